@@ -1,0 +1,44 @@
+namespace Aisles.Desktop.Hosts;
+
+using System.Diagnostics;
+using System.Text.Json;
+using Aisles.Game;
+using Aisles.Platform;
+using Aisles.Platform.Timing;
+
+/// <summary>Runs the frame loop without a window at a fixed 1/60 s frame, as fast as it goes.</summary>
+public static class HeadlessHost
+{
+    const float Frame = 1f / 60f;
+
+    public static int Run(CommandLine cl)
+    {
+        var startUtc = DateTime.UtcNow;
+        using var world = HostWorld.Create(cl, time => new GameTimeClock(startUtc, time));
+        var first = GameSetup.FirstScene(world);
+        if (first >= 0) world.Scenes.LoadSceneNow(first);
+        var frames = (long)Math.Round((cl.Seconds ?? 10) * 60);
+        var wall = Stopwatch.StartNew();
+        for (long i = 0; i < frames; i++) world.Step(Frame);
+        world.SendPause(true);
+        wall.Stop();
+        Console.Out.WriteLine("summary " + Summary(world, frames, wall.Elapsed.TotalSeconds));
+        return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static string Summary(World world, long frames, double wallSeconds)
+    {
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frames", frames);
+            json.WriteNumber("game_seconds", Math.Round(world.Time.TimeAsDouble, 3));
+            json.WriteNumber("wall_seconds", Math.Round(wallSeconds, 3));
+            json.WriteNumber("exceptions", world.ExceptionCount);
+            GameSetup.WriteSummary(world, json);
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

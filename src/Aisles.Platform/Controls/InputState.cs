@@ -1,0 +1,81 @@
+namespace Aisles.Platform.Controls;
+
+using System.Numerics;
+
+/// <summary>
+/// Keys and the pointer as the frame sees them. A source sets what is held; the frame works out
+/// what was pressed and released since the last one. The pointer's left button is touch 0.
+/// Screen positions are pixels from the bottom-left corner.
+/// </summary>
+public sealed class InputState
+{
+    readonly bool[] _held = new bool[(int)Key.Count];
+    readonly bool[] _current = new bool[(int)Key.Count];
+    readonly bool[] _previous = new bool[(int)Key.Count];
+    Vector2 _pointer, _previousPointer;
+    bool _pointerHeld, _pointerCurrent, _pointerPrevious;
+
+    public IInputSource? Source { get; set; }
+
+    /// <summary>Sets a key as held or not; takes effect at the next frame.</summary>
+    public void SetKey(Key key, bool held) => _held[(int)key] = held;
+
+    /// <summary>Sets the pointer position and whether its button is down; takes effect at the next frame.</summary>
+    public void SetPointer(Vector2 position, bool down)
+    {
+        _pointer = position;
+        _pointerHeld = down;
+    }
+
+    public void SetPointerPosition(Vector2 position) => _pointer = position;
+
+    /// <summary>Wheel movement of the current frame.</summary>
+    public float Wheel { get; set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool GetKey(Key key) => _current[(int)key];
+
+    public bool GetKeyDown(Key key) => _current[(int)key] && !_previous[(int)key];
+
+    public bool GetKeyUp(Key key) => !_current[(int)key] && _previous[(int)key];
+
+    public bool GetPointer() => _pointerCurrent;
+
+    public bool GetPointerDown() => _pointerCurrent && !_pointerPrevious;
+
+    public bool GetPointerUp() => !_pointerCurrent && _pointerPrevious;
+
+    /// <summary>1 while the button is down and in the frame it is released, else 0.</summary>
+    public int TouchCount => _pointerCurrent || _pointerPrevious ? 1 : 0;
+
+    public Touch GetTouch(int index)
+    {
+        if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+        var delta = PointerPosition - _previousPointer;
+        var phase = !_pointerPrevious ? TouchPhase.Began
+            : !_pointerCurrent ? TouchPhase.Ended
+            : delta != Vector2.Zero ? TouchPhase.Moved
+            : TouchPhase.Stationary;
+        return new Touch(0, PointerPosition, phase == TouchPhase.Began ? Vector2.Zero : delta, phase);
+    }
+
+    /// <summary>Called by the world at the start of a frame: polls the source and latches the state.</summary>
+    internal void BeginFrame()
+    {
+        Source?.Poll(this);
+        Array.Copy(_current, _previous, _current.Length);
+        Array.Copy(_held, _current, _held.Length);
+        _pointerPrevious = _pointerCurrent;
+        _pointerCurrent = _pointerHeld;
+        _previousPointer = PointerPosition;
+        PointerPosition = _pointer;
+    }
+
+    /// <summary>Lets go of everything (focus lost).</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_held);
+        _pointerHeld = false;
+    }
+}

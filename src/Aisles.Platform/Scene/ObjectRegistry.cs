@@ -1,0 +1,61 @@
+namespace Aisles.Platform.Scene;
+
+/// <summary>Every live object of a world, and the roots of its hierarchy in order.</summary>
+public sealed class ObjectRegistry
+{
+    readonly List<GameObject> _all = new(1024);
+    readonly List<GameObject> _roots = new(256);
+
+    public int Count => _all.Count;
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    public IReadOnlyList<GameObject> All => _all;
+
+    internal void Add(GameObject go, Transform? parent)
+    {
+        _all.Add(go);
+        _roots.Add(go);
+        if (parent != null) go.Transform.SetParent(parent, false);
+    }
+
+    internal void Remove(GameObject go)
+    {
+        _all.Remove(go);
+        _roots.Remove(go);
+    }
+
+    internal void AddRoot(GameObject go) => _roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    public GameObject? Find(string name)
+    {
+        for (var i = 0; i < _all.Count; i++)
+        {
+            var go = _all[i];
+            if (go.ActiveInHierarchy && !go.IsDestroyPending && go.Name == name) return go;
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of type T on active objects, in no particular order.</summary>
+    public void FindComponents<T>(List<T> results) where T : class
+    {
+        for (var i = 0; i < _all.Count; i++)
+            if (_all[i].ActiveInHierarchy) _all[i].GetComponents(results);
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        for (var i = 0; i < _all.Count; i++)
+        {
+            if (!_all[i].ActiveInHierarchy) continue;
+            var c = _all[i].GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Aisles.Platform.Scene;
+
+using System.Reflection;
+
+/// <summary>Which per-frame calls a behaviour type overrides, so the loop skips the others.</summary>
+[Flags]
+internal enum UpdateHooks
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
+}
+
+internal static class UpdateHookCache
+{
+    static readonly Dictionary<Type, UpdateHooks> Cache = new();
+
+    public static UpdateHooks For(Type type)
+    {
+        if (Cache.TryGetValue(type, out var hooks)) return hooks;
+        hooks = UpdateHooks.None;
+        if (Overrides(type, "Update")) hooks |= UpdateHooks.Update;
+        if (Overrides(type, "FixedUpdate")) hooks |= UpdateHooks.FixedUpdate;
+        if (Overrides(type, "LateUpdate")) hooks |= UpdateHooks.LateUpdate;
+        Cache[type] = hooks;
+        return hooks;
+    }
+
+    static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method != null && method.DeclaringType != typeof(Behaviour);
+    }
+}

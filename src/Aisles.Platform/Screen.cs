@@ -1,0 +1,20 @@
+namespace Aisles.Platform;
+
+/// <summary>The size of the window in pixels, set by the host.</summary>
+public sealed class ScreenState
+{
+    public int Width { get; set; } = 720;
+
+    public int Height { get; set; } = 1280;
+
+    /// <summary>Set by the host; the game limits its frame rate to this.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+}
+
+/// <summary>The current world's screen.</summary>
+public static class Screen
+{
+    public static int Width => World.Current.Screen.Width;
+
+    public static int Height => World.Current.Screen.Height;
+}

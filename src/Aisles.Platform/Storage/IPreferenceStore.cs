@@ -1,0 +1,26 @@
+namespace Aisles.Platform.Storage;
+
+/// <summary>
+/// The typed key-value store that saves live in. A value stored under another type reads as the
+/// caller's default. Writes between BeginBatch and EndBatch land together or not at all.
+/// </summary>
+public interface IPreferenceStore : IDisposable
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    bool GetBool(string key, bool defaultValue = false);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetBool(string key, bool value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Starts a batch; nested calls join the outer batch.</summary>
+    void BeginBatch();
+
+    /// <summary>Ends a batch; the outermost end commits it.</summary>
+    void EndBatch();
+}
