@@ -13,7 +13,7 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The material as shared with other renderers.</summary>
     public Material SharedMaterial
     {
-        get => _instance ?? _shared ??= new Material("Default", Color.White);
+        get => _instance ?? (_shared ??= new Material("Default", Color.White));
         set
         {
             _shared = value;
