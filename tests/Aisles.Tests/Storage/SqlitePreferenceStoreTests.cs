@@ -155,6 +155,32 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(1, reopened.GetInt("save"));
     }
 
+    [Fact]
+    public void A_write_that_fails_inside_a_batch_drops_the_whole_save_and_keeps_the_previous_one()
+    {
+        using var store = Open();
+        store.SetInt("save", 1);
+        store.SetInt("coins", 10);
+        // Stands in for a full disk: the file refuses one row.
+        Exec("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'poison' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+
+        store.BeginBatch();
+        store.SetInt("save", 2);
+        store.SetInt("poison", 1);
+        store.SetInt("coins", 20);
+        store.EndBatch();
+
+        Assert.Equal(["coins=10", "save=1"], ReadFromOutside());
+        Assert.Equal(20, store.GetInt("coins"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.level);
+        Assert.Contains("could not write poison to prefs.db", line.message);
+        Assert.EndsWith("this save is dropped and the previous one stays.", line.message);
+
+        store.SetInt("save", 3);
+        Assert.Equal(["coins=10", "save=3"], ReadFromOutside());
+    }
+
     public static TheoryData<string, string> Unreadable => new()
     {
         { "random bytes", "random" },
