@@ -29,7 +29,16 @@ public static class HostWorld
 
     static IPreferenceStore OpenStore(string dataDir, Logger logger)
     {
-        _ = (dataDir, logger);
-        return new MemoryPreferenceStore();
+        var path = Path.Combine(dataDir, "prefs.db");
+        try
+        {
+            return SqlitePreferenceStore.Open(path, DateTime.UtcNow, logger);
+        }
+        catch (Exception ex) when (ex is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // Still playable; the log says why nothing will be kept.
+            logger.Write(LogLevel.Error, $"Saves: could not open {path} ({ex.Message}); this run keeps its saves in memory only.");
+            return new MemoryPreferenceStore();
+        }
     }
 }

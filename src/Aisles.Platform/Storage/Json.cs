@@ -1,0 +1,74 @@
+namespace Aisles.Platform.Storage;
+
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+/// <summary>
+/// Reads and writes plain records as JSON: public fields and settable properties by their declared
+/// names (matched without regard to case when read), vectors as {"x","y","z"}, rotations as
+/// {"x","y","z","w"}, enumerations as numbers. Unknown members are ignored and missing ones keep
+/// the record's initial values.
+/// </summary>
+public static class Json
+{
+    // One options object: System.Text.Json keeps each type's reflected shape in it after first use.
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyFields = true,
+        IgnoreReadOnlyProperties = true,
+        PropertyNameCaseInsensitive = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new Vector2JsonConverter(), new Vector3JsonConverter(), new QuaternionJsonConverter() },
+    };
+
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>
+    /// Parses <paramref name="text"/> as a <typeparamref name="T"/>. On failure returns false with an error
+    /// that names the line and byte (both from 1) and the member path; it never throws.
+    /// </summary>
+    public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value, out string error)
+    {
+        value = default;
+        if (text == null)
+        {
+            error = "there is no text to read";
+            return false;
+        }
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException ex)
+        {
+            error = Describe(ex);
+            return false;
+        }
+        catch (Exception ex) when (ex is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            error = ex.Message;
+            return false;
+        }
+        if (value == null)
+        {
+            error = "the text is null where a " + typeof(T).Name + " was expected";
+            return false;
+        }
+        error = "";
+        return true;
+    }
+
+    static string Describe(JsonException ex)
+    {
+        var message = ex.Message;
+        // The reader appends its own zero-based position; the error gives it once, counted from 1.
+        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (cut >= 0) message = message[..cut];
+        var where = ex.LineNumber is { } line
+            ? $"line {line + 1}, byte {(ex.BytePositionInLine ?? 0) + 1}"
+            : "unknown position";
+        return string.IsNullOrEmpty(ex.Path) ? $"{where}: {message}" : $"{where} (at {ex.Path}): {message}";
+    }
+}

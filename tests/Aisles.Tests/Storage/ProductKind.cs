@@ -1,0 +1,8 @@
+namespace Aisles.Tests.Storage;
+
+public enum ProductKind
+{
+    Tomato,
+    Apple,
+    Shirt = 7,
+}

@@ -1,0 +1,300 @@
+namespace Aisles.Tests.Storage;
+
+using Aisles.Platform.Logging;
+using Aisles.Platform.Storage;
+using Microsoft.Data.Sqlite;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    static readonly DateTime Now = new(2026, 12, 23, 2, 15, 0, DateTimeKind.Utc);
+
+    readonly TempFolder _folder = new();
+    readonly MemoryLogSink _log = new();
+
+    string DbPath => _folder.File("prefs.db");
+
+    SqlitePreferenceStore Open() => SqlitePreferenceStore.Open(DbPath, Now, new Logger(_log));
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<string, object> Values => new()
+    {
+        { "int", 0 }, { "int", -7 }, { "int", int.MaxValue }, { "int", int.MinValue },
+        { "bool", true }, { "bool", false },
+        { "float", 0.1f }, { "float", -0f }, { "float", float.Epsilon }, { "float", float.MaxValue },
+        { "float", 1f / 3f }, { "float", float.PositiveInfinity }, { "float", float.NaN },
+        { "text", "" }, { "text", "héllo \"wörld\"\n\0tail" }, { "text", "{\"productType\":3}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void Values_round_trip_through_the_file_and_read_as_the_default_under_other_types(string type, object value)
+    {
+        using (var store = Open())
+        {
+            Set(store, "k", type, value);
+            AssertRead(store, type, value);
+        }
+        using var reopened = Open();
+        Assert.True(reopened.HasKey("k"));
+        AssertRead(reopened, type, value);
+        if (type != "int") Assert.Equal(42, reopened.GetInt("k", 42));
+        if (type != "bool") Assert.True(reopened.GetBool("k", true));
+        if (type != "float") Assert.Equal(4.5f, reopened.GetFloat("k", 4.5f));
+        if (type != "text") Assert.Equal("dflt", reopened.GetString("k", "dflt"));
+        Assert.Empty(_log.Messages);
+    }
+
+    [Fact]
+    public void A_key_rewritten_under_another_type_takes_the_new_type()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("level", 3);
+            store.SetString("level", "three");
+        }
+        using var reopened = Open();
+        Assert.Equal("three", reopened.GetString("level"));
+        Assert.Equal(-1, reopened.GetInt("level", -1));
+    }
+
+    [Fact]
+    public void The_file_holds_the_schema_save_tools_read()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("money", 1500);
+            store.SetBool("sound", true);
+            store.SetBool("music", false);
+            store.SetFloat("volume", 0.75f);
+            store.SetString("shop", "{\"levelStars\":4}");
+        }
+        using var sql = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        sql.Open();
+        using var command = sql.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", command.ExecuteScalar());
+        command.CommandText = "SELECT key, type, typeof(value), value FROM prefs ORDER BY key";
+        var rows = new List<string>();
+        using (var reader = command.ExecuteReader())
+            while (reader.Read())
+                rows.Add($"{reader.GetString(0)}|{reader.GetString(1)}|{reader.GetString(2)}|{Convert.ToString(reader.GetValue(3), System.Globalization.CultureInfo.InvariantCulture)}");
+        Assert.Equal(
+            ["money|int|integer|1500", "music|bool|integer|0", "shop|text|text|{\"levelStars\":4}", "sound|bool|integer|1", "volume|float|real|0.75"],
+            rows);
+        command.CommandText = "SELECT sql FROM sqlite_master WHERE name = 'prefs'";
+        Assert.Equal("CREATE TABLE prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL, value)", command.ExecuteScalar());
+    }
+
+    [Fact]
+    public void Rows_written_by_a_save_tool_are_read_and_unknown_ones_skipped_with_a_warning()
+    {
+        using (Open()) { }
+        Exec("INSERT INTO prefs VALUES ('coins', 'int', 12), ('speed', 'float', 2), ('vip', 'bool', 1), ('big', 'int', 9999999999), ('pic', 'blob', x'00'), ('name', 'text', 5)");
+        using var store = Open();
+        Assert.Equal(12, store.GetInt("coins"));
+        Assert.Equal(2f, store.GetFloat("speed"));
+        Assert.True(store.GetBool("vip"));
+        Assert.False(store.HasKey("big"));
+        Assert.False(store.HasKey("pic"));
+        Assert.False(store.HasKey("name"));
+        Assert.Contains(_log.Lines, l => l.level == LogLevel.Warning && l.message.Contains("ignored 3 rows"));
+    }
+
+    [Fact]
+    public void Deletes_reach_the_file()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("a", 1);
+            store.SetInt("b", 2);
+            store.SetInt("c", 3);
+            store.DeleteKey("b");
+            store.DeleteKey("missing");
+            Assert.False(store.HasKey("b"));
+        }
+        using (var store = Open())
+        {
+            Assert.True(store.HasKey("a"));
+            Assert.False(store.HasKey("b"));
+            Assert.Equal(3, store.GetInt("c"));
+            store.DeleteAll();
+            Assert.False(store.HasKey("a"));
+        }
+        using var reopened = Open();
+        Assert.False(reopened.HasKey("a") || reopened.HasKey("c"));
+    }
+
+    [Fact]
+    public void A_nested_batch_lands_only_at_the_outermost_end()
+    {
+        using var store = Open();
+        store.SetInt("save", 1);
+        store.BeginBatch();
+        store.SetInt("save", 2);
+        store.BeginBatch();
+        store.SetInt("extra", 2);
+        store.EndBatch();
+        Assert.Equal(2, store.GetInt("save"));
+        Assert.Equal(["save=1"], ReadFromOutside());
+        store.EndBatch();
+        Assert.Equal(["extra=2", "save=2"], ReadFromOutside());
+    }
+
+    [Fact]
+    public void A_batch_left_open_at_close_is_rolled_back()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("save", 1);
+            store.BeginBatch();
+            store.SetInt("save", 2);
+            store.DeleteAll();
+        }
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("save"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_inside_a_batch_drops_the_whole_save_and_keeps_the_previous_one()
+    {
+        using var store = Open();
+        store.SetInt("save", 1);
+        store.SetInt("coins", 10);
+        // Stands in for a full disk: the file refuses one row.
+        Exec("CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'poison' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+
+        store.BeginBatch();
+        store.SetInt("save", 2);
+        store.SetInt("poison", 1);
+        store.SetInt("coins", 20);
+        store.EndBatch();
+
+        Assert.Equal(["coins=10", "save=1"], ReadFromOutside());
+        Assert.Equal(20, store.GetInt("coins"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.level);
+        Assert.Contains("could not write poison to prefs.db", line.message);
+        Assert.EndsWith("this save is dropped and the previous one stays.", line.message);
+
+        store.SetInt("save", 3);
+        Assert.Equal(["coins=10", "save=3"], ReadFromOutside());
+    }
+
+    public static TheoryData<string, string> Unreadable => new()
+    {
+        { "random bytes", "random" },
+        { "a database without a prefs table", "CREATE TABLE scores(id INTEGER)" },
+        { "a prefs table of another shape", "CREATE TABLE prefs(name TEXT, data BLOB)" },
+        { "a damaged page", "damaged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void An_unreadable_file_is_moved_aside_with_its_siblings_and_the_store_starts_fresh(string what, string make)
+    {
+        _ = what;
+        MakeUnreadable(make);
+        File.WriteAllBytes(DbPath + "-wal", [1, 2, 3]);
+        var original = File.ReadAllBytes(DbPath);
+
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("slot0"));
+            store.SetInt("money", 5);
+        }
+
+        const string aside = "prefs.db.corrupt-20261223T021500Z";
+        Assert.Equal(original, File.ReadAllBytes(_folder.File(aside)));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(_folder.File(aside + "-wal")));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.level);
+        Assert.StartsWith("Saves: prefs.db could not be read (", line.message);
+        Assert.EndsWith($"); moved it to {aside} and started fresh.", line.message);
+        Assert.DoesNotContain('\n', line.message);
+        using var reopened = Open();
+        Assert.Equal(5, reopened.GetInt("money"));
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void A_second_unreadable_file_in_the_same_second_gets_its_own_name()
+    {
+        File.WriteAllBytes(DbPath, new byte[4096]);
+        using (Open()) { }
+        File.WriteAllText(DbPath, "not a database either, and long enough to have a header......................");
+        using (Open()) { }
+        Assert.Equal(["prefs.db", "prefs.db.corrupt-20261223T021500Z", "prefs.db.corrupt-20261223T021500Z-2"], _folder.Names());
+    }
+
+    void MakeUnreadable(string how)
+    {
+        if (how == "random")
+        {
+            var bytes = new byte[8192];
+            new Random(7).NextBytes(bytes);
+            File.WriteAllBytes(DbPath, bytes);
+        }
+        else if (how == "damaged")
+        {
+            using (var store = Open())
+            {
+                store.BeginBatch();
+                for (var i = 0; i < 400; i++) store.SetString("slot" + i, new string('x', 300));
+                store.EndBatch();
+            }
+            // Closing the last connection folds the WAL into the file, so the rows now sit in its pages.
+            using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write);
+            file.Position = 4096 * 2;
+            file.Write(Enumerable.Repeat((byte)0xA5, 4096 * 3).ToArray());
+        }
+        else
+        {
+            Exec(how);
+        }
+    }
+
+    static void Set(IPreferenceStore store, string key, string type, object value)
+    {
+        switch (type)
+        {
+            case "int": store.SetInt(key, (int)value); break;
+            case "bool": store.SetBool(key, (bool)value); break;
+            case "float": store.SetFloat(key, (float)value); break;
+            default: store.SetString(key, (string)value); break;
+        }
+    }
+
+    static void AssertRead(IPreferenceStore store, string type, object value)
+    {
+        switch (type)
+        {
+            case "int": Assert.Equal((int)value, store.GetInt("k", 42)); break;
+            case "bool": Assert.Equal((bool)value, store.GetBool("k", !(bool)value)); break;
+            // Compared bit for bit, so -0 and NaN count.
+            case "float": Assert.Equal(BitConverter.SingleToInt32Bits((float)value), BitConverter.SingleToInt32Bits(store.GetFloat("k", 42f))); break;
+            default: Assert.Equal((string)value, store.GetString("k", "dflt")); break;
+        }
+    }
+
+    void Exec(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    List<string> ReadFromOutside()
+    {
+        using var connection = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM prefs ORDER BY key";
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read()) rows.Add(reader.GetString(0) + "=" + reader.GetInt64(1));
+        return rows;
+    }
+}
