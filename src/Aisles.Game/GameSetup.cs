@@ -1,17 +1,34 @@
 namespace Aisles.Game;
 
 using System.Text.Json;
+using Aisles.Game.Core;
+using Aisles.Game.Scenes;
 using Aisles.Platform;
 
 /// <summary>Puts the game into a world: its scenes and prefabs, and what a headless run reports.</summary>
 public static class GameSetup
 {
     /// <summary>Registers the game's scenes and prefabs with the world.</summary>
-    public static void Register(World world) => _ = world;
+    public static void Register(World world)
+    {
+        world.Scenes.Register((int)ShopScene.LoadingScene, LoadingScene.Name, LoadingScene.Build);
+        world.Scenes.Register((int)ShopScene.ProductsShop, FoodShopScene.Name, FoodShopScene.Build);
+        world.Scenes.Register((int)ShopScene.ClothesShop, ClothesShopScene.Name, ClothesShopScene.Build);
+    }
 
-    /// <summary>The scene a host loads first, or -1 while the game has none.</summary>
+    /// <summary>The scene a host loads first: the loading scene, which then opens the saved shop.</summary>
     public static int FirstScene(World world) => world.Scenes.IsRegistered(0) ? 0 : -1;
 
-    /// <summary>Adds the game's fields to the headless run's summary line.</summary>
-    public static void WriteSummary(World world, Utf8JsonWriter json) => _ = (world, json);
+    /// <summary>Adds the economy, as the process-wide controller holds it, to the headless run's summary line.</summary>
+    public static void WriteSummary(World world, Utf8JsonWriter json)
+    {
+        _ = world;
+        var global = GlobalManager.Instance;
+        if (global == null) return;
+        json.WriteNumber("money", global.MoneyCount);
+        json.WriteNumber("tickets", global.TicketsCount);
+        json.WriteNumber("level", global.CurrentLevel);
+        json.WriteNumber("stars", global.StarsCount);
+        json.WriteString("active_scene", global.ActiveScene.ToString());
+    }
 }

@@ -1,0 +1,117 @@
+namespace Aisles.Game.Core;
+
+using Aisles.Game.Staff;
+using Aisles.Game.Tasks;
+
+/// <summary>
+/// The shop scene's event bus. Subscribers run synchronously in subscription order; a delegate
+/// is immutable, so one that unsubscribes during a raise leaves the rest of that raise intact.
+/// </summary>
+public sealed class EventsManager
+{
+    public delegate void EventBuildZonesChanged();
+    public delegate void EventNewContainerCreated();
+    public delegate void EventNewTypeUnlocked(ProductType t);
+    public delegate void EventLoadingStarted(ProductType t);
+    public delegate void EventUnloadingStarted(ProductType t);
+    public delegate void EventCashOutEntered();
+    public delegate void EventCashOutVisitor();
+    public delegate void EventMoneyIncreased(int amount);
+    public delegate void EventSavesLoadingFinished();
+    public delegate void EventLevelChanged();
+    public delegate void EventStarEarned();
+    public delegate void TutorialCompleted();
+    public delegate void NewWorkerUnlocked();
+    public delegate void NewCashierBought();
+    public delegate void PlayerUpgraded();
+    public delegate void ContainerUpgraded(ProductType type);
+    public delegate void GarbageCleaned(Garbage garbage, bool cleanedByPlayer);
+    public delegate void GarbageSpawned();
+    public delegate void GetMoneyFromCashRegister(int count);
+    public delegate void UpgradeWorker();
+    public delegate void BuildedCashDeck();
+    public delegate void TraderTaskAvaliable();
+    public delegate void TraderTaskCompleted();
+    public delegate void TraderEventEnded();
+    public delegate void TicketsCountChanged();
+    public delegate void TaskCompleted(Task task);
+
+    public event EventBuildZonesChanged? OnBuildZonesChanged;
+    public event EventNewContainerCreated? OnNewContainerCreated;
+    public event EventNewTypeUnlocked? OnNewTypeUnlocked;
+    public event EventLoadingStarted? OnLoadingStarted;
+    public event EventUnloadingStarted? OnUnloadingStarted;
+    public event EventCashOutEntered? OnCashOutEntered;
+    public event EventCashOutVisitor? OnCashOutVisitor;
+    public event EventMoneyIncreased? OnEventMoneyIncreased;
+    public event EventSavesLoadingFinished? OnSavesLoadingFinished;
+    public event EventLevelChanged? OnLevelChanged;
+    public event EventStarEarned? OnStarEarned;
+    public event TutorialCompleted? OnTutorialCompleted;
+    public event NewWorkerUnlocked? OnNewWorkerUnlocked;
+    public event NewCashierBought? OnNewCashierBought;
+    public event PlayerUpgraded? OnPlayerUpgraded;
+    public event ContainerUpgraded? OnContainerUpgraded;
+    public event GarbageCleaned? OnGarbageCleaned;
+    public event GarbageSpawned? OnGarbageSpawned;
+    public event GetMoneyFromCashRegister? OnGetMoneyFromCashRegister;
+    public event UpgradeWorker? OnUpgradeWorker;
+    public event BuildedCashDeck? OnBuyCashDeck;
+    public event TraderTaskAvaliable? OnTradeTaskAvaliable;
+    public event TraderTaskCompleted? OnTraderTaskCompleted;
+    public event TraderEventEnded? OnTraderEventEnded;
+    public event TicketsCountChanged? OnTicketsCountChanged;
+    public event TaskCompleted? OnTaskCompleted;
+
+    public void DispatchBuildZonesChangedEvent() => OnBuildZonesChanged?.Invoke();
+
+    public void DispatchNewContainerCreated() => OnNewContainerCreated?.Invoke();
+
+    public void DispatchNewTypeUnlocked(ProductType t) => OnNewTypeUnlocked?.Invoke(t);
+
+    public void DispatchStartedLoading(ProductType type) => OnLoadingStarted?.Invoke(type);
+
+    public void DispatchStartedUnloading(ProductType type) => OnUnloadingStarted?.Invoke(type);
+
+    public void DispatchCashOutEntered() => OnCashOutEntered?.Invoke();
+
+    public void DispatchCashOutVisitor() => OnCashOutVisitor?.Invoke();
+
+    public void DispatchMoneyIncreased(int amount) => OnEventMoneyIncreased?.Invoke(amount);
+
+    public void DispatchSavesLoadingFinished() => OnSavesLoadingFinished?.Invoke();
+
+    public void DispatchLevelChanged() => OnLevelChanged?.Invoke();
+
+    public void DispatchStarEarned() => OnStarEarned?.Invoke();
+
+    public void CompleteTutorial() => OnTutorialCompleted?.Invoke();
+
+    public void DispatchUnlockWorker() => OnNewWorkerUnlocked?.Invoke();
+
+    public void DispatchBoughtCashier() => OnNewCashierBought?.Invoke();
+
+    public void DispatchPlayerUpgraded() => OnPlayerUpgraded?.Invoke();
+
+    public void DispatchUpgradeContainer(ProductType type) => OnContainerUpgraded?.Invoke(type);
+
+    public void DispatchGarbageCleanUp(Garbage garbage, bool cleanedByPlayer) => OnGarbageCleaned?.Invoke(garbage, cleanedByPlayer);
+
+    public void DispatchGarbageSpawned() => OnGarbageSpawned?.Invoke();
+
+    public void DispatchGetMoneyFromCashRegister(int count) => OnGetMoneyFromCashRegister?.Invoke(count);
+
+    public void DispatchUpgradeWorker() => OnUpgradeWorker?.Invoke();
+
+    public void DispatchBuildCahsDeck() => OnBuyCashDeck?.Invoke();
+
+    public void DispatchTradeTaskAvaliable() => OnTradeTaskAvaliable?.Invoke();
+
+    public void DispatchTradedTaskCompleted() => OnTraderTaskCompleted?.Invoke();
+
+    public void DispatchTraderEventEnded() => OnTraderEventEnded?.Invoke();
+
+    public void DispatchTicketsCountChanged() => OnTicketsCountChanged?.Invoke();
+
+    public void DispatchTaskCompleted(Task task) => OnTaskCompleted?.Invoke(task);
+}

@@ -1,0 +1,379 @@
+namespace Aisles.Game.Core;
+
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
+using Aisles.Game.Services;
+using Aisles.Game.Shop;
+using Aisles.Game.Staff;
+using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
+using Aisles.Platform;
+using Aisles.Platform.Logging;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
+
+/// <summary>
+/// One per shop scene: the scene's event bus, the registries of its zones, shelves and desks,
+/// the lookups on them, and the scene's copy of the economy, written through to GlobalManager.
+/// </summary>
+public class GameManager : Behaviour
+{
+    const float OfflineCheckDelaySeconds = 4f;
+    const float FirstCashByAdsSeconds = 5f;
+    const int AllDoneLevel = 20;
+
+    static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
+
+    public CashByAds? cashByAds;
+    public List<Vector3> cashByAdsPoints = new();
+    public DoorLock? doorLock;
+    public BotCleaner? botCleaner;
+
+    readonly EventsManager _eventsManager = new();
+    readonly List<IBuildZone> _buildZones = new();
+    readonly List<BuildZoneMulti> _buildZonesMulti = new();
+    readonly List<LoadZone> _loadZones = new();
+    readonly List<IContainer> _productContainers = new();
+    readonly List<CashDesk> _cashDesks = new();
+    readonly List<DressingRoom> _dressingRooms = new();
+    protected readonly List<ProductType> _currentShopProductTypes = new();
+    readonly List<ProductType> _availableProductTypes = new();
+    readonly List<IContainer> _containersOfType = new();
+    GameplayAnalytics? _gameplayAnalytics;
+    EventsManager.EventLoadingStarted? _checkCashByAds;
+    int _moneyCount;
+    int _ticketsCount;
+    int _currentLevel;
+    protected int _starsCount;
+    int _offlineEarning;
+    bool _isControlBlocked;
+    bool _isLoadingFinished;
+    float _cashByAdsTimer;
+    bool _isSecondDoorOpened;
+    bool _newWorkerUnlockSystem;
+
+    /// <summary>The current shop's controller; it stays set after its scene is gone.</summary>
+    public static GameManager? Instance { get; private set; }
+
+    public EventsManager EventsManager => _eventsManager;
+    public BotCleaner? BotCleaner => botCleaner;
+    public List<IBuildZone> BuildZones => _buildZones;
+    public List<BuildZoneMulti> BuildZonesMulti => _buildZonesMulti;
+    public List<LoadZone> LoadZones => _loadZones;
+    public List<IContainer> ProductContainers => _productContainers;
+    public List<CashDesk> CashDesks => _cashDesks;
+    public List<DressingRoom> DressingRooms => _dressingRooms;
+    public List<ProductType> CurrentShopProductTypes => _currentShopProductTypes;
+    public List<ProductType> AvailableProductTypes => _availableProductTypes;
+    public int OfflineEarning => _offlineEarning;
+    public bool IsLoadingFinished => _isLoadingFinished;
+    public float CashByAdsTimer => _cashByAdsTimer;
+
+    /// <summary>How new workers are unlocked; set in the scene.</summary>
+    public bool NewWorkerUnlockSystem
+    {
+        get => _newWorkerUnlockSystem;
+        set => _newWorkerUnlockSystem = value;
+    }
+
+    public bool IsControlBlocked
+    {
+        get => _isControlBlocked;
+        set => _isControlBlocked = value;
+    }
+
+    public bool IsSecondDoorOpened
+    {
+        get => _isSecondDoorOpened;
+        set
+        {
+            _isSecondDoorOpened = value;
+            if (value) doorLock?.Hide(false);
+        }
+    }
+
+    public int MoneyCount
+    {
+        get => _moneyCount;
+        set
+        {
+            if (value > _moneyCount) _eventsManager.DispatchMoneyIncreased(value - _moneyCount);
+            _moneyCount = value;
+            MoneyCounter.Instance?.UpdateCount(value);
+            if (GlobalManager.Instance != null) GlobalManager.Instance.MoneyCount = value;
+        }
+    }
+
+    public int TicketsCount
+    {
+        get => _ticketsCount;
+        set
+        {
+            _ticketsCount = value;
+            _eventsManager.DispatchTicketsCountChanged();
+            TicketsCounter.Instance?.UpdateCount(value);
+            if (GlobalManager.Instance != null) GlobalManager.Instance.TicketsCount = value;
+        }
+    }
+
+    public int StarsCount
+    {
+        get => _starsCount;
+        set
+        {
+            _starsCount = value;
+            if (GlobalManager.Instance != null) GlobalManager.Instance.StarsCount = value;
+        }
+    }
+
+    public int CurrentLevel
+    {
+        get => _currentLevel;
+        set
+        {
+            _currentLevel = value;
+            if (GlobalManager.Instance != null) GlobalManager.Instance.CurrentLevel = value;
+            var log = LogManager.Instance;
+            if (log == null) return;
+            log.LogLevelReached(value);
+            if (value == 3) log.LogTutorialStepEvent(LogEvents.LEVEL_REACHED_3);
+        }
+    }
+
+    protected override void Awake()
+    {
+        Log.Info("load");
+        var global = GlobalManager.Instance;
+        if (global == null)
+        {
+            GameObject.World.Scenes.LoadScene((int)ShopScene.LoadingScene);
+            return;
+        }
+        Instance = this;
+        global.GameMgr = this;
+    }
+
+    protected override void Start()
+    {
+        if (Instance != this) return;
+        StartCoroutine(LoadingRoutine());
+        StartCoroutine(OfflineCheckRoutine());
+    }
+
+    protected override void Update()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (tutorial == null || tutorial.IsBaseTutorialComplete) _cashByAdsTimer -= Time.DeltaTime;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (Instance != this) return;
+        if (paused) SaveDataManager.Instance?.SaveData();
+        else if (_isLoadingFinished) CheckOfflineEarning();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_checkCashByAds != null) _eventsManager.OnLoadingStarted -= _checkCashByAds;
+        _gameplayAnalytics?.UnsubscribeEvents();
+        _gameplayAnalytics = null;
+    }
+
+    IEnumerator LoadingRoutine()
+    {
+        yield return null;
+        var global = GlobalManager.Instance;
+        if (global != null)
+        {
+            _moneyCount = global.MoneyCount;
+            _ticketsCount = global.TicketsCount;
+            _currentLevel = global.CurrentLevel;
+            _starsCount = global.StarsCount;
+        }
+        LoadCurrentShopData();
+        MoneyCounter.Instance?.UpdateCount();
+        TicketsCounter.Instance?.UpdateCount();
+        LevelCounter.Instance?.Init();
+        LevelCounter.Instance?.UpdateCounter(false);
+        _isLoadingFinished = true;
+        _eventsManager.DispatchSavesLoadingFinished();
+        _cashByAdsTimer = FirstCashByAdsSeconds;
+        _checkCashByAds = CheckCashByAds;
+        _eventsManager.OnLoadingStarted += _checkCashByAds;
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
+        SaveDataManager.Instance?.EnableSaves();
+        _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
+    }
+
+    IEnumerator OfflineCheckRoutine()
+    {
+        yield return OfflineCheckDelay;
+        CheckOfflineEarning();
+    }
+
+    /// <summary>Fixes the shop's product range and restores its saved record; each shop has its own.</summary>
+    public virtual void LoadCurrentShopData()
+    {
+    }
+
+    public void RegisterBuildZone(IBuildZone zone)
+    {
+        if (!_buildZones.Contains(zone)) _buildZones.Add(zone);
+    }
+
+    public void RegisterBuildZoneMulti(BuildZoneMulti zone)
+    {
+        if (!_buildZonesMulti.Contains(zone)) _buildZonesMulti.Add(zone);
+    }
+
+    public void RegisterLoadZone(LoadZone zone)
+    {
+        if (!_loadZones.Contains(zone)) _loadZones.Add(zone);
+    }
+
+    public void RegisterCashDesk(CashDesk desk)
+    {
+        if (!_cashDesks.Contains(desk)) _cashDesks.Add(desk);
+    }
+
+    public void RegisterDressingRoom(DressingRoom room)
+    {
+        if (!_dressingRooms.Contains(room)) _dressingRooms.Add(room);
+    }
+
+    public void RegisterProductContainer(IContainer container)
+    {
+        _productContainers.Add(container);
+        var type = container.Type;
+        if (_availableProductTypes.Contains(type)) return;
+        _eventsManager.DispatchNewTypeUnlocked(type);
+        _availableProductTypes.Add(type);
+    }
+
+    public void RegisterTraderContainer(IContainer container) => _productContainers.Add(container);
+
+    public void UnregisterTraderContainer(IContainer container) => _productContainers.Remove(container);
+
+    /// <summary>Rebuilds the walkable surface after something was built or a shelf changed.</summary>
+    public void RebuildNavMesh()
+    {
+    }
+
+    public CashDesk? GetCashDesc()
+    {
+        if (_cashDesks.Count == 0) return null;
+        var desk = _cashDesks[Rand.Range(0, _cashDesks.Count)];
+        return desk.IsFreeVisitorPoint() ? desk : null;
+    }
+
+    public DressingRoom? GetDressingRoom()
+    {
+        for (var i = 0; i < _dressingRooms.Count; i++)
+            if (!_dressingRooms[i].IsHasQueue) return _dressingRooms[i];
+        if (_dressingRooms.Count == 0) return null;
+        var room = _dressingRooms[Rand.Range(0, _dressingRooms.Count)];
+        return room.IsFreeVisitorPoint() ? room : null;
+    }
+
+    public IContainer? GetContainerRandom()
+    {
+        if (_productContainers.Count == 0) return null;
+        var tutorial = TutorialManager.Instance;
+        if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
+        return _productContainers[Rand.Range(0, _productContainers.Count)];
+    }
+
+    public IContainer? GetContainerRandomByType(ProductType type)
+    {
+        var tutorial = TutorialManager.Instance;
+        if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
+        _containersOfType.Clear();
+        for (var i = 0; i < _productContainers.Count; i++)
+            if (_productContainers[i].Type == type) _containersOfType.Add(_productContainers[i]);
+        if (_containersOfType.Count == 0) return null;
+        var picked = _containersOfType[Rand.Range(0, _containersOfType.Count)];
+        _containersOfType.Clear();
+        return picked;
+    }
+
+    public bool IsProductAvaliable(ProductType type)
+    {
+        for (var i = 0; i < _productContainers.Count; i++)
+            if (_productContainers[i].Type == type) return true;
+        return false;
+    }
+
+    public void AddLevelStar()
+    {
+        StarsCount = _starsCount + 1;
+        if (_starsCount >= Settings.Instance.GetLevelStars(_currentLevel))
+        {
+            CurrentLevel = _currentLevel + 1;
+            StarsCount = 0;
+        }
+        SaveDataManager.Instance?.SaveData();
+        if (_currentLevel == AllDoneLevel && _starsCount == 0) UiManager.Instance?.ShowDialogAllDone();
+    }
+
+    /// <summary>Runs the action and takes one ticket if one is held; false (and nothing run) otherwise.</summary>
+    public bool TrySpendTicket(Action action)
+    {
+        if (_ticketsCount < 1) return false;
+        action();
+        TicketsCount = _ticketsCount - 1;
+        return true;
+    }
+
+    public void ResetCashByAdsTimer() => _cashByAdsTimer = Settings.Instance.CashByAdsAppearIntervalSeconds;
+
+    public void CheckOfflineEarning()
+    {
+        var global = GlobalManager.Instance;
+        if (global == null) return;
+        global.IsOfflineEarningGranted = true;
+        var now = Clock.UtcNow;
+        Log.Info("CheckOfflineEarning: Start");
+        Log.Info("DateTime.UtcNow: " + now.ToString(CultureInfo.InvariantCulture));
+        Log.Info("TimeStamp: " + global.TimeStamp.ToString(CultureInfo.InvariantCulture));
+        var elapsed = now - global.TimeStamp;
+        if (elapsed.TotalMinutes < OfflineIncome.MinMinutes)
+        {
+            Log.Info("CheckOfflineEarning Exit: totalMinutes " + elapsed.TotalMinutes.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        var seconds = (int)Math.Min(elapsed.TotalSeconds, OfflineIncome.MaxSeconds);
+        _offlineEarning = OfflineIncome.Compute(_currentLevel, seconds);
+        if (_offlineEarning <= 0)
+        {
+            Log.Info("CheckOfflineEarning Exit: _offlineEarning < 1 " + _offlineEarning.ToString(CultureInfo.InvariantCulture));
+            _offlineEarning = 0;
+            return;
+        }
+        Log.Info("Show Dialog");
+        UiManager.Instance?.ShowDialogOfflineEarning(_offlineEarning);
+    }
+
+    void CheckCashByAds(ProductType productType)
+    {
+        if (_cashByAdsTimer > 0f) return;
+        var ads = AdsManager.Instance;
+        if (ads == null || !ads.IsRewardedAdAvailable()) return;
+        _cashByAdsTimer = Settings.Instance.CashByAdsAppearIntervalSeconds;
+        if (cashByAds == null || !cashByAds.IsCanBeShown) return;
+        var point = CashByAdsPointIndex(_availableProductTypes.Count, Rand.Value);
+        if (point < cashByAdsPoints.Count) cashByAds.Show(cashByAdsPoints[point], true);
+    }
+
+    /// <summary>Where the cash pick-up appears: near the newest shelves while the shop is small.</summary>
+    public static int CashByAdsPointIndex(int availableTypes, float value) => availableTypes switch
+    {
+        2 => value > 0.5f ? 0 : 1,
+        3 => value > 0.5f ? 1 : 2,
+        4 => value > 0.5f ? 2 : 3,
+        _ => 0,
+    };
+}

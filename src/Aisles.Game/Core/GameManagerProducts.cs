@@ -1,0 +1,26 @@
+namespace Aisles.Game.Core;
+
+using Aisles.Game.Persistence;
+
+/// <summary>The food shop's controller.</summary>
+public sealed class GameManagerProducts : GameManager
+{
+    public override void LoadCurrentShopData()
+    {
+        _currentShopProductTypes.Add(ProductType.Tomato);
+        _currentShopProductTypes.Add(ProductType.Watermelon);
+        _currentShopProductTypes.Add(ProductType.Fish);
+        _currentShopProductTypes.Add(ProductType.Milk);
+        _currentShopProductTypes.Add(ProductType.Can);
+        var save = SaveDataManager.Instance;
+        save?.LoadCommonShopData();
+        save?.LoadProductsShopData();
+        // Older builds could leave a shop at level 9 with its five stars and no level-up.
+        if (CurrentLevel == 9 && StarsCount == 5)
+        {
+            CurrentLevel = 10;
+            StarsCount = 0;
+            save?.SaveStarsFix();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Aisles.Game.Core;
+
+using Aisles.Game.Persistence;
+using Aisles.Game.Services;
+using Aisles.Game.Services.TovimarSDK;
+using Aisles.Platform.Scene;
+
+/// <summary>
+/// Lives for the whole process in the loading scene: owns the save manager and the process-wide
+/// copy of the economy, and loads the shop scenes.
+/// </summary>
+public sealed class GlobalManager : Behaviour
+{
+    public const int TargetFrameRate = 60;
+
+    static readonly DateTime NoTimeStamp = new(2100, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    GameManager? _gameMgr;
+    LocalNotificationManager? _notificationManager;
+    LogManager? _logManager;
+    VibrationManager? _vibrationManager;
+    SaveDataManager? _saveDataManager;
+    int _moneyCount;
+    int _ticketsCount;
+    int _starsCount;
+    int _currentLevel;
+    bool _isMusicEnabled = true;
+    bool _isVibroEnabled = true;
+    ShopScene _activeScene = ShopScene.ProductsShop;
+    DateTime _timeStamp = NoTimeStamp;
+    bool _isOfflineEarningGranted;
+
+    public static GlobalManager? Instance { get; private set; }
+
+    public GameManager? GameMgr { get => _gameMgr; set => _gameMgr = value; }
+    public int MoneyCount { get => _moneyCount; set => _moneyCount = value; }
+    public int TicketsCount { get => _ticketsCount; set => _ticketsCount = value; }
+    public int StarsCount { get => _starsCount; set => _starsCount = value; }
+    public int CurrentLevel { get => _currentLevel; set => _currentLevel = value; }
+    public bool IsMusicEnabled { get => _isMusicEnabled; set => _isMusicEnabled = value; }
+    public bool IsVibroEnabled { get => _isVibroEnabled; set => _isVibroEnabled = value; }
+    public ShopScene ActiveScene { get => _activeScene; set => _activeScene = value; }
+    public DateTime TimeStamp { get => _timeStamp; set => _timeStamp = value; }
+    public bool IsOfflineEarningGranted { get => _isOfflineEarningGranted; set => _isOfflineEarningGranted = value; }
+
+    public LocalNotificationManager? NotificationManager => _notificationManager;
+
+    protected override void Awake()
+    {
+        GameObject.World.Screen.TargetFrameRate = TargetFrameRate;
+        Instance = this;
+        _logManager = new LogManager();
+        _vibrationManager = new VibrationManager();
+        _vibrationManager.Init();
+        _saveDataManager = new SaveDataManager();
+        _saveDataManager.SetDefaultData();
+        _saveDataManager.LoadData();
+        GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
+        Tovimar.OnInitialized = OnOstrandInitialized;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void LoadShop(ShopScene shopScene)
+    {
+        _activeScene = shopScene;
+        GameObject.World.Scenes.LoadScene((int)shopScene);
+    }
+
+    public void SwitchSound()
+    {
+        _isMusicEnabled = !_isMusicEnabled;
+        _saveDataManager?.SaveData();
+    }
+
+    public void SwitchVibro()
+    {
+        _isVibroEnabled = !_isVibroEnabled;
+        _saveDataManager?.SaveData();
+    }
+
+    public void OnOstrandInitialized()
+    {
+        _notificationManager = new LocalNotificationManager();
+        _logManager?.LogTutorialStepEvent(LogEvents.PRIVACY_ACCEPTEED);
+        LoadShop(_activeScene);
+    }
+}

@@ -1,0 +1,163 @@
+namespace Aisles.Game.Core;
+
+using System.Numerics;
+using Aisles.Game.Player;
+using Aisles.Platform.Logging;
+using Aisles.Platform.Scene;
+
+/// <summary>
+/// Ready-made inactive products and banknotes, so the stream of items through the shop creates
+/// nothing in steady play. Last in, first out; a pool grows by one when asked for more than it holds.
+/// </summary>
+public sealed class PoolManager : Behaviour
+{
+    const int CashAtStart = 20;
+    const int ProductsAtStart = 30;
+
+    public Prefab? cashTemplate;
+
+    readonly List<Product> _cash = new(CashAtStart);
+    readonly List<Product> _tomatoes = new(ProductsAtStart);
+    readonly List<Product> _watermelons = new(ProductsAtStart);
+    readonly List<Product> _fishes = new(ProductsAtStart);
+    readonly List<Product> _milk = new(ProductsAtStart);
+    readonly List<Product> _can = new(ProductsAtStart);
+    readonly List<Product> _tShirts = new(ProductsAtStart);
+    readonly List<Product> _trousers = new(ProductsAtStart);
+    readonly List<Product> _sneakers = new(ProductsAtStart);
+    readonly List<Product> _cap = new(ProductsAtStart);
+    readonly List<Product> _suit = new(ProductsAtStart);
+    readonly List<Product> _pineapples = new(ProductsAtStart);
+    readonly List<Product> _bananas = new(ProductsAtStart);
+    readonly List<Product> _coconuts = new(ProductsAtStart);
+    readonly HashSet<ProductType> _reportedMissing = new();
+    Transform? _transform;
+
+    public static PoolManager? Instance { get; private set; }
+
+    protected override void Start()
+    {
+        Instance = this;
+        _transform = Transform;
+        Fill(_cash, ProductType.Cash, CashAtStart);
+        var shop = GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop;
+        if (shop == ShopScene.ClothesShop)
+        {
+            Fill(_tShirts, ProductType.Tshirt, ProductsAtStart);
+            Fill(_trousers, ProductType.Trousers, ProductsAtStart);
+            Fill(_sneakers, ProductType.Sneakers, ProductsAtStart);
+            Fill(_cap, ProductType.Cap, ProductsAtStart);
+            Fill(_suit, ProductType.Suit, ProductsAtStart);
+        }
+        else if (shop == ShopScene.ProductsShop)
+        {
+            Fill(_tomatoes, ProductType.Tomato, ProductsAtStart);
+            Fill(_watermelons, ProductType.Watermelon, ProductsAtStart);
+            Fill(_fishes, ProductType.Fish, ProductsAtStart);
+            Fill(_milk, ProductType.Milk, ProductsAtStart);
+            Fill(_can, ProductType.Can, ProductsAtStart);
+            Fill(_pineapples, ProductType.Pineapple, ProductsAtStart);
+            Fill(_bananas, ProductType.Banana, ProductsAtStart);
+            Fill(_coconuts, ProductType.Coconut, ProductsAtStart);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Products of a type lying at rest.</summary>
+    public int CountAtRest(ProductType type) => PoolOf(type)?.Count ?? 0;
+
+    /// <summary>A banknote, switched on; null while no banknote template exists.</summary>
+    public Product? GetCash() => Take(_cash, ProductType.Cash);
+
+    /// <summary>A product of that type, switched on, at scale 1 with its look reset; null without a template.</summary>
+    public Product? GetProduct(ProductType type)
+    {
+        var pool = PoolOf(type);
+        if (pool == null) return null;
+        var product = Take(pool, type);
+        if (product == null) return null;
+        product.Transform.LocalScale = Vector3.One;
+        product.ResetState();
+        return product;
+    }
+
+    public void ReturnProduct(Product p)
+    {
+        p.Transform.LocalScale = Vector3.One;
+        p.Transform.SetParent(_transform ?? Transform, false);
+        p.GameObject.SetActive(false);
+        PoolOf(p.Type)?.Add(p);
+    }
+
+    Product? Take(List<Product> pool, ProductType type)
+    {
+        if (pool.Count == 0)
+        {
+            var made = Make(type);
+            if (made == null) return null;
+            pool.Add(made);
+        }
+        var product = pool[^1];
+        pool.RemoveAt(pool.Count - 1);
+        product.GameObject.SetActive(true);
+        return product;
+    }
+
+    void Fill(List<Product> pool, ProductType type, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var product = Make(type);
+            if (product == null) return;
+            pool.Add(product);
+        }
+    }
+
+    Product? Make(ProductType type)
+    {
+        var template = type == ProductType.Cash ? cashTemplate : ProductsList.Instance.GetDataByType(type)?.Template;
+        if (template == null)
+        {
+            ReportMissing(type, "no template");
+            return null;
+        }
+        var go = template.Instantiate(_transform ?? Transform);
+        var product = go.GetComponent<Product>();
+        if (product == null)
+        {
+            ReportMissing(type, $"template {template.Name} has no Product");
+            GameObject.Destroy(go);
+            return null;
+        }
+        go.SetActive(false);
+        return product;
+    }
+
+    void ReportMissing(ProductType type, string why)
+    {
+        if (_reportedMissing.Add(type)) Log.Warning($"PoolManager: {type} skipped, {why}");
+    }
+
+    List<Product>? PoolOf(ProductType type) => type switch
+    {
+        ProductType.Cash => _cash,
+        ProductType.Tomato => _tomatoes,
+        ProductType.Watermelon => _watermelons,
+        ProductType.Fish => _fishes,
+        ProductType.Milk => _milk,
+        ProductType.Can => _can,
+        ProductType.Tshirt => _tShirts,
+        ProductType.Trousers => _trousers,
+        ProductType.Sneakers => _sneakers,
+        ProductType.Cap => _cap,
+        ProductType.Suit => _suit,
+        ProductType.Pineapple => _pineapples,
+        ProductType.Banana => _bananas,
+        ProductType.Coconut => _coconuts,
+        _ => null,
+    };
+}

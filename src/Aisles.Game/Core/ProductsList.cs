@@ -1,0 +1,24 @@
+namespace Aisles.Game.Core;
+
+using System.Text.Json.Serialization;
+using Aisles.Platform.Storage;
+
+/// <summary>The product catalogue, loaded once from "Data/ProductsList".</summary>
+public sealed class ProductsList
+{
+    static readonly DataAsset<ProductsList> Asset = new("Data/ProductsList");
+
+    public List<ProductPair> products = new();
+
+    public static ProductsList Instance => Asset.Value;
+
+    [JsonIgnore] public List<ProductPair> Products => products;
+
+    /// <summary>The data of the first pair of that type, or null.</summary>
+    public ProductData? GetDataByType(ProductType type)
+    {
+        for (var i = 0; i < products.Count; i++)
+            if (products[i].type == type) return products[i].data;
+        return null;
+    }
+}

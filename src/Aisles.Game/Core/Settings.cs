@@ -1,0 +1,85 @@
+namespace Aisles.Game.Core;
+
+using System.Numerics;
+using System.Text.Json.Serialization;
+using Aisles.Platform.Storage;
+
+/// <summary>The global tuning values, loaded once from "Data/Settings".</summary>
+public sealed class Settings
+{
+    static readonly DataAsset<Settings> Asset = new("Data/Settings");
+    static readonly SettingsShopSpecific NoShopSettings = new();
+
+    public float maxToWorldScale = 0.0254f;
+    public Vector3 productSize = new(0.3048f, 0.3048f, 0.3048f);
+    public float productFlyTime = 0.25f;
+    public float productPickUpStartDelay = 0.4f;
+    public float productPickUpDelay = 0.01f;
+    public float interactionStartTimer = 1f;
+    public float playerMoveSpeed = 60f;
+    public List<PlayerBoxesUpgradeState> playerBoxesStates = new();
+    public int startMoneyCount = 180;
+    public int startLevel = 1;
+    public int startStars;
+    public List<int> levelStars = new();
+    public float garbageGenerationSeconds = 180f;
+    public float workerDefaultWorkSeconds = 180f;
+    public float workerSleepSeconds = 300f;
+    public float workerBoostSeconds = 180f;
+    public int adsCountForDialogUpgrades = 4;
+    public int adsCountForContainerUpgrades = 4;
+    public int hoursToResetAdsCountForContainerUpgrades = 5;
+    public float cashByAdsAppearIntervalSeconds = 180f;
+    public float cashByAdsActiveSeconds = 90f;
+
+    /// <summary>Resource paths of the per-shop tables, indexed by the ShopScene value.</summary>
+    public List<string> shopSpecificSettings = new();
+
+    public static Settings Instance => Asset.Value;
+
+    [JsonIgnore] public float MaxToWorldScale => maxToWorldScale;
+    [JsonIgnore] public Vector3 ProductSize => productSize;
+    [JsonIgnore] public float ProductFlyTime => productFlyTime;
+    [JsonIgnore] public float ProductPickUpStartDelay => productPickUpStartDelay;
+    [JsonIgnore] public float ProductPickUpDelay => productPickUpDelay;
+    [JsonIgnore] public float InteractionStartTimer => interactionStartTimer;
+    [JsonIgnore] public float PlayerMoveSpeed => playerMoveSpeed;
+    [JsonIgnore] public List<PlayerBoxesUpgradeState> PlayerBoxesStates => playerBoxesStates;
+    [JsonIgnore] public int StartMoneyCount => startMoneyCount;
+    [JsonIgnore] public int StartLevel => startLevel;
+    [JsonIgnore] public int StartStars => startStars;
+    [JsonIgnore] public List<int> LevelStars => levelStars;
+    [JsonIgnore] public float GarbageGenerationSeconds => garbageGenerationSeconds;
+    [JsonIgnore] public float WorkerDefaultWorkSeconds => workerDefaultWorkSeconds;
+    [JsonIgnore] public float WorkerSleepSeconds => workerSleepSeconds;
+    [JsonIgnore] public float WorkerBoostSeconds => workerBoostSeconds;
+    [JsonIgnore] public int AdsCountForDialogUpgrades => adsCountForDialogUpgrades;
+    [JsonIgnore] public int AdsCountForContainerUpgrades => adsCountForContainerUpgrades;
+    [JsonIgnore] public int HoursToResetAdsCountForContainerUpgrades => hoursToResetAdsCountForContainerUpgrades;
+    [JsonIgnore] public float CashByAdsAppearIntervalSeconds => cashByAdsAppearIntervalSeconds;
+    [JsonIgnore] public float CashByAdsActiveSeconds => cashByAdsActiveSeconds;
+
+    [JsonIgnore] public List<CashierSettingsData> CashiersData => ActiveShop.cashiersData;
+    [JsonIgnore] public List<WorkerUpgradeState> WorkerStates => ActiveShop.workerStates;
+    [JsonIgnore] public List<WorkerPriceSettingsData> WorkersUpgradesPrice => ActiveShop.workersUpgradePrices;
+
+    /// <summary>
+    /// Stars needed to leave a level. Past the end of the table the last entry holds, so stars
+    /// keep raising the level; an empty table never does.
+    /// </summary>
+    public int GetLevelStars(int level)
+    {
+        if (levelStars.Count == 0) return int.MaxValue;
+        return levelStars[Math.Clamp(level, 0, levelStars.Count - 1)];
+    }
+
+    SettingsShopSpecific ActiveShop => ForShop(GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop);
+
+    /// <summary>The tables of one shop; empty ones when the list names no asset for it.</summary>
+    public SettingsShopSpecific ForShop(ShopScene shop)
+    {
+        var index = (int)shop;
+        if (index < 0 || index >= shopSpecificSettings.Count || string.IsNullOrEmpty(shopSpecificSettings[index])) return NoShopSettings;
+        return Resources.Load<SettingsShopSpecific>(shopSpecificSettings[index]) ?? NoShopSettings;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Aisles.Game.Persistence;
+
+using System.Numerics;
+
+public sealed class CashDeskSavableData : BaseSavableData
+{
+    public bool isBuildable;
+    public int productsCount;
+    public Vector3 localPosition;
+    public Quaternion localRotation = Quaternion.Identity;
+    public bool isCashierActive;
+}

@@ -1,0 +1,6 @@
+namespace Aisles.Game.Persistence;
+
+public sealed class PlayerSavableData
+{
+    public int boxesCountUpgradeState;
+}

@@ -1,0 +1,42 @@
+namespace Aisles.Game.Persistence;
+
+using System.Globalization;
+
+/// <summary>
+/// Dates in saves: written in the round-trip form, read back from that or from the usual forms
+/// other locales write, always as UTC.
+/// </summary>
+public static class SaveDate
+{
+    static readonly string[] Forms =
+    [
+        "o",
+        "yyyy-MM-dd HH:mm:ss",
+        "yyyy-MM-ddTHH:mm:ss",
+        "MM/dd/yyyy HH:mm:ss",
+        "M/d/yyyy h:mm:ss tt",
+        "M/d/yyyy H:mm:ss",
+        "dd.MM.yyyy HH:mm:ss",
+        "d.M.yyyy H:mm:ss",
+        "dd/MM/yyyy HH:mm:ss",
+        "yyyy/MM/dd HH:mm:ss",
+    ];
+
+    const DateTimeStyles Styles = DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal | DateTimeStyles.AllowWhiteSpaces;
+
+    public static string Write(DateTime utc) =>
+        DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToString("o", CultureInfo.InvariantCulture);
+
+    public static bool TryRead(string? text, out DateTime utc)
+    {
+        if (!string.IsNullOrWhiteSpace(text) &&
+            (DateTime.TryParseExact(text, Forms, CultureInfo.InvariantCulture, Styles, out utc) ||
+             DateTime.TryParse(text, CultureInfo.InvariantCulture, Styles, out utc)))
+        {
+            utc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
+            return true;
+        }
+        utc = default;
+        return false;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Aisles.Game.Persistence;
+
+using Aisles.Game.Core;
+using Aisles.Game.Progression;
+using Aisles.Game.Shop;
+using Aisles.Game.Staff;
+using Aisles.Game.Trader;
+using Aisles.Platform.Logging;
+using Aisles.Platform.Scene;
+
+/// <summary>Puts the parts of a parsed shop record back into the scene.</summary>
+internal static class ShopRestorer
+{
+    const string SceneCashDeskName = "cash_desk";
+
+    public static void ApplyLayout(ShopRecord record, GameManager shop)
+    {
+        ApplyZones(record.BuildZones, shop.BuildZones);
+        ApplyZones(record.BuildZonesMulti, shop.BuildZonesMulti);
+        for (var i = 0; i < record.Containers.Count; i++) RestoreContainer(record.Containers[i]);
+        for (var i = 0; i < record.CashDesks.Count; i++) RestoreCashDesk(record.CashDesks[i]);
+        var workers = WorkerManager.Instance;
+        if (workers == null) return;
+        if (record.Workers != null) workers.SetWorkersSavableData(record.Workers);
+        workers.CurrentWorkersState = ClampWorkersState(record.Data.workersState);
+    }
+
+    public static void ApplyTraderAndGarbage(ShopRecord record)
+    {
+        if (record.Trader != null) TraderManager.Instance?.SetSavableData(record.Trader);
+        if (record.Garbage != null) GarbageManager.Instance?.SetSavableData(record.Garbage);
+    }
+
+    static void ApplyZones<TZone>(List<BuildZoneSavableData> records, List<TZone> zones) where TZone : IBuildZone
+    {
+        for (var z = 0; z < zones.Count; z++)
+        {
+            var zone = zones[z];
+            for (var i = 0; i < records.Count; i++)
+            {
+                if (records[i].name != zone.Name) continue;
+                zone.SetSavableData(records[i]);
+                break;
+            }
+        }
+    }
+
+    static void RestoreContainer(ProductContainerSavableData data)
+    {
+        var entry = BuildableList.Instance.GetDataByProductType(data.productType);
+        if (entry == null)
+        {
+            Log.Warning("No Buildable Data");
+            return;
+        }
+        var template = entry.BuildTemplate;
+        if (template == null)
+        {
+            Log.Warning($"Save: shelf {data.name} skipped, no prefab {entry.buildTemplate}");
+            return;
+        }
+        var shelf = template.Instantiate().GetComponent<UpgradableContainer>();
+        if (shelf == null)
+        {
+            Log.Warning($"Save: shelf {data.name} skipped, {entry.buildTemplate} has no UpgradableContainer");
+            return;
+        }
+        shelf.Init(data);
+    }
+
+    static void RestoreCashDesk(CashDeskSavableData data)
+    {
+        GameObject? go;
+        if (data.isBuildable)
+        {
+            var entry = BuildableList.Instance.GetDataByProductType(ProductType.Cash);
+            go = entry?.BuildTemplate?.Instantiate();
+        }
+        else
+        {
+            go = GameObject.Find(SceneCashDeskName);
+        }
+        var desk = go?.GetComponent<CashDesk>();
+        if (desk == null)
+        {
+            Log.Warning($"Save: cash desk {data.name} skipped, nothing to restore it onto");
+            return;
+        }
+        desk.SetSavableData(data);
+    }
+
+    static int ClampWorkersState(int state)
+    {
+        var last = Math.Max(0, Settings.Instance.WorkerStates.Count - 1);
+        var clamped = Math.Clamp(state, 0, last);
+        if (clamped != state) Log.Warning($"Save: workers state {state} is outside 0..{last}, using {clamped}");
+        return clamped;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Aisles.Game.Persistence;
+
+using Aisles.Game.Trader;
+
+public sealed class TraderRequestSavableData
+{
+    public List<TraderRequest> request = new();
+    public int upgradeState;
+}

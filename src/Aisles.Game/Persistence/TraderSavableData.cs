@@ -1,0 +1,11 @@
+namespace Aisles.Game.Persistence;
+
+public sealed class TraderSavableData
+{
+    public int currentState;
+    public TraderRequestSavableData? currentRequest;
+    public string? stateChangeDate;
+    public int lastActiveProductIndex;
+    public string? lastSpeedUpUseDate;
+    public int productsCount;
+}

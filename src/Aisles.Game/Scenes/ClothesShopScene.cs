@@ -1,0 +1,18 @@
+namespace Aisles.Game.Scenes;
+
+using Aisles.Game.Core;
+using Aisles.Platform.Rendering;
+
+/// <summary>Scene 2: the clothes shop.</summary>
+public static class ClothesShopScene
+{
+    public const string Name = "ClothesShopScene";
+
+    public static void Build()
+    {
+        ShopParts.Controller<GameManagerClothes>();
+        ShopParts.Pools();
+        ShopParts.Loader();
+        ShopParts.Room(24f, 30f, Color.FromHex("#D9E2EC"));
+    }
+}

@@ -1,0 +1,18 @@
+namespace Aisles.Game.Scenes;
+
+using Aisles.Game.Core;
+using Aisles.Platform.Rendering;
+
+/// <summary>Scene 1: the food shop.</summary>
+public static class FoodShopScene
+{
+    public const string Name = "ShopScene";
+
+    public static void Build()
+    {
+        ShopParts.Controller<GameManagerProducts>();
+        ShopParts.Pools();
+        ShopParts.Loader();
+        ShopParts.Room(24f, 30f, Color.FromHex("#E8DCC4"));
+    }
+}

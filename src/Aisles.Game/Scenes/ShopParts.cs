@@ -1,0 +1,30 @@
+namespace Aisles.Game.Scenes;
+
+using System.Numerics;
+using Aisles.Game.Core;
+using Aisles.Platform;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+
+/// <summary>The pieces both shops share: the controller first, so everything after it can register.</summary>
+internal static class ShopParts
+{
+    public const string CashTemplate = "ProductCash";
+
+    public static T Controller<T>() where T : GameManager, new() => new GameObject("GameManager").AddComponent<T>();
+
+    public static PoolManager Pools()
+    {
+        var pools = new GameObject("PoolManager").AddComponent<PoolManager>();
+        pools.cashTemplate = World.Current.Prefabs.Get(CashTemplate);
+        return pools;
+    }
+
+    public static ObjectsLoader Loader() => new GameObject("ObjectsLoader").AddComponent<ObjectsLoader>();
+
+    public static void Room(float width, float depth, Color floor)
+    {
+        SceneParts.Floor(Vector3.Zero, width, depth, floor);
+        SceneParts.MainCamera(Vector3.Zero);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Aisles.Game.Services;
+
+using Aisles.Game.Core;
+using Aisles.Game.Staff;
+using Aisles.Platform.Services;
+
+/// <summary>Turns the shop's bus events into custom analytics events, for as long as the shop lives.</summary>
+public sealed class GameplayAnalytics
+{
+    static readonly string[] TypeNames = Enum.GetNames<ProductType>();
+
+    readonly EventsManager _events;
+
+    public GameplayAnalytics(EventsManager events)
+    {
+        _events = events;
+        SubscribeToEvents();
+    }
+
+    public void SubscribeToEvents()
+    {
+        _events.OnNewContainerCreated += OnNewContainerCreated;
+        _events.OnNewTypeUnlocked += OnNewTypeUnlocked;
+        _events.OnLoadingStarted += OnStartedLoadingEvent;
+        _events.OnUnloadingStarted += OnStartedUnloading;
+        _events.OnCashOutEntered += OnCashOutEntered;
+        _events.OnCashOutVisitor += OnCashOutVisitor;
+        _events.OnLevelChanged += OnLevelChanged;
+        _events.OnStarEarned += OnStarEarned;
+        _events.OnTutorialCompleted += CompleteTutorial;
+        _events.OnNewWorkerUnlocked += OnUnlockWorker;
+        _events.OnNewCashierBought += OnBoughtCashier;
+        _events.OnPlayerUpgraded += OnPlayerUpgraded;
+        _events.OnContainerUpgraded += OnUpgradeContainer;
+        _events.OnGarbageCleaned += OnGarbageCleanUp;
+        _events.OnUpgradeWorker += OnUpgradeWorker;
+        _events.OnBuyCashDeck += OnBuildCahsDeck;
+        _events.OnTradeTaskAvaliable += OnTradeTaskAvaliable;
+        _events.OnTraderTaskCompleted += OnTradedTaskCompleted;
+    }
+
+    public void UnsubscribeEvents()
+    {
+        _events.OnNewContainerCreated -= OnNewContainerCreated;
+        _events.OnNewTypeUnlocked -= OnNewTypeUnlocked;
+        _events.OnLoadingStarted -= OnStartedLoadingEvent;
+        _events.OnUnloadingStarted -= OnStartedUnloading;
+        _events.OnCashOutEntered -= OnCashOutEntered;
+        _events.OnCashOutVisitor -= OnCashOutVisitor;
+        _events.OnLevelChanged -= OnLevelChanged;
+        _events.OnStarEarned -= OnStarEarned;
+        _events.OnTutorialCompleted -= CompleteTutorial;
+        _events.OnNewWorkerUnlocked -= OnUnlockWorker;
+        _events.OnNewCashierBought -= OnBoughtCashier;
+        _events.OnPlayerUpgraded -= OnPlayerUpgraded;
+        _events.OnContainerUpgraded -= OnUpgradeContainer;
+        _events.OnGarbageCleaned -= OnGarbageCleanUp;
+        _events.OnUpgradeWorker -= OnUpgradeWorker;
+        _events.OnBuyCashDeck -= OnBuildCahsDeck;
+        _events.OnTradeTaskAvaliable -= OnTradeTaskAvaliable;
+        _events.OnTraderTaskCompleted -= OnTradedTaskCompleted;
+    }
+
+    static string NameOf(ProductType type)
+    {
+        var i = (int)type;
+        return i >= 0 && i < TypeNames.Length ? TypeNames[i] : type.ToString();
+    }
+
+    static void Send(string name) => Analytics.Service.CustomEvent(name);
+
+    static void Send(string name, string value) => Analytics.Service.CustomEvent(name, value);
+
+    void OnNewContainerCreated() => Send("container_created");
+
+    void OnNewTypeUnlocked(ProductType t) => Send("new_product_unlocked", NameOf(t));
+
+    void OnStartedLoadingEvent(ProductType t) => Send("start_loading_product", NameOf(t));
+
+    void OnStartedUnloading(ProductType t) => Send("start_unloading_product", NameOf(t));
+
+    void OnCashOutEntered() => Send("cash_out_entered");
+
+    void OnCashOutVisitor() => Send("cash_out_visitor");
+
+    void OnLevelChanged() => Send("level_changed");
+
+    void OnStarEarned() => Send("star_earned");
+
+    void CompleteTutorial() => Send("tutorial_completed");
+
+    void OnUnlockWorker() => Send("new_worker_unlocked");
+
+    void OnBoughtCashier() => Send("casher_bought");
+
+    void OnPlayerUpgraded() => Send("player_upgraded");
+
+    void OnUpgradeContainer(ProductType type) => Send("container_upgraded", NameOf(type));
+
+    void OnGarbageCleanUp(Garbage garbage, bool cleanedByPlayer) => Send("trash_cleaned", cleanedByPlayer ? "player" : "bot");
+
+    void OnUpgradeWorker() => Send("worker_upgraded");
+
+    void OnBuildCahsDeck() => Send("cashdeck_builded");
+
+    void OnTradeTaskAvaliable() => Send("bob_task_avaliable");
+
+    void OnTradedTaskCompleted() => Send("bob_task_completed");
+}

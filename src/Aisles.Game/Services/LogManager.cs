@@ -1,0 +1,50 @@
+namespace Aisles.Game.Services;
+
+using Aisles.Game.Persistence;
+using Aisles.Platform.Services;
+
+/// <summary>Sends the design events and remembers the one-off steps already sent, across restarts.</summary>
+public sealed class LogManager
+{
+    const string ClothesShopUnlocked = "ClothesShopUnlocked";
+
+    readonly List<string> _loggedTutorialEvents = new();
+
+    public LogManager() => Instance = this;
+
+    public static LogManager? Instance { get; private set; }
+
+    /// <summary>Sends "Tutorial:" and the step's name, once per installation.</summary>
+    public void LogTutorialStepEvent(LogEvent logEvent)
+    {
+        if (_loggedTutorialEvents.Contains(logEvent.Name)) return;
+        Analytics.Service.DesignEvent("Tutorial:" + logEvent.Name);
+        _loggedTutorialEvents.Add(logEvent.Name);
+    }
+
+    public void LogEvent(LogEvent logEvent) => Analytics.Service.DesignEvent(logEvent.Name);
+
+    public void LogLevelReached(int levelNum)
+    {
+        var key = "Level_" + levelNum;
+        if (!_loggedTutorialEvents.Contains(key)) Analytics.Service.DesignEvent("Levels:" + key);
+    }
+
+    public void LogClothesShopUnlocked(int moneyCount)
+    {
+        if (_loggedTutorialEvents.Contains(ClothesShopUnlocked)) return;
+        Analytics.Service.DesignEvent(ClothesShopUnlocked, moneyCount);
+        _loggedTutorialEvents.Add(ClothesShopUnlocked);
+    }
+
+    public LogSavableData GetSavableData() => new() { loggedTutorialEvents = new List<string>(_loggedTutorialEvents) };
+
+    public void SetSavableData(LogSavableData data)
+    {
+        _loggedTutorialEvents.Clear();
+        var events = data.loggedTutorialEvents;
+        if (events == null) return;
+        for (var i = 0; i < events.Count; i++)
+            if (events[i] != null && !_loggedTutorialEvents.Contains(events[i])) _loggedTutorialEvents.Add(events[i]);
+    }
+}
