@@ -1,0 +1,58 @@
+namespace Aisles.Tests.Game;
+
+using Aisles.Game.Core;
+
+public class EventBusTests
+{
+    [Fact]
+    public void A_handler_that_unsubscribes_itself_during_a_raise_leaves_the_others_called_in_order()
+    {
+        var bus = new EventsManager();
+        var calls = new List<string>();
+        EventsManager.EventLoadingStarted? once = null;
+        once = type =>
+        {
+            calls.Add("once " + type);
+            bus.OnLoadingStarted -= once;
+        };
+        bus.OnLoadingStarted += type => calls.Add("first " + type);
+        bus.OnLoadingStarted += once;
+        bus.OnLoadingStarted += type => calls.Add("last " + type);
+
+        bus.DispatchStartedLoading(ProductType.Tomato);
+        bus.DispatchStartedLoading(ProductType.Milk);
+
+        Assert.Equal(new[] { "first Tomato", "once Tomato", "last Tomato", "first Milk", "last Milk" }, calls);
+    }
+
+    [Fact]
+    public void A_handler_added_twice_runs_twice_and_one_removal_drops_one_and_an_empty_event_does_nothing()
+    {
+        var bus = new EventsManager();
+        var count = 0;
+        EventsManager.EventStarEarned handler = () => count++;
+        bus.DispatchStarEarned();
+        bus.OnStarEarned += handler;
+        bus.OnStarEarned += handler;
+        bus.DispatchStarEarned();
+        bus.OnStarEarned -= handler;
+        bus.DispatchStarEarned();
+        Assert.Equal(3, count);
+    }
+
+    [Fact]
+    public void The_sender_keeps_each_listener_once_and_ignores_removing_a_stranger()
+    {
+        var sender = new EventSender();
+        var count = 0;
+        Action listener = () => count++;
+        sender.AddListener(listener);
+        sender.AddListener(listener);
+        sender.RemoveListener(() => { });
+        sender.Dispatch();
+        Assert.Equal(1, count);
+        Assert.True(sender.IsHasListener(listener));
+        sender.RemoveListener(listener);
+        Assert.False(sender.IsHasListener(listener));
+    }
+}

@@ -1,0 +1,90 @@
+namespace Aisles.Tests.Game;
+
+using Aisles.Game;
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Player;
+using Aisles.Game.Progression;
+using Aisles.Game.Scenes;
+using Aisles.Game.Shop;
+using Aisles.Platform.Scene;
+using Aisles.Tests.Support;
+
+/// <summary>Starts the real game in a test world: the loading scene, then the saved shop, with optional extras in the shops.</summary>
+internal static class GameBoot
+{
+    /// <summary>Registers the scenes; the extras are built into a shop right after its own objects.</summary>
+    public static void Register(TestWorld t, Action? foodExtras = null, Action? clothesExtras = null)
+    {
+        GameSetup.Register(t.World);
+        if (foodExtras != null)
+            t.World.Scenes.Register(1, FoodShopScene.Name, () => { FoodShopScene.Build(); foodExtras(); });
+        if (clothesExtras != null)
+            t.World.Scenes.Register(2, ClothesShopScene.Name, () => { ClothesShopScene.Build(); clothesExtras(); });
+    }
+
+    /// <summary>Registers, loads scene 0 and steps until a shop has finished loading its saved data.</summary>
+    public static GameManager Boot(TestWorld t, Action? foodExtras = null, Action? clothesExtras = null)
+    {
+        Register(t, foodExtras, clothesExtras);
+        t.World.Scenes.LoadSceneNow(GameSetup.FirstScene(t.World));
+        return StepUntilShopLoaded(t);
+    }
+
+    public static GameManager StepUntilShopLoaded(TestWorld t)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            t.Step();
+            if (Shop(t) is { IsLoadingFinished: true } shop) return shop;
+        }
+        throw new InvalidOperationException("No shop finished loading");
+    }
+
+    /// <summary>This world's shop controller; the static instance may still name one from an earlier world.</summary>
+    public static GameManager? Shop(TestWorld t) =>
+        GameManager.Instance is { IsDestroyed: false } shop && shop.GameObject.World == t.World ? shop : null;
+
+    public static void ProductPrefab(TestWorld t, ProductType type) =>
+        t.World.Prefabs.Register(new Prefab("Product" + type, () =>
+        {
+            var go = new GameObject("Product" + type);
+            go.AddComponent<Product>().type = type;
+            return go;
+        }));
+
+    public static void ContainerPrefab(TestWorld t, ProductType type) =>
+        t.World.Prefabs.Register(new Prefab("Container" + type, () =>
+        {
+            var go = new GameObject("Container" + type);
+            go.AddComponent<UpgradableContainer>().type = type;
+            return go;
+        }));
+
+    public static void CashDeskPrefab(TestWorld t) =>
+        t.World.Prefabs.Register(new Prefab("CashDesk", () =>
+        {
+            var go = new GameObject("CashDesk");
+            go.AddComponent<CashDesk>().buildable = true;
+            return go;
+        }));
+}
+
+/// <summary>A build zone placed in a test shop; it registers itself like the real ones.</summary>
+internal sealed class TestBuildZone : Behaviour, IBuildZone
+{
+    public int moneyLeft = 100;
+    public bool isActive = true;
+
+    public string Name => GameObject.Name;
+
+    protected internal override void Awake() => GameManager.Instance?.RegisterBuildZone(this);
+
+    public BuildZoneSavableData GetSavableData() => new() { name = Name, moneyLeft = moneyLeft, isActive = isActive };
+
+    public void SetSavableData(BuildZoneSavableData data)
+    {
+        moneyLeft = data.moneyLeft;
+        isActive = data.isActive;
+    }
+}

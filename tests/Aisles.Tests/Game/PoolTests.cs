@@ -1,0 +1,89 @@
+namespace Aisles.Tests.Game;
+
+using Aisles.Game.Core;
+using Aisles.Game.Player;
+using Aisles.Game.Persistence;
+using Aisles.Tests.Support;
+
+public class PoolTests
+{
+    static PoolManager FoodPools(TestWorld t)
+    {
+        GameBoot.ProductPrefab(t, ProductType.Tomato);
+        GameBoot.ProductPrefab(t, ProductType.Cash);
+        var pools = t.Spawn<PoolManager>("PoolManager");
+        pools.cashTemplate = t.World.Prefabs.Get("ProductCash");
+        t.Step();
+        return pools;
+    }
+
+    [Fact]
+    public void Pools_fill_at_start_and_grow_by_one_when_more_is_asked_for()
+    {
+        using var t = new TestWorld();
+        var pools = FoodPools(t);
+        Assert.Same(pools, PoolManager.Instance);
+        Assert.Equal(20, pools.CountAtRest(ProductType.Cash));
+        Assert.Equal(30, pools.CountAtRest(ProductType.Tomato));
+
+        var taken = new List<Product>();
+        for (var i = 0; i < 31; i++) taken.Add(pools.GetProduct(ProductType.Tomato)!);
+
+        Assert.Equal(31, taken.Distinct().Count());
+        Assert.All(taken, p => Assert.True(p.GameObject.ActiveSelf));
+        Assert.Equal(0, pools.CountAtRest(ProductType.Tomato));
+        foreach (var p in taken) pools.ReturnProduct(p);
+        Assert.Equal(31, pools.CountAtRest(ProductType.Tomato));
+        Assert.All(taken, p => Assert.False(p.GameObject.ActiveSelf));
+        Assert.All(taken, p => Assert.Same(pools.Transform, p.Transform.Parent));
+    }
+
+    [Fact]
+    public void The_last_product_given_back_is_the_next_handed_out()
+    {
+        using var t = new TestWorld();
+        var pools = FoodPools(t);
+        var first = pools.GetProduct(ProductType.Tomato)!;
+        var second = pools.GetProduct(ProductType.Tomato)!;
+        first.Transform.LocalScale = new System.Numerics.Vector3(0.2f);
+        pools.ReturnProduct(second);
+        pools.ReturnProduct(first);
+
+        Assert.Same(first, pools.GetProduct(ProductType.Tomato));
+        Assert.Equal(System.Numerics.Vector3.One, first.Transform.LocalScale);
+        Assert.Same(second, pools.GetProduct(ProductType.Tomato));
+        Assert.NotNull(pools.GetCash());
+    }
+
+    [Fact]
+    public void A_type_without_a_prefab_is_skipped_with_one_warning()
+    {
+        using var t = new TestWorld();
+        var pools = FoodPools(t);
+        Assert.Equal(0, pools.CountAtRest(ProductType.Milk));
+        Assert.Null(pools.GetProduct(ProductType.Milk));
+        Assert.Null(pools.GetProduct(ProductType.Milk));
+        Assert.Single(t.Logs.Messages, m => m == "PoolManager: Milk skipped, no template");
+        Assert.Null(pools.GetProduct(ProductType.None));
+    }
+
+    [Fact]
+    public void The_clothes_shop_fills_only_garments_and_makes_an_exclusive_on_demand()
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(SaveKeys.SavesVer, 3);
+        t.Store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
+        GameBoot.ProductPrefab(t, ProductType.Tshirt);
+        GameBoot.ProductPrefab(t, ProductType.Tomato);
+        GameBoot.ProductPrefab(t, ProductType.Pineapple);
+        GameBoot.Boot(t);
+        var pools = PoolManager.Instance!;
+
+        Assert.Equal(30, pools.CountAtRest(ProductType.Tshirt));
+        Assert.Equal(0, pools.CountAtRest(ProductType.Tomato));
+        var pineapple = pools.GetProduct(ProductType.Pineapple);
+        Assert.Equal(ProductType.Pineapple, pineapple!.Type);
+        pools.ReturnProduct(pineapple);
+        Assert.Equal(1, pools.CountAtRest(ProductType.Pineapple));
+    }
+}

@@ -1,0 +1,106 @@
+namespace Aisles.Tests.Game;
+
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Shop;
+using Aisles.Platform.Scene;
+using Aisles.Tests.Support;
+
+public class RegistryTests
+{
+    sealed class Shelf(ProductType type) : IContainer
+    {
+        public ProductType Type { get; } = type;
+        public Transform Transform => throw new NotSupportedException();
+        public ProductContainerSavableData? GetSavableData() => null;
+    }
+
+    [Fact]
+    public void Only_the_first_shelf_of_a_type_unlocks_it_and_it_is_announced_before_it_is_listed()
+    {
+        using var t = new TestWorld();
+        var shop = GameBoot.Boot(t);
+        var seen = new List<(ProductType type, bool listedAlready)>();
+        shop.EventsManager.OnNewTypeUnlocked += type => seen.Add((type, shop.AvailableProductTypes.Contains(type)));
+
+        shop.RegisterProductContainer(new Shelf(ProductType.Tomato));
+        shop.RegisterProductContainer(new Shelf(ProductType.Tomato));
+        shop.RegisterProductContainer(new Shelf(ProductType.Milk));
+        shop.RegisterTraderContainer(new Shelf(ProductType.Pineapple));
+
+        Assert.Equal(new[] { (ProductType.Tomato, false), (ProductType.Milk, false) }, seen);
+        Assert.Equal(new[] { ProductType.Tomato, ProductType.Milk }, shop.AvailableProductTypes);
+        Assert.Equal(4, shop.ProductContainers.Count);
+        Assert.True(shop.IsProductAvaliable(ProductType.Pineapple));
+        Assert.False(shop.IsProductAvaliable(ProductType.Fish));
+    }
+
+    [Fact]
+    public void Lookups_by_type_pick_only_that_type_and_answer_none_when_nothing_suits()
+    {
+        using var t = new TestWorld();
+        var shop = GameBoot.Boot(t);
+        Assert.Null(shop.GetContainerRandom());
+        Assert.Null(shop.GetCashDesc());
+        Assert.Null(shop.GetDressingRoom());
+
+        var milk = new Shelf(ProductType.Milk);
+        shop.RegisterProductContainer(new Shelf(ProductType.Tomato));
+        shop.RegisterProductContainer(milk);
+        shop.RegisterProductContainer(new Shelf(ProductType.Tomato));
+
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.Same(milk, shop.GetContainerRandomByType(ProductType.Milk));
+            Assert.Equal(ProductType.Tomato, shop.GetContainerRandomByType(ProductType.Tomato)!.Type);
+        }
+        Assert.Null(shop.GetContainerRandomByType(ProductType.Can));
+    }
+
+    [Fact]
+    public void Registries_hold_each_desk_and_room_once_and_a_desk_without_a_free_point_is_not_offered()
+    {
+        using var t = new TestWorld();
+        var shop = GameBoot.Boot(t);
+        var desk = t.Spawn<CashDesk>("cash_desk");
+        var room = t.Spawn<DressingRoom>("room");
+        shop.RegisterCashDesk(desk);
+        shop.RegisterCashDesk(desk);
+        shop.RegisterDressingRoom(room);
+        shop.RegisterDressingRoom(room);
+
+        Assert.Single(shop.CashDesks);
+        Assert.Single(shop.DressingRooms);
+        Assert.Null(shop.GetCashDesc());
+        Assert.Same(room, shop.GetDressingRoom());
+
+        desk.visitorPoints.Add(desk.Transform);
+        Assert.Same(desk, shop.GetCashDesc());
+    }
+
+    [Theory]
+    [InlineData(1, 0.9f, 0)]
+    [InlineData(2, 0.9f, 0)]
+    [InlineData(2, 0.5f, 1)]
+    [InlineData(3, 0.6f, 1)]
+    [InlineData(3, 0.1f, 2)]
+    [InlineData(4, 0.51f, 2)]
+    [InlineData(4, 0.2f, 3)]
+    [InlineData(5, 0.1f, 0)]
+    public void The_cash_pick_up_appears_near_the_newest_shelves(int types, float value, int point)
+    {
+        Assert.Equal(point, GameManager.CashByAdsPointIndex(types, value));
+    }
+
+    [Fact]
+    public void The_cash_pick_up_timer_starts_at_five_seconds_once_loading_is_done_and_counts_down()
+    {
+        using var t = new TestWorld();
+        var shop = GameBoot.Boot(t);
+        Assert.InRange(shop.CashByAdsTimer, 4.9f, 5f);
+        t.Run(6f);
+        Assert.True(shop.CashByAdsTimer < 0f);
+        shop.ResetCashByAdsTimer();
+        Assert.Equal(Settings.Instance.CashByAdsAppearIntervalSeconds, shop.CashByAdsTimer);
+    }
+}

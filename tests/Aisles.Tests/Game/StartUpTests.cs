@@ -1,0 +1,91 @@
+namespace Aisles.Tests.Game;
+
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Scenes;
+using Aisles.Game.Services.TovimarSDK;
+using Aisles.Platform.Rendering;
+using Aisles.Tests.Support;
+
+public class StartUpTests
+{
+    [Fact]
+    public void A_first_start_opens_the_food_shop_with_the_new_game_values_and_no_offline_offer()
+    {
+        using var t = new TestWorld();
+        var shop = GameBoot.Boot(t);
+        t.Run(5f);
+
+        var global = GlobalManager.Instance!;
+        Assert.IsType<GameManagerProducts>(shop);
+        Assert.Equal((int)ShopScene.ProductsShop, t.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(FoodShopScene.Name, t.World.Scenes.ActiveSceneName);
+        Assert.Equal((180, 0, 1, 0), (global.MoneyCount, global.TicketsCount, global.CurrentLevel, global.StarsCount));
+        Assert.Equal((180, 0, 1, 0), (shop.MoneyCount, shop.TicketsCount, shop.CurrentLevel, shop.StarsCount));
+        Assert.True(SaveDataManager.Instance!.IsFirstSession);
+        Assert.True(SaveDataManager.Instance.IsSavesEnabled);
+        Assert.Equal(new[] { ProductType.Tomato, ProductType.Watermelon, ProductType.Fish, ProductType.Milk, ProductType.Can },
+            shop.CurrentShopProductTypes);
+        Assert.Equal(60, t.World.Screen.TargetFrameRate);
+        Assert.Equal("MainCamera", Camera.Main!.Tag);
+        Assert.True(t.World.Scenes.IsKept(global.GameObject));
+        Assert.True(t.World.Scenes.IsKept(Tovimar.Instance!.GameObject));
+
+        var lines = t.Logs.Messages;
+        var order = new[] { "load", "Loading 1", "Loading 2", "Loading 3", "CheckOfflineEarning: Start" }
+            .Select(l => lines.IndexOf(l)).ToArray();
+        Assert.DoesNotContain(-1, order);
+        Assert.Equal(order.Order(), order);
+        Assert.Contains(lines, l => l.StartsWith("CheckOfflineEarning Exit: totalMinutes -", StringComparison.Ordinal));
+        Assert.DoesNotContain("Show Dialog", lines);
+        Assert.Equal(0, t.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void Saving_stays_off_until_the_shop_has_loaded()
+    {
+        using var t = new TestWorld();
+        GameBoot.Register(t);
+        t.World.Scenes.LoadSceneNow(0);
+        t.Step();
+        t.World.SendPause(true);
+        Assert.False(t.Store.HasKey(SaveKeys.SavesVer));
+
+        GameBoot.StepUntilShopLoaded(t);
+        t.World.SendPause(true);
+        Assert.Equal(3, t.Store.GetInt(SaveKeys.SavesVer));
+        Assert.True(t.Store.HasKey(SaveKeys.ProductsShopData));
+    }
+
+    [Fact]
+    public void A_shop_opened_without_the_loading_scene_goes_back_through_it()
+    {
+        using var t = new TestWorld();
+        GameBoot.Register(t);
+        t.World.Scenes.LoadSceneNow((int)ShopScene.ProductsShop);
+        Assert.Null(GlobalManager.Instance);
+        t.Step();
+        Assert.Equal((int)ShopScene.LoadingScene, t.World.Scenes.ActiveSceneIndex);
+
+        var shop = GameBoot.StepUntilShopLoaded(t);
+        Assert.Equal((int)ShopScene.ProductsShop, t.World.Scenes.ActiveSceneIndex);
+        Assert.Same(shop, GlobalManager.Instance!.GameMgr);
+        Assert.Equal(2, t.Logs.Messages.Count(l => l == "load"));
+    }
+
+    [Fact]
+    public void A_saved_clothes_shop_is_the_one_that_opens()
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(SaveKeys.SavesVer, 3);
+        t.Store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
+        t.Store.SetInt(SaveKeys.CurrentLevel, 10);
+        var shop = GameBoot.Boot(t);
+
+        Assert.IsType<GameManagerClothes>(shop);
+        Assert.Equal(ClothesShopScene.Name, t.World.Scenes.ActiveSceneName);
+        Assert.Equal(new[] { ProductType.Tshirt, ProductType.Cap, ProductType.Suit, ProductType.Sneakers, ProductType.Trousers },
+            shop.CurrentShopProductTypes);
+        Assert.False(SaveDataManager.Instance!.IsFirstSession);
+    }
+}
