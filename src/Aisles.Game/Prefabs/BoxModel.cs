@@ -61,6 +61,7 @@ internal static class BoxModel
     static void Slots(Transform products, SlotGrid grid)
     {
         var group = Node(products, grid.Type).Transform;
+        group.GameObject.SetActive(false);
         var cellX = (Width - 0.06f) / grid.Columns;
         var cellZ = (Depth - 0.06f) / grid.Rows;
         var index = 0;

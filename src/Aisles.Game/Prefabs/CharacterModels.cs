@@ -40,9 +40,11 @@ internal static class CharacterModels
 
         var head = Node(model, "Head", new Vector3(0, 1.2f, 0)).Transform;
         Part(head, "Skull", Shape.Sphere, new Vector3(0, 0.25f, 0), new Vector3(0.56f), look.Skin, shadow: true);
-        Sphere(head, "EyeLeft", new Vector3(-0.1f, 0.28f, 0.26f), 0.07f, Palette.Eye);
-        Sphere(head, "EyeRight", new Vector3(0.1f, 0.28f, 0.26f), 0.07f, Palette.Eye);
-        Part(head, "Nose", Shape.Sphere, new Vector3(0, 0.21f, 0.28f), new Vector3(0.07f, 0.06f, 0.05f), look.Skin);
+        Sphere(head, "EyeLeft", new Vector3(-0.1f, 0.24f, 0.255f), 0.075f, Palette.Eye);
+        Sphere(head, "EyeRight", new Vector3(0.1f, 0.24f, 0.255f), 0.075f, Palette.Eye);
+        Part(head, "Nose", Shape.Sphere, new Vector3(0, 0.17f, 0.28f), new Vector3(0.07f, 0.06f, 0.05f), look.Skin);
+        Part(head, "CheekLeft", Shape.Sphere, new Vector3(-0.16f, 0.16f, 0.21f), new Vector3(0.09f, 0.06f, 0.04f), "#F4A7A0");
+        Part(head, "CheekRight", Shape.Sphere, new Vector3(0.16f, 0.16f, 0.21f), new Vector3(0.09f, 0.06f, 0.04f), "#F4A7A0");
         Hair(head, look);
 
         Limb(model, "ArmLeft", new Vector3(-0.37f, ShoulderHeight, 0), 0.16f, 0.46f, look.Shirt, look.Skin, false);
@@ -80,7 +82,7 @@ internal static class CharacterModels
                 break;
         }
         if (look.Cap == null) return;
-        Part(head, "Cap", Shape.Sphere, new Vector3(0, 0.4f, 0), new Vector3(0.6f, 0.34f, 0.6f), look.Cap);
-        Box(head, "Visor", new Vector3(0, 0.41f, 0.3f), new Vector3(0.42f, 0.03f, 0.24f), look.Cap);
+        Part(head, "Cap", Shape.Sphere, new Vector3(0, 0.45f, -0.02f), new Vector3(0.58f, 0.3f, 0.58f), look.Cap);
+        Box(head, "Visor", new Vector3(0, 0.44f, 0.28f), new Vector3(0.34f, 0.025f, 0.16f), look.Cap, new Vector3(-12, 0, 0));
     }
 }

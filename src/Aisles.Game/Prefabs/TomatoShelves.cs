@@ -58,20 +58,26 @@ internal static class TomatoShelves
         return parts;
     }
 
-    /// <summary>A striped awning on four poles over the stall.</summary>
+    /// <summary>
+    /// A striped awning on two poles at the back. It shades only the back half, so the camera,
+    /// which looks down from the front, still sees every tomato.
+    /// </summary>
     static void Awning(Transform model, Vector3 inner)
     {
-        const float height = 2.4f;
-        var w = inner.X + 0.5f;
-        var d = inner.Z + 0.5f;
-        ShelfKit.Legs(model, new Vector3(w, height, d), 0.06f, Palette.Steel);
+        const float height = 2.3f;
         const int stripes = 8;
+        var w = inner.X + 0.5f;
+        var d = inner.Z / 2 + 0.3f;
+        var back = inner.Z / 2 + 0.25f;
+        Box(model, "PoleLeft", new Vector3(-w / 2 + 0.05f, height / 2, back), new Vector3(0.06f, height, 0.06f), Palette.Steel);
+        Box(model, "PoleRight", new Vector3(w / 2 - 0.05f, height / 2, back), new Vector3(0.06f, height, 0.06f), Palette.Steel);
+        var canopy = Node(model, "Canopy", new Vector3(0, height, back - d / 2), new Vector3(-14, 0, 0)).Transform;
         for (var i = 0; i < stripes; i++)
         {
             var x = -w / 2 + w * (i + 0.5f) / stripes;
-            Box(model, "Stripe" + i, new Vector3(x, height + 0.05f, 0), new Vector3(w / stripes, 0.04f, d + 0.1f),
-                i % 2 == 0 ? "#E53935" : Palette.White, new Vector3(-8, 0, 0));
-            Box(model, "Flap" + i, new Vector3(x, height - 0.1f, -d / 2 - 0.06f), new Vector3(w / stripes, 0.24f, 0.02f), i % 2 == 0 ? "#E53935" : Palette.White);
+            var colour = i % 2 == 0 ? "#E53935" : Palette.White;
+            Box(canopy, "Stripe" + i, new Vector3(x, 0, 0), new Vector3(w / stripes, 0.04f, d), colour);
+            Box(canopy, "Flap" + i, new Vector3(x, -0.1f, -d / 2), new Vector3(w / stripes, 0.2f, 0.02f), colour);
         }
     }
 }
