@@ -1,0 +1,58 @@
+namespace Aisles.Game.Prefabs;
+
+using System.Numerics;
+using Aisles.Platform;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+
+/// <summary>Builds models out of primitive shapes: one child object per visible part.</summary>
+internal static class ModelKit
+{
+    /// <summary>An empty node: a pivot, a joint or a group of parts.</summary>
+    public static GameObject Node(Transform? parent, string name, Vector3 position = default, Vector3 euler = default)
+    {
+        var go = new GameObject(name);
+        if (parent != null) go.Transform.SetParent(parent, false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalRotation = MathX.Euler(euler);
+        return go;
+    }
+
+    /// <summary>A visible part: a shape of the given size centred at a local position.</summary>
+    public static MeshRenderer Part(Transform parent, string name, Shape shape, Vector3 position, Vector3 size, string colour,
+        Vector3 euler = default, bool shadow = false) =>
+        Part(parent, name, shape, position, size, Palette.Get(colour), euler, shadow);
+
+    public static MeshRenderer Part(Transform parent, string name, Shape shape, Vector3 position, Vector3 size, Material material,
+        Vector3 euler = default, bool shadow = false)
+    {
+        var go = Node(parent, name, position, euler);
+        go.Transform.LocalScale = size;
+        var r = go.AddComponent<MeshRenderer>();
+        r.Shape = shape;
+        r.SharedMaterial = material;
+        r.CastsShadow = shadow;
+        return r;
+    }
+
+    public static MeshRenderer Box(Transform parent, string name, Vector3 position, Vector3 size, string colour, Vector3 euler = default) =>
+        Part(parent, name, Shape.Box, position, size, colour, euler);
+
+    /// <summary>An upright cylinder of a diameter and a height.</summary>
+    public static MeshRenderer Cylinder(Transform parent, string name, Vector3 position, float diameter, float height, string colour,
+        Vector3 euler = default) =>
+        Part(parent, name, Shape.Cylinder, position, new Vector3(diameter, height, diameter), colour, euler);
+
+    public static MeshRenderer Sphere(Transform parent, string name, Vector3 position, float diameter, string colour) =>
+        Part(parent, name, Shape.Sphere, position, new Vector3(diameter), colour);
+
+    /// <summary>
+    /// A part fixed to a scaled part, given in the same units as its parent's own size, so that a
+    /// look whose root is its main part can carry details that switch and tint along with it.
+    /// </summary>
+    public static MeshRenderer Detail(MeshRenderer parent, string name, Shape shape, Vector3 position, Vector3 size, Material material)
+    {
+        var s = parent.Transform.LocalScale;
+        return Part(parent.Transform, name, shape, position / s, size / s, material);
+    }
+}

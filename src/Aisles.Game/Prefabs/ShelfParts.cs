@@ -1,0 +1,29 @@
+namespace Aisles.Game.Prefabs;
+
+using System.Numerics;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+
+/// <summary>
+/// One shelf model as built: where its products go, where visitors stand, its sign, the moving
+/// parts a layout needs, and the volume around it in which the player works with it (a box,
+/// or a radius for round stands).
+/// </summary>
+internal sealed class ShelfParts(GameObject root, Transform container, Transform visitorPoints, MeshRenderer icon)
+{
+    public GameObject Root { get; } = root;
+    public Transform Container { get; } = container;
+    public Transform VisitorPoints { get; } = visitorPoints;
+    public MeshRenderer Icon { get; } = icon;
+    public Transform? Floor { get; set; }
+    public List<Transform> Areas { get; } = new();
+    public List<Transform> Doors { get; } = new();
+    public List<Transform> Boards { get; } = new();
+    public Vector3 VolumeCentre { get; set; }
+    public Vector3 VolumeSize { get; set; }
+    public float VolumeRadius { get; set; }
+
+    /// <summary>The solid footprint that customers and the avatar walk around.</summary>
+    public Vector3 ObstacleCentre { get; set; }
+    public Vector3 ObstacleSize { get; set; }
+}

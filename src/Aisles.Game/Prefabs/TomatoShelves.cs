@@ -1,0 +1,83 @@
+namespace Aisles.Game.Prefabs;
+
+using System.Numerics;
+using Aisles.Platform.Scene;
+using static ModelKit;
+
+/// <summary>
+/// Tomatoes lie in crates as pyramids: a small crate on legs, a larger crate on a stand, a market
+/// stall under an awning. Cell is a tomato's size on the shelf; the pyramid numbers give the
+/// capacity: 4 x 3 = 21, 5 x 4 = 41, 6 x 4 on two full floors with five floors in all = 74.
+/// </summary>
+internal static class TomatoShelves
+{
+    public const float Cell = 0.3048f;
+
+    /// <summary>Rows along x, columns along z, floors, the crate floor's height in product units.</summary>
+    public sealed record Pyramid(int Rows, int Columns, int FullFloors, int TotalFloors, int FloorUnitsHeight);
+
+    public static readonly Pyramid[] States =
+    [
+        new(4, 3, 1, 0, 1),
+        new(5, 4, 1, 0, 2),
+        new(6, 4, 2, 5, 1),
+    ];
+
+    /// <summary>The crate floor's height, as the layout will raise it.</summary>
+    public static float FloorHeight(int floorUnitsHeight) => 0.0254f * 1.5f + Cell * floorUnitsHeight + 0.01f;
+
+    public static ShelfParts Build(int state)
+    {
+        var p = States[state];
+        var inner = new Vector3(p.Rows * Cell, 0, p.Columns * Cell);
+        var floor = FloorHeight(p.FloorUnitsHeight);
+        var front = -inner.Z / 2 - 0.75f;
+        var parts = ShelfKit.Start("ShelfTomato" + state, new Vector3(0, floor + 0.9f + 0.1f * state, inner.Z / 2 + 0.15f), 0.42f,
+            new Vector3(-inner.X / 4, 0, front), new Vector3(inner.X / 4, 0, front), new Vector3(0, 0, front - 0.2f));
+        var model = parts.Root.Transform.Find("Model")!;
+
+        var floorNode = Node(parts.Root.Transform, "Floor").Transform;
+        Box(floorNode, "Plate", new Vector3(0, -0.02f, 0), new Vector3(inner.X + 0.02f, 0.04f, inner.Z + 0.02f), Palette.WoodDark);
+        parts.Floor = floorNode;
+        ShelfKit.Crate(model, "Crate", new Vector3(0, floor - 0.04f, 0), new Vector3(inner.X, 0.22f + 0.04f * state, inner.Z), 0.06f, Palette.Wood, Palette.WoodDark);
+
+        var under = new Vector3(inner.X + 0.12f, floor - 0.04f, inner.Z + 0.12f);
+        if (state == 0)
+        {
+            ShelfKit.Legs(model, under, 0.07f, Palette.WoodDark);
+        }
+        else
+        {
+            Box(model, "Stand", new Vector3(0, under.Y / 2, 0), new Vector3(under.X - 0.1f, under.Y, under.Z - 0.1f), Palette.WoodLight).CastsShadow = true;
+            Box(model, "Skirt", new Vector3(0, under.Y * 0.5f, -under.Z / 2 + 0.045f), new Vector3(under.X - 0.06f, under.Y * 0.7f, 0.02f), "#A1887F");
+        }
+        Box(model, "Post", new Vector3(0, (floor + 0.9f + 0.1f * state) / 2, inner.Z / 2 + 0.15f), new Vector3(0.05f, floor + 0.9f + 0.1f * state, 0.05f), Palette.WoodDark);
+        if (state == 2) Awning(model, inner);
+
+        ShelfKit.Reach(parts, Vector3.Zero, new Vector3(inner.X + 0.12f, 1, inner.Z + 0.12f));
+        return parts;
+    }
+
+    /// <summary>
+    /// A striped awning on two poles at the back. It shades only the back half, so the camera,
+    /// which looks down from the front, still sees every tomato.
+    /// </summary>
+    static void Awning(Transform model, Vector3 inner)
+    {
+        const float height = 2.3f;
+        const int stripes = 8;
+        var w = inner.X + 0.5f;
+        var d = inner.Z / 2 + 0.3f;
+        var back = inner.Z / 2 + 0.25f;
+        Box(model, "PoleLeft", new Vector3(-w / 2 + 0.05f, height / 2, back), new Vector3(0.06f, height, 0.06f), Palette.Steel);
+        Box(model, "PoleRight", new Vector3(w / 2 - 0.05f, height / 2, back), new Vector3(0.06f, height, 0.06f), Palette.Steel);
+        var canopy = Node(model, "Canopy", new Vector3(0, height, back - d / 2), new Vector3(-14, 0, 0)).Transform;
+        for (var i = 0; i < stripes; i++)
+        {
+            var x = -w / 2 + w * (i + 0.5f) / stripes;
+            var colour = i % 2 == 0 ? "#E53935" : Palette.White;
+            Box(canopy, "Stripe" + i, new Vector3(x, 0, 0), new Vector3(w / stripes, 0.04f, d), colour);
+            Box(canopy, "Flap" + i, new Vector3(x, -0.1f, -d / 2), new Vector3(w / stripes, 0.2f, 0.02f), colour);
+        }
+    }
+}
