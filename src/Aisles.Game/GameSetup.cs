@@ -2,6 +2,7 @@ namespace Aisles.Game;
 
 using System.Text.Json;
 using Aisles.Game.Core;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
 using Aisles.Platform;
 
@@ -11,6 +12,7 @@ public static class GameSetup
     /// <summary>Registers the game's scenes and prefabs with the world.</summary>
     public static void Register(World world)
     {
+        GamePrefabs.Register(world.Prefabs);
         world.Scenes.Register((int)ShopScene.LoadingScene, LoadingScene.Name, LoadingScene.Build);
         world.Scenes.Register((int)ShopScene.ProductsShop, FoodShopScene.Name, FoodShopScene.Build);
         world.Scenes.Register((int)ShopScene.ClothesShop, ClothesShopScene.Name, ClothesShopScene.Build);

@@ -27,6 +27,12 @@ internal static class GameBoot
     public static GameManager Boot(TestWorld t, Action? foodExtras = null, Action? clothesExtras = null)
     {
         Register(t, foodExtras, clothesExtras);
+        return Start(t);
+    }
+
+    /// <summary>Loads scene 0 of a registered game and steps until the shop has loaded.</summary>
+    public static GameManager Start(TestWorld t)
+    {
         t.World.Scenes.LoadSceneNow(GameSetup.FirstScene(t.World));
         return StepUntilShopLoaded(t);
     }

@@ -73,10 +73,11 @@ public class PoolTests
         using var t = new TestWorld();
         t.Store.SetInt(SaveKeys.SavesVer, 3);
         t.Store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
+        GameBoot.Register(t);
         GameBoot.ProductPrefab(t, ProductType.Tshirt);
         GameBoot.ProductPrefab(t, ProductType.Tomato);
         GameBoot.ProductPrefab(t, ProductType.Pineapple);
-        GameBoot.Boot(t);
+        GameBoot.Start(t);
         var pools = PoolManager.Instance!;
 
         Assert.Equal(30, pools.CountAtRest(ProductType.Tshirt));
