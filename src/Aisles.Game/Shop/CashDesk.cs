@@ -1,5 +1,6 @@
 namespace Aisles.Game.Shop;
 
+using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Scene;
 
@@ -10,6 +11,8 @@ public class CashDesk : Behaviour
     public bool buildable;
     public List<Transform> visitorPoints = new();
     public bool isCashierActive;
+
+    protected override void Awake() => GameManager.Instance?.RegisterCashDesk(this);
 
     public bool IsFreeVisitorPoint() => visitorPoints.Count > 0;
 

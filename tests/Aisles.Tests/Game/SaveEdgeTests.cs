@@ -1,0 +1,125 @@
+namespace Aisles.Tests.Game;
+
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Services;
+using Aisles.Platform.Services;
+using Aisles.Platform.Storage;
+using Aisles.Tests.Support;
+
+public class SaveEdgeTests
+{
+    [Theory]
+    [InlineData(12.5f, 12)]
+    [InlineData(13.5f, 14)]
+    [InlineData(13.49f, 13)]
+    [InlineData(0f, 0)]
+    public void The_robot_time_reads_back_to_the_nearest_second_with_halves_to_even(float saved, int expected)
+    {
+        using var t = new TestWorld();
+        t.Store.SetFloat(SaveKeys.BotTimeLeft, saved);
+        Assert.Equal(expected, new SaveDataManager().BotTimeLeft);
+    }
+
+    public static TheoryData<string, string> DamagedRecords => new()
+    {
+        { SaveKeys.ProductsShopData, "{\"buildZones\": \"[{\"" },
+        { SaveKeys.ProductsShopData, Json.Write(new OneShopSavableData { containers = "[{\"productType\": \"lots\"}]" }) },
+        { SaveKeys.ProductsShopData, Json.Write(new OneShopSavableData { traderData = "{oops" }) },
+        { SaveKeys.LogData, "loggedTutorialEvents" },
+        { SaveKeys.PlayerSavableData, "{\"boxesCountUpgradeState\": true}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedRecords))]
+    public void A_record_that_does_not_parse_is_kept_aside_and_its_part_starts_fresh(string key, string text)
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(SaveKeys.SavesVer, 3);
+        t.Store.SetInt(SaveKeys.MoneyCount, 444);
+        t.Store.SetString(key, text);
+
+        var shop = GameBoot.Boot(t);
+
+        var aside = $"{key}.corrupt-{t.Clock.UtcNow:yyyyMMdd}T";
+        var keys = ((Aisles.Platform.Storage.MemoryPreferenceStore)t.Store).Keys.ToList();
+        var kept = Assert.Single(keys, k => k.StartsWith(aside, StringComparison.Ordinal));
+        Assert.Equal(text, t.Store.GetString(kept));
+        Assert.Single(t.Logs.Messages, m => m.StartsWith($"Save: \"{key}\" could not be read", StringComparison.Ordinal) && m.Contains(kept));
+        Assert.Equal(444, shop.MoneyCount);
+        Assert.Empty(shop.ProductContainers);
+        Assert.True(SaveDataManager.Instance!.IsSavesEnabled);
+        Assert.Equal(0, t.World.ExceptionCount);
+
+        t.World.SendPause(true);
+        Assert.True(Json.TryRead<OneShopSavableData>(t.Store.GetString(SaveKeys.ProductsShopData), out _, out _));
+        Assert.True(Json.TryRead<LogSavableData>(t.Store.GetString(SaveKeys.LogData), out _, out _));
+    }
+
+    [Theory]
+    [InlineData(SaveKeys.CurrentLevel, -3, 1)]
+    [InlineData(SaveKeys.StarsCount, -1, 0)]
+    [InlineData(SaveKeys.MoneyCount, -50, 0)]
+    [InlineData(SaveKeys.TicketsCount, -2, 0)]
+    [InlineData(SaveKeys.ActiveScene, 7, 1)]
+    [InlineData(SaveKeys.ActiveScene, 0, 1)]
+    public void A_saved_number_out_of_range_is_mended_and_said_once(string key, int saved, int expected)
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(SaveKeys.SavesVer, 3);
+        t.Store.SetInt(key, saved);
+
+        GameBoot.Boot(t);
+
+        var global = GlobalManager.Instance!;
+        var read = key switch
+        {
+            SaveKeys.CurrentLevel => global.CurrentLevel,
+            SaveKeys.StarsCount => global.StarsCount,
+            SaveKeys.MoneyCount => global.MoneyCount,
+            SaveKeys.TicketsCount => global.TicketsCount,
+            _ => (int)global.ActiveScene,
+        };
+        Assert.Equal(expected, read);
+        Assert.Single(t.Logs.Messages, m => m.StartsWith($"Save: {key} {saved} ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_one_off_step_is_sent_once_per_installation_even_across_restarts()
+    {
+        var store = new MemoryPreferenceStore();
+        var analytics = new LocalAnalyticsService(null);
+        using (var t = new TestWorld(store: store))
+        {
+            Analytics.Service = analytics;
+            GameBoot.Boot(t);
+            LogManager.Instance!.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+            LogManager.Instance.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+            t.World.SendPause(true);
+        }
+        using (var t = new TestWorld(store: store))
+        {
+            Analytics.Service = analytics;
+            GameBoot.Boot(t);
+            LogManager.Instance!.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+            LogManager.Instance.LogEvent(LogEvents.TRADER_PINEAPPLE_OPENED);
+            LogManager.Instance.LogEvent(LogEvents.TRADER_PINEAPPLE_OPENED);
+        }
+        Assert.Single(analytics.Lines, l => l.Contains("\"name\":\"Tutorial:TomatoesLoaded\""));
+        Assert.Single(analytics.Lines, l => l.Contains("\"name\":\"Tutorial:SceneStarted\""));
+        Assert.Equal(2, analytics.Lines.Count(l => l.Contains("\"name\":\"TraderPineappleOpened\"")));
+    }
+
+    [Fact]
+    public void Design_events_are_appended_to_the_events_file_of_the_data_folder()
+    {
+        using var folder = new Aisles.Tests.Storage.TempFolder();
+        using var world = new Aisles.Platform.World(new Aisles.Platform.WorldOptions { DataDirectory = folder.Path });
+        Analytics.Service.DesignEvent("Levels:Level_2");
+        Analytics.Service.DesignEvent("ClothesShopUnlocked", 140);
+        var lines = File.ReadAllLines(folder.File(LocalAnalyticsService.FileName));
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("\"name\":\"Levels:Level_2\"", lines[0]);
+        Assert.Contains("\"value\":140", lines[1]);
+    }
+}
