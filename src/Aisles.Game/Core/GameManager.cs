@@ -27,6 +27,7 @@ public class GameManager : Behaviour
 
     static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
 
+    public MoneyContainer? adMoneyContainer;
     public CashByAds? cashByAds;
     public List<Vector3> cashByAdsPoints = new();
     public DoorLock? doorLock;
@@ -59,6 +60,7 @@ public class GameManager : Behaviour
     public static GameManager? Instance { get; private set; }
 
     public EventsManager EventsManager => _eventsManager;
+    public MoneyContainer? AdMoneyContainer => adMoneyContainer;
     public BotCleaner? BotCleaner => botCleaner;
     public List<IBuildZone> BuildZones => _buildZones;
     public List<BuildZoneMulti> BuildZonesMulti => _buildZonesMulti;
