@@ -19,6 +19,12 @@ internal sealed class NavCrowd
 
     const float LandingReach = 0.02f;
 
+    /// <summary>A jump of the transform this long between frames was a teleport, not a step.</summary>
+    const float TeleportReach = 0.5f;
+
+    /// <summary>Seconds of hardly moving while walking before an agent paths again.</summary>
+    const float StuckLimit = 0.5f;
+
     readonly NavGrid _grid;
 
     public NavCrowd(NavGrid grid) => _grid = grid;
@@ -37,6 +43,13 @@ internal sealed class NavCrowd
         {
             var p = a.Transform.Position;
             a.Position = new Vector2(p.X, p.Z);
+            // Moved by someone else since the last frame: a path no longer starts from here, and
+            // one who had arrived stays where it was put.
+            if (Vector2.DistanceSquared(a.Position, a.Placed) > TeleportReach * TeleportReach)
+            {
+                a.PathVersion = -1;
+                if (a.State == NavAgentState.Arrived) a.State = NavAgentState.Idle;
+            }
         }
         if (!_grid.IsWalkable(a.Position) &&
             _grid.FindNearest(a.Position, NavigationSystem.NearSurfaceDistance, -1, out _, out var snapped))
@@ -112,8 +125,12 @@ internal sealed class NavCrowd
 
     void Advance(NavMeshAgent a, float dt)
     {
-        if (!_grid.IsWalkable(a.Position)) return;
-        if (a.State == NavAgentState.Walking && a.PathVersion != _grid.Version) a.Repath();
+        if (!_grid.IsWalkable(a.Position))
+        {
+            a.Move = Vector2.Zero;
+            return;
+        }
+        if (a.State == NavAgentState.Walking && (a.PathVersion != _grid.Version || a.StuckTime > StuckLimit)) a.Repath();
         if (a.State == NavAgentState.Arrived && !a.NearPeerAtGoal &&
             Vector2.Distance(a.Position, a.ArrivalPoint) > a.StoppingDistance + 2f * a.Radius)
             a.Repath();
@@ -149,6 +166,9 @@ internal sealed class NavCrowd
         var before = a.Position;
         a.Position = _grid.Move(a.Position, step + a.Push * dt);
         if (finish) a.Arrive();
+        // Pushed off its line into a corner it cannot slide out of, it looks for a way from here.
+        var intended = step.Length();
+        a.StuckTime = intended > 1e-4f && Vector2.Distance(before, a.Position) < intended * 0.25f ? a.StuckTime + dt : 0f;
         Apply(a, before != a.Position, dt);
     }
 
@@ -157,6 +177,7 @@ internal sealed class NavCrowd
         var t = a.Transform;
         if (a.UpdatePosition && (moved || !SameSpot(t.Position, a.Position)))
             t.Position = new Vector3(a.Position.X, t.Position.Y, a.Position.Y);
+        a.Placed = a.Position;
         if (a.UpdateRotation && a.Move.LengthSquared() > 1e-4f)
         {
             var look = MathX.LookRotation(new Vector3(a.Move.X, 0f, a.Move.Y));

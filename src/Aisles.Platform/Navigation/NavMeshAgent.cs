@@ -20,6 +20,10 @@ public sealed class NavMeshAgent : Behaviour
     internal Vector2 Position;
     internal Vector2 Move;
     internal Vector2 Push;
+
+    /// <summary>Where the navigation last left the agent, to notice when something else moved it.</summary>
+    internal Vector2 Placed;
+    internal float StuckTime;
     internal bool ArriveOnContact;
     internal bool NearPeerAtGoal;
 
@@ -95,6 +99,7 @@ public sealed class NavMeshAgent : Behaviour
         var nav = GameObject.World.Navigation;
         if (!nav.SamplePosition(position, NavigationSystem.NearSurfaceDistance, out var hit)) return false;
         Position = new Vector2(hit.X, hit.Z);
+        Placed = Position;
         Move = Vector2.Zero;
         Transform.Position = hit;
         ResetPath();
@@ -124,6 +129,7 @@ public sealed class NavMeshAgent : Behaviour
         _destination = new Vector3(end.X, _target.Y, end.Z);
         Corner = 1;
         PathVersion = nav.Grid.Version;
+        StuckTime = 0f;
         State = NavAgentState.Walking;
         return true;
     }
@@ -141,7 +147,8 @@ public sealed class NavMeshAgent : Behaviour
     {
         var corners = Path.CornerList;
         var c = corners[Corner];
-        var remaining = Vector2.Distance(Position, new Vector2(c.X, c.Z));
+        var here = Slot >= 0 ? Position : new Vector2(Transform.Position.X, Transform.Position.Z);
+        var remaining = Vector2.Distance(here, new Vector2(c.X, c.Z));
         for (var i = Corner + 1; i < corners.Count; i++)
             remaining += Vector2.Distance(new Vector2(corners[i - 1].X, corners[i - 1].Z), new Vector2(corners[i].X, corners[i].Z));
         return remaining;

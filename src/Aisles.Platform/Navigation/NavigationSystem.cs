@@ -172,6 +172,7 @@ public sealed class NavigationSystem
     {
         var p = agent.Transform.Position;
         agent.Position = new Vector2(p.X, p.Z);
+        agent.Placed = agent.Position;
         agent.Slot = _agents.Count;
         _agents.Add(agent);
     }

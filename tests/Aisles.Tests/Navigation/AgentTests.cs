@@ -103,6 +103,31 @@ public class AgentTests
     }
 
     [Fact]
+    public void Agent_moved_by_its_transform_walks_on_from_there_or_stays_put()
+    {
+        using var t = new TestWorld();
+        var nav = t.World.Navigation;
+        nav.AddWalkableArea(Vector3.Zero, new Vector2(20f, 10f));
+        var wall = NavObstacleShape.Box(new Vector2(0f, -1f), new Vector2(0.2f, 4f));
+        Box(t, wall.Center, wall.HalfExtents * 2f);
+        var agent = Agent(t, -8f, 4f);
+        agent.SetDestination(new Vector3(-8f, 0f, -4f));
+        t.Run(0.5f);
+
+        agent.Transform.Position = new Vector3(4f, 0f, -4f);
+        for (var i = 0; i < 600 && agent.HasPath; i++)
+        {
+            t.Step();
+            Assert.True(DistanceTo(wall, Flat(agent.Transform.Position)) > 0.15f, $"in the wall at {agent.Transform.Position}");
+        }
+        Assert.True(Vector2.Distance(Flat(agent.Transform.Position), new Vector2(-8f, -4f)) < 0.01f);
+
+        agent.Transform.Position = new Vector3(5f, 0f, 4f);
+        t.Run(1f);
+        Assert.Equal(new Vector3(5f, 0f, 4f), agent.Transform.Position);
+    }
+
+    [Fact]
     public void Five_agents_sent_to_one_point_gather_round_it_apart_and_stay_still()
     {
         using var t = new TestWorld();
