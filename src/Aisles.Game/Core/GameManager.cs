@@ -12,6 +12,7 @@ using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
+using Aisles.Platform.Navigation;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
@@ -27,6 +28,7 @@ public class GameManager : Behaviour
 
     static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
 
+    public NavMeshSurface? navMesh;
     public MoneyContainer? adMoneyContainer;
     public CashByAds? cashByAds;
     public List<Vector3> cashByAdsPoints = new();
@@ -261,9 +263,7 @@ public class GameManager : Behaviour
     public void UnregisterTraderContainer(IContainer container) => _productContainers.Remove(container);
 
     /// <summary>Rebuilds the walkable surface after something was built or a shelf changed.</summary>
-    public void RebuildNavMesh()
-    {
-    }
+    public void RebuildNavMesh() => GameObject.World.Navigation.Rebuild();
 
     public CashDesk? GetCashDesc()
     {

@@ -10,9 +10,9 @@ public static class ClothesShopScene
 
     public static void Build()
     {
-        ShopParts.Controller<GameManagerClothes>();
+        var shop = ShopParts.Controller<GameManagerClothes>();
         ShopParts.Pools();
         ShopParts.Loader();
-        ShopParts.Room(24f, 30f, Color.FromHex("#D9E2EC"));
+        shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#D9E2EC"));
     }
 }

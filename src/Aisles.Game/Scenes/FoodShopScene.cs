@@ -10,9 +10,9 @@ public static class FoodShopScene
 
     public static void Build()
     {
-        ShopParts.Controller<GameManagerProducts>();
+        var shop = ShopParts.Controller<GameManagerProducts>();
         ShopParts.Pools();
         ShopParts.Loader();
-        ShopParts.Room(24f, 30f, Color.FromHex("#E8DCC4"));
+        shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#E8DCC4"));
     }
 }

@@ -3,6 +3,7 @@ namespace Aisles.Game.Scenes;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Platform;
+using Aisles.Platform.Navigation;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
@@ -22,9 +23,11 @@ internal static class ShopParts
 
     public static ObjectsLoader Loader() => new GameObject("ObjectsLoader").AddComponent<ObjectsLoader>();
 
-    public static void Room(float width, float depth, Color floor)
+    /// <summary>The floor, walkable all over, and the camera over its centre.</summary>
+    public static NavMeshSurface Room(float width, float depth, Color floor)
     {
-        SceneParts.Floor(Vector3.Zero, width, depth, floor);
+        var surface = SceneParts.Floor(Vector3.Zero, width, depth, floor).AddComponent<NavMeshSurface>();
         SceneParts.MainCamera(Vector3.Zero);
+        return surface;
     }
 }
