@@ -24,19 +24,19 @@ internal static class BoxModel
 
     public static readonly SlotGrid[] Grids =
     [
-        new("Tomato", 3, 2, 1, Shape.Sphere, new Vector3(0.16f, 0.15f, 0.16f), Palette.Tomato, 0),
-        new("Watermelon", 2, 1, 1, Shape.Sphere, new Vector3(0.22f, 0.2f, 0.36f), Palette.Watermelon, 0),
+        new("Tomato", 4, 2, 1, Shape.Sphere, new Vector3(0.12f, 0.11f, 0.12f), Palette.Tomato, 0),
+        new("Watermelon", 2, 2, 1, Shape.Sphere, new Vector3(0.2f, 0.18f, 0.24f), Palette.Watermelon, 0),
         new("Milk", 3, 2, 1, Shape.Box, new Vector3(0.12f, 0.22f, 0.12f), Palette.MilkWhite, 0),
-        new("Fish", 1, 4, 1, Shape.Sphere, new Vector3(0.44f, 0.08f, 0.09f), Palette.Fish, 0),
-        new("Can", 3, 2, 1, Shape.Cylinder, new Vector3(0.14f, 0.18f, 0.14f), Palette.Can, 0),
-        new("Pineapple", 2, 1, 1, Shape.Sphere, new Vector3(0.2f, 0.26f, 0.2f), Palette.Pineapple, 0),
-        new("Banana", 2, 2, 1, Shape.Capsule, new Vector3(0.08f, 0.22f, 0.08f), Palette.Banana, 0),
-        new("Coconut", 2, 2, 1, Shape.Sphere, new Vector3(0.18f, 0.18f, 0.18f), Palette.Coconut, 0),
-        new("Tshirt", 1, 1, 4, Shape.Box, new Vector3(0.44f, 0.05f, 0.34f), "#BDBDBD", 0.055f),
-        new("Trousers", 1, 1, 4, Shape.Box, new Vector3(0.42f, 0.05f, 0.36f), "#BDBDBD", 0.055f),
-        new("Sneakers", 1, 2, 1, Shape.Box, new Vector3(0.44f, 0.16f, 0.19f), "#FF8A65", 0),
-        new("Cap", 2, 2, 1, Shape.Sphere, new Vector3(0.2f, 0.12f, 0.18f), "#BDBDBD", 0),
-        new("Suit", 1, 1, 3, Shape.Box, new Vector3(0.44f, 0.06f, 0.36f), "#263238", 0.065f),
+        new("Fish", 1, 3, 2, Shape.Sphere, new Vector3(0.42f, 0.08f, 0.11f), Palette.Fish, 0.08f),
+        new("Can", 4, 2, 1, Shape.Cylinder, new Vector3(0.1f, 0.16f, 0.1f), Palette.Can, 0),
+        new("Pineapple", 2, 2, 1, Shape.Sphere, new Vector3(0.16f, 0.24f, 0.16f), Palette.Pineapple, 0),
+        new("Banana", 3, 2, 1, Shape.Capsule, new Vector3(0.07f, 0.2f, 0.07f), Palette.Banana, 0),
+        new("Coconut", 3, 2, 1, Shape.Sphere, new Vector3(0.14f, 0.14f, 0.14f), Palette.Coconut, 0),
+        new("Tshirt", 1, 1, 6, Shape.Box, new Vector3(0.44f, 0.04f, 0.34f), "#BDBDBD", 0.042f),
+        new("Trousers", 1, 1, 6, Shape.Box, new Vector3(0.42f, 0.04f, 0.36f), "#BDBDBD", 0.042f),
+        new("Sneakers", 1, 2, 2, Shape.Box, new Vector3(0.44f, 0.12f, 0.19f), "#FF8A65", 0.125f),
+        new("Cap", 4, 2, 1, Shape.Sphere, new Vector3(0.12f, 0.08f, 0.16f), "#BDBDBD", 0),
+        new("Suit", 1, 1, 4, Shape.Box, new Vector3(0.44f, 0.06f, 0.36f), "#263238", 0.062f),
     ];
 
     public sealed record Parts(GameObject Root, Transform Model, MeshRenderer Icon, Transform Products);

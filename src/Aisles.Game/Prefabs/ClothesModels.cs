@@ -48,7 +48,7 @@ internal static class ClothesModels
     public static GarmentModel Tshirt()
     {
         var root = Node(null, "Tshirt");
-        var t = root.Transform;
+        var t = Scaled(root.Transform, 0.85f);
         var tint = Tint("Tshirt");
         var low = Look(t, "Low", Vector3.Zero, new Vector3(0.36f, 0.07f, 0.28f), tint);
         Detail(low, "Collar", Shape.Box, new Vector3(0, 0.036f, 0.1f), new Vector3(0.12f, 0.005f, 0.04f), Palette.Get(Palette.White));

@@ -8,14 +8,16 @@ using static ModelKit;
 /// <summary>
 /// The food shop's products, the trader's fruit and the banknote, centred on their own middle.
 /// Fruit that lies in crates is modelled with its top along +Z, since crates tip it upright;
-/// everything else stands with its top along +Y.
+/// everything else stands with its top along +Y. Each model is drawn at a convenient size and
+/// scaled as a whole to the product's size in the catalogue; cans keep the size the can towers'
+/// rings are spaced for, and the banknote is a chunky bundle that the money stack is laid out for.
 /// </summary>
 internal static class FoodModels
 {
     public static GameObject Tomato()
     {
         var root = Node(null, "Tomato");
-        var t = root.Transform;
+        var t = Scaled(root.Transform, 0.76f);
         Part(t, "Body", Shape.Sphere, Vector3.Zero, new Vector3(0.30f, 0.30f, 0.26f), Palette.Tomato, shadow: true);
         Cylinder(t, "Stalk", new Vector3(0, 0, 0.14f), 0.035f, 0.07f, Palette.Stalk, new Vector3(90, 0, 0));
         for (var i = 0; i < 5; i++)
@@ -29,7 +31,7 @@ internal static class FoodModels
     public static GameObject Watermelon()
     {
         var root = Node(null, "Watermelon");
-        var t = root.Transform;
+        var t = Scaled(root.Transform, 0.7f);
         Part(t, "Body", Shape.Sphere, Vector3.Zero, new Vector3(0.40f, 0.52f, 0.40f), Palette.Watermelon, shadow: true);
         for (var i = 0; i < 4; i++)
         {
@@ -51,7 +53,7 @@ internal static class FoodModels
     public static GameObject Milk()
     {
         var root = Node(null, "Milk");
-        var t = root.Transform;
+        var t = Scaled(root.Transform, 0.9f);
         Box(t, "Carton", new Vector3(0, -0.03f, 0), new Vector3(0.20f, 0.27f, 0.20f), Palette.MilkWhite).CastsShadow = true;
         Box(t, "Band", new Vector3(0, -0.05f, 0), new Vector3(0.205f, 0.11f, 0.205f), Palette.MilkBlue);
         Box(t, "Label", new Vector3(0, -0.05f, -0.104f), new Vector3(0.09f, 0.06f, 0.004f), Palette.MilkWhite);
@@ -66,7 +68,7 @@ internal static class FoodModels
     public static GameObject Fish()
     {
         var root = Node(null, "Fish");
-        var t = root.Transform;
+        var t = Scaled(root.Transform, 0.78f);
         Part(t, "Body", Shape.Sphere, new Vector3(0.03f, 0, 0), new Vector3(0.42f, 0.13f, 0.18f), Palette.Fish, shadow: true);
         Part(t, "Belly", Shape.Sphere, new Vector3(0.05f, -0.02f, 0), new Vector3(0.32f, 0.09f, 0.16f), Palette.FishBelly);
         // The tail fans out behind the body.
@@ -93,7 +95,7 @@ internal static class FoodModels
     public static GameObject Pineapple()
     {
         var root = Node(null, "Pineapple");
-        var t = root.Transform;
+        var t = Scaled(root.Transform, 0.8f);
         Part(t, "Body", Shape.Sphere, new Vector3(0, 0, -0.07f), new Vector3(0.26f, 0.26f, 0.34f), Palette.Pineapple, shadow: true);
         for (var i = 0; i < 3; i++)
         {
@@ -112,7 +114,7 @@ internal static class FoodModels
     public static GameObject Banana()
     {
         var root = Node(null, "Banana");
-        var t = root.Transform;
+        var t = Scaled(root.Transform, 0.8f);
         // A hand of three fingers bending away from a shared stem.
         for (var i = 0; i < 3; i++)
         {
@@ -128,7 +130,7 @@ internal static class FoodModels
     public static GameObject Coconut()
     {
         var root = Node(null, "Coconut");
-        var t = root.Transform;
+        var t = Scaled(root.Transform, 0.82f);
         Sphere(t, "Shell", Vector3.Zero, 0.28f, Palette.Coconut).CastsShadow = true;
         Part(t, "Hair", Shape.Sphere, new Vector3(0, 0, -0.01f), new Vector3(0.285f, 0.285f, 0.26f), Palette.CoconutHair);
         for (var i = 0; i < 3; i++)

@@ -8,20 +8,16 @@ using static ModelKit;
 /// Cold shelves behind sliding glass. Milk stands in upright coolers of one, two and three
 /// sections with three racks each (4 x 2 cartons per rack: 24, 48, 72). Fish lies on ice in
 /// chest freezers whose glass lids slide: one section, two in a row, and an island of two by
-/// two (3 x 4 fish, two deep, per section: 24, 48, 96). Every section has two glass panels on
+/// two. A fish is two cells long, so a tray of 6 x 4 cells holds 3 x 4 fish, two deep: 24, 48, 96. Every section has two glass panels on
 /// two tracks, so the one nearest the player can slide over its neighbour.
 /// </summary>
 internal static class FridgeShelves
 {
-    public const float MilkCell = 0.2032f;
-    public const float FishCellX = 0.508f;
-    public const float FishCellZ = 0.2032f;
-
     /// <summary>One area: rows along x, columns along z, full floors, all floors.</summary>
     public sealed record Area(int Rows, int Columns, int FullFloors, int TotalFloors);
 
     public static readonly Area MilkRack = new(4, 2, 1, 1);
-    public static readonly Area FishTray = new(3, 4, 2, 2);
+    public static readonly Area FishTray = new(6, 4, 2, 2);
     public static readonly int[] MilkSections = [1, 2, 3];
     public const int MilkRacks = 3;
 

@@ -18,6 +18,17 @@ internal static class ModelKit
         return go;
     }
 
+    /// <summary>
+    /// The node a product's parts hang from, scaled as a whole so the model matches the size the
+    /// catalogue gives the product, while the parts keep their drawn proportions.
+    /// </summary>
+    public static Transform Scaled(Transform root, float scale)
+    {
+        var model = Node(root, "Model").Transform;
+        model.LocalScale = new Vector3(scale);
+        return model;
+    }
+
     /// <summary>A visible part: a shape of the given size centred at a local position.</summary>
     public static MeshRenderer Part(Transform parent, string name, Shape shape, Vector3 position, Vector3 size, string colour,
         Vector3 euler = default, bool shadow = false) =>

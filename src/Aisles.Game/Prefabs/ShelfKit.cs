@@ -1,6 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using static ModelKit;
@@ -10,6 +11,17 @@ internal static class ShelfKit
 {
     /// <summary>How far around a shelf's footprint the player still works with it.</summary>
     public const float ReachMargin = 0.9f;
+
+    /// <summary>A product's size on a shelf and its footprint in cells, as the catalogue gives them.</summary>
+    public static (Vector3 Size, int UnitsX, int UnitsZ) Product(ProductType type)
+    {
+        var data = ProductsList.Instance.GetDataByType(type);
+        return data == null ? (Settings.Instance.ProductSize, 1, 1) : (data.WorldSize, Math.Max(1, data.unitsSize.x), Math.Max(1, data.unitsSize.z));
+    }
+
+    /// <summary>The height a crate's floor is raised to by its height in product units.</summary>
+    public static float FloorHeight(int floorUnitsHeight) =>
+        Settings.Instance.MaxToWorldScale * 1.5f + Settings.Instance.ProductSize.Y * floorUnitsHeight + 0.01f;
 
     public static ShelfParts Start(string name, Vector3 signPosition, float signWidth, params Vector3[] visitorPoints)
     {

@@ -1,18 +1,17 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Platform.Scene;
 using static ModelKit;
 
 /// <summary>
 /// Tomatoes lie in crates as pyramids: a small crate on legs, a larger crate on a stand, a market
-/// stall under an awning. Cell is a tomato's size on the shelf; the pyramid numbers give the
-/// capacity: 4 x 3 = 21, 5 x 4 = 41, 6 x 4 on two full floors with five floors in all = 74.
+/// stall under an awning. Rows and columns count cells of the grid; with a tomato one cell wide
+/// the pyramids hold 4 x 3 = 21, 5 x 4 = 41, and 6 x 5 on two full floors with five in all = 98.
 /// </summary>
 internal static class TomatoShelves
 {
-    public const float Cell = 0.3048f;
-
     /// <summary>Rows along x, columns along z, floors, the crate floor's height in product units.</summary>
     public sealed record Pyramid(int Rows, int Columns, int FullFloors, int TotalFloors, int FloorUnitsHeight);
 
@@ -20,17 +19,15 @@ internal static class TomatoShelves
     [
         new(4, 3, 1, 0, 1),
         new(5, 4, 1, 0, 2),
-        new(6, 4, 2, 5, 1),
+        new(6, 5, 2, 5, 1),
     ];
-
-    /// <summary>The crate floor's height, as the layout will raise it.</summary>
-    public static float FloorHeight(int floorUnitsHeight) => 0.0254f * 1.5f + Cell * floorUnitsHeight + 0.01f;
 
     public static ShelfParts Build(int state)
     {
         var p = States[state];
-        var inner = new Vector3(p.Rows * Cell, 0, p.Columns * Cell);
-        var floor = FloorHeight(p.FloorUnitsHeight);
+        var (cell, ux, uz) = ShelfKit.Product(ProductType.Tomato);
+        var inner = new Vector3(p.Rows / ux * cell.X, 0, p.Columns / uz * cell.Z);
+        var floor = ShelfKit.FloorHeight(p.FloorUnitsHeight);
         var front = -inner.Z / 2 - 0.75f;
         var parts = ShelfKit.Start("ShelfTomato" + state, new Vector3(0, floor + 0.9f + 0.1f * state, inner.Z / 2 + 0.15f), 0.42f,
             new Vector3(-inner.X / 4, 0, front), new Vector3(inner.X / 4, 0, front), new Vector3(0, 0, front - 0.2f));

@@ -1,17 +1,18 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Platform.Scene;
 using static ModelKit;
 
 /// <summary>
-/// Watermelons lie in deep wooden bins on pallets: one bin of 3 x 2 (9), then two such bins
-/// (18), then two bins of 4 x 3 (42). The first is a single pyramid crate, the others split
-/// into areas, one per bin.
+/// Watermelons lie in deep wooden bins on pallets. A melon takes two by two cells, so a bin of
+/// 6 x 4 cells holds a pyramid of 3 x 2 melons (9): one bin, then two such bins (18), then two
+/// bins of 8 x 6 cells (21 each, 42). The first is a single pyramid crate, the others split into
+/// areas, one per bin.
 /// </summary>
 internal static class WatermelonShelves
 {
-    public const float Cell = 0.4064f;
     const float PalletHeight = 0.16f;
 
     /// <summary>One bin: rows along x, columns along z, full floors, all floors.</summary>
@@ -19,9 +20,9 @@ internal static class WatermelonShelves
 
     public static readonly Bin[][] States =
     [
-        [new(3, 2, 1, 0)],
-        [new(3, 2, 1, 0), new(3, 2, 1, 0)],
-        [new(4, 3, 1, 0), new(4, 3, 1, 0)],
+        [new(6, 4, 1, 0)],
+        [new(6, 4, 1, 0), new(6, 4, 1, 0)],
+        [new(8, 6, 1, 0), new(8, 6, 1, 0)],
     ];
 
     /// <summary>The single bin's floor, in product units: it sits on the pallet.</summary>
@@ -31,7 +32,8 @@ internal static class WatermelonShelves
     {
         var bins = States[state];
         var bin = bins[0];
-        var inner = new Vector3(bin.Rows * Cell, 0, bin.Columns * Cell);
+        var (cell, ux, uz) = ShelfKit.Product(ProductType.Watermelon);
+        var inner = new Vector3(bin.Rows / ux * cell.X, 0, bin.Columns / uz * cell.Z);
         const float gap = 0.2f;
         var total = new Vector3(bins.Length * (inner.X + 0.12f) + (bins.Length - 1) * gap, 0, inner.Z + 0.12f);
         var front = -total.Z / 2 - 0.7f;
@@ -43,7 +45,7 @@ internal static class WatermelonShelves
             Box(model, "PalletGap" + i, new Vector3(0, PalletHeight * 0.45f, (i - 1) * total.Z * 0.36f), new Vector3(total.X + 0.12f, PalletHeight * 0.4f, 0.1f), Palette.WoodDark);
         Box(model, "Post", new Vector3(0, 0.6f, total.Z / 2 + 0.12f), new Vector3(0.05f, 1.2f, 0.05f), Palette.WoodDark);
 
-        var floor = TomatoShelves.FloorHeight(FloorUnitsHeight);
+        var floor = ShelfKit.FloorHeight(FloorUnitsHeight);
         for (var b = 0; b < bins.Length; b++)
         {
             var x = bins.Length == 1 ? 0 : (b - (bins.Length - 1) / 2f) * (inner.X + 0.12f + gap);

@@ -1,5 +1,7 @@
 namespace Aisles.Tests.Prefabs;
 
+using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Game.Prefabs;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -66,6 +68,63 @@ public class PrefabModelTests
             Assert.Equal(grid.Columns * grid.Rows * grid.Layers, group.ChildCount);
         }
         Assert.Equal(BoxModel.Grids.Length, box.Products.ChildCount);
+    }
+
+    [Fact]
+    public void Every_box_slot_group_holds_a_full_box_of_its_product()
+    {
+        using var t = new TestWorld();
+        foreach (var grid in BoxModel.Grids)
+        {
+            var data = ProductsList.Instance.GetDataByType(Enum.Parse<ProductType>(grid.Type));
+            Assert.NotNull(data);
+            Assert.True(grid.Columns * grid.Rows * grid.Layers >= data.countInBox, $"{grid.Type} box has too few slots");
+        }
+    }
+
+    /// <summary>Products that shelves space by their catalogue size must be drawn about that big.</summary>
+    [Theory]
+    [InlineData(ProductType.Tomato)]
+    [InlineData(ProductType.Watermelon)]
+    [InlineData(ProductType.Milk)]
+    [InlineData(ProductType.Fish)]
+    [InlineData(ProductType.Pineapple)]
+    [InlineData(ProductType.Banana)]
+    [InlineData(ProductType.Coconut)]
+    [InlineData(ProductType.Tshirt)]
+    [InlineData(ProductType.Trousers)]
+    [InlineData(ProductType.Suit)]
+    public void A_model_is_as_big_as_the_catalogue_says(ProductType type)
+    {
+        using var t = new TestWorld();
+        GamePrefabs.Register(t.World.Prefabs);
+        var data = ProductsList.Instance.GetDataByType(type)!;
+        var go = t.World.Prefabs.Get(data.template)!.Instantiate();
+        var extent = Extent(go);
+        var size = data.WorldSize;
+        var expected = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        var drawn = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
+        Assert.InRange(drawn / expected, 0.8f, 1.25f);
+    }
+
+    /// <summary>The size of the box around every visible part, each part taken as its scaled unit box.</summary>
+    static Vector3 Extent(GameObject go)
+    {
+        var list = new List<MeshRenderer>();
+        go.GetComponentsInChildren(list);
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var r in list)
+        {
+            for (var c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f);
+                if (r.Shape == Shape.Plane) corner.Y = 0;
+                var p = r.Transform.TransformPoint(corner);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        return max - min;
     }
 
     [Fact]
