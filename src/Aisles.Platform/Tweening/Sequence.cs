@@ -150,7 +150,7 @@ public readonly struct Sequence
     /// <summary>Kills the sequence and its tweens; with complete it first jumps to the end (inner callbacks are skipped).</summary>
     public void Kill(bool complete = false)
     {
-        if (Core is { } c) c.Engine.Kill(c, complete);
+        if (Core is { } c) c.Engine.KillCore(c, complete);
     }
 
     public void Complete() => Core?.CompleteNow();

@@ -80,7 +80,7 @@ internal sealed class SequenceCore : TweenBase
     internal void KillChildren()
     {
         for (var i = 0; i < _entries.Count; i++)
-            if (_entries[i].HasLiveChild) Engine.Kill(_entries[i].Child!, false);
+            if (_entries[i].HasLiveChild) Engine.KillCore(_entries[i].Child!, false);
         _entries.Clear();
     }
 
@@ -168,7 +168,7 @@ internal sealed class SequenceCore : TweenBase
         var child = e.Child!;
         if (child.TargetGone)
         {
-            Engine.Kill(child, false);
+            Engine.KillCore(child, false);
             return;
         }
         child.RenderNested(position - e.Start, callbacks);

@@ -23,6 +23,7 @@ public readonly struct Tween
     /// <summary>Running: not paused and not complete (a delay counts as running).</summary>
     public bool IsPlaying => Core is { } c && (c.Parent?.IsPlaying ?? c.IsPlaying);
 
+    /// <summary>Complete and still alive, which only a tween with auto-kill off stays.</summary>
     public bool IsComplete => Core is { Completed: true };
 
     /// <summary>Seconds of one loop, without the delay.</summary>
@@ -110,7 +111,7 @@ public readonly struct Tween
     /// <summary>Stops the tween where it is, or with complete jumps to the end and fires OnComplete first.</summary>
     public void Kill(bool complete = false)
     {
-        if (Core is { Parent: null } c) c.Engine.Kill(c, complete);
+        if (Core is { Parent: null } c) c.Engine.KillCore(c, complete);
     }
 
     public void Complete() => Core?.CompleteNow();

@@ -149,7 +149,9 @@ internal abstract class TweenBase
         if (Dead || Completed || Parent != null) return;
         DelayElapsed = Delay;
         EnsureStarted();
-        Elapsed = Loops < 0 ? Duration : FullDuration;
+        // Endless loops end with the loop they are in.
+        if (Loops < 0) Loops = Duration > 0f ? (int)Math.Min(Elapsed / Duration + 1, int.MaxValue) : 1;
+        Elapsed = FullDuration;
         Render(Elapsed, false);
         if (!Dead) Finish();
     }
@@ -188,7 +190,7 @@ internal abstract class TweenBase
     {
         Completed = true;
         FireComplete();
-        if (AutoKill && Completed && !Dead) Engine.Kill(this, false);
+        if (AutoKill && Completed && !Dead) Engine.KillCore(this, false);
     }
 
     /// <summary>Which loop a time falls in and the progress within it, mirrored on yoyo's way back.</summary>

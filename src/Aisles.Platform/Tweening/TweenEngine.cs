@@ -69,15 +69,19 @@ public sealed class TweenEngine
         return new Sequence(s);
     }
 
-    /// <summary>Kills the top-level tweens and sequences of a target; with complete they first jump to their end.</summary>
+    /// <summary>
+    /// Kills the top-level tweens and sequences of a target (not tweens inside a sequence:
+    /// give the sequence a target for that); with complete they first jump to their end.
+    /// </summary>
     public int Kill(object target, bool complete = false)
     {
+        if (target == null) return 0;
         var n = 0;
         for (var i = 0; i < _active.Count; i++)
         {
             var c = _active[i];
             if (c.Dead || c.Parent != null || !ReferenceEquals(c.Target, target)) continue;
-            Kill(c, complete);
+            KillCore(c, complete);
             n++;
         }
         return n;
@@ -86,6 +90,7 @@ public sealed class TweenEngine
     /// <summary>Sends a target's tweens to their end, firing OnComplete.</summary>
     public int Complete(object target)
     {
+        if (target == null) return 0;
         var n = 0;
         for (var i = 0; i < _active.Count; i++)
         {
@@ -97,8 +102,10 @@ public sealed class TweenEngine
         return n;
     }
 
+    /// <summary>Whether a target has a top-level tween or sequence that is alive and not complete.</summary>
     public bool IsTweening(object target)
     {
+        if (target == null) return false;
         for (var i = 0; i < _active.Count; i++)
         {
             var c = _active[i];
@@ -114,7 +121,7 @@ public sealed class TweenEngine
         {
             var c = _active[i];
             if (c.Dead || c.Parent != null) continue;
-            Kill(c, complete);
+            KillCore(c, complete);
             n++;
         }
         return n;
@@ -128,7 +135,7 @@ public sealed class TweenEngine
         return c;
     }
 
-    internal void Kill(TweenBase c, bool complete)
+    internal void KillCore(TweenBase c, bool complete)
     {
         if (c.Dead) return;
         if (complete)
@@ -162,14 +169,14 @@ public sealed class TweenEngine
             if (c.Dead || c.Parent != null || c.Paused || c.Completed || c.BornFrame == frame) continue;
             if (c.TargetGone)
             {
-                Kill(c, false);
+                KillCore(c, false);
                 continue;
             }
             try { c.Advance(c.IgnoreTimeScale ? unscaledDeltaTime : deltaTime); }
             catch (Exception ex)
             {
                 _world.ReportException(ex, null);
-                Kill(c, false);
+                KillCore(c, false);
             }
         }
         Sweep();

@@ -73,21 +73,24 @@ public class EaseAndLoopTests
     }
 
     [Fact]
-    public void Endless_loops_never_complete_until_killed()
+    public void Endless_loops_never_complete_until_killed_or_completed()
     {
         using var t = new TestWorld();
         var box = Box(t);
-        var done = 0;
-        var killed = 0;
+        var spinner = t.Object("spinner").Transform;
+        var log = new List<string>();
         var tween = box.DoMoveX(10f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo)
-            .OnComplete(() => done++).OnKill(() => killed++);
+            .OnComplete(() => log.Add("done")).OnKill(() => log.Add("killed"));
+        var spin = spinner.DoMoveX(10f, 1f).SetLoops(-1).OnComplete(() => log.Add("spin done"));
         t.Step(615);
         Assert.True(tween.IsPlaying);
         Assert.Equal(2.5f, box.Position.X, 1e-3f);
-        Assert.Equal(1, Tweens.TotalPlaying);
+        Assert.Equal(2, Tweens.TotalPlaying);
         tween.Kill();
+        spin.Complete();
         t.Step();
-        Assert.Equal((0, 1), (done, killed));
+        Assert.Equal(new[] { "killed", "spin done" }, log);
+        Assert.Equal(10f, spinner.Position.X);
         Assert.Equal(0, Tweens.TotalPlaying);
     }
 }

@@ -94,6 +94,45 @@ public class TweenLifetimeTests
     }
 
     [Fact]
+    public void Pause_goto_and_restart_move_the_clock_without_firing_inner_callbacks()
+    {
+        using var t = new TestWorld();
+        var box = t.Object("box").Transform;
+        var other = t.Object("other").Transform;
+        var log = new List<string>();
+        var tween = box.DoMoveX(10f, 1f).SetEase(Ease.Linear).SetAutoKill(false).OnComplete(() => log.Add("done"));
+        t.Step(15);
+        tween.Pause();
+        t.Step(15);
+        Assert.Equal(2.5f, box.Position.X, 1e-3f);
+        Assert.False(tween.IsPlaying);
+        tween.Play();
+        t.Step(15);
+        Assert.Equal(5f, box.Position.X, 1e-3f);
+        tween.Goto(0.9f);
+        t.Step(5);
+        Assert.Equal(9f, box.Position.X, 1e-4f);
+        tween.Goto(1f, andPlay: true);
+        Assert.True(tween.IsComplete && tween.IsActive);
+        Assert.Equal(10f, box.Position.X);
+        tween.Restart();
+        Assert.Equal(0f, box.Position.X);
+        t.Step(30);
+        Assert.Equal(5f, box.Position.X, 1e-3f);
+        Assert.Equal(new[] { "done" }, log);
+
+        var s = Tweens.Sequence()
+            .Append(other.DoMoveX(10f, 1f).SetEase(Ease.Linear))
+            .InsertCallback(0.5f, () => log.Add("inner"));
+        s.Goto(0.8f);
+        s.Goto(0.2f);
+        Assert.Equal(2f, other.Position.X, 1e-4f);
+        s.Play();
+        t.Step(30);
+        Assert.Equal(new[] { "done", "inner", "done" }, log);
+    }
+
+    [Fact]
     public void Tweens_are_found_and_killed_by_target()
     {
         using var t = new TestWorld();
