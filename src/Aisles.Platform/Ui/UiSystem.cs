@@ -58,26 +58,15 @@ public sealed class UiSystem
     public bool IsPointerOverUiElement(Vector2 screenPosition) => RaycastUi(screenPosition) != null;
 
     /// <summary>The topmost graphic that takes the pointer at a screen position (pixels from the bottom-left).</summary>
-    public Graphic? RaycastUi(Vector2 screenPosition)
-    {
-        var canvases = Canvases;
-        for (var i = canvases.Count - 1; i >= 0; i--)
-        {
-            var canvas = canvases[i];
-            if (canvas.Transform.Parent != null) continue;
-            var hit = HitNode(canvas.Transform, canvas.ScreenToCanvas(screenPosition));
-            if (hit != null) return hit;
-        }
-        return null;
-    }
+    public Graphic? RaycastUi(Vector2 screenPosition) => UiHits.Raycast(Canvases, screenPosition);
 
     internal void Update()
     {
         var input = _world.Input;
         var position = input.PointerPosition;
         var hit = RaycastUi(position);
-        var hitObject = hit != null ? HandlerOf(hit.GameObject) : null;
-        var hitButton = hit != null ? ButtonOf(hit.GameObject) : null;
+        var hitObject = hit != null ? UiHits.HandlerOf(hit.GameObject) : null;
+        var hitButton = hit != null ? UiHits.ButtonOf(hit.GameObject) : null;
 
         if (input.GetPointerDown()) BeginPress(position, hit != null, hitObject, hitButton);
         else if (input.GetPointer()) TrackPress(position, hitObject);
@@ -112,7 +101,7 @@ public sealed class UiSystem
     void TrackPress(Vector2 position, GameObject? hitObject)
     {
         if (_pressed == null) return;
-        if (!Alive(_pressed))
+        if (!UiHits.Alive(_pressed))
         {
             _pressed = null;
             return;
@@ -134,7 +123,7 @@ public sealed class UiSystem
         _pressed = null;
         _pressedButton = null;
         if (button != null) button.Pressed = false;
-        if (pressed != null && Alive(pressed))
+        if (pressed != null && UiHits.Alive(pressed))
         {
             var over = IsOverPressed(position, hitObject, pressed);
             Send(pressed, Notice.Up);
@@ -164,42 +153,7 @@ public sealed class UiSystem
         var camera = Camera.Main;
         if (SceneRaycaster == null || camera == null || !camera.IsActiveAndEnabled || camera.GameObject.World != _world) return null;
         var go = SceneRaycaster.Raycast(camera.ScreenPointToRay(position));
-        return go == null || !Alive(go) ? null : HandlerOf(go);
-    }
-
-    static bool Alive(GameObject go) => !go.IsDestroyed && go.ActiveInHierarchy;
-
-    /// <summary>The nearest object from the hit one upwards that listens to the pointer, else the hit object.</summary>
-    static GameObject HandlerOf(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            if (PointerHandlers.Handles(t.GameObject)) return t.GameObject;
-        return go;
-    }
-
-    static Button? ButtonOf(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-        {
-            var button = t.GameObject.GetComponent<Button>();
-            if (button is { IsActiveAndEnabled: true }) return button;
-        }
-        return null;
-    }
-
-    static Graphic? HitNode(Transform t, Vector2 point)
-    {
-        var go = t.GameObject;
-        if (!go.ActiveInHierarchy) return null;
-        var group = go.GetComponent<CanvasGroup>();
-        if (group is { IsActiveAndEnabled: true } && (!group.BlocksRaycasts || group.Alpha <= 0f)) return null;
-        for (var i = t.ChildCount - 1; i >= 0; i--)
-        {
-            var hit = HitNode(t.GetChild(i), point);
-            if (hit != null) return hit;
-        }
-        var graphic = go.GetComponent<Graphic>();
-        return graphic is { IsActiveAndEnabled: true, RaycastTarget: true } && graphic.RectTransform.Contains(point) ? graphic : null;
+        return go == null || !UiHits.Alive(go) ? null : UiHits.HandlerOf(go);
     }
 
     void Send(GameObject target, Notice notice)
