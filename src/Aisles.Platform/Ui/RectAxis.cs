@@ -1,0 +1,8 @@
+namespace Aisles.Platform.Ui;
+
+/// <summary>One axis of a rectangle, for sizing along it.</summary>
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}
