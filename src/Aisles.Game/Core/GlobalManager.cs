@@ -63,6 +63,7 @@ public sealed class GlobalManager : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        if (Tovimar.OnInitialized == OnOstrandInitialized) Tovimar.OnInitialized = null;
     }
 
     public void LoadShop(ShopScene shopScene)
