@@ -4,6 +4,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
 
 /// <summary>
 /// Lives for the whole process in the loading scene: owns the save manager and the process-wide
@@ -62,10 +63,12 @@ public sealed class GlobalManager : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        if (Tovimar.OnInitialized == OnOstrandInitialized) Tovimar.OnInitialized = null;
     }
 
     public void LoadShop(ShopScene shopScene)
     {
+        Tweens.KillAll();
         _activeScene = shopScene;
         GameObject.World.Scenes.LoadScene((int)shopScene);
     }

@@ -5,6 +5,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Rendering;
+using Aisles.Platform.Tweening;
 using Aisles.Tests.Support;
 
 public class StartUpTests
@@ -87,5 +88,25 @@ public class StartUpTests
         Assert.Equal(new[] { ProductType.Tshirt, ProductType.Cap, ProductType.Suit, ProductType.Sneakers, ProductType.Trousers },
             shop.CurrentShopProductTypes);
         Assert.False(SaveDataManager.Instance!.IsFirstSession);
+    }
+
+    [Fact]
+    public void Switching_shops_stops_every_running_tween_where_it_is()
+    {
+        using var t = new TestWorld();
+        GameBoot.Boot(t);
+        var kept = new Aisles.Platform.Scene.GameObject("kept");
+        t.World.Scenes.DontDestroyOnLoad(kept);
+        kept.Transform.DoMove(new System.Numerics.Vector3(10, 0, 0), 2f);
+        t.Run(0.5f);
+
+        GlobalManager.Instance!.LoadShop(ShopScene.ClothesShop);
+        var x = kept.Transform.Position.X;
+        GameBoot.StepUntilShopLoaded(t);
+
+        Assert.Equal(0, Aisles.Platform.Tweening.Tweens.TotalPlaying);
+        Assert.Equal(x, kept.Transform.Position.X);
+        Assert.InRange(x, 0.1f, 9f);
+        Assert.Equal(ShopScene.ClothesShop, GlobalManager.Instance.ActiveScene);
     }
 }
