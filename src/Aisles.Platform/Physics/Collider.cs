@@ -3,6 +3,7 @@ namespace Aisles.Platform.Physics;
 using System.Numerics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
 /// <summary>
@@ -26,6 +27,9 @@ public abstract class Collider : Behaviour
     internal int SeenVersion;
     internal Vector3 SeenScale;
     internal Transform? SeenParent;
+    internal List<Collider>? Nearby; // static colliders within NearbyBounds, while NearbyValid
+    internal AABB NearbyBounds;
+    internal bool NearbyValid;
 
     /// <summary>Triggers block nothing; they tell both sides when a body enters or leaves them.</summary>
     public bool IsTrigger

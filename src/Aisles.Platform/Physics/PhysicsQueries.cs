@@ -10,13 +10,15 @@ using Vector2 = System.Numerics.Vector2;
 
 /// <summary>
 /// Rays against the colliders' 3D volumes and circles against their floor outlines. Aether's tree
-/// narrows the candidates on the floor; the ray is first clipped to the heights colliders occupy.
+/// narrows the static candidates on the floor; the few colliders on bodies are tried one by one.
+/// The ray is first clipped to the heights colliders occupy.
 /// </summary>
 internal sealed class PhysicsQueries
 {
     const float LongestRay = 10000f;
 
     readonly AWorld _aether;
+    readonly List<Rigidbody> _bodies;
     readonly BroadPhaseRayCastCallback _onRayCandidate;
     readonly QueryReportFixtureDelegate _onPointCandidate;
     readonly QueryReportFixtureDelegate _onOverlapCandidate;
@@ -33,9 +35,10 @@ internal sealed class PhysicsQueries
     Footprint _circle;
     List<Collider>? _found;
 
-    public PhysicsQueries(AWorld aether)
+    public PhysicsQueries(AWorld aether, List<Rigidbody> bodies)
     {
         _aether = aether;
+        _bodies = bodies;
         _onRayCandidate = OnRayCandidate;
         _onPointCandidate = OnPointCandidate;
         _onOverlapCandidate = OnOverlapCandidate;
@@ -76,6 +79,18 @@ internal sealed class PhysicsQueries
             var input = new RayCastInput { Point1 = new AVector2(p1.X, p1.Y), Point2 = new AVector2(p2.X, p2.Y), MaxFraction = 1f };
             _aether.ContactManager.BroadPhase.RayCast(_onRayCandidate, ref input);
         }
+        var lower = Vector2.Min(p1, p2);
+        var upper = Vector2.Max(p1, p2);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var attached = _bodies[i].Attached;
+            for (var j = 0; j < attached.Count; j++)
+            {
+                var bounds = attached[j].WorldPrint.Bounds;
+                if (bounds.LowerBound.X <= upper.X && bounds.UpperBound.X >= lower.X && bounds.LowerBound.Y <= upper.Y && bounds.UpperBound.Y >= lower.Y)
+                    Consider(attached[j]);
+            }
+        }
         var found = _best;
         _best = null;
         if (found == null) return false;
@@ -91,6 +106,12 @@ internal sealed class PhysicsQueries
         var bounds = _circle.Bounds;
         _aether.QueryAABB(_onOverlapCandidate, ref bounds);
         _found = null;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var attached = _bodies[i].Attached;
+            for (var j = 0; j < attached.Count; j++)
+                if (Footprint.Overlap(_circle, attached[j].WorldPrint)) results.Add(attached[j]);
+        }
         return results.Count;
     }
 
@@ -110,7 +131,8 @@ internal sealed class PhysicsQueries
 
     float OnRayCandidate(ref RayCastInput input, int proxyId)
     {
-        Consider(_aether.ContactManager.BroadPhase.GetProxy(proxyId).Fixture);
+        var c = (Collider)_aether.ContactManager.BroadPhase.GetProxy(proxyId).Fixture.Tag;
+        if (c.Owner == null) Consider(c);
         // Nothing beyond the best hit so far can be nearer: shorten the floor segment to it.
         var span = _rayEnd - _rayStart;
         return span <= 0f ? input.MaxFraction : Math.Clamp((_bestDistance - _rayStart) / span, 1e-6f, 1f);
@@ -118,13 +140,13 @@ internal sealed class PhysicsQueries
 
     bool OnPointCandidate(Fixture fixture)
     {
-        Consider(fixture);
+        var c = (Collider)fixture.Tag;
+        if (c.Owner == null) Consider(c);
         return true;
     }
 
-    void Consider(Fixture fixture)
+    void Consider(Collider c)
     {
-        var c = (Collider)fixture.Tag;
         if (!_withTriggers && c.IsTrigger) return;
         if (c.RaycastVolume(_ray, out var distance) && distance <= _bestDistance && (_best == null || distance < _bestDistance))
         {
@@ -136,7 +158,7 @@ internal sealed class PhysicsQueries
     bool OnOverlapCandidate(Fixture fixture)
     {
         var c = (Collider)fixture.Tag;
-        if (Footprint.Overlap(_circle, c.WorldPrint)) _found!.Add(c);
+        if (c.Owner == null && Footprint.Overlap(_circle, c.WorldPrint)) _found!.Add(c);
         return true;
     }
 }

@@ -37,7 +37,7 @@ public sealed class PhysicsWorld
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _aether = new AWorld(AVector2.Zero);
         _triggers = new TriggerTracker(world, _aether);
-        _queries = new PhysicsQueries(_aether);
+        _queries = new PhysicsQueries(_aether, _bodies);
     }
 
     /// <summary>Colliders in the world (enabled, on active objects).</summary>
@@ -62,8 +62,8 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c.IsTrigger || c.Owner is { IsKinematic: false }) continue;
             if (c.Owner == null && c.Transform.Version != c.SeenVersion) Follow(c);
+            if (c.IsTrigger || c.Owner is { IsKinematic: false }) continue;
             var p = c.WorldPrint;
             into.Add(new SolidFootprint(p.Centre, new Vector2(p.Hx + p.Radius, p.Hy + p.Radius), -p.Angle * MathX.Rad2Deg, p.IsCircle, c));
         }
@@ -105,6 +105,7 @@ public sealed class PhysicsWorld
         {
             _aether.Remove(c.OwnBody);
             c.OwnBody = null;
+            TriggerTracker.StaticChanged(c.WorldPrint.Bounds, _bodies);
         }
         var owner = c.Owner;
         if (owner != null)
@@ -167,10 +168,19 @@ public sealed class PhysicsWorld
 
     internal void RefreshKind(Rigidbody rb)
     {
-        rb.Body!.BodyType = rb.IsKinematic ? BodyType.Static : BodyType.Dynamic;
-        rb.Body.SleepingAllowed = false;
-        rb.Body.FixedRotation = rb.FreezesTurning;
+        var body = rb.Body!;
+        body.BodyType = rb.IsKinematic ? BodyType.Static : BodyType.Dynamic;
+        body.SleepingAllowed = false;
+        body.FixedRotation = rb.FreezesTurning;
+        var at = ToAether(rb.PushedPosition);
+        body.SetTransform(ref at, rb.PushedAngle);
         for (var i = 0; i < rb.Attached.Count; i++) Filter(rb.Attached[i].Fixture!, rb.Attached[i]);
+        RefreshMass(rb);
+    }
+
+    internal void RefreshTurning(Rigidbody rb)
+    {
+        rb.Body!.FixedRotation = rb.FreezesTurning;
         RefreshMass(rb);
     }
 
@@ -217,8 +227,13 @@ public sealed class PhysicsWorld
             Fit(c);
             return;
         }
+        var swept = old.Bounds;
+        var now = print.Bounds;
+        swept.Combine(ref now);
+        TriggerTracker.StaticChanged(swept, _bodies);
         c.WorldPrint = print;
-        c.OwnBody!.SetTransform(ToAether(print.Centre), print.Angle);
+        var centre = ToAether(print.Centre);
+        c.OwnBody!.SetTransformIgnoreContacts(ref centre, print.Angle);
     }
 
     int Prepare(Rigidbody rb, float dt)
@@ -238,7 +253,13 @@ public sealed class PhysicsWorld
         if (t.Version != rb.SeenVersion)
         {
             Pose(t, out var position, out var angle);
-            body.SetTransform(ToAether(position), angle);
+            // A kinematic body touches nothing in Aether (triggers and queries use its outlines), so its
+            // Aether pose is only brought up to date when it turns dynamic: moving a proxy costs ~0.4 µs.
+            if (!rb.IsKinematic)
+            {
+                var at = ToAether(position);
+                body.SetTransform(ref at, angle);
+            }
             rb.PushedPosition = position;
             rb.PushedAngle = angle;
             rb.SeenVersion = t.Version;
@@ -305,7 +326,8 @@ public sealed class PhysicsWorld
             {
                 if ((frozen & RigidbodyConstraints.FreezePositionX) != 0) position.X = rb.PushedPosition.X;
                 if ((frozen & RigidbodyConstraints.FreezePositionZ) != 0) position.Y = rb.PushedPosition.Y;
-                body.SetTransform(ToAether(position), angle);
+                var at = ToAether(position);
+                body.SetTransformIgnoreContacts(ref at, angle);
             }
             var v = body.LinearVelocity;
             rb.LinearVelocity = new Vector2(v.X, v.Y);
@@ -344,11 +366,14 @@ public sealed class PhysicsWorld
     /// <summary>Builds the collider's fixture afresh from its transform and shape.</summary>
     void Fit(Collider c)
     {
+        var wasStatic = c.OwnBody != null && c.Fixture != null;
+        var oldBounds = c.WorldPrint.Bounds;
         if (c.Fixture != null)
         {
             c.Fixture.Body.Remove(c.Fixture);
             c.Fixture = null;
         }
+        c.NearbyValid = false;
         var world = Measure(c);
         c.WorldPrint = world;
         Body body;
@@ -366,8 +391,9 @@ public sealed class PhysicsWorld
         }
         else
         {
-            body = c.OwnBody ??= _aether.CreateBody(ToAether(world.Centre), world.Angle, BodyType.Static);
-            body.SetTransform(ToAether(world.Centre), world.Angle);
+            var centre = ToAether(world.Centre);
+            body = c.OwnBody ??= _aether.CreateBody(centre, world.Angle, BodyType.Static);
+            body.SetTransformIgnoreContacts(ref centre, world.Angle);
             c.LocalPrint = new Footprint(Vector2.Zero, 0f, world.Hx, world.Hy, world.Radius);
         }
         var fixture = new Fixture(c.LocalPrint.CreateShape()) { Tag = c, IsSensor = c.IsTrigger, Friction = 0f, Restitution = 0f };
@@ -378,7 +404,9 @@ public sealed class PhysicsWorld
         var y = t.TransformPoint(c.Center).Y;
         var half = c.HalfHeight(t.LossyScale);
         _queries.Occupy(y - half, y + half);
+        if (wasStatic) TriggerTracker.StaticChanged(oldBounds, _bodies);
         if (owner != null) RefreshMass(owner);
+        else TriggerTracker.StaticChanged(c.WorldPrint.Bounds, _bodies);
     }
 
     /// <summary>Only solid colliders touch in Aether; triggers and kinematic bodies are found by the tracker.</summary>

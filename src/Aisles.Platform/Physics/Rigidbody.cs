@@ -80,7 +80,7 @@ public sealed class Rigidbody : Behaviour
         set
         {
             _constraints = value;
-            if (Body != null) Body.FixedRotation = FreezesTurning;
+            if (Body != null) GameObject.World.Physics.RefreshTurning(this);
         }
     }
 

@@ -98,6 +98,21 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Masses_share_the_momentum_when_bodies_meet()
+    {
+        using var t = new TestWorld();
+        var light = t.Body("light", Vector3.Zero);
+        var heavy = t.Body("heavy", new Vector3(3f, 0f, 0f));
+        heavy.Mass = 3f;
+        heavy.Constraints = RigidbodyConstraints.FreezeRotationY;
+        light.Velocity = new Vector3(4f, 0f, 0f);
+        t.Run(2f);
+        // Nothing bounces: both go on at the common speed, 4 · 1 / (1 + 3).
+        Assert.Equal(1f, light.Velocity.X, 0.05f);
+        Assert.Equal(1f, heavy.Velocity.X, 0.05f);
+    }
+
+    [Fact]
     public void Drag_divides_the_velocity_by_one_plus_drag_times_dt_each_step()
     {
         using var t = new TestWorld();
