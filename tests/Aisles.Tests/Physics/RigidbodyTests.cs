@@ -155,6 +155,77 @@ public class RigidbodyTests
         Assert.InRange(rb.Transform.Position.X, 2.75f - 0.5f - 0.03f, 2.75f - 0.5f + 0.02f);
     }
 
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    public void A_wall_taken_away_during_play_lets_bodies_through_at_once(string how)
+    {
+        using var t = new TestWorld();
+        var wall = t.Box("wall", new Vector3(3f, 0f, 0f), new Vector3(0.5f, 2f, 4f));
+        var rb = t.Body("player", Vector3.Zero);
+        rb.Velocity = new Vector3(3f, 0f, 0f);
+        t.Run(1.5f);
+        Assert.True(rb.Transform.Position.X < 2.3f);
+        var before = t.World.Physics.ColliderCount;
+        switch (how)
+        {
+            case "destroy": GameObject.Destroy(wall.GameObject); break;
+            case "disable": wall.Enabled = false; break;
+            default: wall.GameObject.SetActive(false); break;
+        }
+        t.Step(1);
+        Assert.Equal(before - 1, t.World.Physics.ColliderCount);
+        rb.Velocity = new Vector3(3f, 0f, 0f);
+        t.Run(2f);
+        Assert.True(rb.Transform.Position.X > 6f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_collider_follows_its_transform_when_moved_or_scaled(bool scale)
+    {
+        using var t = new TestWorld();
+        var door = t.Box("door", new Vector3(6f, 0f, 0f), new Vector3(0.5f, 2f, 4f));
+        var rb = t.Body("player", Vector3.Zero);
+        rb.Velocity = new Vector3(2f, 0f, 0f);
+        t.Step(5);
+        if (scale) door.Transform.LocalScale = new Vector3(10f, 1f, 1f); // now from x = 3.5 to 8.5
+        else door.Transform.Position = new Vector3(3.75f, 0f, 0f);
+        t.Run(3f);
+        Assert.InRange(rb.Transform.Position.X, 3.5f - 0.5f - 0.03f, 3.5f - 0.5f + 0.02f);
+    }
+
+    [Fact]
+    public void A_collider_put_under_a_body_moves_with_it_and_stays_behind_when_taken_off()
+    {
+        using var t = new TestWorld();
+        var box = t.Box("carried box", new Vector3(0f, 0f, 2f), new Vector3(0.4f, 0.4f, 0.4f), trigger: true);
+        var rb = t.Body("player", Vector3.Zero);
+        t.Step(2);
+        Assert.Null(box.AttachedRigidbody);
+
+        box.Transform.SetParent(rb.Transform);
+        box.Transform.LocalPosition = new Vector3(0f, 1.5f, 0.6f);
+        t.Step(1, 0.02f);
+        Assert.Same(rb, box.AttachedRigidbody);
+        rb.Velocity = new Vector3(2f, 0f, 0f);
+        t.Run(1f);
+        var found = new List<Collider>();
+        t.World.Physics.OverlapSphere(new Vector3(2f, 0f, 0.6f), 0.1f, found);
+        Assert.Contains(box, found);
+
+        box.Transform.SetParent(null);
+        t.Step(1, 0.02f);
+        Assert.Null(box.AttachedRigidbody);
+        var left = box.Transform.Position;
+        t.Run(1f);
+        Assert.Equal(left, box.Transform.Position);
+        t.World.Physics.OverlapSphere(left, 0.1f, found);
+        Assert.Contains(box, found);
+    }
+
     [Fact]
     public void A_kinematic_body_follows_its_transform_and_pushes_nothing()
     {
