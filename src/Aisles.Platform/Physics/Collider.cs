@@ -71,12 +71,12 @@ public abstract class Collider : Behaviour
     /// <summary>Refits the fixture after a shape property changed.</summary>
     protected void Changed()
     {
-        if (InWorld) GameObject.World.Physics.Refit(this);
+        if (InWorld) GameObject.World.Physics.Registry.Fit(this);
     }
 
-    protected internal sealed override void OnEnable() => GameObject.World.Physics.Add(this);
+    protected internal sealed override void OnEnable() => GameObject.World.Physics.Registry.Add(this);
 
-    protected internal sealed override void OnDisable() => GameObject.World.Physics.Remove(this);
+    protected internal sealed override void OnDisable() => GameObject.World.Physics.Registry.Remove(this);
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -40,7 +40,7 @@ public sealed class Rigidbody : Behaviour
         set
         {
             _mass = MathF.Max(value, 1e-4f);
-            if (Body != null) GameObject.World.Physics.RefreshMass(this);
+            if (Body != null) GameObject.World.Physics.Registry.RefreshMass(this);
         }
     }
 
@@ -70,7 +70,7 @@ public sealed class Rigidbody : Behaviour
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
-            if (Body != null) GameObject.World.Physics.RefreshKind(this);
+            if (Body != null) GameObject.World.Physics.Registry.RefreshKind(this);
         }
     }
 
@@ -80,7 +80,7 @@ public sealed class Rigidbody : Behaviour
         set
         {
             _constraints = value;
-            if (Body != null) GameObject.World.Physics.RefreshTurning(this);
+            if (Body != null) GameObject.World.Physics.Registry.RefreshTurning(this);
         }
     }
 
@@ -127,7 +127,7 @@ public sealed class Rigidbody : Behaviour
         MoveRotationTarget = rotation;
     }
 
-    protected internal override void OnEnable() => GameObject.World.Physics.Add(this);
+    protected internal override void OnEnable() => GameObject.World.Physics.Registry.Add(this);
 
-    protected internal override void OnDisable() => GameObject.World.Physics.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Physics.Registry.Remove(this);
 }

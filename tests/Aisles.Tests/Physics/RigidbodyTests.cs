@@ -240,6 +240,26 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_turned_dynamic_starts_from_where_its_transform_took_it()
+    {
+        using var t = new TestWorld();
+        t.Box("wall", new Vector3(7f, 0f, 0f), new Vector3(1f, 2f, 4f));
+        var rb = t.Body("worker", Vector3.Zero, kinematic: true);
+        rb.GameObject.AddComponent<Walker>();
+        t.Run(2.5f);
+        GameObject.Destroy(rb.GetComponent<Walker>());
+        t.Step(1);
+        Assert.Equal(5f, rb.Transform.Position.X, 0.05f);
+
+        rb.IsKinematic = false;
+        rb.Velocity = new Vector3(2f, 0f, 0f);
+        t.Step(1, 0.02f);
+        Assert.Equal(5.04f, rb.Transform.Position.X, 0.06f);
+        t.Run(2f);
+        Assert.InRange(rb.Transform.Position.X, 6.5f - 0.5f - 0.03f, 6.5f - 0.5f + 0.02f);
+    }
+
+    [Fact]
     public void Frozen_axes_hold_and_angular_velocity_turns_from_forward_towards_right()
     {
         using var t = new TestWorld();
