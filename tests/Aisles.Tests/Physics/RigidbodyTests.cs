@@ -248,13 +248,14 @@ public class RigidbodyTests
         rb.GameObject.AddComponent<Walker>();
         t.Run(2.5f);
         GameObject.Destroy(rb.GetComponent<Walker>());
-        t.Step(1);
+        t.Step(5);
         Assert.Equal(5f, rb.Transform.Position.X, 0.05f);
+        var stopped = rb.Transform.Position.X;
 
         rb.IsKinematic = false;
         rb.Velocity = new Vector3(2f, 0f, 0f);
         t.Step(1, 0.02f);
-        Assert.Equal(5.04f, rb.Transform.Position.X, 0.06f);
+        Assert.Equal(stopped + 0.04f, rb.Transform.Position.X, 1e-3f);
         t.Run(2f);
         Assert.InRange(rb.Transform.Position.X, 6.5f - 0.5f - 0.03f, 6.5f - 0.5f + 0.02f);
     }
