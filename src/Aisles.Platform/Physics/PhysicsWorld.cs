@@ -28,7 +28,7 @@ public sealed class PhysicsWorld
     {
         // Aether's own continuous collision allocates on every impact; substeps keep fast bodies out of walls instead.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        _aether = new AWorld(nkast.Aether.Physics2D.Common.Vector2.Zero);
+        _aether = new AWorld(new WideBroadPhase()) { Gravity = nkast.Aether.Physics2D.Common.Vector2.Zero };
         _triggers = new TriggerTracker(world, _aether);
         _queries = new PhysicsQueries(_aether, _bodies);
         Registry = new PhysicsRegistry(_aether, _triggers, _queries, _bodies);

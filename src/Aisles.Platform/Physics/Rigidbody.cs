@@ -7,8 +7,10 @@ using Vector2 = System.Numerics.Vector2;
 
 /// <summary>
 /// Moves its object on the floor: velocity, drag, forces and impulses on each fixed step, blocked by
-/// solid colliders. The colliders on its object and children move with it. Heights (Y) stay the
-/// transform's own. A kinematic body follows its transform, pushes nothing and still meets triggers.
+/// solid colliders. The colliders on its object and children move with it (while it is disabled they
+/// stay behind as static ones). Heights (Y) stay the transform's own. Contacts turn it about Y only
+/// while FreezeRotationY is off. A kinematic body follows its transform, pushes nothing, is pushed by
+/// nothing and still meets triggers.
 /// </summary>
 public sealed class Rigidbody : Behaviour
 {
