@@ -1,0 +1,243 @@
+namespace Aisles.Platform.Physics;
+
+using Aisles.Platform.Scene;
+using nkast.Aether.Physics2D.Dynamics;
+using static FloorPose;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using Vector2 = System.Numerics.Vector2;
+
+/// <summary>
+/// Which colliders and bodies are in the world, and their Aether fixtures and bodies. A collider's
+/// fixture sits on the body of the nearest Rigidbody above it, else on a static body of its own.
+/// </summary>
+internal sealed class PhysicsRegistry
+{
+    const Category StaticSolid = Category.Cat1;
+    const Category MovingSolid = Category.Cat2;
+
+    readonly AWorld _aether;
+    readonly TriggerTracker _triggers;
+    readonly PhysicsQueries _queries;
+    readonly List<Collider> _scratch = new(16);
+    int _nextId;
+
+    public PhysicsRegistry(AWorld aether, TriggerTracker triggers, PhysicsQueries queries, List<Rigidbody> bodies)
+    {
+        _aether = aether;
+        _triggers = triggers;
+        _queries = queries;
+        Bodies = bodies;
+    }
+
+    public List<Collider> Colliders { get; } = new(512);
+
+    public List<Rigidbody> Bodies { get; }
+
+    public void Add(Collider c)
+    {
+        if (c.InWorld) return;
+        if (c.Id == 0) c.Id = ++_nextId;
+        c.Owner = FindBody(c.Transform);
+        c.Owner?.Attached.Add(c);
+        Fit(c);
+        c.ListIndex = Colliders.Count;
+        Colliders.Add(c);
+    }
+
+    public void Remove(Collider c)
+    {
+        if (!c.InWorld) return;
+        _triggers.Forget(c);
+        c.Fixture!.Body.Remove(c.Fixture);
+        c.Fixture = null;
+        if (c.OwnBody != null)
+        {
+            _aether.Remove(c.OwnBody);
+            c.OwnBody = null;
+            TriggerTracker.StaticChanged(c.WorldPrint.Bounds, Bodies);
+        }
+        var owner = c.Owner;
+        if (owner != null)
+        {
+            owner.Attached.Remove(c);
+            c.Owner = null;
+            RefreshMass(owner);
+        }
+        var last = Colliders[^1];
+        Colliders[c.ListIndex] = last;
+        last.ListIndex = c.ListIndex;
+        Colliders.RemoveAt(Colliders.Count - 1);
+        c.ListIndex = -1;
+    }
+
+    public void Add(Rigidbody rb)
+    {
+        if (rb.Body != null) return;
+        Of(rb.Transform, out var position, out var angle);
+        var body = _aether.CreateBody(ToAether(position), angle, rb.IsKinematic ? BodyType.Static : BodyType.Dynamic);
+        body.SleepingAllowed = false;
+        body.FixedRotation = rb.FreezesTurning;
+        body.Tag = rb;
+        rb.Body = body;
+        rb.PushedPosition = position;
+        rb.PushedAngle = angle;
+        rb.SeenVersion = rb.Transform.Version;
+        rb.ListIndex = Bodies.Count;
+        Bodies.Add(rb);
+        // Colliders already in the world below this body now move with it.
+        _scratch.Clear();
+        rb.GameObject.GetComponentsInChildren(_scratch);
+        for (var i = 0; i < _scratch.Count; i++)
+        {
+            var c = _scratch[i];
+            if (c.InWorld && c.Owner != rb && FindBody(c.Transform) == rb) Rehome(c, rb);
+        }
+        _scratch.Clear();
+        RefreshMass(rb);
+    }
+
+    public void Remove(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        rb.Body = null;
+        _scratch.Clear();
+        for (var i = 0; i < rb.Attached.Count; i++) _scratch.Add(rb.Attached[i]);
+        for (var i = 0; i < _scratch.Count; i++) Rehome(_scratch[i], FindBody(_scratch[i].Transform));
+        _scratch.Clear();
+        _aether.Remove(body);
+        var last = Bodies[^1];
+        Bodies[rb.ListIndex] = last;
+        last.ListIndex = rb.ListIndex;
+        Bodies.RemoveAt(Bodies.Count - 1);
+        rb.ListIndex = -1;
+    }
+
+    public void RefreshKind(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        body.BodyType = rb.IsKinematic ? BodyType.Static : BodyType.Dynamic;
+        body.SleepingAllowed = false;
+        body.FixedRotation = rb.FreezesTurning;
+        var at = ToAether(rb.PushedPosition);
+        body.SetTransform(ref at, rb.PushedAngle);
+        for (var i = 0; i < rb.Attached.Count; i++) Filter(rb.Attached[i].Fixture!, rb.Attached[i]);
+        RefreshMass(rb);
+    }
+
+    public void RefreshTurning(Rigidbody rb)
+    {
+        rb.Body!.FixedRotation = rb.FreezesTurning;
+        RefreshMass(rb);
+    }
+
+    /// <summary>Aether derives mass from fixture areas; the body's own mass and turning inertia win.</summary>
+    public void RefreshMass(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        float mass = 0f, inertia = 0f, thinnest = float.PositiveInfinity;
+        for (var i = 0; i < rb.Attached.Count; i++)
+        {
+            var c = rb.Attached[i];
+            if (c.IsTrigger || c.Fixture == null) continue;
+            var data = c.Fixture.Shape.MassData;
+            mass += data.Mass;
+            inertia += data.Inertia;
+            var p = c.LocalPrint;
+            thinnest = MathF.Min(thinnest, MathF.Min(p.Hx, p.Hy) + p.Radius);
+        }
+        rb.InertiaPerMass = mass > 0f && inertia > 0f ? inertia / mass : 1f;
+        rb.Thinnest = thinnest;
+        if (body.BodyType != BodyType.Dynamic) return;
+        body.Mass = rb.Mass;
+        if (!rb.FreezesTurning) body.Inertia = rb.Mass * rb.InertiaPerMass;
+    }
+
+    /// <summary>Moves a collider onto another body (or onto a static body of its own when owner is null).</summary>
+    public void Rehome(Collider c, Rigidbody? owner)
+    {
+        var old = c.Owner;
+        old?.Attached.Remove(c);
+        c.Owner = owner;
+        owner?.Attached.Add(c);
+        Fit(c);
+        if (old != null) RefreshMass(old);
+    }
+
+    /// <summary>Builds the collider's fixture afresh from its transform and shape.</summary>
+    public void Fit(Collider c)
+    {
+        var wasStatic = c.OwnBody != null && c.Fixture != null;
+        var oldBounds = c.WorldPrint.Bounds;
+        if (c.Fixture != null)
+        {
+            c.Fixture.Body.Remove(c.Fixture);
+            c.Fixture = null;
+        }
+        c.NearbyValid = false;
+        var world = Measure(c);
+        c.WorldPrint = world;
+        Body body;
+        var owner = c.Owner;
+        if (owner != null)
+        {
+            if (c.OwnBody != null)
+            {
+                _aether.Remove(c.OwnBody);
+                c.OwnBody = null;
+            }
+            Of(owner.Transform, out var position, out var angle);
+            c.LocalPrint = world.RelativeTo(position, angle);
+            body = owner.Body!;
+        }
+        else
+        {
+            var centre = ToAether(world.Centre);
+            body = c.OwnBody ??= _aether.CreateBody(centre, world.Angle, BodyType.Static);
+            body.SetTransformIgnoreContacts(ref centre, world.Angle);
+            c.LocalPrint = new Footprint(Vector2.Zero, 0f, world.Hx, world.Hy, world.Radius);
+        }
+        var fixture = new Fixture(c.LocalPrint.CreateShape()) { Tag = c, IsSensor = c.IsTrigger, Friction = 0f, Restitution = 0f };
+        body.Add(fixture);
+        Filter(fixture, c);
+        c.Fixture = fixture;
+        var t = c.Transform;
+        var y = t.TransformPoint(c.Center).Y;
+        var half = c.HalfHeight(t.LossyScale);
+        _queries.Occupy(y - half, y + half);
+        if (wasStatic) TriggerTracker.StaticChanged(oldBounds, Bodies);
+        if (owner != null) RefreshMass(owner);
+        else TriggerTracker.StaticChanged(c.WorldPrint.Bounds, Bodies);
+    }
+
+    public static Rigidbody? FindBody(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb is { Body: not null }) return rb;
+        }
+        return null;
+    }
+
+    /// <summary>Only solid colliders touch in Aether; triggers and kinematic bodies are found by the tracker.</summary>
+    static void Filter(Fixture fixture, Collider c)
+    {
+        if (c.IsTrigger || c.Owner is { IsKinematic: true })
+        {
+            fixture.CollisionCategories = Category.None;
+            fixture.CollidesWith = Category.None;
+        }
+        else if (c.Owner == null)
+        {
+            fixture.CollisionCategories = StaticSolid;
+            fixture.CollidesWith = MovingSolid;
+        }
+        else
+        {
+            fixture.CollisionCategories = MovingSolid;
+            fixture.CollidesWith = StaticSolid | MovingSolid;
+        }
+    }
+}
