@@ -54,7 +54,8 @@ public sealed class World : IDisposable
         Tweens = new TweenEngine(this);
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationSystem(this);
-        Ui = new UiSystem(this);
+        Ui = new UiSystem(this) { SceneRaycaster = new PhysicsPointerRaycaster(Physics) };
+        Navigation.AddObstacleSource(new PhysicsObstacleSource(Physics));
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No world is running");

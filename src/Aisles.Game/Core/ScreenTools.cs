@@ -3,6 +3,7 @@ namespace Aisles.Game.Core;
 using System.Numerics;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
+using Aisles.Platform.Ui;
 
 public static class ScreenTools
 {
@@ -22,5 +23,20 @@ public static class ScreenTools
         var lengthSq = d.LengthSquared();
         if (lengthSq > 0f && Vector3.Dot(f, d / MathF.Sqrt(lengthSq)) > 0f) return cam.WorldToScreenPoint(worldPos);
         return cam.WorldToScreenPoint(camPos + d - f * Vector3.Dot(f, d) * 1.01f);
+    }
+
+    /// <summary>
+    /// The point of a canvas rectangle (local to its pivot) under a world point. Every canvas here
+    /// is a screen overlay, so the camera only projects; the flag is kept for the callers' sake.
+    /// </summary>
+    public static Vector2 WorldToCanvasPosition(Camera cam, Vector3 worldPos, RectTransform canvasRectTransform, bool isCanvasOverlay)
+    {
+        _ = isCanvasOverlay;
+        var screen = WorldToScreenPoint(cam, worldPos);
+        var canvas = canvasRectTransform.GetComponentInParent<Canvas>();
+        var onCanvas = canvas != null
+            ? canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y))
+            : new Vector2(screen.X, screen.Y) * (Canvas.ReferenceWidth / Math.Max(1, Screen.Width));
+        return canvasRectTransform.CanvasToLocal(onCanvas);
     }
 }

@@ -2,11 +2,12 @@ namespace Aisles.Game.Ui;
 
 using System.Globalization;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Ui;
 
-/// <summary>A heads-up number; it shows a value and refreshes itself when it starts.</summary>
+/// <summary>A heads-up number; it refreshes itself when it starts.</summary>
 public class Counter : Behaviour
 {
-    public string countText = "";
+    public Text? countText;
 
     protected override void Start() => UpdateCount();
 
@@ -14,5 +15,8 @@ public class Counter : Behaviour
     {
     }
 
-    public void UpdateCount(int count) => countText = count.ToString(CultureInfo.InvariantCulture);
+    public void UpdateCount(int count)
+    {
+        if (countText != null) countText.Content = count.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -13,8 +13,13 @@ public class EconomyTests
     public void Money_rises_raise_the_increase_and_every_change_reaches_the_counter_and_the_process_copy()
     {
         using var t = new TestWorld();
-        MoneyCounter? counter = null;
-        var shop = GameBoot.Boot(t, foodExtras: () => counter = new GameObject("Money").AddComponent<MoneyCounter>());
+        Aisles.Platform.Ui.Text? text = null;
+        var shop = GameBoot.Boot(t, foodExtras: () =>
+        {
+            var counter = new GameObject("Money").AddComponent<MoneyCounter>();
+            counter.countText = text = counter.GameObject.AddComponent<Aisles.Platform.Ui.Text>();
+        });
+        Assert.Equal("180", text!.Content);
         var raised = new List<int>();
         shop.EventsManager.OnEventMoneyIncreased += raised.Add;
 
@@ -23,7 +28,7 @@ public class EconomyTests
 
         Assert.Equal(new[] { 25 }, raised);
         Assert.Equal(105, GlobalManager.Instance!.MoneyCount);
-        Assert.Equal("105", counter!.countText);
+        Assert.Equal("105", text.Content);
     }
 
     [Fact]

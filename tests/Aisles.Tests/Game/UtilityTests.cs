@@ -59,6 +59,22 @@ public class UtilityTests
     }
 
     [Fact]
+    public void A_world_point_maps_into_a_canvas_rectangle_and_one_behind_the_camera_keeps_its_side()
+    {
+        using var t = new TestWorld();
+        var cam = t.Spawn<Camera>("cam");
+        var canvas = t.World.Build(() => new Aisles.Platform.Scene.GameObject("Canvas").AddComponent<Aisles.Platform.Ui.Canvas>());
+        var rect = canvas.RectTransform;
+
+        var ahead = ScreenTools.WorldToCanvasPosition(cam, new Vector3(0, 0, 5), rect, true);
+        Assert.True(ahead.Length() < 0.01f, ahead.ToString());
+
+        var behindRight = ScreenTools.WorldToCanvasPosition(cam, new Vector3(2, 0, -5), rect, true);
+        Assert.True(behindRight.X > canvas.Size.X / 2f, behindRight.ToString());
+        Assert.Equal(0f, behindRight.Y, 2);
+    }
+
+    [Fact]
     public void Screen_size_and_colour_helpers_keep_what_they_should()
     {
         using var t = new TestWorld();
