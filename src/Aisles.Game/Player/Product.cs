@@ -89,6 +89,8 @@ public class Product : Behaviour
                 ? t.DoLocalMove(newParentLocalPosition, duration)
                 : t.DoLocalJump(newParentLocalPosition, h > y ? h + JumpClearance - y : 1f, 1, duration))
             .OnComplete(Landed, this);
+        // Under a scaled holder (the money stack) the item keeps its size as it leaves and takes the holder's on the way.
+        if (t.LocalScale != Vector3.One) _sequence.Join(t.DoScale(1f, duration));
     }
 
     void OnLanded()

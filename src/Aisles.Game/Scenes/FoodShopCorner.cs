@@ -7,12 +7,13 @@ using Aisles.Game.Prefabs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
 using Aisles.Platform;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
 /// <summary>
 /// The working corner of the food shop: the avatar, the five load zones at the back wall with
 /// their trucks behind them (each opens when the shop gets a shelf of its product), a tomato
-/// shelf for a new game, the joystick, and the camera following the avatar.
+/// shelf for a new game, the joystick, and a virtual camera following the avatar.
 /// </summary>
 internal static class FoodShopCorner
 {
@@ -21,6 +22,12 @@ internal static class FoodShopCorner
     static readonly Vector3 AvatarStart = new(0, 0, -2);
     static readonly Vector3 TomatoShelfAt = new(-5, 0, 3);
     const int TomatoShelfProducts = 6;
+
+    // The joystick's directions are turned by the same -30 degrees, so pushing up walks up the screen.
+    const float CameraPitch = 52f;
+    const float CameraYaw = -30f;
+    const float CameraDistance = 16f;
+    const float CameraDamping = 0.15f;
 
     static readonly ProductType[] Zones = [ProductType.Tomato, ProductType.Watermelon, ProductType.Milk, ProductType.Fish, ProductType.Can];
 
@@ -50,7 +57,13 @@ internal static class FoodShopCorner
 
         var camera = GameObject.Find("Main Camera");
         if (camera == null) return;
-        var follow = camera.AddComponent<CameraFollow>();
-        follow.target = player.Transform;
+        camera.AddComponent<CameraBrain>();
+        var view = new GameObject("PlayerCamera");
+        var rotation = MathX.Euler(CameraPitch, CameraYaw, 0);
+        view.Transform.Rotation = rotation;
+        var follow = view.AddComponent<VirtualCamera>();
+        follow.Follow = player.Transform;
+        follow.FollowOffset = Vector3.Transform(-Vector3.UnitZ, rotation) * CameraDistance;
+        follow.Damping = CameraDamping;
     }
 }
