@@ -47,7 +47,17 @@ public static class GamePrefabs
             Add(library, "ShelfFish" + s, () => ShelfPrefabs.Fish(state));
             Add(library, "ShelfCan" + s, () => ShelfPrefabs.Can(state));
         }
+        for (var s = 0; s < ShelfPrefabs.States(ProductType.Tshirt); s++)
+        {
+            var state = s;
+            Add(library, "ShelfTshirt" + s, () => ShelfPrefabs.Garment(ProductType.Tshirt, state));
+            Add(library, "ShelfTrousers" + s, () => ShelfPrefabs.Garment(ProductType.Trousers, state));
+            Add(library, "ShelfSneakers" + s, () => ShelfPrefabs.Sneakers(state));
+            Add(library, "ShelfCap" + s, () => ShelfPrefabs.Cap(state));
+            Add(library, "ShelfSuit" + s, () => ShelfPrefabs.Suit(state));
+        }
         foreach (var type in ShelfPrefabs.FoodShelves) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
+        foreach (var type in ShelfPrefabs.ClothesShelfTypes) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
     }
 
     static void Add(PrefabLibrary library, string name, Func<GameObject> build) =>

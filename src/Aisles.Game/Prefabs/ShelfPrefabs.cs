@@ -24,9 +24,18 @@ internal static class ShelfPrefabs
         [ProductType.Milk] = [0, 300, 700],
         [ProductType.Fish] = [0, 400, 900],
         [ProductType.Can] = [0, 500, 1100],
+        [ProductType.Tshirt] = [0, 250],
+        [ProductType.Trousers] = [0, 300],
+        [ProductType.Sneakers] = [0, 400],
+        [ProductType.Cap] = [0, 350],
+        [ProductType.Suit] = [0, 500],
     };
 
     public static readonly ProductType[] FoodShelves = [ProductType.Tomato, ProductType.Watermelon, ProductType.Milk, ProductType.Fish, ProductType.Can];
+    public static readonly ProductType[] ClothesShelfTypes = [ProductType.Tshirt, ProductType.Trousers, ProductType.Sneakers, ProductType.Cap, ProductType.Suit];
+
+    /// <summary>The number of upgrade states a shelf of a product has.</summary>
+    public static int States(ProductType type) => Prices[type].Length;
 
     /// <summary>The registered shelf of a product, with a working volume of the current state's shape.</summary>
     public static GameObject Container(ProductType type)
@@ -98,6 +107,57 @@ internal static class ShelfPrefabs
         var c = parts.Root.AddComponent<CanContainer>();
         c.areas.Add(new CanAreaSettings { circles = tower.Circles, fullFloors = tower.FullFloors, totalFloors = tower.TotalFloors, container = parts.Areas[0] });
         Common(parts, c, ProductType.Can, 0, 0, 0, 0);
+        return parts.Root;
+    }
+
+    public static GameObject Garment(ProductType type, int state)
+    {
+        var parts = ClothesShelves.Garments(type, state);
+        var c = parts.Root.AddComponent<ClothesContainer>();
+        Clothes(c, ClothesShelves.Folded[state], parts);
+        Common(parts, c, type, 0, 0, 0, 0);
+        return parts.Root;
+    }
+
+    public static GameObject Sneakers(int state)
+    {
+        var parts = ClothesShelves.Sneakers(state);
+        var c = parts.Root.AddComponent<SneakersContainer>();
+        Clothes(c, ClothesShelves.SneakerShelves[state], parts);
+        Common(parts, c, ProductType.Sneakers, 0, 0, 0, 0);
+        return parts.Root;
+    }
+
+    static void Clothes(ClothesContainer c, ClothesShelves.Area[] areas, ShelfParts parts)
+    {
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var a = areas[i];
+            c.areas.Add(new ClothesAreaSettings
+            {
+                state = a.State, rows = a.Rows, columns = a.Columns, floors = a.Floors,
+                container = parts.Areas[i], areaProductsCount = a.Rows * a.Columns * a.Floors,
+            });
+        }
+    }
+
+    public static GameObject Cap(int state)
+    {
+        var parts = ClothesShelves.Caps(state);
+        var rings = ClothesShelves.CapRings[state];
+        var c = parts.Root.AddComponent<CapContainer>();
+        for (var i = 0; i < rings.Length; i++) c.areas.Add(new CapAreaSettings { state = rings[i].State, circles = rings[i].Circles, container = parts.Areas[i] });
+        Common(parts, c, ProductType.Cap, 0, 0, 0, 0);
+        return parts.Root;
+    }
+
+    public static GameObject Suit(int state)
+    {
+        var parts = ClothesShelves.Suits(state);
+        var (_, rows, columns) = ClothesShelves.Racks[state];
+        var c = parts.Root.AddComponent<RackContainer>();
+        c.containers.AddRange(parts.Boards);
+        Common(parts, c, ProductType.Suit, rows, columns, 0, 0);
         return parts.Root;
     }
 

@@ -152,6 +152,31 @@ public class PrefabModelTests
         }
     }
 
+    [Theory]
+    [InlineData(ProductType.Tomato)]
+    [InlineData(ProductType.Watermelon)]
+    [InlineData(ProductType.Milk)]
+    [InlineData(ProductType.Fish)]
+    [InlineData(ProductType.Can)]
+    [InlineData(ProductType.Tshirt)]
+    [InlineData(ProductType.Trousers)]
+    [InlineData(ProductType.Sneakers)]
+    [InlineData(ProductType.Cap)]
+    [InlineData(ProductType.Suit)]
+    public void Every_shelf_fills_and_each_upgrade_holds_more(ProductType type)
+    {
+        using var f = new Aisles.Tests.Shop.ShopFixture();
+        var capacities = new List<int>();
+        for (var s = 0; s < ShelfPrefabs.States(type); s++)
+        {
+            var shelf = f.Shelf(type, 1000, new Vector3(4 * s - 6, 0, 0), state: s);
+            Assert.False(shelf.IsFreeSpace);
+            capacities.Add(shelf.ProductsCount);
+        }
+        Assert.True(capacities.Count >= 2);
+        for (var s = 1; s < capacities.Count; s++) Assert.True(capacities[s] > capacities[s - 1], string.Join(", ", capacities));
+    }
+
     static float Footprint(ShelfParts parts) => parts.ObstacleSize.X * parts.ObstacleSize.Z;
 
     [Fact]
