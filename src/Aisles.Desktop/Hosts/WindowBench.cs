@@ -36,6 +36,17 @@ public static class WindowBench
         var allocPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocBefore) / (double)full.Count;
         var fps = full.Count / wall.Elapsed.TotalSeconds;
         var drawCalls = renderer.DrawCalls;
+        var vertices = renderer.Vertices;
+        var merged = renderer.MergedCopies;
+        var empty = new List<double>(256);
+        for (var i = 0; i < 120; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.EndDrawing();
+            empty.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
 
         var bare = BareMeshLoop.Snapshot(world, renderer);
         var ours = new List<double>(4096);
@@ -81,7 +92,10 @@ public static class WindowBench
             json.WriteNumber("mesh_frame_ms_mean", Math.Round(Mean(ours), 3));
             json.WriteNumber("bare_frame_ms_mean", Math.Round(Mean(baseline), 3));
             json.WriteNumber("mesh_vs_bare", Math.Round(Mean(ours) / Mean(baseline), 3));
+            json.WriteNumber("empty_frame_ms_mean", Math.Round(Mean(empty), 3));
             json.WriteNumber("draw_calls", drawCalls);
+            json.WriteNumber("vertices", vertices);
+            json.WriteNumber("merged_static", merged);
             json.WriteNumber("bare_draw_calls", bare.DrawCalls);
             json.WriteNumber("mesh_renderers", RenderSet.Of(world).Meshes.Count);
             json.WriteNumber("objects", world.Objects.Count);

@@ -29,18 +29,14 @@ public static class WindowHost
         var measuring = screenshot != null || cl.Bench;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint;
-        if (cl.Size == null) flags |= ConfigFlags.ResizableWindow;
+        var flags = cl.Size == null ? ConfigFlags.ResizableWindow : 0;
         if (!measuring) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
         var saved = cl.Size == null ? WindowPlacement.Load(placementFile) : null;
         var (width, height) = cl.Size ?? (saved is { } s ? (s.Width, s.Height) : (540, 900));
-        Raylib.InitWindow(width, height, "Aisles");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("aisles: could not open a window on this display; use --headless");
-            return 2;
-        }
+        // Smoothed edges cost a software rasteriser three quarters of its speed, so without a
+        // graphics device they are left out, except for a screenshot, where only the picture counts.
+        if (screenshot != null || GlInfo.HasGraphicsDevice()) flags |= ConfigFlags.Msaa4xHint;
+        if (!OpenWindow(flags, width, height)) return 2;
         if (cl.Size == null) Place(saved);
         Raylib.SetExitKey(KeyboardKey.Null);
         // raylib's own screenshot key writes to the working folder: keep that inside the data folder.
@@ -61,6 +57,15 @@ public static class WindowHost
         if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
         return code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static bool OpenWindow(ConfigFlags flags, int width, int height)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Aisles");
+        if (Raylib.IsWindowReady()) return true;
+        Console.Error.WriteLine("aisles: could not open a window on this display; use --headless");
+        return false;
     }
 
     static bool HasDisplay() =>

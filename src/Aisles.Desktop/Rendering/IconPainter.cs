@@ -89,6 +89,7 @@ public sealed class IconPainter(MeshPass pass, LitShader shader, TextureCache te
             if (_renderers[i].Enabled) pass.Add(_renderers[i], eyeRaylib);
         pass.DrawOpaque();
         pass.DrawTransparent();
+        pass.Release();
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
         world.Lifecycle.DestroyNow(root);

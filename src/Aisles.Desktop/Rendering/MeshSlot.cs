@@ -6,7 +6,13 @@ using Aisles.Platform.Rendering;
 /// <summary>What the mesh pass keeps per renderer between frames, so a still object costs two compares.</summary>
 public sealed class MeshSlot
 {
+    static int _nextId;
+
+    public readonly int Id = ++_nextId;
     public int TransformVersion = -1;
+
+    /// <summary>The pass frame in which the transform last changed.</summary>
+    public int MovedFrame;
     public Matrix4x4 Model;
     public Vector3 Position;
     public Vector3 Scale;

@@ -31,7 +31,7 @@ public sealed class SceneRenderer : IDisposable
         _quads = new QuadPass(Textures);
         _font = Fonts.LoadBold(72);
         _texts = new TextPass(_font);
-        _icons = new IconPainter(_pass, _shader, Textures);
+        _icons = new IconPainter(new MeshPass(_meshes, _shader, Textures), _shader, Textures);
     }
 
     /// <summary>Textures of the game's handles; the canvas drawer shares it.</summary>
@@ -42,6 +42,12 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Draw calls of the mesh pass in the last frame.</summary>
     public int DrawCalls => _pass.DrawCalls;
+
+    /// <summary>Vertices of the mesh pass in the last frame.</summary>
+    public int Vertices => _pass.Vertices;
+
+    /// <summary>Renderers drawn from merged static meshes in the last frame.</summary>
+    public int MergedCopies => _pass.MergedCopies;
 
     public bool Lit => _shader.Lit;
 
@@ -160,6 +166,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _pass.Release();
         _shader.Dispose();
         _meshes.Dispose();
         Textures.Dispose();

@@ -21,14 +21,18 @@ public static class ShaderSources
         {
         #ifdef INSTANCED
             mat4 model = instanceTransform;
-            vec3 normal = transpose(inverse(mat3(model))) * vertexNormal;
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            // Rotation times scale: the inverse transpose is each axis divided by its length squared.
+            mat3 axes = mat3(model);
+            vec3 normal = axes * (vertexNormal / vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2])));
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         #else
             mat4 model = matModel;
             vec3 normal = mat3(matNormal) * vertexNormal;
+            vec4 world = model * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
-            fragPosition = vec3(model * vec4(vertexPosition, 1.0));
+            fragPosition = world.xyz;
             fragNormal = normal;
             fragTexCoord = vertexTexCoord;
         }
@@ -75,7 +79,6 @@ public static class ShaderSources
                 float r = length(p);
                 float aa = fwidth(r) * 1.5;
                 float inRing = smoothstep(0.72 - aa, 0.72 + aa, r) * (1.0 - smoothstep(1.0 - aa * 2.0, 1.0, r));
-                if (inRing <= 0.001) discard;
                 float turn = fract(atan(p.x, p.y) / TAU - uArc.x + 1.0);
                 float drawn = uArc.y >= 0.9999 ? 1.0 : step(turn, uArc.y);
                 base.a *= inRing * mix(0.28, 1.0, drawn);
@@ -88,7 +91,8 @@ public static class ShaderSources
             float ramp = 0.45 * smoothstep(-0.1, 0.05, ndl) + 0.55 * smoothstep(0.35, 0.5, ndl);
             vec3 light = uAmbient + uLightColor * (0.3 + 0.7 * ramp);
             vec3 view = normalize(uViewPos - fragPosition);
-            float rim = pow(1.0 - clamp(dot(n, view), 0.0, 1.0), 3.0) * 0.07;
+            float edge = 1.0 - clamp(dot(n, view), 0.0, 1.0);
+            float rim = edge * edge * edge * 0.07;
             vec3 rgb = base.rgb * light + rim;
             finalColor = vec4(max(rgb, base.rgb * 0.3 + 0.04), base.a);
         }

@@ -29,14 +29,14 @@ public static class ShapeMeshes
         b.Quad(i0, i1, i2, i3);
     }
 
-    public static MeshBuilder Sphere(int rings = 12, int segments = 18) => Capsule(1f, rings / 2, segments);
+    public static MeshBuilder Sphere(int rings = 8, int segments = 12) => Capsule(1f, rings / 2, segments);
 
     /// <summary>
     /// A capsule whose true height is <paramref name="aspect"/> times its width, squeezed into the
     /// unit box so the object's scale stretches it back without flattening the round ends.
     /// Aspect 1 is a sphere.
     /// </summary>
-    public static MeshBuilder Capsule(float aspect, int ringsPerCap = 6, int segments = 18)
+    public static MeshBuilder Capsule(float aspect, int ringsPerCap = 4, int segments = 12)
     {
         var b = new MeshBuilder();
         aspect = MathF.Max(1f, aspect);
@@ -80,7 +80,48 @@ public static class ShapeMeshes
         return b;
     }
 
-    public static MeshBuilder Cylinder(int segments = 20)
+    /// <summary>
+    /// A capsule (or, at aspect 1, a sphere) with shared poles and no texture seam: fewer vertices,
+    /// for things too small on screen to show a texture.
+    /// </summary>
+    public static MeshBuilder CompactCapsule(float aspect, int ringsPerCap, int segments)
+    {
+        var b = new MeshBuilder();
+        aspect = MathF.Max(1f, aspect);
+        var straight = (aspect - 1f) * 0.5f;
+        var squeeze = new Vector3(1f, 1f / aspect, 1f);
+        var normalSqueeze = new Vector3(1f, aspect, 1f);
+        void Point(float theta, float offset, float u)
+        {
+            var r = MathF.Sin(theta);
+            var phi = MathF.PI * 2f * u;
+            var n = new Vector3(r * MathF.Cos(phi), MathF.Cos(theta), r * MathF.Sin(phi));
+            b.Vertex((n * 0.5f + new Vector3(0, offset, 0)) * squeeze, n * normalSqueeze, new Vector2(u, theta / MathF.PI));
+        }
+        Point(0f, straight, 0f);
+        var rings = 0;
+        for (var k = 1; k <= ringsPerCap; k++, rings++)
+            for (var j = 0; j < segments; j++) Point(MathF.PI * 0.5f * k / ringsPerCap, straight, (float)j / segments);
+        var lowerStart = straight > 0 ? 0 : 1;
+        for (var k = lowerStart; k < ringsPerCap; k++, rings++)
+            for (var j = 0; j < segments; j++) Point(MathF.PI * 0.5f * (1f + (float)k / ringsPerCap), -straight, (float)j / segments);
+        Point(MathF.PI, -straight, 0f);
+        var bottom = b.VertexCount - 1;
+        for (var j = 0; j < segments; j++) b.Triangle(0, 1 + (j + 1) % segments, 1 + j);
+        for (var r = 0; r < rings - 1; r++)
+        for (var j = 0; j < segments; j++)
+        {
+            var a = 1 + r * segments + j;
+            var d = 1 + r * segments + (j + 1) % segments;
+            b.Triangle(a, d + segments, a + segments);
+            b.Triangle(a, d, d + segments);
+        }
+        var last = 1 + (rings - 1) * segments;
+        for (var j = 0; j < segments; j++) b.Triangle(last + j, last + (j + 1) % segments, bottom);
+        return b;
+    }
+
+    public static MeshBuilder Cylinder(int segments = 14, bool bottomCap = true)
     {
         var b = new MeshBuilder();
         for (var j = 0; j <= segments; j++)
@@ -97,11 +138,11 @@ public static class ShapeMeshes
             b.Triangle(p0, p0 + 1, p0 + 3);
         }
         Cap(b, 0.5f, segments, true);
-        Cap(b, -0.5f, segments, false);
+        if (bottomCap) Cap(b, -0.5f, segments, false);
         return b;
     }
 
-    public static MeshBuilder Cone(int segments = 20)
+    public static MeshBuilder Cone(int segments = 14)
     {
         var b = new MeshBuilder();
         var apex = new Vector3(0, 0.5f, 0);
