@@ -13,6 +13,12 @@ public sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
+    public IReadOnlyList<Vector3> Positions => _positions;
+
+    public IReadOnlyList<Vector3> Normals => _normals;
+
+    public IReadOnlyList<ushort> Indices => _indices;
+
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         _positions.Add(position);

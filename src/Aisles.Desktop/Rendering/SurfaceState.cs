@@ -22,7 +22,7 @@ public readonly record struct SurfaceState(
         var tiling = m.GetFloat(MaterialProperties.Tiling);
         var tile = m.HasColor(MaterialProperties.TileColor)
             ? m.GetColor(MaterialProperties.TileColor)
-            : new Color(c.R * 0.958f, c.G * 0.95f, c.B * 0.935f, c.A);
+            : new Color(c.R * 0.958f, c.G * 0.948f, c.B * 0.931f, c.A);
         var ring = m.HasFloat(MaterialProperties.Arc);
         return new SurfaceState(
             new Vector4(c.R, c.G, c.B, alpha),
