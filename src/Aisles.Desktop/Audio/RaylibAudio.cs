@@ -61,8 +61,11 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
     {
         if (_started) return;
         _started = true;
-        Raylib.InitAudioDevice();
-        _ready = Raylib.IsAudioDeviceReady();
+        if (HasOutput())
+        {
+            Raylib.InitAudioDevice();
+            _ready = Raylib.IsAudioDeviceReady();
+        }
         if (!_ready)
         {
             Log.Info("No audio device: playing silently");
@@ -76,6 +79,15 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
         _music = Raylib.LoadMusicStreamFromMemory(".wav", _musicFile);
         _music.Looping = true;
         if (_wantedTrack != null) PlayMusic(_wantedTrack);
+    }
+
+    // Without a sound card or a sound server the device cannot open, and trying fills standard error.
+    static bool HasOutput()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     void LoadSound(string name)

@@ -55,6 +55,8 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, RaylibAudio? 
         renderer.Draw(world, width, height);
         var ok = capture == null || Capture(capture);
         Raylib.EndDrawing();
+        // The audio device and the synthesised sounds wait until the first picture is up.
+        audio?.Start();
         return ok;
     }
 

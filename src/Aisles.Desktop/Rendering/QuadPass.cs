@@ -42,7 +42,7 @@ public sealed class QuadPass
             var fade = MathF.Max(0f, 1f - b.Height / 5f);
             if (fade <= 0f) continue;
             var r = b.Radius * (1f + b.Height * 0.08f);
-            Rlgl.Color4ub(70, 55, 90, (byte)(115 * fade));
+            Rlgl.Color4ub(60, 48, 80, (byte)(150 * fade));
             var p = b.FloorPosition + new Vector3(0, 0.012f, 0);
             Flat(p, new Vector3(r, 0, 0), new Vector3(0, 0, -r));
         }

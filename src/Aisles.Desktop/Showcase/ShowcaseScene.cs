@@ -25,7 +25,22 @@ public static class ShowcaseScene
 
     public const string Name = "Showcase";
 
-    public static void Register(World world, ShowcaseSize size) => world.Scenes.Register(BuildIndex, Name, () => Build(size));
+    /// <summary>The prefab whose picture the wish bubble shows.</summary>
+    public const string TomatoPrefab = "Showcase Tomato";
+
+    public static void Register(World world, ShowcaseSize size)
+    {
+        world.Scenes.Register(BuildIndex, Name, () => Build(size));
+        world.Prefabs.Register(new Prefab(TomatoPrefab, static () =>
+        {
+            var p = new ShowcasePalette();
+            var go = new GameObject(TomatoPrefab);
+            Part(go.Transform, "Tomato", Shape.Sphere, p.Tomato, Vector3.Zero, new Vector3(1f, 0.9f, 1f));
+            Part(go.Transform, "Stalk", Shape.Cylinder, p.Stalk, new Vector3(0, 0.47f, 0), new Vector3(0.18f, 0.12f, 0.18f));
+            Part(go.Transform, "Leaf", Shape.Box, p.Stalk, new Vector3(0.12f, 0.45f, 0), new Vector3(0.3f, 0.04f, 0.12f));
+            return go;
+        }));
+    }
 
     /// <summary>Builds the scene into the current world; returns the number of products placed.</summary>
     public static int Build(ShowcaseSize size)
@@ -142,8 +157,23 @@ public static class ShowcaseScene
             var start = Vector3.Lerp(points[^1], points[0], (i * 0.37f) % 1f);
             var walker = ShowcaseCharacter.Build(p, root, start, i);
             walker.Points = points;
+            if (i == 2) WishBubble(walker.Transform);
             walker.Speed = 1.3f + (i % 4) * 0.18f;
         }
+    }
+
+    // A customer thinking of what they want: a white bubble with the product's picture in it.
+    static void WishBubble(Transform character)
+    {
+        var bubble = Group("Wish", character, new Vector3(0, 2.15f, 0));
+        var back = bubble.AddComponent<SpriteRenderer>();
+        back.Sprite = Sprite.Of(new Texture("bubble", 128, 128, new GeneratedSource("circle")));
+        back.Billboard = true;
+        back.Size = new Vector2(0.85f, 0.85f);
+        var icon = Group("Icon", bubble.Transform, Vector3.Zero).AddComponent<SpriteRenderer>();
+        icon.Sprite = Sprite.Of(new Texture("tomato icon", 128, 128, new ModelPictureSource(TomatoPrefab)));
+        icon.Billboard = true;
+        icon.Size = new Vector2(0.62f, 0.62f);
     }
 
     static void Lights(Transform root)
