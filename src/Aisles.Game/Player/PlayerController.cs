@@ -1,23 +1,327 @@
 namespace Aisles.Game.Player;
 
+using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Services;
+using Aisles.Game.Shop;
+using Aisles.Platform;
+using Aisles.Platform.Animation;
+using Aisles.Platform.Controls;
+using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
+using Aisles.Platform.Tweening;
 
-/// <summary>The avatar the player steers.</summary>
+/// <summary>
+/// The avatar the player steers. Input becomes impulses on its body and a turn of its model;
+/// while interactions are open it works the zones it stands in, all on three shared timers:
+/// a wait that runs only while it stands still, a wait between items, and a wait that opens
+/// load and build zones even on the move.
+/// </summary>
 public class PlayerController : Behaviour
 {
-    int _boxesCountUpgradeState;
+    /// <summary>What the avatar is doing, as the animator shows it.</summary>
+    public enum State
+    {
+        Idle = 0,
+        RunSlow = 1,
+        Loading = 2,
+        Paying = 3,
+        Cleaning = 4,
+    }
+
+    const float StillSpeedSquared = 0.1f;
+    const float KeyboardTurnDegrees = -30f;
+    const float TurnRate = 14f;
+    const float PushStrength = 15f;
+    const float PushReachSquared = 4f;
+
+    const string IsRunSlow = "IsRunSlow";
+    const string IsLoading = "IsLoading";
+    const string IsPaying = "IsPaying";
+    const string IsCleaning = "IsCleaning";
+
+    static readonly Quaternion JoystickTurn = MathX.Euler(0, KeyboardTurnDegrees, 0);
+
+    public JoystickController? joyController;
+    public Rigidbody? rigidbody;
+    public Transform? avatarTransform;
+    public Animator? animator;
+    public Bag? bag;
+    public MoneyBag? moneyBag;
+
+    Transform? _transform;
+    IContainer? _activeProductContainer;
+    LoadZone? _activeLoadZone;
+    State _lastState;
+    State _currentState;
+    float _startTakeTimer = 0.5f;
+    float _betweenTakeTimer;
+    float _interactionTimer = 1f;
+    bool _isInteractionOpened = true;
 
     public static PlayerController? Instance { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    public Bag? Bag => bag;
+
+    public new Transform Transform => _transform ??= base.Transform;
+
+    public Vector3 Position => Transform.Position;
+
+    public State CurrentState => _currentState;
+
+    public IContainer? ActiveProductContainer => _activeProductContainer;
+
+    public LoadZone? ActiveLoadZone => _activeLoadZone;
+
+    static Settings Tuning => Settings.Instance;
+
+    bool IsStandingStill => rigidbody == null || rigidbody.Velocity.LengthSquared() < StillSpeedSquared;
+
+    protected override void Awake() => _transform = base.Transform;
+
+    protected override void Start()
+    {
+        Instance = this;
+        _interactionTimer = Tuning.InteractionStartTimer;
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
-    public PlayerSavableData GetSavableData() => new() { boxesCountUpgradeState = _boxesCountUpgradeState };
+    public PlayerSavableData GetSavableData() => new() { boxesCountUpgradeState = bag?.CurrentBoxesState ?? 0 };
 
-    public void SetSavableData(PlayerSavableData data) => _boxesCountUpgradeState = data.boxesCountUpgradeState;
+    public void SetSavableData(PlayerSavableData data) => bag?.SetSavedData(data.boxesCountUpgradeState);
+
+    public void UpgradeBoxes() => bag?.UpgradeBoxes();
+
+    public void ResetStartTakeTimer(float addTime) => _startTakeTimer = Tuning.ProductPickUpStartDelay + addTime;
+
+    public void OpenInteraction() => _isInteractionOpened = true;
+
+    public void CloseInteraction() => _isInteractionOpened = false;
+
+    protected override void Update()
+    {
+        if (_isInteractionOpened)
+        {
+            UpdateContainer();
+            UpdateLoadZone();
+        }
+        UpdateMovement();
+        UpdateAnimator();
+    }
+
+    void UpdateContainer()
+    {
+        var c = _activeProductContainer;
+        if (c == null || bag == null) return;
+        var dt = Time.DeltaTime;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= dt;
+            if (_startTakeTimer > 0) return;
+            var hasProducts = bag.CanGetProduct(c.Type);
+            if (hasProducts) GameManager.Instance?.EventsManager.DispatchStartedUnloading(c.Type);
+            c.OnPlayerTimerEnded(hasProducts && c.IsFreeSpace);
+            return;
+        }
+        if (_betweenTakeTimer > 0)
+        {
+            _betweenTakeTimer -= dt;
+            return;
+        }
+        var p = c.IsFreeSpace ? bag.GetProduct(c.Type) : null;
+        if (p == null)
+        {
+            if (_currentState == State.Loading) _currentState = State.Idle;
+            return;
+        }
+        _currentState = State.Loading;
+        c.AddProduct(p, true);
+        VibrationManager.Instance?.VibrateLight();
+        if (!bag.CanGetProduct(c.Type) || !c.IsFreeSpace) c.OnPlayerEndedUnloading();
+    }
+
+    void UpdateLoadZone()
+    {
+        var zone = _activeLoadZone;
+        if (zone == null || zone.IsLocked || bag == null) return;
+        var dt = Time.DeltaTime;
+        if (_interactionTimer > 0)
+        {
+            _interactionTimer -= dt;
+            zone.UpdateInteractionPercent(InteractionFraction);
+            if (_interactionTimer <= 0) OpenLoadZone(zone);
+        }
+        if (_startTakeTimer > 0 && IsStandingStill)
+        {
+            _startTakeTimer -= dt;
+            var take = MathX.Clamp01(_startTakeTimer / Tuning.ProductPickUpStartDelay);
+            if (take < InteractionFraction) zone.UpdateInteractionPercent(take);
+            if (_startTakeTimer <= 0) OpenLoadZone(zone);
+        }
+        if (_startTakeTimer > 0) return;
+        if (_betweenTakeTimer > 0)
+        {
+            _betweenTakeTimer -= dt;
+            return;
+        }
+        if (bag.IsFreeSpace(zone.Type))
+        {
+            _currentState = State.Loading;
+            var p = zone.GetProduct();
+            if (p == null) return;
+            bag.AddProduct(p);
+            VibrationManager.Instance?.VibrateLight();
+        }
+        else if (_currentState == State.Loading)
+        {
+            _currentState = State.Idle;
+        }
+    }
+
+    float InteractionFraction => MathX.Clamp01(_interactionTimer / Tuning.InteractionStartTimer);
+
+    void OpenLoadZone(LoadZone zone)
+    {
+        _interactionTimer = 0;
+        _startTakeTimer = 0;
+        zone.OnPlayerTimerEnded(true);
+        GameManager.Instance?.EventsManager.DispatchStartedLoading(zone.Type);
+    }
+
+    void UpdateMovement()
+    {
+        var keys = KeyboardDirection(out var keyHeld);
+        var touched = joyController != null && joyController.IsTouched;
+        if ((keyHeld || touched) && GameManager.Instance is not { IsControlBlocked: true })
+        {
+            _currentState = State.RunSlow;
+            var direction = MoveDirection(keys, keyHeld, touched ? joyController!.DirectionXZ : (Vector3?)null);
+            var dt = Time.DeltaTime;
+            rigidbody?.AddForce(direction * Tuning.PlayerMoveSpeed * dt, ForceMode.Impulse);
+            if (direction.LengthSquared() >= 1e-10f && avatarTransform != null)
+            {
+                var flat = Vector3.Normalize(new Vector3(direction.X, 0, direction.Z));
+                avatarTransform.Rotation = Quaternion.Slerp(avatarTransform.Rotation, MathX.LookRotation(flat), dt * TurnRate);
+            }
+        }
+        else if (_currentState == State.RunSlow)
+        {
+            _currentState = State.Idle;
+            if (rigidbody == null) return;
+            rigidbody.Velocity = Vector3.Zero;
+            rigidbody.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Arrows and W A S D; right and down win over left and up.</summary>
+    static Vector3 KeyboardDirection(out bool anyHeld)
+    {
+        bool left = Input.GetKey(Key.Left) || Input.GetKey(Key.A);
+        bool right = Input.GetKey(Key.Right) || Input.GetKey(Key.D);
+        bool up = Input.GetKey(Key.Up) || Input.GetKey(Key.W);
+        bool down = Input.GetKey(Key.Down) || Input.GetKey(Key.S);
+        anyHeld = left || right || up || down;
+        return new Vector3(right ? 1 : left ? -1 : 0, 0, down ? -1 : up ? 1 : 0);
+    }
+
+    /// <summary>
+    /// The joystick when it is touched, else the keys. The joystick's screen directions are
+    /// turned to the camera's view of the floor; with a key held nothing is turned.
+    /// </summary>
+    internal static Vector3 MoveDirection(Vector3 keys, bool keyHeld, Vector3? joystick)
+    {
+        var direction = joystick ?? (keys.LengthSquared() > 0 ? Vector3.Normalize(keys) : Vector3.Zero);
+        return keyHeld ? direction : Vector3.Transform(direction, JoystickTurn);
+    }
+
+    void UpdateAnimator()
+    {
+        if (_currentState == _lastState) return;
+        if (animator != null)
+        {
+            animator.SetBool(IsRunSlow, _currentState == State.RunSlow);
+            animator.SetBool(IsPaying, _currentState == State.Paying);
+            animator.SetBool(IsLoading, _currentState == State.Loading);
+            animator.SetBool(IsCleaning, _currentState == State.Cleaning);
+        }
+        _lastState = _currentState;
+    }
+
+    /// <summary>
+    /// Pushes the avatar off a zone just finished, along the floor's X axis only: the closer it
+    /// stands, the harder the push, none from two units away.
+    /// </summary>
+    public void PushAwayFrom(Vector3 zonePosition)
+    {
+        if (rigidbody == null) return;
+        var away = new Vector3(Position.X - zonePosition.X, 0, 0);
+        var d = away.Length();
+        if (d <= 1e-5f) return;
+        rigidbody.AddForce(away / d * ((1f - MathF.Min(d * d, PushReachSquared) / PushReachSquared) * PushStrength), ForceMode.Impulse);
+    }
+
+    /// <summary>Turns the model, over 0.3 s, to look along the floor towards a point.</summary>
+    public void TurnTowards(Vector3 target)
+    {
+        if (avatarTransform == null) return;
+        var flat = new Vector3(target.X - Position.X, 0, target.Z - Position.Z);
+        if (flat.LengthSquared() < 1e-10f) return;
+        avatarTransform.DoRotateQuaternion(MathX.LookRotation(flat), 0.3f);
+    }
+
+    void ResetTakeTimers()
+    {
+        _startTakeTimer = Tuning.ProductPickUpStartDelay;
+        _betweenTakeTimer = 0;
+    }
+
+    void ResetInteractionTimer() => _interactionTimer = Tuning.InteractionStartTimer;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        switch (other.Tag)
+        {
+            case "ProductContainer":
+                var container = other.GetComponent<ContainerCollider>()?.Container;
+                if (container == null || container == _activeProductContainer) return;
+                _activeProductContainer?.OnPlayerExit();
+                _activeProductContainer = container;
+                container.OnPlayerEnter();
+                break;
+            case "LoadZone":
+                var zone = other.GetComponent<LoadZone>();
+                if (zone == null || zone == _activeLoadZone) return;
+                _activeLoadZone = zone;
+                zone.OnPlayerEnter();
+                break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        switch (other.Tag)
+        {
+            case "ProductContainer":
+                var container = other.GetComponent<ContainerCollider>()?.Container;
+                if (container == null || container != _activeProductContainer) return;
+                container.OnPlayerExit();
+                _activeProductContainer = null;
+                ResetTakeTimers();
+                break;
+            case "LoadZone":
+                var zone = other.GetComponent<LoadZone>();
+                if (zone == null || zone != _activeLoadZone) return;
+                zone.OnPlayerExit();
+                _activeLoadZone = null;
+                ResetInteractionTimer();
+                ResetTakeTimers();
+                break;
+        }
+    }
 }

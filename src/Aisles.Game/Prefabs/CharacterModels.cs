@@ -8,12 +8,14 @@ using static ModelKit;
 /// <summary>
 /// People: a rounded body, a head a little large for it, short arms and legs hung from joints so
 /// they can swing. The root stands on the floor and faces +Z; "Model" is what turns to face the
-/// walk, "BackAnchor" is where a carried stack of boxes rides.
+/// walk, "BackAnchor" is where a carried stack of boxes rides, "FrontAnchor" where banknotes are held.
 /// </summary>
 internal static class CharacterModels
 {
     public const float HipHeight = 0.42f;
     public const float ShoulderHeight = 1.06f;
+    public static readonly Vector3 BackAnchor = new(0, 0.72f, -0.24f);
+    public static readonly Vector3 FrontAnchor = new(0, 0.78f, 0.3f);
 
     public static readonly CharacterLook Avatar = new(Palette.AvatarShirt, Palette.AvatarTrousers, Palette.Skin, Palette.Hair, HairStyle.Short, Palette.AvatarCap);
     public static readonly CharacterLook Worker = new(Palette.WorkerShirt, "#455A64", Palette.SkinLight, "#3E2723", HairStyle.Short, Palette.WorkerCap);
@@ -52,7 +54,8 @@ internal static class CharacterModels
         Limb(model, "LegLeft", new Vector3(-0.14f, HipHeight, 0), 0.2f, 0.4f, look.Trousers, Palette.Shoe, true);
         Limb(model, "LegRight", new Vector3(0.14f, HipHeight, 0), 0.2f, 0.4f, look.Trousers, Palette.Shoe, true);
 
-        Node(model, "BackAnchor", new Vector3(0, 0.72f, -0.24f));
+        Node(model, "BackAnchor", BackAnchor);
+        Node(model, "FrontAnchor", FrontAnchor);
         return root;
     }
 

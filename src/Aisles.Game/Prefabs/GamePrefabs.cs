@@ -1,5 +1,6 @@
 namespace Aisles.Game.Prefabs;
 
+using Aisles.Game.Core;
 using Aisles.Platform.Scene;
 
 /// <summary>Every model the game instantiates, registered by the names that scenes and data refer to.</summary>
@@ -9,42 +10,44 @@ public static class GamePrefabs
 
     public static void Register(PrefabLibrary library)
     {
-        Add(library, "ProductTomato", FoodModels.Tomato);
-        Add(library, "ProductWatermelon", FoodModels.Watermelon);
-        Add(library, "ProductMilk", FoodModels.Milk);
-        Add(library, "ProductFish", FoodModels.Fish);
-        Add(library, "ProductCan", FoodModels.Can);
-        Add(library, "ProductPineapple", FoodModels.Pineapple);
-        Add(library, "ProductBanana", FoodModels.Banana);
-        Add(library, "ProductCoconut", FoodModels.Coconut);
-        Add(library, "ProductCash", FoodModels.Banknote);
-        Add(library, "ProductTshirt", static () => ClothesModels.Tshirt().Root);
-        Add(library, "ProductTrousers", static () => ClothesModels.Trousers().Root);
-        Add(library, "ProductSneakers", static () => ClothesModels.Sneakers().Root);
-        Add(library, "ProductCap", static () => ClothesModels.Cap().Root);
-        Add(library, "ProductSuit", static () => ClothesModels.Suit().Root);
+        Add(library, "ProductTomato", static () => ProductPrefabs.Food(FoodModels.Tomato(), ProductType.Tomato));
+        Add(library, "ProductWatermelon", static () => ProductPrefabs.Food(FoodModels.Watermelon(), ProductType.Watermelon));
+        Add(library, "ProductMilk", static () => ProductPrefabs.Food(FoodModels.Milk(), ProductType.Milk));
+        Add(library, "ProductFish", static () => ProductPrefabs.Food(FoodModels.Fish(), ProductType.Fish));
+        Add(library, "ProductCan", static () => ProductPrefabs.Food(FoodModels.Can(), ProductType.Can));
+        Add(library, "ProductPineapple", static () => ProductPrefabs.Food(FoodModels.Pineapple(), ProductType.Pineapple));
+        Add(library, "ProductBanana", static () => ProductPrefabs.Food(FoodModels.Banana(), ProductType.Banana));
+        Add(library, "ProductCoconut", static () => ProductPrefabs.Food(FoodModels.Coconut(), ProductType.Coconut));
+        Add(library, "ProductCash", static () => ProductPrefabs.Food(FoodModels.Banknote(), ProductType.Cash));
+        Add(library, "ProductTshirt", static () => ProductPrefabs.Garment(ClothesModels.Tshirt(), ProductType.Tshirt));
+        Add(library, "ProductTrousers", static () => ProductPrefabs.Garment(ClothesModels.Trousers(), ProductType.Trousers));
+        Add(library, "ProductSneakers", static () => ProductPrefabs.Garment(ClothesModels.Sneakers(), ProductType.Sneakers));
+        Add(library, "ProductCap", static () => ProductPrefabs.Garment(ClothesModels.Cap(), ProductType.Cap));
+        Add(library, "ProductSuit", static () => ProductPrefabs.Garment(ClothesModels.Suit(), ProductType.Suit));
 
-        Add(library, "Avatar", static () => CharacterModels.Build("Avatar", CharacterModels.Avatar));
-        Add(library, "Worker", static () => CharacterModels.Build("Worker", CharacterModels.Worker));
+        Add(library, "Avatar", () => CharacterPrefabs.Avatar(library));
+        Add(library, "Worker", static () => CharacterPrefabs.Person("Worker", CharacterModels.Worker));
         for (var i = 0; i < CharacterModels.Customers.Length; i++)
         {
             var look = CharacterModels.Customers[i];
             var name = "Customer" + i;
-            Add(library, name, () => CharacterModels.Build(name, look));
+            Add(library, name, () => CharacterPrefabs.Person(name, look));
         }
 
-        Add(library, "Box", static () => BoxModel.Build().Root);
-        Add(library, "Truck", static () => TruckModel.Build(static () => BoxModel.Build().Root).Root);
+        Add(library, "Box", ProductPrefabs.Box);
+        Add(library, "Truck", LoadZonePrefabs.Truck);
+        Add(library, "LoadZone", LoadZonePrefabs.Zone);
 
         for (var s = 0; s < ShelfStates; s++)
         {
             var state = s;
-            Add(library, "ShelfTomato" + s, () => TomatoShelves.Build(state).Root);
-            Add(library, "ShelfWatermelon" + s, () => WatermelonShelves.Build(state).Root);
-            Add(library, "ShelfMilk" + s, () => FridgeShelves.Milk(state).Root);
-            Add(library, "ShelfFish" + s, () => FridgeShelves.Fish(state).Root);
-            Add(library, "ShelfCan" + s, () => CanShelves.Build(state).Root);
+            Add(library, "ShelfTomato" + s, () => ShelfPrefabs.Tomato(state));
+            Add(library, "ShelfWatermelon" + s, () => ShelfPrefabs.Watermelon(state));
+            Add(library, "ShelfMilk" + s, () => ShelfPrefabs.Milk(state));
+            Add(library, "ShelfFish" + s, () => ShelfPrefabs.Fish(state));
+            Add(library, "ShelfCan" + s, () => ShelfPrefabs.Can(state));
         }
+        foreach (var type in ShelfPrefabs.FoodShelves) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
     }
 
     static void Add(PrefabLibrary library, string name, Func<GameObject> build) =>

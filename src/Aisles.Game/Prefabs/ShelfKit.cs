@@ -32,7 +32,7 @@ internal static class ShelfKit
         var points = Node(t, "VisitorPoints").Transform;
         for (var i = 0; i < visitorPoints.Length; i++) Node(points, "Point" + i, visitorPoints[i]);
         var icon = Sign(model, signPosition, signWidth);
-        return new ShelfParts(root, container, points, icon);
+        return new ShelfParts(root, container, points, icon, signPosition);
     }
 
     /// <summary>A board on a post, tilted towards the camera, with the product's icon on its face.</summary>

@@ -9,8 +9,9 @@ using Aisles.Platform.Scene;
 /// parts a layout needs, and the volume around it in which the player works with it (a box,
 /// or a radius for round stands).
 /// </summary>
-internal sealed class ShelfParts(GameObject root, Transform container, Transform visitorPoints, MeshRenderer icon)
+internal sealed class ShelfParts(GameObject root, Transform container, Transform visitorPoints, MeshRenderer icon, Vector3 signPosition)
 {
+    public Vector3 SignPosition { get; } = signPosition;
     public GameObject Root { get; } = root;
     public Transform Container { get; } = container;
     public Transform VisitorPoints { get; } = visitorPoints;

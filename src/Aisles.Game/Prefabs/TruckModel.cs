@@ -23,7 +23,10 @@ internal static class TruckModel
     const string Tyre = "#37474F";
     const string Window = "#B3E5FC";
 
-    public sealed record Parts(GameObject Root, Transform DoorLeft, Transform DoorRight, IReadOnlyList<Transform> BoxGroups, IReadOnlyList<GameObject> Boxes);
+    /// <summary>The ground the truck stands on, from its open back forward.</summary>
+    public static readonly Vector3 Footprint = new(Width, 2f, 4.7f);
+
+    public sealed record Parts(GameObject Root, Transform DoorLeft, Transform DoorRight, IReadOnlyList<Transform> BoxGroups);
 
     public static Parts Build(Func<GameObject> box)
     {
@@ -61,13 +64,12 @@ internal static class TruckModel
         var doorLeft = Door(t, "DoorLeft", -1);
         var doorRight = Door(t, "DoorRight", 1);
 
-        var boxes = new List<GameObject>();
         var groups = new List<Transform>
         {
-            Pile(cargo, "BoxesRear", new Vector3(0, 0.08f, 0.6f), 2, 3, box, boxes),
-            Pile(cargo, "BoxesFront", new Vector3(0, 0.08f, 1.75f), 2, 4, box, boxes),
+            Pile(cargo, "BoxesRear", new Vector3(0, 0.08f, 0.6f), 2, 3, box),
+            Pile(cargo, "BoxesFront", new Vector3(0, 0.08f, 1.75f), 2, 4, box),
         };
-        return new Parts(root, doorLeft, doorRight, groups, boxes);
+        return new Parts(root, doorLeft, doorRight, groups);
     }
 
     static void Wheel(Transform t, string name, Vector3 position)
@@ -88,7 +90,7 @@ internal static class TruckModel
         return hinge;
     }
 
-    static Transform Pile(Transform cargo, string name, Vector3 position, int across, int high, Func<GameObject> box, List<GameObject> boxes)
+    static Transform Pile(Transform cargo, string name, Vector3 position, int across, int high, Func<GameObject> box)
     {
         var group = Node(cargo, name, position).Transform;
         var w = BoxModel.Width * DisplayBoxScale;
@@ -101,7 +103,6 @@ internal static class TruckModel
             b.Transform.LocalPosition = new Vector3((x - (across - 1) / 2f) * (w + 0.04f), y * h, (x + y) % 2 * 0.06f);
             b.Transform.LocalRotation = Aisles.Platform.MathX.Euler(0, (x * 7 + y * 13) % 9 - 4, 0);
             b.Transform.LocalScale = new Vector3(DisplayBoxScale);
-            boxes.Add(b);
         }
         return group;
     }

@@ -14,5 +14,6 @@ public static class FoodShopScene
         ShopParts.Pools();
         ShopParts.Loader();
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#E8DCC4"));
+        FoodShopCorner.Build();
     }
 }

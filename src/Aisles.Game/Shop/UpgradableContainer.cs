@@ -1,44 +1,216 @@
 namespace Aisles.Game.Shop;
 
+using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
 using Aisles.Game.Progression;
+using Aisles.Game.Services;
+using Aisles.Game.Tasks;
+using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
 
-/// <summary>A shelf the shop registers; carriers, visitors and the save talk to it.</summary>
+/// <summary>
+/// The shelf the shop registers and everyone holds on to. It owns the upgrade states and the
+/// volume in which the player works, and forwards every product operation to the model of the
+/// current state; an upgrade swaps that model and keeps the count.
+/// </summary>
 public class UpgradableContainer : Behaviour, IContainer
 {
-    public ProductType type;
+    const float UpgradeDelay = 0.3f;
+    const float PlayerWaitAfterUpgrade = 1.2f;
+    const float GrowSeconds = 0.25f;
 
+    public ProductType type;
+    public List<ContainerStateData> states = new();
+    public Collider? zoneTriggerCollider;
+
+    protected Transform? _transform;
+    protected ProductContainer? _currentContainer;
     int _upgradeState;
     UpgradesByAdsStates _upgradeByAdsStates = new();
+    bool _isUpgradeLabelVisible;
     bool _isInitialized;
+    readonly ContainerUpgradeDialogData _labelData = new();
+    readonly Action _processUpgrade;
+    readonly Action _onUpgradeWithAdsBought;
+
+    public UpgradableContainer()
+    {
+        _processUpgrade = ProcessUpgrade;
+        _onUpgradeWithAdsBought = OnUpgradeWithAdsBought;
+    }
 
     public ProductType Type => type;
 
+    public int UpgradeState => _upgradeState;
+
+    public ProductContainer? CurrentContainer => _currentContainer;
+
+    public bool Upgradable => states.Count >= 2 && _upgradeState < states.Count - 1;
+
+    public bool IsUpgradeLabelVisible => _isUpgradeLabelVisible;
+
+    /// <summary>The offer the upgrade label shows: the next state and its price, or stars only at the last state.</summary>
+    public ContainerUpgradeDialogData LabelData => _labelData;
+
+    public bool IsFreeSpace => _currentContainer != null && _currentContainer.IsFreeSpace;
+
+    public bool IsEmpty => _currentContainer == null || _currentContainer.IsEmpty;
+
+    public int ProductsCount => _currentContainer?.ProductsCount ?? 0;
+
+    public Product? GetProduct() => _currentContainer?.GetProduct();
+
+    public void AddProduct(Product p, bool isAnimated) => _currentContainer?.AddProduct(p, isAnimated);
+
+    public Vector3 GetVisitorPoint(Vector3 visitorPosition) => _currentContainer?.GetVisitorPoint(visitorPosition) ?? Transform.Position;
+
     protected override void Start() => Init();
 
+    /// <summary>Starts a shelf placed in the scene as it stands, empty; one built or restored has started already.</summary>
     public virtual void Init() => Init(new ProductContainerSavableData());
 
-    /// <summary>Places the shelf from its record and registers it with the shop, once.</summary>
     public virtual void Init(ProductContainerSavableData savableData)
     {
         if (_isInitialized) return;
         _isInitialized = true;
+        _transform = Transform;
         _upgradeState = savableData.upgradeState;
         _upgradeByAdsStates = savableData.upgradeByAdsStates;
-        Transform.LocalPosition = savableData.localPosition;
-        Transform.LocalRotation = savableData.localRotation;
+        CreateInnerContainer(savableData);
+        _transform.LocalPosition = savableData.localPosition;
+        _transform.LocalRotation = savableData.localRotation;
         GameManager.Instance?.RegisterProductContainer(this);
     }
 
-    public ProductContainerSavableData? GetSavableData() => new()
+    /// <summary>Makes the model of the current state, refills it, and takes its volume as the working volume.</summary>
+    public virtual void CreateInnerContainer(ProductContainerSavableData data)
     {
-        name = GameObject.Name,
-        productType = type,
-        localPosition = Transform.LocalPosition,
-        localRotation = Transform.LocalRotation,
-        upgradeState = _upgradeState,
-        upgradeByAdsStates = _upgradeByAdsStates,
-    };
+        var model = MakeModel(data);
+        var volume = model?.GetComponent<BoxCollider>();
+        if (volume == null || zoneTriggerCollider is not BoxCollider zone) return;
+        zone.Size = volume.Size;
+        zone.Center = volume.Center;
+        zone.Transform.Rotation = volume.Transform.Rotation;
+        volume.Enabled = false;
+    }
+
+    /// <summary>Creates the current state's model under this shelf and fills it from the record.</summary>
+    protected GameObject? MakeModel(ProductContainerSavableData data)
+    {
+        var template = _upgradeState < states.Count ? states[_upgradeState].stateTemplate : null;
+        if (template == null) return null;
+        var model = template.Instantiate(Transform);
+        _currentContainer = model.GetComponent<ProductContainer>();
+        _currentContainer?.Init(data);
+        return model;
+    }
+
+    public void OnPlayerEnter() => _currentContainer?.OnPlayerEnter();
+
+    public void OnPlayerTimerEnded(bool isWillLoad)
+    {
+        if (!isWillLoad) ShowUpgradeLabel();
+        _currentContainer?.OnPlayerTimerEnded(isWillLoad);
+    }
+
+    public void OnPlayerEndedUnloading() => ShowUpgradeLabel();
+
+    public void OnPlayerExit()
+    {
+        HideUpgradeLabel();
+        _currentContainer?.OnPlayerExit();
+    }
+
+    public ProductContainerSavableData? GetSavableData()
+    {
+        var data = _currentContainer?.GetSavableData() ?? new ProductContainerSavableData { productType = type };
+        data.name = GameObject.Name;
+        data.localPosition = Transform.LocalPosition;
+        data.localRotation = Transform.LocalRotation;
+        data.upgradeState = _upgradeState;
+        data.upgradeByAdsStates = _upgradeByAdsStates;
+        return data;
+    }
+
+    /// <summary>Offers the next state (or shows the stars of a finished shelf) once the tutorial is over.</summary>
+    void ShowUpgradeLabel()
+    {
+        var shop = GameManager.Instance;
+        var neverUpgraded = (SaveDataManager.Instance?.UpgradesCount ?? 0) <= 0;
+        if (neverUpgraded && (!Upgradable || shop == null || shop.MoneyCount < NextPrice)) return;
+        if (TutorialManager.Instance is { IsBaseTutorialComplete: false }) return;
+        _isUpgradeLabelVisible = true;
+        _labelData.upgradableContainer = this;
+        _labelData.stateIndex = _upgradeState;
+        _labelData.statePrice = Upgradable ? NextPrice : 0;
+        _labelData.buyCallback = Upgradable ? _processUpgrade : null;
+        _labelData.adsCallback = Upgradable ? _onUpgradeWithAdsBought : null;
+        _labelData.upgradeByAdsStates = _upgradeByAdsStates;
+    }
+
+    void HideUpgradeLabel() => _isUpgradeLabelVisible = false;
+
+    int NextPrice => _upgradeState + 1 < states.Count ? states[_upgradeState + 1].statePrice : 0;
+
+    /// <summary>Buys the next state with money; too little money changes nothing.</summary>
+    public void OnUpgradeBought()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null || !Upgradable) return;
+        var price = NextPrice;
+        if (shop.MoneyCount < price) return;
+        shop.MoneyCount -= price;
+        ProcessUpgrade();
+    }
+
+    /// <summary>Buys the next state with a ticket when the player holds one.</summary>
+    public void OnUpgradeWithAdsBought() => GameManager.Instance?.TrySpendTicket(_processUpgrade);
+
+    /// <summary>The upgrade arrow was tapped: the offer is what the upgrade dialog will show.</summary>
+    public void OnUpgradeIconClicked()
+    {
+        _labelData.upgradableContainer = this;
+        _labelData.stateIndex = _upgradeState;
+        _labelData.statePrice = NextPrice;
+    }
+
+    public void ProcessUpgrade()
+    {
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
+        HideUpgradeLabel();
+        PlayerController.Instance?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
+        if (TutorialManager.Instance != null) TutorialManager.Instance.IsNeedTutorialTapHand = false;
+        Tweens.DelayedCall(UpgradeDelay, static c => c.Upgrade(), this);
+    }
+
+    public void Upgrade()
+    {
+        if (_upgradeState >= states.Count - 1 || _currentContainer == null) return;
+        var record = _currentContainer.GetSavableData() ?? new ProductContainerSavableData();
+        _currentContainer.Transform.LocalScale = Vector3.Zero;
+        _currentContainer.DestroyContainer();
+        _currentContainer = null;
+        _upgradeState++;
+        if (_upgradeState == 2) LogManager.Instance?.LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
+        CreateInnerContainer(record);
+        if (_currentContainer != null)
+        {
+            var t = _currentContainer.Transform;
+            t.LocalScale = Vector3.Zero;
+            t.DoScale(1f, GrowSeconds).SetEase(Ease.OutBack).OnComplete(static () => GameManager.Instance?.RebuildNavMesh());
+        }
+        var saves = SaveDataManager.Instance;
+        if (saves != null)
+        {
+            saves.UpgradesCount++;
+            if (saves.UpgradesCount == 2) LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
+            if (saves.UpgradesCount == 3) LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
+            saves.SaveData();
+        }
+        VibrationManager.Instance?.VibrateLight();
+        GameManager.Instance?.EventsManager.DispatchUpgradeContainer(type);
+    }
 }

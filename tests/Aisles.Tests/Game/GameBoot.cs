@@ -17,8 +17,13 @@ internal static class GameBoot
     public static void Register(TestWorld t, Action? foodExtras = null, Action? clothesExtras = null)
     {
         GameSetup.Register(t.World);
-        if (foodExtras != null)
-            t.World.Scenes.Register(1, FoodShopScene.Name, () => { FoodShopScene.Build(); foodExtras(); });
+        // These shops start empty, without the tomato shelf a new game is given.
+        t.World.Scenes.Register(1, FoodShopScene.Name, () =>
+        {
+            FoodShopScene.Build();
+            GameObject.Find("StarterShelfTomato")?.SetActive(false);
+            foodExtras?.Invoke();
+        });
         if (clothesExtras != null)
             t.World.Scenes.Register(2, ClothesShopScene.Name, () => { ClothesShopScene.Build(); clothesExtras(); });
     }

@@ -2,6 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
 using Aisles.Game.Shop;
 using Aisles.Platform.Scene;
 using Aisles.Tests.Support;
@@ -13,6 +14,16 @@ public class RegistryTests
         public ProductType Type { get; } = type;
         public Transform Transform => throw new NotSupportedException();
         public ProductContainerSavableData? GetSavableData() => null;
+        public bool IsFreeSpace => false;
+        public bool IsEmpty => true;
+        public int ProductsCount => 0;
+        public Product? GetProduct() => null;
+        public void AddProduct(Product p, bool isAnimated) { }
+        public System.Numerics.Vector3 GetVisitorPoint(System.Numerics.Vector3 visitorPosition) => default;
+        public void OnPlayerEnter() { }
+        public void OnPlayerTimerEnded(bool isWillLoad) { }
+        public void OnPlayerEndedUnloading() { }
+        public void OnPlayerExit() { }
     }
 
     [Fact]

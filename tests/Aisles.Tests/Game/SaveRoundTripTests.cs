@@ -26,7 +26,6 @@ public sealed class SaveRoundTripTests : IDisposable
     {
         new GameObject("BuildZoneTomato").AddComponent<TestBuildZone>();
         new GameObject("BuildZoneMilk").AddComponent<TestBuildZone>();
-        new GameObject("Player").AddComponent<PlayerController>();
         new GameObject("TutorialManager").AddComponent<TutorialManager>();
     }
 
