@@ -15,8 +15,11 @@ public sealed class CommandLine
     public (int width, int height)? Size { get; private set; }
     public bool Bench { get; private set; }
 
+    /// <summary>Load the renderer's showcase scene instead of the game's first scene.</summary>
+    public bool Showcase { get; private set; }
+
     public const string Usage =
-        "usage: aisles [--data-dir DIR] [--headless] [--seconds N] [--seed N] [--autoplay] [--bench] [--screenshot FILE --frames N] [--size WxH]";
+        "usage: aisles [--data-dir DIR] [--headless] [--seconds N] [--seed N] [--autoplay] [--bench] [--showcase] [--screenshot FILE --frames N] [--size WxH]";
 
     public static CommandLine? Parse(string[] args, out string? error)
     {
@@ -43,6 +46,7 @@ public sealed class CommandLine
                     case "--seed": cl.Seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--autoplay": cl.Autoplay = true; break;
                     case "--bench": cl.Bench = true; break;
+                    case "--showcase": cl.Showcase = true; break;
                     case "--screenshot": cl.Screenshot = Next(); break;
                     case "--frames":
                         cl.Frames = int.Parse(Next(), CultureInfo.InvariantCulture);

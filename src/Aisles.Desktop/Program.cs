@@ -13,8 +13,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        if (cl.Headless) return HeadlessHost.Run(cl);
-        Console.Error.WriteLine("aisles: the window host is not built yet; use --headless");
-        return 2;
+        if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
+        return WindowHost.Run(cl);
     }
 }

@@ -2,6 +2,7 @@ namespace Aisles.Desktop.Hosts;
 
 using System.Diagnostics;
 using System.Text.Json;
+using Aisles.Desktop.Showcase;
 using Aisles.Game;
 using Aisles.Platform;
 using Aisles.Platform.Timing;
@@ -15,8 +16,7 @@ public static class HeadlessHost
     {
         var startUtc = DateTime.UtcNow;
         using var world = HostWorld.Create(cl, time => new GameTimeClock(startUtc, time));
-        var first = GameSetup.FirstScene(world);
-        if (first >= 0) world.Scenes.LoadSceneNow(first);
+        FirstScene.Load(world, cl, ShowcaseSize.Normal);
         var frames = (long)Math.Round((cl.Seconds ?? 10) * 60);
         var wall = Stopwatch.StartNew();
         for (long i = 0; i < frames; i++) world.Step(Frame);

@@ -4,8 +4,8 @@ using System.Numerics;
 
 /// <summary>
 /// A surface: a colour, an optional texture and named properties that effects animate
-/// ("_Arc2", "_Grayscale", "_Tiling", "_Transparency", ...). Renderers share a material
-/// until one asks for its own instance.
+/// ("_Arc2", "_Grayscale", "_Tiling", "_Transparency", ...; see <see cref="MaterialProperties"/>).
+/// Renderers share a material until one asks for its own instance.
 /// </summary>
 public sealed class Material
 {
@@ -42,6 +42,8 @@ public sealed class Material
     public bool HasFloat(string name) => _floats.ContainsKey(name);
 
     public Color GetColor(string name) => _colors.TryGetValue(name, out var v) ? v : Color.White;
+
+    public bool HasColor(string name) => _colors.ContainsKey(name);
 
     public void SetColor(string name, Color value)
     {

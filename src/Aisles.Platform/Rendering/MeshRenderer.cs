@@ -3,7 +3,7 @@ namespace Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
 /// <summary>Draws one primitive shape at its object's world pose with a material.</summary>
-public sealed class MeshRenderer : Behaviour
+public sealed class MeshRenderer : Behaviour, IRenderSlot
 {
     Material? _shared;
     Material? _instance;
@@ -30,4 +30,15 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Whether a soft round shadow is drawn on the floor under it.</summary>
     public bool CastsShadow { get; set; }
+
+    /// <summary>The drawer's own cached state for this renderer.</summary>
+    public object? RendererHandle { get; set; }
+
+    int _slot = -1;
+
+    int IRenderSlot.RenderSlot { get => _slot; set => _slot = value; }
+
+    protected internal override void OnEnable() => RenderSet.Of(GameObject.World).Meshes.Add(this);
+
+    protected internal override void OnDisable() => RenderSet.Of(GameObject.World).Meshes.Remove(this);
 }

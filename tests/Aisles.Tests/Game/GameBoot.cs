@@ -2,9 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Game;
 using Aisles.Game.Core;
-using Aisles.Game.Persistence;
 using Aisles.Game.Player;
-using Aisles.Game.Progression;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Platform.Scene;
@@ -79,23 +77,4 @@ internal static class GameBoot
             go.AddComponent<CashDesk>().buildable = true;
             return go;
         }));
-}
-
-/// <summary>A build zone placed in a test shop; it registers itself like the real ones.</summary>
-internal sealed class TestBuildZone : Behaviour, IBuildZone
-{
-    public int moneyLeft = 100;
-    public bool isActive = true;
-
-    public string Name => GameObject.Name;
-
-    protected internal override void Awake() => GameManager.Instance?.RegisterBuildZone(this);
-
-    public BuildZoneSavableData GetSavableData() => new() { name = Name, moneyLeft = moneyLeft, isActive = isActive };
-
-    public void SetSavableData(BuildZoneSavableData data)
-    {
-        moneyLeft = data.moneyLeft;
-        isActive = data.isActive;
-    }
 }

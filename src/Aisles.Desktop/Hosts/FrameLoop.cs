@@ -1,0 +1,92 @@
+namespace Aisles.Desktop.Hosts;
+
+using Aisles.Desktop.Audio;
+using Aisles.Desktop.Rendering;
+using Aisles.Platform;
+using Raylib_cs;
+
+/// <summary>One window frame: focus, fullscreen, screen size, the world's step, audio, then drawing.</summary>
+public sealed class FrameLoop(World world, SceneRenderer renderer, RaylibAudio? audio)
+{
+    bool _focused = true;
+    bool _pauseSent;
+    int _frameRate = -1;
+
+    /// <summary>Plays until the window is closed.</summary>
+    public int Run()
+    {
+        _focused = Raylib.IsWindowFocused();
+        while (!Raylib.WindowShouldClose())
+        {
+            Frame(Raylib.GetFrameTime());
+        }
+        return 0;
+    }
+
+    /// <summary>Draws frames at a steady 1/60 s of game time each, then writes the last one to a PNG.</summary>
+    public int RunScreenshot(string path, int frames)
+    {
+        Raylib.SetTargetFPS(0);
+        _frameRate = 0;
+        for (var i = 1; i <= frames && !Raylib.WindowShouldClose(); i++)
+        {
+            if (!Frame(1f / 60f, i == frames ? path : null)) return 1;
+        }
+        return 0;
+    }
+
+    bool Frame(float dt, string? capture = null)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        Focus();
+        if (capture == null && world.Screen.TargetFrameRate != _frameRate)
+        {
+            _frameRate = world.Screen.TargetFrameRate;
+            Raylib.SetTargetFPS(_frameRate);
+        }
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        world.Screen.Width = width;
+        world.Screen.Height = height;
+        world.Step(dt);
+        audio?.Update();
+        renderer.PrepareFrame(world);
+        Raylib.BeginDrawing();
+        renderer.Draw(world, width, height);
+        var ok = capture == null || Capture(capture);
+        Raylib.EndDrawing();
+        // The audio device and the synthesised sounds wait until the first picture is up.
+        audio?.Start();
+        return ok;
+    }
+
+    void Focus()
+    {
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == _focused) return;
+        _focused = focused;
+        if (!focused)
+        {
+            world.Input.ReleaseAll();
+            world.SendPause(true);
+            _pauseSent = true;
+        }
+        else if (_pauseSent)
+        {
+            world.SendPause(false);
+            _pauseSent = false;
+        }
+    }
+
+    static bool Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok) Console.Error.WriteLine($"aisles: could not write the screenshot to {path}");
+        return ok;
+    }
+}

@@ -1,0 +1,140 @@
+namespace Aisles.Desktop.Hosts;
+
+using System.Diagnostics;
+using System.Text.Json;
+using Aisles.Desktop.Rendering;
+using Aisles.Platform;
+using Aisles.Platform.Rendering;
+using Raylib_cs;
+
+/// <summary>
+/// Measures the window: full frames of the scene (frame rate, bytes allocated), then our mesh
+/// pass against a bare raylib loop drawing the same meshes, in alternating blocks of one run.
+/// Prints one line "bench {json}".
+/// </summary>
+public static class WindowBench
+{
+    const float Frame = 1f / 60f;
+    const int Block = 20;
+
+    public static int Run(World world, SceneRenderer renderer, double seconds = 3)
+    {
+        Raylib.SetTargetFPS(0);
+        FullFrame(world, renderer);
+        var firstFrameMs = WindowHost.SinceProcessStart();
+        for (var i = 0; i < 90; i++) FullFrame(world, renderer);
+
+        var full = new List<double>(4096);
+        var allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        var wall = Stopwatch.StartNew();
+        while (wall.Elapsed.TotalSeconds < seconds)
+        {
+            var start = Stopwatch.GetTimestamp();
+            FullFrame(world, renderer);
+            full.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        var allocPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocBefore) / (double)full.Count;
+        var fps = full.Count / wall.Elapsed.TotalSeconds;
+        var drawCalls = renderer.DrawCalls;
+        var vertices = renderer.Vertices;
+        var merged = renderer.MergedCopies;
+        var empty = new List<double>(256);
+        for (var i = 0; i < 120; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib.EndDrawing();
+            empty.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        var bare = BareMeshLoop.Snapshot(world, renderer);
+        var ours = new List<double>(4096);
+        var baseline = new List<double>(4096);
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        wall.Restart();
+        while (wall.Elapsed.TotalSeconds < seconds * 2)
+        {
+            for (var i = 0; i < Block; i++)
+            {
+                world.Step(Frame);
+                var start = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                renderer.DrawMeshes(world, w, h);
+                Raylib.EndDrawing();
+                ours.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            for (var i = 0; i < Block; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                if (renderer.BeginScene(world, w, h, out _))
+                {
+                    bare.Draw();
+                    Raylib.EndMode3D();
+                }
+                Raylib.EndDrawing();
+                baseline.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        using var stream = new MemoryStream();
+        using (var json = new Utf8JsonWriter(stream))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("width", w);
+            json.WriteNumber("height", h);
+            json.WriteNumber("fps", Math.Round(fps, 1));
+            json.WriteNumber("frame_ms_mean", Math.Round(Mean(full), 3));
+            json.WriteNumber("frame_ms_p99", Math.Round(Percentile(full, 0.99), 3));
+            json.WriteNumber("alloc_bytes_per_frame", Math.Round(allocPerFrame, 1));
+            json.WriteNumber("mesh_frame_ms_mean", Math.Round(Mean(ours), 3));
+            json.WriteNumber("bare_frame_ms_mean", Math.Round(Mean(baseline), 3));
+            json.WriteNumber("mesh_vs_bare", Math.Round(Mean(ours) / Mean(baseline), 3));
+            json.WriteNumber("empty_frame_ms_mean", Math.Round(Mean(empty), 3));
+            json.WriteNumber("draw_calls", drawCalls);
+            json.WriteNumber("vertices", vertices);
+            json.WriteNumber("merged_static", merged);
+            json.WriteNumber("bare_draw_calls", bare.DrawCalls);
+            json.WriteNumber("mesh_renderers", RenderSet.Of(world).Meshes.Count);
+            json.WriteNumber("objects", world.Objects.Count);
+            json.WriteNumber("start_to_first_frame_ms", Math.Round(firstFrameMs, 1));
+            json.WriteBoolean("lit", renderer.Lit);
+            json.WriteBoolean("instancing", renderer.Instancing);
+            json.WriteEndObject();
+        }
+        Console.Out.WriteLine("bench " + System.Text.Encoding.UTF8.GetString(stream.ToArray()));
+        world.SendPause(true);
+        return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static void FullFrame(World world, SceneRenderer renderer)
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        world.Screen.Width = w;
+        world.Screen.Height = h;
+        world.Step(Frame);
+        renderer.PrepareFrame(world);
+        Raylib.BeginDrawing();
+        renderer.Draw(world, w, h);
+        Raylib.EndDrawing();
+    }
+
+    internal static double Mean(List<double> values)
+    {
+        if (values.Count == 0) return 0;
+        var sum = 0.0;
+        for (var i = 0; i < values.Count; i++) sum += values[i];
+        return sum / values.Count;
+    }
+
+    internal static double Percentile(List<double> values, double p)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+    }
+}

@@ -1,0 +1,95 @@
+namespace Aisles.Desktop.Hosts;
+
+using System.Diagnostics;
+using Aisles.Desktop.Audio;
+using Aisles.Desktop.Controls;
+using Aisles.Desktop.Rendering;
+using Aisles.Desktop.Showcase;
+using Aisles.Platform;
+using Aisles.Platform.Services;
+using Raylib_cs;
+
+/// <summary>
+/// Plays in a window: the real clock, keyboard and mouse, audio, drawing at the target frame
+/// rate. Focus loss and closing the window become the pause notice, so the game saves.
+/// </summary>
+public static class WindowHost
+{
+    public static int Run(CommandLine cl)
+    {
+        if (!HasDisplay())
+        {
+            Console.Error.WriteLine("aisles: no display to open a window on (DISPLAY is not set); use --headless");
+            return 2;
+        }
+        var screenshot = cl.Screenshot == null ? null : Path.GetFullPath(cl.Screenshot);
+        var dataDir = cl.ResolveDataDir();
+        Directory.CreateDirectory(dataDir);
+        var placementFile = Path.Combine(dataDir, "window.json");
+        var measuring = screenshot != null || cl.Bench;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = cl.Size == null ? ConfigFlags.ResizableWindow : 0;
+        if (!measuring) flags |= ConfigFlags.VSyncHint;
+        var saved = cl.Size == null ? WindowPlacement.Load(placementFile) : null;
+        var (width, height) = cl.Size ?? (saved is { } s ? (s.Width, s.Height) : (540, 900));
+        // Smoothed edges cost a software rasteriser three quarters of its speed, so without a
+        // graphics device they are left out, except for a screenshot, where only the picture counts.
+        if (screenshot != null || GlInfo.HasGraphicsDevice()) flags |= ConfigFlags.Msaa4xHint;
+        if (!OpenWindow(flags, width, height)) return 2;
+        if (cl.Size == null) Place(saved);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // raylib's own screenshot key writes to the working folder: keep that inside the data folder.
+        Environment.CurrentDirectory = dataDir;
+
+        using var renderer = new SceneRenderer();
+        using var world = HostWorld.Create(cl, _ => new RealClock());
+        world.Input.Source = new RaylibInput();
+        world.Screen.TargetFrameRate = 60;
+        FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
+        if (cl.Bench) return WindowBench.Run(world, renderer);
+
+        using var audio = measuring ? null : new RaylibAudio();
+        if (audio != null) Audio.Service = audio;
+        var loop = new FrameLoop(world, renderer, audio);
+        var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run();
+        world.SendPause(true);
+        if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
+        Audio.Service = new SilentAudioService();
+        return code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static bool OpenWindow(ConfigFlags flags, int width, int height)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Aisles");
+        if (Raylib.IsWindowReady()) return true;
+        Console.Error.WriteLine("aisles: could not open a window on this display; use --headless");
+        return false;
+    }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    static void Place(WindowPlacement? saved)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var placement = WindowPlacement.Restore(saved, (int)origin.X, (int)origin.Y,
+            Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+    }
+
+    static bool IsBorderless() => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    static WindowPlacement Current()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>How long since the process started, for the start-to-first-frame figure.</summary>
+    public static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+}

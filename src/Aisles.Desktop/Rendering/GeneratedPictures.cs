@@ -1,0 +1,146 @@
+namespace Aisles.Desktop.Rendering;
+
+using System.Numerics;
+
+/// <summary>
+/// The pictures drawn from a recipe name, as RGBA bytes with smooth edges. White shapes are meant
+/// to be tinted where they are drawn; the banknote has its own colours.
+/// </summary>
+public static class GeneratedPictures
+{
+    /// <summary>Every recipe this knows; the renderer also uses "blob" (floor shadow) and "dot" (particle).</summary>
+    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot"];
+
+    public static bool Knows(string recipe) => Array.IndexOf(Recipes, recipe) >= 0;
+
+    /// <summary>Draws a recipe at a size; an unknown recipe gives a plain white picture.</summary>
+    public static byte[] Draw(string recipe, int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        var aspect = (float)width / height;
+        var pixel = 1f / Math.Min(width, height);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+        {
+            // Centred coordinates, the shorter side spanning -0.5..0.5, y up.
+            var p = new Vector2((x + 0.5f) / width - 0.5f, 0.5f - (y + 0.5f) / height);
+            if (aspect >= 1f) p.X *= aspect;
+            else p.Y /= aspect;
+            var c = Shade(recipe, p, pixel, aspect);
+            var i = (y * width + x) * 4;
+            pixels[i] = ToByte(c.X);
+            pixels[i + 1] = ToByte(c.Y);
+            pixels[i + 2] = ToByte(c.Z);
+            pixels[i + 3] = ToByte(c.W);
+        }
+        return pixels;
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    static Vector4 White(float coverage) => new(1f, 1f, 1f, coverage);
+
+    static float Cover(float distance, float pixel) => Math.Clamp(0.5f - distance / pixel, 0f, 1f);
+
+    static Vector4 Shade(string recipe, Vector2 p, float px, float aspect)
+    {
+        switch (recipe)
+        {
+            case "circle": return White(Cover(p.Length() - 0.48f, px));
+            case "ring": return White(Cover(MathF.Abs(p.Length() - 0.41f) - 0.07f, px));
+            case "round-rect":
+            {
+                var half = new Vector2(aspect >= 1f ? 0.5f * aspect : 0.5f, aspect >= 1f ? 0.5f : 0.5f / aspect) - new Vector2(px);
+                return White(Cover(RoundBox(p, half, 0.22f), px));
+            }
+            case "banknote": return Banknote(p, px, aspect);
+            case "star": return White(Cover(Star(p, 0.48f, 0.2f), px));
+            case "lock":
+            {
+                var body = RoundBox(p - new Vector2(0, -0.13f), new Vector2(0.33f, 0.25f), 0.07f);
+                var shackle = p.Y > 0.12f
+                    ? MathF.Abs((p - new Vector2(0, 0.12f)).Length() - 0.2f) - 0.065f
+                    : MathF.Abs(MathF.Abs(p.X) - 0.2f) - 0.065f;
+                var shape = MathF.Min(body, MathF.Max(shackle, -p.Y));
+                var keyhole = MathF.Min((p - new Vector2(0, -0.09f)).Length() - 0.06f, RoundBox(p - new Vector2(0, -0.19f), new Vector2(0.025f, 0.08f), 0.01f));
+                return White(Cover(MathF.Max(shape, -keyhole), px));
+            }
+            case "arrow":
+            {
+                var shaft = RoundBox(p - new Vector2(0, -0.14f), new Vector2(0.11f, 0.26f), 0.03f);
+                var head = Triangle(p, new Vector2(0, 0.46f), new Vector2(-0.36f, 0.06f), new Vector2(0.36f, 0.06f));
+                return White(Cover(MathF.Min(shaft, head), px));
+            }
+            case "blob":
+            {
+                var t = Math.Clamp(p.Length() / 0.5f, 0f, 1f);
+                var a = 1f - t * t;
+                return new Vector4(1f, 1f, 1f, a * a);
+            }
+            case "dot":
+            {
+                var t = Math.Clamp(p.Length() / 0.5f, 0f, 1f);
+                return White(Cover(p.Length() - 0.36f, px) * 0.85f + (1f - t) * 0.15f);
+            }
+            default: return White(1f);
+        }
+    }
+
+    static Vector4 Banknote(Vector2 p, float px, float aspect)
+    {
+        var half = new Vector2(aspect >= 1f ? 0.5f * aspect : 0.5f, aspect >= 1f ? 0.5f : 0.5f / aspect) - new Vector2(px);
+        var outer = RoundBox(p, half, 0.06f);
+        var light = new Vector3(0.400f, 0.733f, 0.416f); // #66BB6A
+        var dark = new Vector3(0.180f, 0.490f, 0.196f);  // #2E7D32
+        var border = MathF.Abs(RoundBox(p, half - new Vector2(0.09f), 0.04f)) - 0.025f;
+        var medal = MathF.Abs(p.Length() - 0.2f) - 0.045f;
+        var mark = MathF.Min(border, medal);
+        var corners = MathF.Min((new Vector2(MathF.Abs(p.X), MathF.Abs(p.Y)) - (half - new Vector2(0.2f))).Length() - 0.05f, 1f);
+        var ink = Math.Max(Cover(mark, px), Cover(corners, px));
+        var rgb = Vector3.Lerp(light, dark, ink);
+        return new Vector4(rgb, Cover(outer, px));
+    }
+
+    static float RoundBox(Vector2 p, Vector2 half, float radius)
+    {
+        var q = new Vector2(MathF.Abs(p.X), MathF.Abs(p.Y)) - half + new Vector2(radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+    }
+
+    static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        var d = MathF.Min(MathF.Min(Segment(p, a, b), Segment(p, b, c)), Segment(p, c, a));
+        var inside = Side(p, a, b) <= 0 && Side(p, b, c) <= 0 && Side(p, c, a) <= 0 ||
+                     Side(p, a, b) >= 0 && Side(p, b, c) >= 0 && Side(p, c, a) >= 0;
+        return inside ? -d : d;
+    }
+
+    static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+
+    static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return (p - (a + ab * t)).Length();
+    }
+
+    static float Star(Vector2 p, float outer, float inner)
+    {
+        // Distance to the star's outline, negative inside; points up.
+        var best = float.MaxValue;
+        var inside = false;
+        var count = 10;
+        for (var i = 0; i < count; i++)
+        {
+            var a0 = MathF.PI / 2f + i * MathF.PI * 2f / count;
+            var a1 = MathF.PI / 2f + (i + 1) * MathF.PI * 2f / count;
+            var r0 = i % 2 == 0 ? outer : inner;
+            var r1 = i % 2 == 0 ? inner : outer;
+            var v0 = new Vector2(MathF.Cos(a0) * r0, MathF.Sin(a0) * r0);
+            var v1 = new Vector2(MathF.Cos(a1) * r1, MathF.Sin(a1) * r1);
+            best = MathF.Min(best, Segment(p, v0, v1));
+            if ((v0.Y > p.Y) != (v1.Y > p.Y) && p.X < (v1.X - v0.X) * (p.Y - v0.Y) / (v1.Y - v0.Y) + v0.X) inside = !inside;
+        }
+        return inside ? -best : best;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Aisles.Desktop.Rendering;
+
+using System.Numerics;
+using Aisles.Platform.Rendering;
+using Raylib_cs;
+
+/// <summary>
+/// One uploaded mesh per shape and level of detail, made on first use. Small things (a tomato,
+/// an eye) get fewer vertices, since the vertices are what a software driver pays for. Capsules
+/// come in a range of height-to-width ratios so their round ends stay round however the object
+/// is scaled.
+/// </summary>
+public sealed class MeshLibrary : IDisposable
+{
+    const int Details = 4;
+    const int CapsuleSteps = 25;
+    const float CapsuleStep = 0.125f;
+    const int Sphere = 2, Cylinder = Sphere + Details, Cone = Cylinder + Details, Capsule = Cone + Details;
+    const int Count = Capsule + Details * CapsuleSteps;
+
+    // Segments around and rings from pole to pole, per level of detail.
+    static readonly int[] Segments = [14, 10, 7, 4];
+    static readonly int[] Rings = [10, 6, 4, 4];
+
+    /// <summary>The level of detail for a size in world units: 0 is the finest.</summary>
+    public static int DetailFor(float size) => size >= 0.9f ? 0 : size >= 0.45f ? 1 : size >= 0.2f ? 2 : 3;
+
+    readonly Mesh?[] _meshes = new Mesh?[Count];
+
+    /// <summary>The mesh id for a shape at a world scale.</summary>
+    public static int IdFor(Shape shape, Vector3 scale)
+    {
+        var size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        var detail = DetailFor(size);
+        switch (shape)
+        {
+            case Shape.Box: return 0;
+            case Shape.Plane: return 1;
+            case Shape.Sphere: return Sphere + detail;
+            case Shape.Cylinder: return Cylinder + detail;
+            case Shape.Cone: return Cone + detail;
+            default:
+                var width = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+                var aspect = width < 1e-6f ? 1f : MathF.Abs(scale.Y) / width;
+                var step = Math.Clamp((int)MathF.Round((aspect - 1f) / CapsuleStep), 0, CapsuleSteps - 1);
+                return Capsule + detail * CapsuleSteps + step;
+        }
+    }
+
+    public Mesh Get(int id)
+    {
+        if (_meshes[id] is { } mesh) return mesh;
+        mesh = Build(id).Upload();
+        _meshes[id] = mesh;
+        return mesh;
+    }
+
+    static MeshBuilder Build(int id)
+    {
+        if (id == 0) return ShapeMeshes.Box();
+        if (id == 1) return ShapeMeshes.Plane();
+        if (id < Cylinder)
+        {
+            var d = id - Sphere;
+            return d == 0 ? ShapeMeshes.Sphere(Rings[d], Segments[d]) : ShapeMeshes.CompactCapsule(1f, Rings[d] / 2, Segments[d]);
+        }
+        if (id < Cone) return ShapeMeshes.Cylinder(Segments[id - Cylinder] + (id - Cylinder < Details - 1 ? 2 : 0), bottomCap: id - Cylinder < Details - 1);
+        if (id < Capsule) return ShapeMeshes.Cone(Segments[id - Cone] + 2);
+        var detail = (id - Capsule) / CapsuleSteps;
+        var aspect = 1f + (id - Capsule) % CapsuleSteps * CapsuleStep;
+        return detail == 0
+            ? ShapeMeshes.Capsule(aspect, Rings[detail] / 2, Segments[detail])
+            : ShapeMeshes.CompactCapsule(aspect, Rings[detail] / 2, Segments[detail]);
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < _meshes.Length; i++)
+        {
+            if (_meshes[i] is { } mesh) Raylib.UnloadMesh(mesh);
+            _meshes[i] = null;
+        }
+    }
+}

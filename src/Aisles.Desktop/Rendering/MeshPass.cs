@@ -1,0 +1,251 @@
+namespace Aisles.Desktop.Rendering;
+
+using System.Numerics;
+using Aisles.Platform.Rendering;
+using Raylib_cs;
+
+/// <summary>
+/// Draws mesh renderers: opaque ones grouped by mesh and surface into instanced calls (merged
+/// into static meshes once they stand still), then the blended ones one by one from far to near.
+/// Collects the floor shadow blobs as it goes.
+/// </summary>
+public sealed class MeshPass
+{
+    const int RetireAfterFrames = 600;
+    const int SettleFrames = 30;
+    const int StillAfterFrames = 30;
+    const int MergeAfterFrames = 10;
+    const int MergeAtLeast = 12;
+
+    readonly MeshLibrary _meshes;
+    readonly LitShader _shader;
+    readonly TextureCache _textures;
+    readonly Dictionary<BatchKey, BatchGroup> _byKey = new();
+    readonly List<BatchGroup> _groups = new(64);
+    static readonly Comparison<TransparentItem> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    MeshSlot[] _singles = new MeshSlot[32];
+    int _singleCount;
+    TransparentItem[] _transparent = new TransparentItem[32];
+    int _transparentCount;
+    ShadowBlob[] _blobs = new ShadowBlob[64];
+    int _blobCount;
+    int _frame;
+
+    public MeshPass(MeshLibrary meshes, LitShader shader, TextureCache textures)
+    {
+        _meshes = meshes;
+        _shader = shader;
+        _textures = textures;
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Vertices sent in the last frame: what a software driver's time follows.</summary>
+    public int Vertices { get; private set; }
+
+    public int GroupCount => _groups.Count;
+
+    /// <summary>Copies drawn from merged static meshes in the last frame.</summary>
+    public int MergedCopies { get; private set; }
+
+    public ReadOnlySpan<ShadowBlob> Blobs => new(_blobs, 0, _blobCount);
+
+    public void Begin()
+    {
+        _frame++;
+        _transparentCount = 0;
+        _singleCount = 0;
+        _blobCount = 0;
+        DrawCalls = 0;
+        Vertices = 0;
+        MergedCopies = 0;
+    }
+
+    /// <summary>Adds one renderer to this frame.</summary>
+    public void Add(MeshRenderer renderer, Vector3 eye)
+    {
+        if (renderer.RendererHandle is not MeshSlot slot)
+        {
+            slot = new MeshSlot();
+            renderer.RendererHandle = slot;
+        }
+        var transform = renderer.Transform;
+        var moved = transform.Version != slot.TransformVersion;
+        if (moved)
+        {
+            slot.MovedFrame = _frame;
+            slot.TransformVersion = transform.Version;
+            var world = transform.LocalToWorld;
+            slot.Model = RaylibSpace.Model(world);
+            slot.Position = RaylibSpace.Point(world.Translation);
+            slot.Scale = transform.LossyScale;
+        }
+        var material = renderer.SharedMaterial;
+        var shape = renderer.Shape;
+        var meshId = moved || shape != slot.Shape ? MeshLibrary.IdFor(shape, slot.Scale) : slot.MeshId;
+        if (!ReferenceEquals(material, slot.Material) || material.Version != slot.MaterialVersion || shape != slot.Shape || meshId != slot.MeshId)
+        {
+            var animated = _frame - slot.ChangedFrame < SettleFrames;
+            slot.ChangedFrame = _frame;
+            slot.Material = material;
+            slot.Shape = shape;
+            slot.MeshId = meshId;
+            slot.Texture = material.MainTexture == null ? TextureCache.White : _textures.Get(material.MainTexture);
+            // A picture still being made keeps the slot stale so it is looked at again next frame.
+            slot.MaterialVersion = material.MainTexture == null || TextureCache.IsReady(material.MainTexture) ? material.Version : -1;
+            slot.State = SurfaceState.From(material, material.MainTexture == null ? 0u : slot.Texture.Id);
+            slot.Group = slot.State.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture);
+        }
+        else if (!slot.State.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : slot.Group.Retired))
+        {
+            slot.Group = GroupFor(meshId, slot.State, slot.Texture);
+        }
+        if (renderer.CastsShadow) AddBlob(slot);
+        if (slot.State.Transparent)
+        {
+            if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparentCount * 2);
+            _transparent[_transparentCount++] = new TransparentItem(Vector3.DistanceSquared(eye, slot.Position), slot);
+            return;
+        }
+        if (slot.Group is { } group)
+        {
+            group.LastUsedFrame = _frame;
+            if (_frame - slot.MovedFrame >= StillAfterFrames) group.AddStill(slot.Model, slot.Id);
+            else group.AddMoving(slot.Model);
+            return;
+        }
+        if (_singleCount == _singles.Length) Array.Resize(ref _singles, _singleCount * 2);
+        _singles[_singleCount++] = slot;
+    }
+
+    BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture)
+    {
+        var key = new BatchKey(meshId, state);
+        if (_byKey.TryGetValue(key, out var group)) return group;
+        group = new BatchGroup(meshId, state, texture) { LastUsedFrame = _frame };
+        _byKey[key] = group;
+        // Flat groups (the floor, markings) go last, so the depth test spares the floor pixels
+        // that objects cover.
+        if (meshId == MeshLibrary.IdFor(Shape.Plane, default)) _groups.Add(group);
+        else _groups.Insert(FirstPlaneGroup(), group);
+        return group;
+    }
+
+    int FirstPlaneGroup()
+    {
+        var plane = MeshLibrary.IdFor(Shape.Plane, default);
+        var i = _groups.Count;
+        while (i > 0 && _groups[i - 1].MeshId == plane) i--;
+        return i;
+    }
+
+    void AddBlob(MeshSlot slot)
+    {
+        if (_blobCount == _blobs.Length) Array.Resize(ref _blobs, _blobCount * 2);
+        var size = MathF.Max(MathF.Abs(slot.Scale.X), MathF.Abs(slot.Scale.Z));
+        _blobs[_blobCount++] = new ShadowBlob(new Vector3(slot.Position.X, 0f, slot.Position.Z), size * 0.8f, MathF.Max(0f, slot.Position.Y));
+    }
+
+    /// <summary>Draws the opaque groups of this frame.</summary>
+    public void DrawOpaque()
+    {
+        var mergedThisFrame = false;
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var group = _groups[i];
+            group.Settle();
+            if (group.Count == 0) continue;
+            var mesh = _meshes.Get(group.MeshId);
+            Vertices += mesh.VertexCount * group.Count;
+            // One merge a frame at most, so a settling shop never costs one long frame.
+            if (group.Merged.Count == 0 && !mergedThisFrame && group.StableFrames >= MergeAfterFrames && group.StillCount >= MergeAtLeast)
+            {
+                StaticMerge.Build(mesh, new ReadOnlySpan<Matrix4x4>(group.Still, 0, group.StillCount), group.Merged);
+                mergedThisFrame = true;
+            }
+            if (group.Merged.Count > 0)
+            {
+                ref var material = ref _shader.Prepare(false, group.State, group.Texture);
+                for (var j = 0; j < group.Merged.Count; j++) Raylib.DrawMesh(group.Merged[j], material, Matrix4x4.Identity);
+                DrawCalls += group.Merged.Count;
+                MergedCopies += group.StillCount;
+            }
+            else
+            {
+                DrawCopies(mesh, group, group.Still, group.StillCount);
+            }
+            DrawCopies(mesh, group, group.Moving, group.MovingCount);
+            group.Clear();
+        }
+        for (var i = 0; i < _singleCount; i++)
+        {
+            var slot = _singles[i];
+            ref var material = ref _shader.Prepare(false, slot.State, slot.Texture);
+            var mesh = _meshes.Get(slot.MeshId);
+            Vertices += mesh.VertexCount;
+            Raylib.DrawMesh(mesh, material, slot.Model);
+        }
+        DrawCalls += _singleCount;
+        Array.Clear(_singles, 0, _singleCount);
+        _singleCount = 0;
+        if (_frame % 300 == 0) RetireUnused();
+    }
+
+    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count)
+    {
+        if (count == 0) return;
+        if (count == 1 || !_shader.Instancing)
+        {
+            ref var material = ref _shader.Prepare(false, group.State, group.Texture);
+            for (var j = 0; j < count; j++) Raylib.DrawMesh(mesh, material, models[j]);
+            DrawCalls += count;
+            return;
+        }
+        ref var instanced = ref _shader.Prepare(true, group.State, group.Texture);
+        Raylib.DrawMeshInstanced(mesh, instanced, models, count);
+        DrawCalls++;
+    }
+
+    /// <summary>Lets go of every merged mesh; before the window closes.</summary>
+    public void Release()
+    {
+        for (var i = 0; i < _groups.Count; i++) _groups[i].ReleaseMerged();
+    }
+
+    /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
+    public void DrawTransparent()
+    {
+        if (_transparentCount == 0) return;
+        _transparent.AsSpan(0, _transparentCount).Sort(FarthestFirst);
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < _transparentCount; i++)
+        {
+            var slot = _transparent[i].Slot;
+            ref var material = ref _shader.Prepare(false, slot.State, slot.Texture);
+            Raylib.DrawMesh(_meshes.Get(slot.MeshId), material, slot.Model);
+        }
+        DrawCalls += _transparentCount;
+        Rlgl.EnableDepthMask();
+        Array.Clear(_transparent, 0, _transparentCount);
+        _transparentCount = 0;
+    }
+
+    void RetireUnused()
+    {
+        for (var i = _groups.Count - 1; i >= 0; i--)
+        {
+            var group = _groups[i];
+            if (_frame - group.LastUsedFrame < RetireAfterFrames) continue;
+            group.Retired = true;
+            group.ReleaseMerged();
+            _byKey.Remove(new BatchKey(group.MeshId, group.State));
+            _groups.RemoveAt(i);
+        }
+    }
+
+    readonly record struct TransparentItem(float DistanceSquared, MeshSlot Slot);
+}
+
+/// <summary>A soft round shadow on the floor under a renderer, fainter the higher it is.</summary>
+public readonly record struct ShadowBlob(Vector3 FloorPosition, float Radius, float Height);

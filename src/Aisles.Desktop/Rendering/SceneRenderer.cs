@@ -1,0 +1,175 @@
+namespace Aisles.Desktop.Rendering;
+
+using System.Numerics;
+using Aisles.Platform;
+using Aisles.Platform.Rendering;
+using Raylib_cs;
+using Color = Aisles.Platform.Rendering.Color;
+
+/// <summary>
+/// Draws a world's scene from its main camera: lit shapes in batches, floor shadows, blended
+/// shapes, lines, sprites, particles and texts. It only reads the scene. Needs an open window.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
+
+    readonly MeshLibrary _meshes = new();
+    readonly LitShader _shader;
+    readonly MeshPass _pass;
+    readonly QuadPass _quads;
+    readonly TextPass _texts;
+    readonly IconPainter _icons;
+    readonly Font _font;
+    readonly Camera3D _placeholderCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 40f, CameraProjection.Perspective);
+
+    public SceneRenderer()
+    {
+        Textures = new TextureCache();
+        _shader = LitShader.Load();
+        _pass = new MeshPass(_meshes, _shader, Textures);
+        _quads = new QuadPass(Textures);
+        _font = Fonts.LoadBold(72);
+        _texts = new TextPass(_font);
+        _icons = new IconPainter(new MeshPass(_meshes, _shader, Textures), _shader, Textures);
+    }
+
+    /// <summary>Textures of the game's handles; the canvas drawer shares it.</summary>
+    public TextureCache Textures { get; }
+
+    /// <summary>The bold font, for whoever writes on screen.</summary>
+    public Font Font => _font;
+
+    /// <summary>Draw calls of the mesh pass in the last frame.</summary>
+    public int DrawCalls => _pass.DrawCalls;
+
+    /// <summary>Vertices of the mesh pass in the last frame.</summary>
+    public int Vertices => _pass.Vertices;
+
+    /// <summary>Renderers drawn from merged static meshes in the last frame.</summary>
+    public int MergedCopies => _pass.MergedCopies;
+
+    public bool Lit => _shader.Lit;
+
+    public bool Instancing => _shader.Instancing;
+
+    /// <summary>The light's colour as the shader wants it.</summary>
+    public static Vector3 LightColor(Color color, float intensity) => new Vector3(color.R, color.G, color.B) * (intensity * 0.6f);
+
+    public static Vector3 AmbientColor(Color ambient) => new Vector3(ambient.R, ambient.G, ambient.B) * 0.62f;
+
+    /// <summary>Work to do before the frame's drawing starts: pictures of models asked for last frame.</summary>
+    public void PrepareFrame(World world) => _icons.PaintPending(world);
+
+    /// <summary>Clears the screen and draws the scene; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        if (!BeginScene(world, width, height, out var camera)) return;
+        var set = RenderSet.Of(world);
+        var t = camera.Transform;
+        var eye = RaylibSpace.Point(t.Position);
+        var right = RaylibSpace.Point(t.Right);
+        var up = RaylibSpace.Point(t.Up);
+        _quads.SetCamera(eye, right, up);
+        _texts.SetCamera(right, up);
+
+        Rlgl.SetCullFace(0);
+        _pass.Begin();
+        var meshes = set.Meshes;
+        for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i], eye);
+        _pass.DrawOpaque();
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        _quads.DrawBlobs(_pass.Blobs);
+        Rlgl.DrawRenderBatchActive();
+        _pass.DrawTransparent();
+        Rlgl.DisableDepthMask();
+        _quads.DrawLines(set.Lines);
+        _quads.DrawSprites(set.Sprites);
+        _quads.DrawParticles(set.Particles);
+        _texts.Draw(set.Texts);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Only the mesh renderers, walked and batched as in a full frame: what the window bench weighs.</summary>
+    public void DrawMeshes(World world, int width, int height)
+    {
+        if (!BeginScene(world, width, height, out var camera)) return;
+        var eye = RaylibSpace.Point(camera.Transform.Position);
+        var meshes = RenderSet.Of(world).Meshes;
+        Rlgl.SetCullFace(0);
+        _pass.Begin();
+        for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i], eye);
+        _pass.DrawOpaque();
+        _pass.DrawTransparent();
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>Clears to the camera's background and sets up its view and the light; false without a camera.</summary>
+    public bool BeginScene(World world, int width, int height, out Camera camera)
+    {
+        camera = Camera.Main!;
+        if (camera == null || camera.IsDestroyed || camera.GameObject.World != world)
+        {
+            Raylib.ClearBackground(ToRaylib(Color.FromHex("#BFE3F2")));
+            return false;
+        }
+        Raylib.ClearBackground(ToRaylib(camera.Background));
+        Begin3D(camera, (float)width / Math.Max(1, height));
+        SetLight(RenderSet.Of(world), RaylibSpace.Point(camera.Transform.Position));
+        return true;
+    }
+
+    internal MeshLibrary Meshes => _meshes;
+
+    internal LitShader Shader => _shader;
+
+    void Begin3D(Camera camera, float aspect)
+    {
+        Raylib.BeginMode3D(_placeholderCamera);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibSpace.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(RaylibSpace.View(camera.Transform.Position, camera.Transform.Rotation));
+    }
+
+    void SetLight(RenderSet set, Vector3 eye)
+    {
+        var direction = DefaultLightDirection;
+        var color = Light.DefaultColor;
+        var intensity = 1f;
+        var ambient = Light.DefaultAmbient;
+        if (set.Lights.Count > 0)
+        {
+            var light = set.Lights[0];
+            direction = light.Transform.Forward;
+            color = light.Color;
+            intensity = light.Intensity;
+            ambient = light.Ambient;
+        }
+        _shader.SetFrame(RaylibSpace.Point(direction), LightColor(color, intensity), AmbientColor(ambient), eye);
+    }
+
+    public static Raylib_cs.Color ToRaylib(Color c) => new(
+        (byte)Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.B * 255f + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.A * 255f + 0.5f), 0, 255));
+
+    public void Dispose()
+    {
+        _pass.Release();
+        _shader.Dispose();
+        _meshes.Dispose();
+        Textures.Dispose();
+        if (_font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(_font);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Aisles.Tests.Desktop;
+
+using System.Numerics;
+using Aisles.Desktop.Rendering;
+using Aisles.Platform.Rendering;
+
+public sealed class MeshTests
+{
+    public static TheoryData<string> Shapes => new() { "box", "sphere", "cylinder", "cone", "plane", "capsule", "compact sphere", "compact capsule", "open cylinder" };
+
+    static MeshBuilder Make(string name) => name switch
+    {
+        "box" => ShapeMeshes.Box(),
+        "sphere" => ShapeMeshes.Sphere(),
+        "cylinder" => ShapeMeshes.Cylinder(),
+        "cone" => ShapeMeshes.Cone(),
+        "plane" => ShapeMeshes.Plane(),
+        "capsule" => ShapeMeshes.Capsule(2.5f),
+        "compact sphere" => ShapeMeshes.CompactCapsule(1f, 2, 7),
+        "compact capsule" => ShapeMeshes.CompactCapsule(1.8f, 2, 6),
+        _ => ShapeMeshes.Cylinder(4, bottomCap: false),
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void TrianglesFaceOutwardsAndStayInTheUnitBox(string name)
+    {
+        var mesh = Make(name);
+        var p = mesh.Positions;
+        var n = mesh.Normals;
+        var idx = mesh.Indices;
+        Assert.True(idx.Count > 0 && idx.Count % 3 == 0);
+        for (var i = 0; i < idx.Count; i += 3)
+        {
+            var a = p[idx[i]];
+            var b = p[idx[i + 1]];
+            var c = p[idx[i + 2]];
+            var face = Vector3.Cross(b - a, c - a);
+            if (face.LengthSquared() < 1e-12f) continue;
+            var normal = n[idx[i]] + n[idx[i + 1]] + n[idx[i + 2]];
+            Assert.True(Vector3.Dot(face, normal) > 0, $"{name}: triangle {i / 3} faces inwards");
+        }
+        foreach (var v in p)
+            Assert.True(MathF.Abs(v.X) <= 0.5001f && MathF.Abs(v.Y) <= 0.5001f && MathF.Abs(v.Z) <= 0.5001f, $"{name}: {v} outside");
+    }
+
+    [Fact]
+    public void CapsuleEndsStayRoundAtAnyHeight()
+    {
+        // Squeezed into the unit box, then stretched back by a scale of (1, 3, 1): the ends must be half spheres.
+        var mesh = ShapeMeshes.Capsule(3f);
+        var top = 0f;
+        foreach (var v in mesh.Positions) top = MathF.Max(top, v.Y * 3f);
+        var shoulder = 0f;
+        foreach (var v in mesh.Positions)
+            if (MathF.Abs(new Vector2(v.X, v.Z).Length() - 0.5f) < 1e-3f) shoulder = MathF.Max(shoulder, v.Y * 3f);
+        Assert.Equal(1.5f, top, 3);
+        Assert.Equal(1.0f, shoulder, 3);
+    }
+
+    [Fact]
+    public void MeshIdsFollowDetailAndCapsuleShape()
+    {
+        var big = MeshLibrary.IdFor(Shape.Sphere, new Vector3(1f));
+        var tomato = MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.3f));
+        var eye = MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.08f));
+        Assert.Equal(3, new HashSet<int> { big, tomato, eye }.Count);
+        Assert.Equal(MeshLibrary.IdFor(Shape.Box, new Vector3(0.1f)), MeshLibrary.IdFor(Shape.Box, new Vector3(5f)));
+        var tall = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f));
+        var round = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 0.5f, 0.5f));
+        Assert.NotEqual(tall, round);
+        Assert.Equal(tall, MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.6f, 1.8f, 0.6f)));
+    }
+
+    [Fact]
+    public void SurfaceStateMakesTransparencyRingsAndTiles()
+    {
+        var plain = SurfaceState.From(new Material("a", Color.FromHex("#E53935")), 0);
+        Assert.False(plain.Transparent);
+        Assert.False(plain.Ring);
+
+        var faded = new Material("b", Color.White);
+        faded.SetFloat(MaterialProperties.Transparency, 0.75f);
+        Assert.True(SurfaceState.From(faded, 0).Transparent);
+        Assert.Equal(0.25f, SurfaceState.From(faded, 0).Color.W, 4);
+
+        var ring = new Material("c", Color.White);
+        ring.SetFloat(MaterialProperties.Arc, 1.4f);
+        var r = SurfaceState.From(ring, 0);
+        Assert.True(r.Ring && r.Transparent);
+        Assert.Equal(1f, r.Arc);
+
+        var floor = new Material("d", Color.FromHex("#EDE6DA"));
+        floor.SetFloat(MaterialProperties.Tiling, 1f);
+        var tile = SurfaceState.From(floor, 0).TileColor;
+        var expected = Color.FromHex("#E3DACB");
+        Assert.InRange(tile.X - expected.R, -0.003f, 0.003f);
+        Assert.InRange(tile.Y - expected.G, -0.003f, 0.003f);
+        Assert.InRange(tile.Z - expected.B, -0.003f, 0.003f);
+    }
+}
