@@ -9,6 +9,7 @@ using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Physics;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -34,6 +35,7 @@ public class PlayerController : Behaviour
     const float StillSpeedSquared = 0.1f;
     const float KeyboardTurnDegrees = -30f;
     const float TurnRate = 14f;
+    const float ParticlesDelay = 0.25f;
     const float PushStrength = 15f;
     const float PushReachSquared = 4f;
 
@@ -50,6 +52,7 @@ public class PlayerController : Behaviour
     public Animator? animator;
     public Bag? bag;
     public MoneyBag? moneyBag;
+    public ParticleSystem? upgradeEffectParticles;
 
     Transform? _transform;
     IContainer? _activeProductContainer;
@@ -96,7 +99,11 @@ public class PlayerController : Behaviour
 
     public void SetSavableData(PlayerSavableData data) => bag?.SetSavedData(data.boxesCountUpgradeState);
 
-    public void UpgradeBoxes() => bag?.UpgradeBoxes();
+    public void UpgradeBoxes()
+    {
+        bag?.UpgradeBoxes();
+        if (upgradeEffectParticles != null) Tweens.DelayedCall(ParticlesDelay, static p => p.Play(), upgradeEffectParticles);
+    }
 
     public void ResetStartTakeTimer(float addTime) => _startTakeTimer = Tuning.ProductPickUpStartDelay + addTime;
 

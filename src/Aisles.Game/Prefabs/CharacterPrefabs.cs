@@ -11,7 +11,8 @@ using static ModelKit;
 
 /// <summary>
 /// People with their moving parts: an animator driving the limbs, and for the avatar a body that
-/// impulses push against drag, a stack of boxes on its back and a stack of notes in its hands.
+/// impulses push against drag, a stack of boxes on its back, a stack of notes in its hands and a
+/// burst of stars for when it can carry more.
 /// </summary>
 internal static class CharacterPrefabs
 {
@@ -74,6 +75,19 @@ internal static class CharacterPrefabs
         var money = moneyNode.AddComponent<MoneyBag>();
         money.rootJoint = model.Find("FrontAnchor");
         player.moneyBag = money;
+
+        var effect = Node(t, "UpgradeEffect", new Vector3(0, 1f, 0)).AddComponent<ParticleSystem>();
+        effect.PlayOnAwake = false;
+        effect.Looping = false;
+        effect.Burst = 30;
+        effect.EmissionRate = 0;
+        effect.StartColor = Color.FromHex("#FFD54F");
+        effect.StartSpeed = 4f;
+        effect.StartSize = 0.25f;
+        effect.EndSize = 0.05f;
+        effect.Gravity = 6f;
+        effect.Sprite = Sprite.Of(new Texture("Star", 64, 64, new GeneratedSource("star")));
+        player.upgradeEffectParticles = effect;
         return root;
     }
 }

@@ -175,6 +175,7 @@ internal static class ShelfPrefabs
         c.fullFloors = fullFloors;
         c.totalFloors = totalFloors;
         for (var i = 0; i < parts.VisitorPoints.ChildCount; i++) c.visitorPoints.Add(parts.VisitorPoints.GetChild(i));
+        c.upgradeIcon = UpgradeArrow(parts.Root.Transform, parts.SignPosition + new Vector3(0, 0.9f, 0));
 
         var root = parts.Root;
         if (parts.VolumeRadius > 0)
@@ -197,5 +198,30 @@ internal static class ShelfPrefabs
             solid.Size = parts.ObstacleSize;
             solid.Center = parts.ObstacleCentre + new Vector3(0, 0.5f, 0);
         }
+    }
+
+    /// <summary>Two stacked arrows that bob above the shelf; green when the upgrade is on offer.</summary>
+    static ContainerIcon UpgradeArrow(Transform parent, Vector3 position)
+    {
+        var node = Node(parent, "UpgradeIcon", position);
+        var icon = node.AddComponent<ContainerIcon>();
+        var green = Sprite.Of(new Texture("UpgradeArrowGreen", 128, 128, new GeneratedSource("arrow")));
+        var grey = Sprite.Of(new Texture("UpgradeArrowGrey", 128, 128, new GeneratedSource("arrow")));
+        for (var i = 0; i < 2; i++)
+        {
+            var part = Node(node.Transform, "Arrow" + i, new Vector3(0, -i * 0.38f, 0));
+            var sprite = part.AddComponent<SpriteRenderer>();
+            sprite.Sprite = green;
+            sprite.Color = Color.FromHex(i == 0 ? "#43A047" : "#66BB6A");
+            sprite.Size = new Vector2(0.7f - i * 0.12f, 0.5f - i * 0.1f);
+            icon.sprites.Add(sprite);
+            icon.spritesTransform.Add(part.Transform);
+            icon.greenSprites.Add(green);
+            icon.bwSprites.Add(grey);
+        }
+        var hit = node.AddComponent<SphereCollider>();
+        hit.IsTrigger = true;
+        hit.Radius = 0.45f;
+        return icon;
     }
 }

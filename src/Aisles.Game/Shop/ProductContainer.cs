@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Tasks;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -26,6 +27,7 @@ public class ProductContainer : Behaviour, IContainer
     public int fullFloors;
     public int totalFloors;
     public List<Transform> visitorPoints = new();
+    public ContainerIcon? upgradeIcon;
 
     protected ProductData? _data;
     protected readonly List<Product> _products = new(32);
@@ -132,6 +134,7 @@ public class ProductContainer : Behaviour, IContainer
 
     public virtual void OnPlayerEnter()
     {
+        if (upgradeIcon != null && TutorialManager.Instance is not { IsBaseTutorialComplete: false }) upgradeIcon.ShowIcon(true);
     }
 
     public virtual void OnPlayerTimerEnded(bool isWillLoad)
@@ -142,9 +145,7 @@ public class ProductContainer : Behaviour, IContainer
     {
     }
 
-    public virtual void OnPlayerExit()
-    {
-    }
+    public virtual void OnPlayerExit() => upgradeIcon?.HideIcon();
 
     /// <summary>Gives every product back to the pool, then goes.</summary>
     public void DestroyContainer()

@@ -104,6 +104,7 @@ public class UpgradableContainer : Behaviour, IContainer
         if (template == null) return null;
         var model = template.Instantiate(Transform);
         _currentContainer = model.GetComponent<ProductContainer>();
+        if (_currentContainer?.upgradeIcon != null) _currentContainer.upgradeIcon.productContainer = this;
         _currentContainer?.Init(data);
         return model;
     }

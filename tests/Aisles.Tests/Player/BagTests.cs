@@ -104,4 +104,17 @@ public class BagTests
         f.T.Run(0.3f);
         Assert.Equal(Vector3.One, boxes[0].boxModel!.LocalScale);
     }
+
+    [Fact]
+    public void Buying_more_room_adds_a_box_and_a_burst_of_stars_a_moment_later()
+    {
+        using var f = new ShopFixture();
+        var player = f.Avatar(Vector3.Zero);
+        var boxes = player.Bag!.BoxesCount;
+        player.UpgradeBoxes();
+        Assert.Equal(boxes + 1, player.Bag.BoxesCount);
+        Assert.False(player.upgradeEffectParticles!.IsPlaying);
+        f.T.Run(0.3f);
+        Assert.True(player.upgradeEffectParticles.IsAlive);
+    }
 }
