@@ -126,4 +126,20 @@ public class ProductTests
         f.T.Step();
         Assert.Equal(Settings.Instance.StartMoneyCount / 5, money.Count);
     }
+
+    [Fact]
+    public void A_fly_wanders_about_its_resting_place_and_stays_near_its_box()
+    {
+        using var t = new Aisles.Tests.Support.TestWorld();
+        var fly = t.Spawn<Fly>("Fly");
+        var seen = new HashSet<(int, int)>();
+        for (var i = 0; i < 300; i++)
+        {
+            t.Step();
+            var p = fly.Transform.LocalPosition;
+            Assert.True(MathF.Abs(p.X) < 0.8f && MathF.Abs(p.Y) < 0.55f && MathF.Abs(p.Z) < 0.8f, $"wandered off to {p}");
+            seen.Add(((int)MathF.Floor(p.X * 4), (int)MathF.Floor(p.Z * 4)));
+        }
+        Assert.True(seen.Count > 6, "it keeps moving about");
+    }
 }
