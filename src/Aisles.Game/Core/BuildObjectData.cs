@@ -1,7 +1,6 @@
 namespace Aisles.Game.Core;
 
 using System.Numerics;
-using System.Text.Json.Serialization;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 
@@ -15,12 +14,12 @@ public sealed class BuildObjectData
 
     public Vector3 triggerZoneSize;
 
-    [JsonIgnore] public ProductType ProductType => productType;
+    public ProductType ProductType => productType;
 
     /// <summary>The template prefab, or null while no prefab of that name is registered.</summary>
-    [JsonIgnore] public Prefab? BuildTemplate => World.Current.Prefabs.Get(buildTemplate);
+    public Prefab? BuildTemplate => World.Current.Prefabs.Get(buildTemplate);
 
-    [JsonIgnore] public Vector3 TriggerZoneSize => triggerZoneSize;
+    public Vector3 TriggerZoneSize => triggerZoneSize;
 
     public bool IsProductContainer() => productType != ProductType.Cash;
 }

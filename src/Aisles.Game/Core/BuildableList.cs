@@ -1,6 +1,5 @@
 namespace Aisles.Game.Core;
 
-using System.Text.Json.Serialization;
 using Aisles.Platform.Storage;
 
 /// <summary>The catalogue of buildable objects, loaded once from "Data/BuildableList".</summary>
@@ -12,7 +11,7 @@ public sealed class BuildableList
 
     public static BuildableList Instance => Asset.Value;
 
-    [JsonIgnore] public List<BuildObjectData> BuildableObjects => buildableObjects;
+    public List<BuildObjectData> BuildableObjects => buildableObjects;
 
     /// <summary>The first entry for that type, or null.</summary>
     public BuildObjectData? GetDataByProductType(ProductType type)

@@ -1,7 +1,6 @@
 namespace Aisles.Game.Core;
 
 using System.Numerics;
-using System.Text.Json.Serialization;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -20,13 +19,13 @@ public sealed class ProductData
     Texture? _iconTexture;
     Sprite? _iconUiSprite;
 
-    [JsonIgnore] public ProductType Type => type;
-    [JsonIgnore] public Vector3 MaxSize => maxSize;
-    [JsonIgnore] public Vector3Int UnitsSize => unitsSize;
-    [JsonIgnore] public int CountInBox => countInBox;
+    public ProductType Type => type;
+    public Vector3 MaxSize => maxSize;
+    public Vector3Int UnitsSize => unitsSize;
+    public int CountInBox => countInBox;
 
     /// <summary>The template prefab, or null while no prefab of that name is registered.</summary>
-    [JsonIgnore] public Prefab? Template => World.Current.Prefabs.Get(template);
+    public Prefab? Template => World.Current.Prefabs.Get(template);
 
     /// <summary>A picture of the product's model, made by the renderer.</summary>
     public Texture IconTexture
@@ -39,7 +38,7 @@ public sealed class ProductData
         }
     }
 
-    [JsonIgnore] public Sprite IconUiSprite => _iconUiSprite ??= Sprite.Of(IconTexture);
+    public Sprite IconUiSprite => _iconUiSprite ??= Sprite.Of(IconTexture);
 
-    [JsonIgnore] public Vector3 WorldSize => maxSize * Settings.Instance.maxToWorldScale;
+    public Vector3 WorldSize => maxSize * Settings.Instance.maxToWorldScale;
 }

@@ -1,6 +1,5 @@
 namespace Aisles.Game.Core;
 
-using System.Text.Json.Serialization;
 using Aisles.Platform.Storage;
 
 /// <summary>The product catalogue, loaded once from "Data/ProductsList".</summary>
@@ -12,7 +11,7 @@ public sealed class ProductsList
 
     public static ProductsList Instance => Asset.Value;
 
-    [JsonIgnore] public List<ProductPair> Products => products;
+    public List<ProductPair> Products => products;
 
     /// <summary>The data of the first pair of that type, or null.</summary>
     public ProductData? GetDataByType(ProductType type)

@@ -1,7 +1,6 @@
 namespace Aisles.Game.Core;
 
 using System.Numerics;
-using System.Text.Json.Serialization;
 using Aisles.Platform.Storage;
 
 /// <summary>The global tuning values, loaded once from "Data/Settings".</summary>
@@ -37,31 +36,31 @@ public sealed class Settings
 
     public static Settings Instance => Asset.Value;
 
-    [JsonIgnore] public float MaxToWorldScale => maxToWorldScale;
-    [JsonIgnore] public Vector3 ProductSize => productSize;
-    [JsonIgnore] public float ProductFlyTime => productFlyTime;
-    [JsonIgnore] public float ProductPickUpStartDelay => productPickUpStartDelay;
-    [JsonIgnore] public float ProductPickUpDelay => productPickUpDelay;
-    [JsonIgnore] public float InteractionStartTimer => interactionStartTimer;
-    [JsonIgnore] public float PlayerMoveSpeed => playerMoveSpeed;
-    [JsonIgnore] public List<PlayerBoxesUpgradeState> PlayerBoxesStates => playerBoxesStates;
-    [JsonIgnore] public int StartMoneyCount => startMoneyCount;
-    [JsonIgnore] public int StartLevel => startLevel;
-    [JsonIgnore] public int StartStars => startStars;
-    [JsonIgnore] public List<int> LevelStars => levelStars;
-    [JsonIgnore] public float GarbageGenerationSeconds => garbageGenerationSeconds;
-    [JsonIgnore] public float WorkerDefaultWorkSeconds => workerDefaultWorkSeconds;
-    [JsonIgnore] public float WorkerSleepSeconds => workerSleepSeconds;
-    [JsonIgnore] public float WorkerBoostSeconds => workerBoostSeconds;
-    [JsonIgnore] public int AdsCountForDialogUpgrades => adsCountForDialogUpgrades;
-    [JsonIgnore] public int AdsCountForContainerUpgrades => adsCountForContainerUpgrades;
-    [JsonIgnore] public int HoursToResetAdsCountForContainerUpgrades => hoursToResetAdsCountForContainerUpgrades;
-    [JsonIgnore] public float CashByAdsAppearIntervalSeconds => cashByAdsAppearIntervalSeconds;
-    [JsonIgnore] public float CashByAdsActiveSeconds => cashByAdsActiveSeconds;
+    public float MaxToWorldScale => maxToWorldScale;
+    public Vector3 ProductSize => productSize;
+    public float ProductFlyTime => productFlyTime;
+    public float ProductPickUpStartDelay => productPickUpStartDelay;
+    public float ProductPickUpDelay => productPickUpDelay;
+    public float InteractionStartTimer => interactionStartTimer;
+    public float PlayerMoveSpeed => playerMoveSpeed;
+    public List<PlayerBoxesUpgradeState> PlayerBoxesStates => playerBoxesStates;
+    public int StartMoneyCount => startMoneyCount;
+    public int StartLevel => startLevel;
+    public int StartStars => startStars;
+    public List<int> LevelStars => levelStars;
+    public float GarbageGenerationSeconds => garbageGenerationSeconds;
+    public float WorkerDefaultWorkSeconds => workerDefaultWorkSeconds;
+    public float WorkerSleepSeconds => workerSleepSeconds;
+    public float WorkerBoostSeconds => workerBoostSeconds;
+    public int AdsCountForDialogUpgrades => adsCountForDialogUpgrades;
+    public int AdsCountForContainerUpgrades => adsCountForContainerUpgrades;
+    public int HoursToResetAdsCountForContainerUpgrades => hoursToResetAdsCountForContainerUpgrades;
+    public float CashByAdsAppearIntervalSeconds => cashByAdsAppearIntervalSeconds;
+    public float CashByAdsActiveSeconds => cashByAdsActiveSeconds;
 
-    [JsonIgnore] public List<CashierSettingsData> CashiersData => ActiveShop.cashiersData;
-    [JsonIgnore] public List<WorkerUpgradeState> WorkerStates => ActiveShop.workerStates;
-    [JsonIgnore] public List<WorkerPriceSettingsData> WorkersUpgradesPrice => ActiveShop.workersUpgradePrices;
+    public List<CashierSettingsData> CashiersData => ActiveShop.cashiersData;
+    public List<WorkerUpgradeState> WorkerStates => ActiveShop.workerStates;
+    public List<WorkerPriceSettingsData> WorkersUpgradesPrice => ActiveShop.workersUpgradePrices;
 
     /// <summary>
     /// Stars needed to leave a level. Past the end of the table the last entry holds, so stars

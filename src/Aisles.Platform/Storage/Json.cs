@@ -6,7 +6,7 @@ using System.Text.Json.Serialization;
 
 /// <summary>
 /// Reads and writes plain records as JSON: public fields and settable properties by their declared
-/// names (matched without regard to case when read), vectors as {"x","y","z"}, rotations as
+/// names, matched exactly (records pair a field "maxSize" with a read-only "MaxSize"), vectors as {"x","y","z"}, rotations as
 /// {"x","y","z","w"}, enumerations as numbers. Unknown members are ignored and missing ones keep
 /// the record's initial values.
 /// </summary>
@@ -18,7 +18,6 @@ public static class Json
         IncludeFields = true,
         IgnoreReadOnlyFields = true,
         IgnoreReadOnlyProperties = true,
-        PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new Vector2JsonConverter(), new Vector3JsonConverter(), new QuaternionJsonConverter() },
     };

@@ -58,12 +58,12 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void Reading_matches_names_without_case_ignores_unknown_members_and_leaves_missing_ones_at_their_initial_values()
+    public void Reading_matches_declared_names_ignores_unknown_members_and_leaves_missing_ones_at_their_initial_values()
     {
         const string text = """
             {
-              "LEVELSTARS": 5,
-              "Position": { "X": 1, "y": 2, "colour": "red" },
+              "levelStars": 5,
+              "position": { "x": 1, "y": 2, "colour": "red" },
               "rotation": { "w": 1, "y": 0.5 },
               "retired": { "nested": [1, { "deep": true }] },
               "slots": [ { "index": 3, "legacy": null } ],

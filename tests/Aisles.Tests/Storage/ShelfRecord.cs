@@ -19,4 +19,6 @@ public sealed class ShelfRecord
     public int Capacity { get; set; } = 10;
 
     public int DoubleStars => levelStars * 2;
+
+    public int LevelStars => levelStars;
 }
