@@ -34,7 +34,7 @@ public class PlayerLoadingBenchmark
         {
             var shop = ShopParts.Controller<GameManagerProducts>();
             ShopParts.Pools();
-            shop.navMesh = ShopParts.Room(24f, 30f, Color.White);
+            shop.navMesh = ShopParts.Room(24f, 30f, Color.White, Color.White, Color.White);
             var prefabs = World.Current.Prefabs;
             var zone = prefabs.Get("LoadZone")!.Instantiate<LoadZone>(Vector3.Zero, Quaternion.Identity);
             zone.type = ProductType.Tomato;

@@ -22,15 +22,4 @@ internal static class SceneParts
         cam.FieldOfView = 40f;
         return cam;
     }
-
-    public static GameObject Floor(Vector3 centre, float width, float depth, Color color)
-    {
-        var go = new GameObject("Floor");
-        go.Transform.Position = centre;
-        go.Transform.LocalScale = new Vector3(width, 1f, depth);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = Shape.Plane;
-        renderer.SharedMaterial = new Material("Floor", color);
-        return go;
-    }
 }

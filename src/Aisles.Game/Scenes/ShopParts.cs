@@ -23,10 +23,10 @@ internal static class ShopParts
 
     public static ObjectsLoader Loader() => new GameObject("ObjectsLoader").AddComponent<ObjectsLoader>();
 
-    /// <summary>The floor, walkable all over, and the camera over its centre.</summary>
-    public static NavMeshSurface Room(float width, float depth, Color floor)
+    /// <summary>The tiled floor inside low walls, walkable all over, and the camera over its centre.</summary>
+    public static NavMeshSurface Room(float width, float depth, Color tile, Color otherTile, Color border)
     {
-        var surface = SceneParts.Floor(Vector3.Zero, width, depth, floor).AddComponent<NavMeshSurface>();
+        var surface = ShopRoom.Build(width, depth, tile, otherTile, border).AddComponent<NavMeshSurface>();
         SceneParts.MainCamera(Vector3.Zero);
         return surface;
     }
