@@ -13,6 +13,7 @@ public static class FoodShopScene
         var shop = ShopParts.Controller<GameManagerProducts>();
         ShopParts.Pools();
         ShopParts.Loader();
+        ShopHud.Build();
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"), Color.FromHex("#D8CCBB"));
         FoodShopCorner.Build();
     }

@@ -1,0 +1,127 @@
+namespace Aisles.Game.Scenes;
+
+using System.Numerics;
+using Aisles.Game.Progression;
+using Aisles.Game.Ui;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Ui;
+using TextAnchor = Aisles.Platform.Ui.TextAnchor;
+
+/// <summary>The heads-up counters: money top-left, tickets beside it, the level bar top-centre.</summary>
+internal static class ShopHud
+{
+    const float Margin = 40f;
+    const float PillHeight = 110f;
+    const float MoneyWidth = 330f;
+    const float TicketsWidth = 230f;
+    const float IconSize = 84f;
+    const float CountSize = 64f;
+    const float LevelWidth = 420f;
+    const float LevelHeight = 64f;
+
+    static readonly Color Pill = Color.FromHex("#00000055");
+    static readonly Color Outline = Color.FromHex("#1B5E20");
+    static readonly Color Ticket = Color.FromHex("#FFB300");
+    static readonly Color Banknote = Color.FromHex("#66BB6A");
+    static readonly Color Star = Color.FromHex("#FFD54F");
+    static readonly Color Bar = Color.FromHex("#5D4037");
+
+    public static void Build()
+    {
+        var canvas = new GameObject("HudCanvas");
+        canvas.AddComponent<Canvas>().SortOrder = 1;
+
+        var money = PillAt(canvas.Transform, "Money", new Vector2(Margin, -Margin), MoneyWidth);
+        Icon(money, "banknote", Banknote);
+        var moneyCounter = money.GameObject.AddComponent<MoneyCounter>();
+        moneyCounter.countText = Count(money, Outline);
+
+        var tickets = PillAt(canvas.Transform, "Tickets", new Vector2(Margin * 2 + MoneyWidth, -Margin), TicketsWidth);
+        Icon(tickets, "round-rect", Ticket);
+        tickets.GameObject.AddComponent<TicketsCounter>().countText = Count(tickets, Color.FromHex("#8D5A00"));
+
+        var level = Element(canvas.Transform, "Level");
+        level.AnchorMin = level.AnchorMax = new Vector2(0.5f, 1f);
+        level.Pivot = new Vector2(0.5f, 1f);
+        level.AnchoredPosition = new Vector2(0, -Margin - PillHeight - 20f);
+        level.SizeDelta = new Vector2(LevelWidth, LevelHeight);
+        level.GameObject.AddComponent<Image>().Color = Bar;
+        var fill = Element(level.Transform, "Fill");
+        Stretch(fill, 8f);
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Color = Star;
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = 0f;
+        var label = Element(level.Transform, "Label");
+        Stretch(label, 0f);
+        var text = label.GameObject.AddComponent<Text>();
+        text.FontSize = 44f;
+        text.Bold = true;
+        text.OutlineColor = Bar;
+        text.OutlineWidth = 3f;
+        text.RaycastTarget = false;
+        var counter = level.GameObject.AddComponent<LevelCounter>();
+        counter.levelText = text;
+        counter.starsFill = fillImage;
+        DisableRaycasts(canvas);
+    }
+
+    static RectTransform PillAt(Transform parent, string name, Vector2 topLeft, float width)
+    {
+        var rect = Element(parent, name);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchoredPosition = topLeft;
+        rect.SizeDelta = new Vector2(width, PillHeight);
+        rect.GameObject.AddComponent<Image>().Color = Pill;
+        return rect;
+    }
+
+    static void Icon(RectTransform pill, string recipe, Color tint)
+    {
+        var rect = Element(pill.Transform, "Icon");
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.AnchoredPosition = new Vector2(14f, 0f);
+        rect.SizeDelta = new Vector2(IconSize);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = Sprite.Of(new Texture("Hud" + recipe, 128, 128, new GeneratedSource(recipe)));
+        image.Color = tint;
+        image.PreserveAspect = true;
+    }
+
+    static Text Count(RectTransform pill, Color outline)
+    {
+        var rect = Element(pill.Transform, "Count");
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = new Vector2(-IconSize - 40f, 0f);
+        rect.AnchoredPosition = new Vector2((IconSize + 40f) / 2f, 0f);
+        var text = rect.GameObject.AddComponent<Text>();
+        text.FontSize = CountSize;
+        text.Bold = true;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.OutlineColor = outline;
+        text.OutlineWidth = 4f;
+        return text;
+    }
+
+    static RectTransform Element(Transform parent, string name) => RectTransform.Of(new GameObject(name, parent));
+
+    static void Stretch(RectTransform rect, float inset)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = new Vector2(-2f * inset);
+    }
+
+    // The counters only show; presses on them go through to the shop floor.
+    static void DisableRaycasts(GameObject canvas)
+    {
+        var graphics = new List<Graphic>();
+        canvas.GetComponentsInChildren(graphics, true);
+        foreach (var g in graphics) g.RaycastTarget = false;
+    }
+}
