@@ -6,6 +6,7 @@ using Aisles.Desktop.Controls;
 using Aisles.Desktop.Rendering;
 using Aisles.Desktop.Showcase;
 using Aisles.Platform;
+using Aisles.Platform.Logging;
 using Aisles.Platform.Services;
 using Raylib_cs;
 
@@ -45,6 +46,7 @@ public static class WindowHost
         using var renderer = new SceneRenderer();
         using var world = HostWorld.Create(cl, _ => new RealClock());
         world.Input.Source = new RaylibInput();
+        Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
         if (cl.Bench) return WindowBench.Run(world, renderer);
