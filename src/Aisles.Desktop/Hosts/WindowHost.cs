@@ -61,7 +61,7 @@ public static class WindowHost
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
-        if (cl.Bench) return WindowBench.Run(world, renderer);
+        if (cl.Bench) return WindowBench.Run(world, renderer, cl.Seconds ?? 3);
 
         using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
