@@ -8,14 +8,12 @@ using Raylib_cs;
 /// <summary>One window frame: focus, fullscreen, screen size, the world's step, audio, then drawing.</summary>
 public sealed class FrameLoop(World world, SceneRenderer renderer, RaylibAudio? audio)
 {
-    bool _focused = true;
-    bool _pauseSent;
+    FocusPause? _focus;
     int _frameRate = -1;
 
     /// <summary>Plays until the window is closed.</summary>
     public int Run()
     {
-        _focused = Raylib.IsWindowFocused();
         while (!Raylib.WindowShouldClose())
         {
             Frame(Raylib.GetFrameTime());
@@ -38,7 +36,8 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, RaylibAudio? 
     bool Frame(float dt, string? capture = null)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        Focus();
+        _focus ??= new FocusPause(world, IsFocused());
+        _focus.Update(IsFocused());
         if (capture == null && world.Screen.TargetFrameRate != _frameRate)
         {
             _frameRate = world.Screen.TargetFrameRate;
@@ -60,23 +59,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, RaylibAudio? 
         return ok;
     }
 
-    void Focus()
-    {
-        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused == _focused) return;
-        _focused = focused;
-        if (!focused)
-        {
-            world.Input.ReleaseAll();
-            world.SendPause(true);
-            _pauseSent = true;
-        }
-        else if (_pauseSent)
-        {
-            world.SendPause(false);
-            _pauseSent = false;
-        }
-    }
+    static bool IsFocused() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
     static bool Capture(string path)
     {

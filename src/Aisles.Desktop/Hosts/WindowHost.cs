@@ -6,6 +6,7 @@ using Aisles.Desktop.Controls;
 using Aisles.Desktop.Rendering;
 using Aisles.Desktop.Showcase;
 using Aisles.Platform;
+using Aisles.Platform.Logging;
 using Aisles.Platform.Services;
 using Raylib_cs;
 
@@ -41,15 +42,28 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         // raylib's own screenshot key writes to the working folder: keep that inside the data folder.
         Environment.CurrentDirectory = dataDir;
+        try
+        {
+            return Play(cl, screenshot, placementFile);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
 
+    // Everything that lives in the window goes before the window does.
+    static int Play(CommandLine cl, string? screenshot, string placementFile)
+    {
         using var renderer = new SceneRenderer();
         using var world = HostWorld.Create(cl, _ => new RealClock());
         world.Input.Source = new RaylibInput();
+        Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
-        if (cl.Bench) return WindowBench.Run(world, renderer);
+        if (cl.Bench) return WindowBench.Run(world, renderer, cl.Seconds ?? 3);
 
-        using var audio = measuring ? null : new RaylibAudio();
+        using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
         var loop = new FrameLoop(world, renderer, audio);
         var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run();

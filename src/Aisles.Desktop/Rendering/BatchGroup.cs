@@ -20,7 +20,7 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     public int MovingCount;
     public Matrix4x4[] Still = new Matrix4x4[16];
     public int StillCount;
-    public readonly List<Mesh> Merged = new();
+    public readonly List<MergedChunk> Merged = new();
     public int LastUsedFrame;
     public bool Retired;
 
@@ -65,7 +65,7 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
 
     public void ReleaseMerged()
     {
-        for (var i = 0; i < Merged.Count; i++) Raylib.UnloadMesh(Merged[i]);
+        for (var i = 0; i < Merged.Count; i++) Merged[i].Release();
         Merged.Clear();
     }
 }

@@ -2,7 +2,7 @@ namespace Aisles.Desktop.Rendering;
 
 using System.Runtime.InteropServices;
 
-/// <summary>Asks the current GL context what draws it, to tell a software rasteriser from a GPU.</summary>
+/// <summary>What draws the window: the GL renderer by name, and whether a GPU is there at all.</summary>
 public static partial class GlInfo
 {
     const uint GlRenderer = 0x1F01;
@@ -33,10 +33,4 @@ public static partial class GlInfo
         return Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0") || !OperatingSystem.IsLinux();
     }
 
-    /// <summary>Whether the picture is made on the CPU (llvmpipe, softpipe, swrast).</summary>
-    public static bool IsSoftware(string renderer) =>
-        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ||
-        renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase) ||
-        renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase) ||
-        renderer.Contains("Software", StringComparison.OrdinalIgnoreCase);
 }

@@ -83,10 +83,10 @@ public sealed class IconPainter(MeshPass pass, LitShader shader, TextureCache te
         var lightDir = RaylibSpace.Point(Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f)));
         shader.SetFrame(lightDir, SceneRenderer.LightColor(Light.DefaultColor, 1f), SceneRenderer.AmbientColor(Light.DefaultAmbient), RaylibSpace.Point(eye));
         Rlgl.SetCullFace(0);
-        pass.Begin();
         var eyeRaylib = RaylibSpace.Point(eye);
+        pass.Begin(eyeRaylib);
         for (var i = 0; i < _renderers.Count; i++)
-            if (_renderers[i].Enabled) pass.Add(_renderers[i], eyeRaylib);
+            if (_renderers[i].Enabled) pass.Add(_renderers[i]);
         pass.DrawOpaque();
         pass.DrawTransparent();
         pass.Release();

@@ -19,7 +19,7 @@ public sealed class MeshLibrary : IDisposable
     const int Count = Capsule + Details * CapsuleSteps;
 
     // Segments around and rings from pole to pole, per level of detail.
-    static readonly int[] Segments = [14, 10, 7, 4];
+    static readonly int[] Segments = [14, 10, 6, 3];
     static readonly int[] Rings = [10, 6, 4, 4];
 
     /// <summary>The level of detail for a size in world units: 0 is the finest.</summary>

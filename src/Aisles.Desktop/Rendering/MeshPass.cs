@@ -30,6 +30,7 @@ public sealed class MeshPass
     ShadowBlob[] _blobs = new ShadowBlob[64];
     int _blobCount;
     int _frame;
+    Vector3 _eye;
 
     public MeshPass(MeshLibrary meshes, LitShader shader, TextureCache textures)
     {
@@ -51,8 +52,10 @@ public sealed class MeshPass
 
     public ReadOnlySpan<ShadowBlob> Blobs => new(_blobs, 0, _blobCount);
 
-    public void Begin()
+    /// <summary>Starts a frame seen from an eye in raylib space.</summary>
+    public void Begin(Vector3 eye)
     {
+        _eye = eye;
         _frame++;
         _transparentCount = 0;
         _singleCount = 0;
@@ -63,7 +66,7 @@ public sealed class MeshPass
     }
 
     /// <summary>Adds one renderer to this frame.</summary>
-    public void Add(MeshRenderer renderer, Vector3 eye)
+    public void Add(MeshRenderer renderer)
     {
         if (renderer.RendererHandle is not MeshSlot slot)
         {
@@ -105,7 +108,7 @@ public sealed class MeshPass
         if (slot.State.Transparent)
         {
             if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparentCount * 2);
-            _transparent[_transparentCount++] = new TransparentItem(Vector3.DistanceSquared(eye, slot.Position), slot);
+            _transparent[_transparentCount++] = new TransparentItem(Vector3.DistanceSquared(_eye, slot.Position), slot);
             return;
         }
         if (slot.Group is { } group)
@@ -167,8 +170,14 @@ public sealed class MeshPass
             if (group.Merged.Count > 0)
             {
                 ref var material = ref _shader.Prepare(false, group.State, group.Texture);
-                for (var j = 0; j < group.Merged.Count; j++) Raylib.DrawMesh(group.Merged[j], material, Matrix4x4.Identity);
-                DrawCalls += group.Merged.Count;
+                for (var j = 0; j < group.Merged.Count; j++)
+                {
+                    var chunk = group.Merged[j];
+                    chunk.CullFrom(_eye);
+                    if (chunk.Triangles == 0) continue;
+                    Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+                    DrawCalls++;
+                }
                 MergedCopies += group.StillCount;
             }
             else

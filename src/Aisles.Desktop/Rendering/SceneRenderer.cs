@@ -74,9 +74,9 @@ public sealed class SceneRenderer : IDisposable
         _texts.SetCamera(right, up);
 
         Rlgl.SetCullFace(0);
-        _pass.Begin();
+        _pass.Begin(eye);
         var meshes = set.Meshes;
-        for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i], eye);
+        for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
 
         Rlgl.DisableBackfaceCulling();
@@ -103,8 +103,8 @@ public sealed class SceneRenderer : IDisposable
         var eye = RaylibSpace.Point(camera.Transform.Position);
         var meshes = RenderSet.Of(world).Meshes;
         Rlgl.SetCullFace(0);
-        _pass.Begin();
-        for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i], eye);
+        _pass.Begin(eye);
+        for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
         _pass.DrawTransparent();
         Rlgl.SetCullFace(1);

@@ -5,22 +5,22 @@ using Raylib_cs;
 
 /// <summary>
 /// Copies of one mesh baked into a few meshes in raylib's world space. A group whose members
-/// have all stood still for a while is drawn this way: a software driver pays for every
-/// instance it sets up, while one big mesh costs it only its vertices.
+/// have all stood still for a while is drawn this way, and its triangles that face away from
+/// the eye are left out of the index buffer until the eye has moved far enough to see them.
 /// </summary>
 public static unsafe class StaticMerge
 {
     const int MaxVertices = 65535;
 
-    /// <summary>Bakes the copies (raylib-layout model matrices) into meshes of at most 65,535 vertices each.</summary>
-    public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, List<Mesh> output)
+    /// <summary>Bakes the copies (raylib-layout model matrices) into chunks of at most 65,535 vertices each.</summary>
+    public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, List<MergedChunk> output)
     {
         var perChunk = Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
         for (var first = 0; first < models.Length; first += perChunk)
             output.Add(Chunk(source, models.Slice(first, Math.Min(perChunk, models.Length - first))));
     }
 
-    static Mesh Chunk(Mesh source, ReadOnlySpan<Matrix4x4> models)
+    static MergedChunk Chunk(Mesh source, ReadOnlySpan<Matrix4x4> models)
     {
         var n = source.VertexCount;
         var indexCount = source.TriangleCount * 3;
@@ -29,6 +29,7 @@ public static unsafe class StaticMerge
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
+        var all = new ushort[indexCount * models.Length];
         for (var c = 0; c < models.Length; c++)
         {
             // Back to System.Numerics' layout; normals take the inverse transpose.
@@ -51,9 +52,77 @@ public static unsafe class StaticMerge
                 mesh.TexCoords[(baseVertex + i) * 2] = source.TexCoords[i * 2];
                 mesh.TexCoords[(baseVertex + i) * 2 + 1] = source.TexCoords[i * 2 + 1];
             }
-            for (var i = 0; i < indexCount; i++) mesh.Indices[c * indexCount + i] = (ushort)(source.Indices[i] + baseVertex);
+            for (var i = 0; i < indexCount; i++) all[c * indexCount + i] = (ushort)(source.Indices[i] + baseVertex);
         }
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
+        all.CopyTo(new Span<ushort>(mesh.Indices, all.Length));
+        // Streamed, not uploaded once: the index buffer is rewritten as the eye moves.
+        Raylib.UploadMesh(ref mesh, true);
+        return new MergedChunk(mesh, all);
     }
+}
+
+/// <summary>One merged mesh, its full list of triangles, and the planes that decide which face the eye.</summary>
+public sealed unsafe class MergedChunk
+{
+    /// <summary>How far the eye may move before the faces it cannot see are worked out again.</summary>
+    public const float EyeSlack = 1.5f;
+
+    readonly ushort[] _all;
+    readonly Vector4[] _planes;
+    Mesh _mesh;
+    Vector3 _culledFrom = new(float.NaN);
+
+    public MergedChunk(Mesh mesh, ushort[] all)
+    {
+        _mesh = mesh;
+        _all = all;
+        _planes = new Vector4[all.Length / 3];
+        for (var t = 0; t < _planes.Length; t++)
+        {
+            var a = Vertex(all[t * 3]);
+            var b = Vertex(all[t * 3 + 1]);
+            var c = Vertex(all[t * 3 + 2]);
+            var face = Vector3.Cross(b - a, c - a);
+            // The mirror into raylib's space turned the winding, so point the plane the way the vertex normals do.
+            var along = Normal(all[t * 3]) + Normal(all[t * 3 + 1]) + Normal(all[t * 3 + 2]);
+            if (Vector3.Dot(face, along) < 0) face = -face;
+            var length = face.Length();
+            var normal = length > 1e-12f ? face / length : Vector3.Normalize(along);
+            _planes[t] = new Vector4(normal, -Vector3.Dot(normal, a));
+        }
+    }
+
+    public Mesh Mesh => _mesh;
+
+    public int Triangles => _mesh.TriangleCount;
+
+    /// <summary>
+    /// Leaves out the triangles that face away from every eye within <see cref="EyeSlack"/> of this
+    /// one; does nothing while the eye stays that close to where it was last time.
+    /// </summary>
+    public void CullFrom(Vector3 eye)
+    {
+        if (Vector3.DistanceSquared(eye, _culledFrom) < EyeSlack * EyeSlack) return;
+        _culledFrom = eye;
+        var kept = 0;
+        var indices = _mesh.Indices;
+        for (var t = 0; t < _planes.Length; t++)
+        {
+            var p = _planes[t];
+            // Distance of the eye in front of the triangle's plane; behind by more than the slack is never seen.
+            if (p.X * eye.X + p.Y * eye.Y + p.Z * eye.Z + p.W < -EyeSlack) continue;
+            indices[kept * 3] = _all[t * 3];
+            indices[kept * 3 + 1] = _all[t * 3 + 1];
+            indices[kept * 3 + 2] = _all[t * 3 + 2];
+            kept++;
+        }
+        _mesh.TriangleCount = kept;
+        if (kept > 0) Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexIndices, indices, kept * 3 * sizeof(ushort), 0);
+    }
+
+    public void Release() => Raylib.UnloadMesh(_mesh);
+
+    Vector3 Vertex(int i) => new(_mesh.Vertices[i * 3], _mesh.Vertices[i * 3 + 1], _mesh.Vertices[i * 3 + 2]);
+
+    Vector3 Normal(int i) => new(_mesh.Normals[i * 3], _mesh.Normals[i * 3 + 1], _mesh.Normals[i * 3 + 2]);
 }

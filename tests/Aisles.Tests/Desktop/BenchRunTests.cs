@@ -1,0 +1,51 @@
+namespace Aisles.Tests.Desktop;
+
+using System.Diagnostics;
+using System.Text.Json;
+
+/// <summary>The benches run end to end and report what they promise, with steady frames allocating nothing.</summary>
+public sealed class BenchRunTests : IDisposable
+{
+    readonly string _dir = Directory.CreateTempSubdirectory("aisles-bench-").FullName;
+
+    [Fact]
+    public void HeadlessBenchReportsFramesAndAllocatesNothing()
+    {
+        var bench = RunBench("--headless", "--bench", "--showcase", "--seconds", "1", "--data-dir", _dir);
+        Assert.Equal("Showcase", bench.GetProperty("scene").GetString());
+        Assert.Equal(60, bench.GetProperty("frames").GetInt32());
+        Assert.True(bench.GetProperty("frame_ms_mean").GetDouble() > 0);
+        Assert.True(bench.GetProperty("frame_ms_p99").GetDouble() >= bench.GetProperty("frame_ms_mean").GetDouble() * 0.5);
+        Assert.True(bench.GetProperty("objects").GetInt32() > 1000);
+        Assert.True(bench.GetProperty("behaviours").GetInt32() > 1000);
+        Assert.Equal(0, bench.GetProperty("alloc_bytes_per_frame").GetDouble());
+    }
+
+    [SkippableFact]
+    public void WindowBenchDrawsFramesWithoutAllocating()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        var bench = RunBench("--bench", "--showcase", "--size", "480x270", "--seconds", "0.5", "--data-dir", _dir);
+        Assert.True(bench.GetProperty("fps").GetDouble() > 0);
+        Assert.True(bench.GetProperty("mesh_renderers").GetInt32() > 2000);
+        Assert.True(bench.GetProperty("draw_calls").GetInt32() < 200, "the scene is not batched");
+        Assert.True(bench.GetProperty("merged_static").GetInt32() > 1000, "the still products were not merged");
+        Assert.True(bench.GetProperty("alloc_bytes_per_frame").GetDouble() < 8, "a drawn frame allocates");
+        Assert.True(bench.GetProperty("start_to_first_frame_ms").GetDouble() > 0);
+    }
+
+    JsonElement RunBench(params string[] args)
+    {
+        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "aisles")) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(120_000), "the bench did not finish");
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {stdout}{stderr.Result}");
+        var line = stdout.Split('\n').Single(l => l.StartsWith("bench ", StringComparison.Ordinal));
+        return JsonDocument.Parse(line["bench ".Length..]).RootElement.Clone();
+    }
+
+    public void Dispose() => Directory.Delete(_dir, true);
+}
