@@ -2,12 +2,15 @@ namespace Aisles.Desktop.Hosts;
 
 using Aisles.Desktop.Audio;
 using Aisles.Desktop.Rendering;
+using Aisles.Desktop.Ui;
 using Aisles.Platform;
+using Aisles.Platform.Rendering;
 using Raylib_cs;
 
-/// <summary>One window frame: focus, fullscreen, screen size, the world's step, audio, then drawing.</summary>
-public sealed class FrameLoop(World world, SceneRenderer renderer, RaylibAudio? audio)
+/// <summary>One window frame: focus, fullscreen, screen size, the world's step, audio, then the scene and the canvases.</summary>
+public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio)
 {
+    readonly Func<Texture, Texture2D?> _texture = t => renderer.Textures.Get(t);
     FocusPause? _focus;
     int _frameRate = -1;
 
@@ -52,6 +55,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, RaylibAudio? 
         renderer.PrepareFrame(world);
         Raylib.BeginDrawing();
         renderer.Draw(world, width, height);
+        canvases.Draw(world, renderer.Font, _texture);
         var ok = capture == null || Capture(capture);
         Raylib.EndDrawing();
         // The audio device and the synthesised sounds wait until the first picture is up.

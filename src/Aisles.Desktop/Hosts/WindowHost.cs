@@ -5,6 +5,7 @@ using Aisles.Desktop.Audio;
 using Aisles.Desktop.Controls;
 using Aisles.Desktop.Rendering;
 using Aisles.Desktop.Showcase;
+using Aisles.Desktop.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Services;
@@ -65,7 +66,8 @@ public static class WindowHost
 
         using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
-        var loop = new FrameLoop(world, renderer, audio);
+        using var canvases = new CanvasDrawer();
+        var loop = new FrameLoop(world, renderer, canvases, audio);
         var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run();
         world.SendPause(true);
         if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
