@@ -29,8 +29,8 @@ public readonly record struct SurfaceState(
             Math.Clamp(m.GetFloat(MaterialProperties.Grayscale), 0f, 1f),
             tiling,
             new Vector4(tile.R, tile.G, tile.B, tile.A),
-            ring ? m.GetFloat(MaterialProperties.ArcStart) : 0f,
-            ring ? Math.Clamp(m.GetFloat(MaterialProperties.Arc), 0f, 1f) : 0f,
+            ring ? m.GetFloat(MaterialProperties.ArcStart) / MaterialProperties.FullTurn : 0f,
+            ring ? Math.Clamp(m.GetFloat(MaterialProperties.Arc) / MaterialProperties.FullTurn, 0f, 1f) : 0f,
             ring,
             textureId,
             alpha < 0.999f || ring);

@@ -24,9 +24,12 @@ public static class MaterialProperties
     /// <summary>Colour of every other floor tile; by default the colour a shade darker.</summary>
     public const string TileColor = "_TileColor";
 
-    /// <summary>Float 0..1: where a progress ring's drawn arc starts; see <see cref="ProgressRing"/>.</summary>
+    /// <summary>Float, degrees: where a progress ring's drawn arc starts; see <see cref="ProgressRing"/>.</summary>
     public const string ArcStart = "_Arc1";
 
-    /// <summary>Float 0..1: the fraction of a progress ring that is drawn; see <see cref="ProgressRing"/>.</summary>
+    /// <summary>Float, degrees 0..360: how much of a progress ring is drawn; see <see cref="ProgressRing"/>.</summary>
     public const string Arc = "_Arc2";
+
+    /// <summary>The ring's arcs are in degrees, as the game's zones write them.</summary>
+    public const float FullTurn = 360f;
 }

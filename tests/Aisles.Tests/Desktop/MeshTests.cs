@@ -85,10 +85,12 @@ public sealed class MeshTests
         Assert.Equal(0.25f, SurfaceState.From(faded, 0).Color.W, 4);
 
         var ring = new Material("c", Color.White);
-        ring.SetFloat(MaterialProperties.Arc, 1.4f);
+        ring.SetFloat(MaterialProperties.Arc, 500f);
         var r = SurfaceState.From(ring, 0);
         Assert.True(r.Ring && r.Transparent);
         Assert.Equal(1f, r.Arc);
+        ring.SetFloat(MaterialProperties.Arc, 90f);
+        Assert.Equal(0.25f, SurfaceState.From(ring, 0).Arc, 4);
 
         var floor = new Material("d", Color.FromHex("#EDE6DA"));
         floor.SetFloat(MaterialProperties.Tiling, 1f);

@@ -74,8 +74,8 @@ public sealed class RenderSetTests
         using var t = new TestWorld();
         var ring = ProgressRing.Add(t.Object("ring"), Color.FromHex("#42A5F5"), 0.25f);
         Assert.Equal(Shape.Plane, ring.Shape);
-        Assert.Equal(0.25f, ring.Material.GetFloat(MaterialProperties.Arc));
+        Assert.Equal(90f, ring.Material.GetFloat(MaterialProperties.Arc));
         ProgressRing.SetFill(ring, 1.7f);
-        Assert.Equal(1f, ring.Material.GetFloat(MaterialProperties.Arc));
+        Assert.Equal(360f, ring.Material.GetFloat(MaterialProperties.Arc));
     }
 }
