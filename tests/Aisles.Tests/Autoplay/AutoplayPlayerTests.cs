@@ -81,7 +81,7 @@ public class AutoplayPlayerTests
     }
 
     [Fact]
-    public void A_stuck_avatar_wiggles_and_rests_its_goal_before_trying_it_again()
+    public void A_stuck_avatar_gives_up_its_goal_for_a_while_then_tries_it_again()
     {
         using var f = new ShopFixture();
         var player = f.Avatar(Vector3.Zero);
