@@ -1,10 +1,12 @@
 namespace Aisles.Game;
 
 using System.Text.Json;
+using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
 using Aisles.Platform;
+using Aisles.Platform.Controls;
 
 /// <summary>Puts the game into a world: its scenes and prefabs, and what a headless run reports.</summary>
 public static class GameSetup
@@ -20,6 +22,9 @@ public static class GameSetup
 
     /// <summary>The scene a host loads first: the loading scene, which then opens the saved shop.</summary>
     public static int FirstScene(World world) => world.Scenes.IsRegistered(0) ? 0 : -1;
+
+    /// <summary>The built-in player for an autoplay run; its choices follow the world's seed.</summary>
+    public static IInputSource CreateAutoplay(World world) => AutoplayPlayer.CreateDefault(world, (int)world.Random.NextUInt());
 
     /// <summary>Adds the economy, as the process-wide controller holds it, to the headless run's summary line.</summary>
     public static void WriteSummary(World world, Utf8JsonWriter json)

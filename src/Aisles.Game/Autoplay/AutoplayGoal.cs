@@ -1,0 +1,40 @@
+namespace Aisles.Game.Autoplay;
+
+using System.Numerics;
+
+/// <summary>
+/// One thing the autoplay player may set out to do. The player asks its goals in order of
+/// priority and takes the first that has something to do; it walks to the goal's destination,
+/// stands still once the avatar is in place, and drops the goal when it is done, when it runs
+/// past its time limit or when the avatar gets stuck on the way.
+/// </summary>
+public abstract class AutoplayGoal
+{
+    protected AutoplayGoal(string name)
+    {
+        Name = name;
+        LogLine = "autoplay: " + name;
+    }
+
+    public string Name { get; }
+
+    internal string LogLine { get; }
+
+    /// <summary>Game time before which the goal is not picked again, after it failed.</summary>
+    internal float RestUntil { get; set; }
+
+    /// <summary>Game seconds the player may spend on the goal before it gives up on it.</summary>
+    public virtual float TimeLimit => 30f;
+
+    /// <summary>Where to walk; a point off the walkable floor leads to the walkable point nearest it.</summary>
+    public abstract Vector3 Destination { get; }
+
+    /// <summary>Whether there is something to do now; if so the goal fixes its target.</summary>
+    public abstract bool TryBegin(AutoplayContext c);
+
+    /// <summary>Whether the avatar stands where the work happens, so it should stop there.</summary>
+    public abstract bool IsInPlace(AutoplayContext c);
+
+    /// <summary>Whether the work is finished or can no longer be done.</summary>
+    public abstract bool IsDone(AutoplayContext c);
+}

@@ -1,0 +1,153 @@
+namespace Aisles.Game.Autoplay;
+
+using System.Numerics;
+using Aisles.Platform;
+using Aisles.Platform.Controls;
+using Aisles.Platform.Logging;
+
+/// <summary>
+/// A built-in player that drives the avatar through the same keys a person holds. Each frame it
+/// looks at the scene, keeps to its current goal or picks the first of its goals, in order of
+/// priority, that has something to do, and steers along the navigation surface to it. A goal
+/// that runs too long or on which the avatar gets stuck rests a while; after getting stuck the
+/// avatar also wiggles off in a random direction.
+/// </summary>
+public sealed class AutoplayPlayer : IInputSource
+{
+    const float SettleSeconds = 0.75f;
+    const float RestSeconds = 3f;
+    const float WiggleSeconds = 0.5f;
+    const string StuckLine = "autoplay: stuck";
+
+    readonly AutoplayContext _context;
+    readonly List<AutoplayGoal> _goals = new(8);
+    readonly AutoplaySteering _steering = new();
+    readonly AutoplayKeys _keys = new();
+    readonly StuckDetector _stuck = new();
+    AutoplayGoal? _goal;
+    float _goalSeconds;
+    float _inPlaceSeconds;
+    float _wiggleSeconds;
+    int _wiggleX;
+    int _wiggleZ;
+
+    /// <summary>A player with no goals yet; its random choices follow the seed.</summary>
+    public AutoplayPlayer(World world, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        _context = new AutoplayContext(world, new RandomSource(seed));
+    }
+
+    /// <summary>The goals in order of priority; the first with something to do is taken.</summary>
+    public List<AutoplayGoal> Goals => _goals;
+
+    /// <summary>The goal being worked on, if any.</summary>
+    public AutoplayGoal? CurrentGoal => _goal;
+
+    /// <summary>The shop's player: stock the shelves, fill the bag at a truck, else wander.</summary>
+    public static AutoplayPlayer CreateDefault(World world, int seed)
+    {
+        var player = new AutoplayPlayer(world, seed);
+        player.Goals.Add(new StockShelfGoal());
+        player.Goals.Add(new LoadProductsGoal());
+        player.Goals.Add(new WanderGoal());
+        return player;
+    }
+
+    public void Poll(InputState input)
+    {
+        var c = _context;
+        if (!c.Bind(out var changed) || c.Shop.IsControlBlocked)
+        {
+            Stand(input);
+            return;
+        }
+        if (changed) Drop();
+        var dt = c.World.Time.DeltaTime;
+        if (_wiggleSeconds > 0f)
+        {
+            _wiggleSeconds -= dt;
+            AutoplayKeys.Hold(input, _wiggleX, _wiggleZ);
+            return;
+        }
+        KeepOrPickGoal(dt);
+        var direction = _goal == null ? Vector2.Zero : Direction(dt);
+        if (direction == Vector2.Zero)
+        {
+            Stand(input);
+            return;
+        }
+        if (_stuck.Update(c.Position, dt))
+        {
+            Log.Debug(StuckLine);
+            Rest(_goal!);
+            Wiggle(input);
+            return;
+        }
+        _keys.Press(input, direction);
+    }
+
+    void Stand(InputState input)
+    {
+        _keys.Release(input);
+        _stuck.Reset();
+    }
+
+    void KeepOrPickGoal(float dt)
+    {
+        var c = _context;
+        if (_goal != null)
+        {
+            _goalSeconds += dt;
+            if (_goal.IsDone(c)) Drop();
+            else if (_goalSeconds > _goal.TimeLimit) Rest(_goal);
+        }
+        if (_goal != null) return;
+        for (var i = 0; i < _goals.Count; i++)
+        {
+            var goal = _goals[i];
+            if (goal.RestUntil > c.Now || !goal.TryBegin(c)) continue;
+            _goal = goal;
+            Log.Debug(goal.LogLine);
+            return;
+        }
+    }
+
+    /// <summary>Where to walk this frame; nothing once the avatar is in place and has settled at the end of its path.</summary>
+    Vector2 Direction(float dt)
+    {
+        var c = _context;
+        var goal = _goal!;
+        _inPlaceSeconds = goal.IsInPlace(c) ? _inPlaceSeconds + dt : 0f;
+        if (_inPlaceSeconds > 0f && (_steering.AtEnd || _inPlaceSeconds > SettleSeconds)) return Vector2.Zero;
+        return _steering.Steer(c.World.Navigation, c.Position, goal.Destination, dt);
+    }
+
+    void Rest(AutoplayGoal goal)
+    {
+        goal.RestUntil = _context.Now + RestSeconds;
+        Drop();
+    }
+
+    void Drop()
+    {
+        _goal = null;
+        _goalSeconds = 0f;
+        _inPlaceSeconds = 0f;
+        _steering.Clear();
+        _stuck.Reset();
+    }
+
+    void Wiggle(InputState input)
+    {
+        var random = _context.Random;
+        do
+        {
+            _wiggleX = random.Range(-1, 2);
+            _wiggleZ = random.Range(-1, 2);
+        }
+        while (_wiggleX == 0 && _wiggleZ == 0);
+        _wiggleSeconds = WiggleSeconds;
+        AutoplayKeys.Hold(input, _wiggleX, _wiggleZ);
+    }
+}
