@@ -24,6 +24,7 @@ public static class HostWorld
             DataDirectory = dataDir,
         });
         GameSetup.Register(world);
+        if (cl.Autoplay) world.Input.Source = GameSetup.CreateAutoplay(world);
         return world;
     }
 
