@@ -24,6 +24,7 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     public Matrix4x4[] Still = new Matrix4x4[16];
     public int StillCount;
     public readonly List<MergedChunk> Merged = new();
+    public readonly DynamicBatch Dynamic = new();
     public int LastUsedFrame;
     public bool Retired;
 

@@ -16,6 +16,7 @@ public sealed class MeshPass
     const int StillAfterFrames = 30;
     const int MergeAfterFrames = 10;
     const int MergeAtLeast = 12;
+    const int DynamicAtLeast = 4;
 
     readonly MeshLibrary _meshes;
     readonly LitShader _shader;
@@ -179,7 +180,16 @@ public sealed class MeshPass
             {
                 DrawCopies(mesh, group, group.Still, group.StillCount);
             }
-            DrawCopies(mesh, group, group.Moving, group.MovingCount);
+            if (group.MovingCount >= DynamicAtLeast && DynamicBatch.Fits(mesh, group.MovingCount))
+            {
+                ref var material = ref _shader.Prepare(false, group.State, group.Texture);
+                group.Dynamic.Draw(mesh, group.Moving, group.MovingCount, ref material);
+                DrawCalls++;
+            }
+            else
+            {
+                DrawCopies(mesh, group, group.Moving, group.MovingCount);
+            }
             group.Clear();
         }
         for (var i = 0; i < _singleCount; i++)
@@ -214,7 +224,11 @@ public sealed class MeshPass
     /// <summary>Lets go of every merged mesh; before the window closes.</summary>
     public void Release()
     {
-        for (var i = 0; i < _groups.Count; i++) _groups[i].ReleaseMerged();
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            _groups[i].ReleaseMerged();
+            _groups[i].Dynamic.Release();
+        }
     }
 
     /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
@@ -243,6 +257,7 @@ public sealed class MeshPass
             if (_frame - group.LastUsedFrame < RetireAfterFrames) continue;
             group.Retired = true;
             group.ReleaseMerged();
+            group.Dynamic.Release();
             _byKey.Remove(new BatchKey(group.MeshId, group.State));
             _groups.RemoveAt(i);
         }
