@@ -9,18 +9,22 @@ using Raylib_cs;
 /// meshes once their set stops changing (a software driver pays for every instance it sets up,
 /// while a merged mesh costs it only its vertices).
 /// </summary>
-public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture)
+public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture, float size)
 {
     const ulong Seed = 14695981039346656037UL;
 
     public readonly int MeshId = meshId;
     public readonly SurfaceState State = state;
     public readonly Texture2D Texture = texture;
+
+    /// <summary>How big its first member was, in world units: groups are drawn from small to big.</summary>
+    public readonly float Size = size;
     public Matrix4x4[] Moving = new Matrix4x4[16];
     public int MovingCount;
     public Matrix4x4[] Still = new Matrix4x4[16];
     public int StillCount;
     public readonly List<MergedChunk> Merged = new();
+    public readonly DynamicBatch Dynamic = new();
     public int LastUsedFrame;
     public bool Retired;
 

@@ -16,6 +16,7 @@ public sealed class MeshPass
     const int StillAfterFrames = 30;
     const int MergeAfterFrames = 10;
     const int MergeAtLeast = 12;
+    const int DynamicAtLeast = 4;
 
     readonly MeshLibrary _meshes;
     readonly LitShader _shader;
@@ -98,11 +99,11 @@ public sealed class MeshPass
             // A picture still being made keeps the slot stale so it is looked at again next frame.
             slot.MaterialVersion = material.MainTexture == null || TextureCache.IsReady(material.MainTexture) ? material.Version : -1;
             slot.State = SurfaceState.From(material, material.MainTexture == null ? 0u : slot.Texture.Id);
-            slot.Group = slot.State.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture);
+            slot.Group = slot.State.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale));
         }
         else if (!slot.State.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : slot.Group.Retired))
         {
-            slot.Group = GroupFor(meshId, slot.State, slot.Texture);
+            slot.Group = GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale));
         }
         if (renderer.CastsShadow) AddBlob(slot);
         if (slot.State.Transparent)
@@ -122,26 +123,21 @@ public sealed class MeshPass
         _singles[_singleCount++] = slot;
     }
 
-    BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture)
+    BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture, float size)
     {
         var key = new BatchKey(meshId, state);
         if (_byKey.TryGetValue(key, out var group)) return group;
-        group = new BatchGroup(meshId, state, texture) { LastUsedFrame = _frame };
+        group = new BatchGroup(meshId, state, texture, size) { LastUsedFrame = _frame };
         _byKey[key] = group;
-        // Flat groups (the floor, markings) go last, so the depth test spares the floor pixels
-        // that objects cover.
-        if (meshId == MeshLibrary.IdFor(Shape.Plane, default)) _groups.Add(group);
-        else _groups.Insert(FirstPlaneGroup(), group);
+        // Small things first, big ones last: what is small mostly sits on what is big (a tomato in
+        // its crate, a crate on the floor), so the depth test spares the big surfaces' hidden pixels.
+        var at = _groups.Count;
+        while (at > 0 && _groups[at - 1].Size > size) at--;
+        _groups.Insert(at, group);
         return group;
     }
 
-    int FirstPlaneGroup()
-    {
-        var plane = MeshLibrary.IdFor(Shape.Plane, default);
-        var i = _groups.Count;
-        while (i > 0 && _groups[i - 1].MeshId == plane) i--;
-        return i;
-    }
+    static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
     void AddBlob(MeshSlot slot)
     {
@@ -184,7 +180,16 @@ public sealed class MeshPass
             {
                 DrawCopies(mesh, group, group.Still, group.StillCount);
             }
-            DrawCopies(mesh, group, group.Moving, group.MovingCount);
+            if (group.MovingCount >= DynamicAtLeast && DynamicBatch.Fits(mesh, group.MovingCount))
+            {
+                ref var material = ref _shader.Prepare(false, group.State, group.Texture);
+                group.Dynamic.Draw(mesh, group.Moving, group.MovingCount, ref material);
+                DrawCalls++;
+            }
+            else
+            {
+                DrawCopies(mesh, group, group.Moving, group.MovingCount);
+            }
             group.Clear();
         }
         for (var i = 0; i < _singleCount; i++)
@@ -219,7 +224,11 @@ public sealed class MeshPass
     /// <summary>Lets go of every merged mesh; before the window closes.</summary>
     public void Release()
     {
-        for (var i = 0; i < _groups.Count; i++) _groups[i].ReleaseMerged();
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            _groups[i].ReleaseMerged();
+            _groups[i].Dynamic.Release();
+        }
     }
 
     /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
@@ -248,6 +257,7 @@ public sealed class MeshPass
             if (_frame - group.LastUsedFrame < RetireAfterFrames) continue;
             group.Retired = true;
             group.ReleaseMerged();
+            group.Dynamic.Release();
             _byKey.Remove(new BatchKey(group.MeshId, group.State));
             _groups.RemoveAt(i);
         }
