@@ -1,6 +1,7 @@
 namespace Aisles.Desktop.Showcase;
 
 using System.Numerics;
+using Aisles.Platform.Navigation;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using static ShowcaseParts;
@@ -16,6 +17,7 @@ public static class ShowcaseCharacter
         var skin = p.Skin[look % p.Skin.Length];
         var trousers = p.Trousers[look % p.Trousers.Length];
         var body = Group("Body", t, Vector3.Zero).Transform;
+        root.AddComponent<NavMeshAgent>().Radius = 0.3f;
         var walker = root.AddComponent<ShowcaseWalker>();
         walker.Body = body;
         walker.LeftLeg = Limb(body, "Left Leg", trousers, new Vector3(-0.12f, 0.4f, 0), new Vector3(0.18f, 0.4f, 0.18f));

@@ -2,6 +2,7 @@ namespace Aisles.Desktop.Showcase;
 
 using System.Numerics;
 using Aisles.Platform;
+using Aisles.Platform.Navigation;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using static ShowcaseParts;
@@ -13,6 +14,7 @@ public static class ShowcaseProps
     public static int TomatoCrate(ShowcasePalette p, Transform parent, Vector3 position, float yaw = 0f)
     {
         var crate = Group("Tomato Crate", parent, position, yaw).Transform;
+        Obstacle(crate, new Vector2(1.4f, 1.05f));
         Part(crate, "Box", Shape.Box, p.Wood, new Vector3(0, 0.24f, 0), new Vector3(1.36f, 0.48f, 1.0f));
         Part(crate, "Slat Front", Shape.Box, p.WoodDark, new Vector3(0, 0.3f, -0.505f), new Vector3(1.38f, 0.09f, 0.03f));
         Part(crate, "Slat Back", Shape.Box, p.WoodDark, new Vector3(0, 0.3f, 0.505f), new Vector3(1.38f, 0.09f, 0.03f));
@@ -40,6 +42,7 @@ public static class ShowcaseProps
     {
         var fridge = Group("Milk Fridge", parent, position, yaw).Transform;
         const float w = 2.1f, h = 1.75f, d = 0.8f;
+        Obstacle(fridge, new Vector2(w, d));
         Part(fridge, "Back", Shape.Box, p.Fridge, new Vector3(0, h / 2, d / 2 - 0.04f), new Vector3(w, h, 0.08f));
         Part(fridge, "Left", Shape.Box, p.Fridge, new Vector3(-w / 2 + 0.05f, h / 2, 0), new Vector3(0.1f, h, d));
         Part(fridge, "Right", Shape.Box, p.Fridge, new Vector3(w / 2 - 0.05f, h / 2, 0), new Vector3(0.1f, h, d));
@@ -66,6 +69,9 @@ public static class ShowcaseProps
     public static int CanStand(ShowcasePalette p, Transform parent, Vector3 position)
     {
         var stand = Group("Can Stand", parent, position).Transform;
+        var round = stand.GameObject.AddComponent<NavMeshObstacle>();
+        round.IsCircle = true;
+        round.Radius = 0.78f;
         Part(stand, "Base", Shape.Cylinder, p.Stand, new Vector3(0, 0.1f, 0), new Vector3(1.55f, 0.2f, 1.55f));
         Part(stand, "Column", Shape.Cylinder, p.Trim, new Vector3(0, 0.55f, 0), new Vector3(0.22f, 0.9f, 0.22f));
         Part(stand, "Tier", Shape.Cylinder, p.Stand, new Vector3(0, 0.6f, 0), new Vector3(1.0f, 0.06f, 1.0f));
@@ -93,6 +99,7 @@ public static class ShowcaseProps
     public static void Desk(ShowcasePalette p, Transform parent, Vector3 position, float yaw = 0f)
     {
         var desk = Group("Desk", parent, position, yaw).Transform;
+        Obstacle(desk, new Vector2(1.82f, 0.92f));
         Part(desk, "Body", Shape.Box, p.Desk, new Vector3(0, 0.4f, 0), new Vector3(1.7f, 0.8f, 0.8f));
         Part(desk, "Top", Shape.Box, p.DeskTop, new Vector3(0, 0.83f, 0), new Vector3(1.82f, 0.06f, 0.92f));
         for (var stack = 0; stack < 2; stack++)
@@ -124,4 +131,6 @@ public static class ShowcaseProps
         Part(parent, "Wall", Shape.Box, p.Wall, foot + new Vector3(0, size.Y * 0.5f, 0), size);
         Part(parent, "Trim", Shape.Box, p.Trim, foot + new Vector3(0, size.Y + 0.04f, 0), new Vector3(size.X + 0.04f, 0.08f, size.Z + 0.04f));
     }
+
+    static void Obstacle(Transform prop, Vector2 footprint) => prop.GameObject.AddComponent<NavMeshObstacle>().Size = footprint;
 }

@@ -2,6 +2,7 @@ namespace Aisles.Desktop.Showcase;
 
 using System.Numerics;
 using Aisles.Platform;
+using Aisles.Platform.Navigation;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using static ShowcaseParts;
@@ -79,8 +80,10 @@ public static class ShowcaseScene
         return products;
     }
 
+    // The floor is the walkable surface; the props stand on it as obstacles the walkers go round.
     static void Floor(ShowcasePalette p, Transform root, float halfWidth, float zNear, float zFar) =>
-        Part(root, "Floor", Shape.Plane, p.Floor, new Vector3(0, 0, (zNear + zFar) * 0.5f), new Vector3(halfWidth * 2, 1, zFar - zNear));
+        Part(root, "Floor", Shape.Plane, p.Floor, new Vector3(0, 0, (zNear + zFar) * 0.5f), new Vector3(halfWidth * 2, 1, zFar - zNear))
+            .GameObject.AddComponent<NavMeshSurface>();
 
     static void Checkout(ShowcasePalette p, Transform root, Vector3 at)
     {

@@ -2,38 +2,41 @@ namespace Aisles.Desktop.Showcase;
 
 using System.Numerics;
 using Aisles.Platform;
+using Aisles.Platform.Navigation;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
-/// <summary>Walks a character round its points, turning to face the way it goes and swinging its limbs.</summary>
+/// <summary>Sends a character's agent round its points and swings its limbs as fast as it walks.</summary>
 public sealed class ShowcaseWalker : Behaviour
 {
+    const float Arrived = 0.2f;
+
     public Vector3[] Points = [];
     public float Speed = 1.6f;
     public Transform? Body, LeftArm, RightArm, LeftLeg, RightLeg;
+    NavMeshAgent? _agent;
     int _next;
     float _phase;
 
+    protected internal override void Start()
+    {
+        _agent = GetComponent<NavMeshAgent>();
+        if (_agent == null || Points.Length == 0) return;
+        _agent.Speed = Speed;
+        _agent.SetDestination(Points[_next]);
+    }
+
     protected internal override void Update()
     {
-        if (Points.Length == 0) return;
-        var dt = Time.DeltaTime;
-        var position = Transform.Position;
-        var target = Points[_next];
-        var to = target - position;
-        to.Y = 0f;
-        var distance = to.Length();
-        if (distance < 0.05f)
+        if (_agent == null || Points.Length == 0) return;
+        if (!_agent.HasPath || _agent.RemainingDistance < Arrived)
         {
             _next = (_next + 1) % Points.Length;
-            return;
+            _agent.SetDestination(Points[_next]);
         }
-        var step = MathF.Min(distance, Speed * dt);
-        Transform.Position = position + to / distance * step;
-        var facing = MathX.LookRotation(to / distance);
-        Transform.Rotation = MathX.RotateTowards(Transform.Rotation, facing, 360f * dt);
-        _phase += dt * Speed * 4.2f;
-        var swing = MathF.Sin(_phase) * 34f;
+        var speed = _agent.Velocity.Length();
+        _phase += Time.DeltaTime * speed * 4.2f;
+        var swing = MathF.Sin(_phase) * 34f * MathF.Min(1f, speed / MathF.Max(0.01f, Speed));
         if (LeftArm != null) LeftArm.LocalRotation = MathX.Euler(swing, 0, 0);
         if (RightArm != null) RightArm.LocalRotation = MathX.Euler(-swing, 0, 0);
         if (LeftLeg != null) LeftLeg.LocalRotation = MathX.Euler(-swing * 0.8f, 0, 0);
