@@ -17,7 +17,7 @@ public readonly record struct ShowcaseSize(int Products, int Characters)
 /// <summary>
 /// A small shop that shows what the renderer does: tiled floor, low walls, crates of tomatoes, a
 /// fridge of milk, a stand of cans, people walking, a price label, a filling ring and a burst of
-/// coins. Its pieces are built by the methods below, so more can be added in the same way.
+/// coins, and a canvas with a counter and a button. Its pieces are built by the methods below, so more can be added in the same way.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -77,6 +77,7 @@ public static class ShowcaseScene
         People(p, root, size.Characters, halfWidth);
         Lights(root);
         MainCamera(root, new Vector3(0, 0, 0.6f));
+        ShowcaseHud.Build();
         return products;
     }
 
