@@ -5,7 +5,6 @@ using System.Numerics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
-using TextAnchor = Aisles.Platform.Ui.TextAnchor;
 
 /// <summary>The showcase's canvas: a money counter that a green button adds to.</summary>
 public sealed class ShowcaseHud : Behaviour

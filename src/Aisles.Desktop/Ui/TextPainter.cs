@@ -2,6 +2,7 @@ namespace Aisles.Desktop.Ui;
 
 using System.Numerics;
 using System.Text;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Ui;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;

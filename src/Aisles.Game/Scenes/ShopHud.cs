@@ -6,7 +6,6 @@ using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
-using TextAnchor = Aisles.Platform.Ui.TextAnchor;
 
 /// <summary>The heads-up counters: money top-left, tickets beside it, the level bar top-centre.</summary>
 internal static class ShopHud

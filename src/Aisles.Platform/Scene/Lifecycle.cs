@@ -194,6 +194,13 @@ internal sealed class Lifecycle
     void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
+        Retire(c);
+        c.GameObject.Components.Remove(c);
+    }
+
+    // A behaviour that woke is told it goes; every component is marked gone.
+    void Retire(Component c)
+    {
         if (c is Behaviour b)
         {
             if (b.Live) Disable(b);
@@ -205,7 +212,6 @@ internal sealed class Lifecycle
             }
         }
         c.IsDestroyed = true;
-        c.GameObject.Components.Remove(c);
     }
 
     /// <summary>Destroys an object and its subtree at once: OnDisable for live behaviours, then OnDestroy.</summary>
@@ -213,10 +219,7 @@ internal sealed class Lifecycle
     {
         if (go.IsDestroyed) return;
         var parent = go.Transform.Parent;
-        if (go.ActiveSelf && go.ActiveInHierarchy)
-        {
-            go.SetActive(false);
-        }
+        if (go.ActiveInHierarchy) go.SetActive(false);
         DestroySubtree(go);
         parent?.DetachChild(go.Transform);
     }
@@ -228,21 +231,7 @@ internal sealed class Lifecycle
         var t = go.Transform;
         for (var i = 0; i < t.ChildCount; i++) DestroySubtree(t.GetChild(i).GameObject);
         var list = go.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if (c is Behaviour b)
-            {
-                if (b.Live) Disable(b);
-                _world.Coroutines.StopAll(b);
-                if (b.Awoken)
-                {
-                    try { b.OnDestroy(); }
-                    catch (Exception ex) { _world.ReportException(ex, b); }
-                }
-            }
-            c.IsDestroyed = true;
-        }
+        for (var i = 0; i < list.Count; i++) Retire(list[i]);
         _world.Objects.Remove(go);
     }
 
