@@ -1,5 +1,6 @@
 namespace Aisles.Desktop.Rendering;
 
+using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 
@@ -29,7 +30,8 @@ public static unsafe class StaticMerge
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        var all = new ushort[indexCount * models.Length];
+        // Pooled: a shop that keeps changing rebuilds these often, and they are large.
+        var all = ArrayPool<ushort>.Shared.Rent(indexCount * models.Length);
         for (var c = 0; c < models.Length; c++)
         {
             // Back to System.Numerics' layout; normals take the inverse transpose.
@@ -54,10 +56,10 @@ public static unsafe class StaticMerge
             }
             for (var i = 0; i < indexCount; i++) all[c * indexCount + i] = (ushort)(source.Indices[i] + baseVertex);
         }
-        all.CopyTo(new Span<ushort>(mesh.Indices, all.Length));
+        all.AsSpan(0, indexCount * models.Length).CopyTo(new Span<ushort>(mesh.Indices, indexCount * models.Length));
         // Streamed, not uploaded once: the index buffer is rewritten as the eye moves.
         Raylib.UploadMesh(ref mesh, true);
-        return new MergedChunk(mesh, all);
+        return new MergedChunk(mesh, all, source.TriangleCount * models.Length);
     }
 }
 
@@ -72,12 +74,15 @@ public sealed unsafe class MergedChunk
     Mesh _mesh;
     Vector3 _culledFrom = new(float.NaN);
 
-    public MergedChunk(Mesh mesh, ushort[] all)
+    readonly int _triangles;
+
+    public MergedChunk(Mesh mesh, ushort[] all, int triangles)
     {
         _mesh = mesh;
         _all = all;
-        _planes = new Vector4[all.Length / 3];
-        for (var t = 0; t < _planes.Length; t++)
+        _triangles = triangles;
+        _planes = ArrayPool<Vector4>.Shared.Rent(triangles);
+        for (var t = 0; t < triangles; t++)
         {
             var a = Vertex(all[t * 3]);
             var b = Vertex(all[t * 3 + 1]);
@@ -106,7 +111,7 @@ public sealed unsafe class MergedChunk
         _culledFrom = eye;
         var kept = 0;
         var indices = _mesh.Indices;
-        for (var t = 0; t < _planes.Length; t++)
+        for (var t = 0; t < _triangles; t++)
         {
             var p = _planes[t];
             // Distance of the eye in front of the triangle's plane; behind by more than the slack is never seen.
@@ -120,7 +125,12 @@ public sealed unsafe class MergedChunk
         if (kept > 0) Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexIndices, indices, kept * 3 * sizeof(ushort), 0);
     }
 
-    public void Release() => Raylib.UnloadMesh(_mesh);
+    public void Release()
+    {
+        Raylib.UnloadMesh(_mesh);
+        ArrayPool<ushort>.Shared.Return(_all);
+        ArrayPool<Vector4>.Shared.Return(_planes);
+    }
 
     Vector3 Vertex(int i) => new(_mesh.Vertices[i * 3], _mesh.Vertices[i * 3 + 1], _mesh.Vertices[i * 3 + 2]);
 
