@@ -13,12 +13,31 @@ public static unsafe class StaticMerge
 {
     const int MaxVertices = 65535;
 
-    /// <summary>Bakes the copies (raylib-layout model matrices) into chunks of at most 65,535 vertices each.</summary>
+    /// <summary>Cells of the floor the copies are sorted into, so a chunk off screen costs nothing.</summary>
+    public const float CellSize = 8f;
+
+    /// <summary>
+    /// Bakes the copies (raylib-layout model matrices) into chunks by floor cell, each of at most
+    /// 65,535 vertices.
+    /// </summary>
     public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, List<MergedChunk> output)
     {
         var perChunk = Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
-        for (var first = 0; first < models.Length; first += perChunk)
-            output.Add(Chunk(source, models.Slice(first, Math.Min(perChunk, models.Length - first))));
+        var cells = new Dictionary<(int, int), List<Matrix4x4>>();
+        for (var i = 0; i < models.Length; i++)
+        {
+            // Raylib's layout keeps the translation in the last column.
+            var m = models[i];
+            var key = ((int)MathF.Floor(m.M14 / CellSize), (int)MathF.Floor(m.M34 / CellSize));
+            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Matrix4x4>();
+            list.Add(m);
+        }
+        foreach (var list in cells.Values)
+        {
+            var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+            for (var first = 0; first < span.Length; first += perChunk)
+                output.Add(Chunk(source, span.Slice(first, Math.Min(perChunk, span.Length - first))));
+        }
     }
 
     static MergedChunk Chunk(Mesh source, ReadOnlySpan<Matrix4x4> models)
@@ -82,6 +101,13 @@ public sealed unsafe class MergedChunk
         _all = all;
         _triangles = triangles;
         _planes = ArrayPool<Vector4>.Shared.Rent(triangles);
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            Min = Vector3.Min(Min, Vertex(i));
+            Max = Vector3.Max(Max, Vertex(i));
+        }
         for (var t = 0; t < triangles; t++)
         {
             var a = Vertex(all[t * 3]);
@@ -98,6 +124,11 @@ public sealed unsafe class MergedChunk
     }
 
     public Mesh Mesh => _mesh;
+
+    /// <summary>Corners of the box round every vertex, in raylib space.</summary>
+    public Vector3 Min { get; }
+
+    public Vector3 Max { get; }
 
     public int Triangles => _mesh.TriangleCount;
 
