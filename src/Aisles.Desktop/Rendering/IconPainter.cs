@@ -84,7 +84,7 @@ public sealed class IconPainter(MeshPass pass, LitShader shader, TextureCache te
         shader.SetFrame(lightDir, SceneRenderer.LightColor(Light.DefaultColor, 1f), SceneRenderer.AmbientColor(Light.DefaultAmbient), RaylibSpace.Point(eye));
         Rlgl.SetCullFace(0);
         var eyeRaylib = RaylibSpace.Point(eye);
-        pass.Begin(eyeRaylib);
+        pass.Begin(eyeRaylib, Frustum.Everything);
         for (var i = 0; i < _renderers.Count; i++)
             if (_renderers[i].Enabled) pass.Add(_renderers[i]);
         pass.DrawOpaque();

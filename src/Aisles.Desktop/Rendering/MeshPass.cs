@@ -32,6 +32,7 @@ public sealed class MeshPass
     int _blobCount;
     int _frame;
     Vector3 _eye;
+    Frustum _frustum;
 
     public MeshPass(MeshLibrary meshes, LitShader shader, TextureCache textures)
     {
@@ -53,10 +54,11 @@ public sealed class MeshPass
 
     public ReadOnlySpan<ShadowBlob> Blobs => new(_blobs, 0, _blobCount);
 
-    /// <summary>Starts a frame seen from an eye in raylib space.</summary>
-    public void Begin(Vector3 eye)
+    /// <summary>Starts a frame seen from an eye in raylib space; what lies outside the frustum is left out.</summary>
+    public void Begin(Vector3 eye, in Frustum frustum)
     {
         _eye = eye;
+        _frustum = frustum;
         _frame++;
         _transparentCount = 0;
         _singleCount = 0;
@@ -106,6 +108,9 @@ public sealed class MeshPass
             slot.Group = GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale));
         }
         if (renderer.CastsShadow) AddBlob(slot);
+        var still = _frame - slot.MovedFrame >= StillAfterFrames;
+        // Still members are culled by their merged chunk's box; the rest one by one.
+        if ((!still || slot.Group == null) && !_frustum.SeesSphere(slot.Position, Size(slot.Scale) * 0.87f)) return;
         if (slot.State.Transparent)
         {
             if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparentCount * 2);
@@ -115,7 +120,7 @@ public sealed class MeshPass
         if (slot.Group is { } group)
         {
             group.LastUsedFrame = _frame;
-            if (_frame - slot.MovedFrame >= StillAfterFrames) group.AddStill(slot.Model, slot.Id);
+            if (still) group.AddStill(slot.Model, slot.Id);
             else group.AddMoving(slot.Model);
             return;
         }
@@ -169,6 +174,7 @@ public sealed class MeshPass
                 for (var j = 0; j < group.Merged.Count; j++)
                 {
                     var chunk = group.Merged[j];
+                    if (!_frustum.SeesBox(chunk.Min, chunk.Max)) continue;
                     chunk.CullFrom(_eye);
                     if (chunk.Triangles == 0) continue;
                     Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);

@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
     readonly TextPass _texts;
     readonly IconPainter _icons;
     readonly Font _font;
+    Frustum _frustum;
     readonly Camera3D _placeholderCamera = new(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 40f, CameraProjection.Perspective);
 
     public SceneRenderer()
@@ -74,7 +75,7 @@ public sealed class SceneRenderer : IDisposable
         _texts.SetCamera(right, up);
 
         Rlgl.SetCullFace(0);
-        _pass.Begin(eye);
+        _pass.Begin(eye, _frustum);
         var meshes = set.Meshes;
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
@@ -103,7 +104,7 @@ public sealed class SceneRenderer : IDisposable
         var eye = RaylibSpace.Point(camera.Transform.Position);
         var meshes = RenderSet.Of(world).Meshes;
         Rlgl.SetCullFace(0);
-        _pass.Begin(eye);
+        _pass.Begin(eye, _frustum);
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
         _pass.DrawTransparent();
@@ -132,13 +133,16 @@ public sealed class SceneRenderer : IDisposable
 
     void Begin3D(Camera camera, float aspect)
     {
+        var projection = RaylibSpace.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        var view = RaylibSpace.View(camera.Transform.Position, camera.Transform.Rotation);
+        _frustum = new Frustum(view, projection);
         Raylib.BeginMode3D(_placeholderCamera);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibSpace.Projection(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip));
+        Rlgl.MultMatrixf(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(RaylibSpace.View(camera.Transform.Position, camera.Transform.Rotation));
+        Rlgl.MultMatrixf(view);
     }
 
     void SetLight(RenderSet set, Vector3 eye)

@@ -1,5 +1,6 @@
 namespace Aisles.Desktop.Rendering;
 
+using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 
@@ -12,12 +13,31 @@ public static unsafe class StaticMerge
 {
     const int MaxVertices = 65535;
 
-    /// <summary>Bakes the copies (raylib-layout model matrices) into chunks of at most 65,535 vertices each.</summary>
+    /// <summary>Cells of the floor the copies are sorted into, so a chunk off screen costs nothing.</summary>
+    public const float CellSize = 8f;
+
+    /// <summary>
+    /// Bakes the copies (raylib-layout model matrices) into chunks by floor cell, each of at most
+    /// 65,535 vertices.
+    /// </summary>
     public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, List<MergedChunk> output)
     {
         var perChunk = Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
-        for (var first = 0; first < models.Length; first += perChunk)
-            output.Add(Chunk(source, models.Slice(first, Math.Min(perChunk, models.Length - first))));
+        var cells = new Dictionary<(int, int), List<Matrix4x4>>();
+        for (var i = 0; i < models.Length; i++)
+        {
+            // Raylib's layout keeps the translation in the last column.
+            var m = models[i];
+            var key = ((int)MathF.Floor(m.M14 / CellSize), (int)MathF.Floor(m.M34 / CellSize));
+            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Matrix4x4>();
+            list.Add(m);
+        }
+        foreach (var list in cells.Values)
+        {
+            var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+            for (var first = 0; first < span.Length; first += perChunk)
+                output.Add(Chunk(source, span.Slice(first, Math.Min(perChunk, span.Length - first))));
+        }
     }
 
     static MergedChunk Chunk(Mesh source, ReadOnlySpan<Matrix4x4> models)
@@ -29,7 +49,8 @@ public static unsafe class StaticMerge
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
-        var all = new ushort[indexCount * models.Length];
+        // Pooled: a shop that keeps changing rebuilds these often, and they are large.
+        var all = ArrayPool<ushort>.Shared.Rent(indexCount * models.Length);
         for (var c = 0; c < models.Length; c++)
         {
             // Back to System.Numerics' layout; normals take the inverse transpose.
@@ -54,10 +75,10 @@ public static unsafe class StaticMerge
             }
             for (var i = 0; i < indexCount; i++) all[c * indexCount + i] = (ushort)(source.Indices[i] + baseVertex);
         }
-        all.CopyTo(new Span<ushort>(mesh.Indices, all.Length));
+        all.AsSpan(0, indexCount * models.Length).CopyTo(new Span<ushort>(mesh.Indices, indexCount * models.Length));
         // Streamed, not uploaded once: the index buffer is rewritten as the eye moves.
         Raylib.UploadMesh(ref mesh, true);
-        return new MergedChunk(mesh, all);
+        return new MergedChunk(mesh, all, source.TriangleCount * models.Length);
     }
 }
 
@@ -72,12 +93,22 @@ public sealed unsafe class MergedChunk
     Mesh _mesh;
     Vector3 _culledFrom = new(float.NaN);
 
-    public MergedChunk(Mesh mesh, ushort[] all)
+    readonly int _triangles;
+
+    public MergedChunk(Mesh mesh, ushort[] all, int triangles)
     {
         _mesh = mesh;
         _all = all;
-        _planes = new Vector4[all.Length / 3];
-        for (var t = 0; t < _planes.Length; t++)
+        _triangles = triangles;
+        _planes = ArrayPool<Vector4>.Shared.Rent(triangles);
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            Min = Vector3.Min(Min, Vertex(i));
+            Max = Vector3.Max(Max, Vertex(i));
+        }
+        for (var t = 0; t < triangles; t++)
         {
             var a = Vertex(all[t * 3]);
             var b = Vertex(all[t * 3 + 1]);
@@ -94,6 +125,11 @@ public sealed unsafe class MergedChunk
 
     public Mesh Mesh => _mesh;
 
+    /// <summary>Corners of the box round every vertex, in raylib space.</summary>
+    public Vector3 Min { get; }
+
+    public Vector3 Max { get; }
+
     public int Triangles => _mesh.TriangleCount;
 
     /// <summary>
@@ -106,7 +142,7 @@ public sealed unsafe class MergedChunk
         _culledFrom = eye;
         var kept = 0;
         var indices = _mesh.Indices;
-        for (var t = 0; t < _planes.Length; t++)
+        for (var t = 0; t < _triangles; t++)
         {
             var p = _planes[t];
             // Distance of the eye in front of the triangle's plane; behind by more than the slack is never seen.
@@ -120,7 +156,12 @@ public sealed unsafe class MergedChunk
         if (kept > 0) Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexIndices, indices, kept * 3 * sizeof(ushort), 0);
     }
 
-    public void Release() => Raylib.UnloadMesh(_mesh);
+    public void Release()
+    {
+        Raylib.UnloadMesh(_mesh);
+        ArrayPool<ushort>.Shared.Return(_all);
+        ArrayPool<Vector4>.Shared.Return(_planes);
+    }
 
     Vector3 Vertex(int i) => new(_mesh.Vertices[i * 3], _mesh.Vertices[i * 3 + 1], _mesh.Vertices[i * 3 + 2]);
 

@@ -42,4 +42,20 @@ public sealed class RaylibSpaceTests
         var actual = Vector3.Transform(local, model);
         Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"{actual} != {expected}");
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0.1f, true)]
+    [InlineData(0f, 0f, -3f, 0.5f, false)]
+    [InlineData(30f, 0f, 10f, 0.5f, false)]
+    [InlineData(4.5f, 0f, 10f, 1.5f, true)]
+    [InlineData(0f, 0f, 150f, 1f, false)]
+    public void FrustumKeepsWhatTheCameraSees(float x, float y, float z, float radius, bool seen)
+    {
+        var view = RaylibSpace.View(Vector3.Zero, Quaternion.Identity);
+        var frustum = new Frustum(view, RaylibSpace.Projection(40f, 1f, 0.3f, 100f));
+        var centre = RaylibSpace.Point(new Vector3(x, y, z));
+        Assert.Equal(seen, frustum.SeesSphere(centre, radius));
+        Assert.Equal(seen, frustum.SeesBox(centre - new Vector3(radius * 0.7f), centre + new Vector3(radius * 0.7f)));
+        Assert.True(Frustum.Everything.SeesSphere(centre, radius));
+    }
 }
