@@ -34,11 +34,13 @@ public class UpgradableContainer : Behaviour, IContainer
     bool _isInitialized;
     readonly ContainerUpgradeDialogData _labelData = new();
     readonly Action _processUpgrade;
+    readonly Action _onUpgradeBought;
     readonly Action _onUpgradeWithAdsBought;
 
     public UpgradableContainer()
     {
         _processUpgrade = ProcessUpgrade;
+        _onUpgradeBought = OnUpgradeBought;
         _onUpgradeWithAdsBought = OnUpgradeWithAdsBought;
     }
 
@@ -147,7 +149,7 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.upgradableContainer = this;
         _labelData.stateIndex = _upgradeState;
         _labelData.statePrice = Upgradable ? NextPrice : 0;
-        _labelData.buyCallback = Upgradable ? _processUpgrade : null;
+        _labelData.buyCallback = Upgradable ? _onUpgradeBought : null;
         _labelData.adsCallback = Upgradable ? _onUpgradeWithAdsBought : null;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
     }

@@ -153,6 +153,19 @@ public class ContainerTests
     }
 
     [Fact]
+    public void The_label_buy_button_charges_the_next_price_before_upgrading()
+    {
+        using var f = new ShopFixture();
+        var shelf = f.Shelf(ProductType.Milk, 0, Vector3.Zero);
+        var price = shelf.states[1].statePrice;
+        f.Shop.MoneyCount = price + 3;
+        shelf.OnPlayerEndedUnloading();
+        shelf.LabelData.buyCallback!();
+        f.T.Run(0.35f);
+        Assert.Equal((1, 3), (shelf.UpgradeState, f.Shop.MoneyCount));
+    }
+
+    [Fact]
     public void A_ticket_pays_for_an_upgrade_when_the_player_has_one()
     {
         using var f = new ShopFixture();
