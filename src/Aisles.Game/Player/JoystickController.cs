@@ -93,7 +93,8 @@ public class JoystickController : Behaviour
             var rim = _direction / _directionMagnitude * Radius;
             if (touchPointModeMode == TouchPointMode.Dynamic)
             {
-                _touchPosition += (_direction - rim) / toReference;
+                // The overshoot, in reference units, goes onto the pixel anchor as it is.
+                _touchPosition += _direction - rim;
                 Place(world);
             }
             _direction = rim;
