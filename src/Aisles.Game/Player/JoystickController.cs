@@ -93,8 +93,7 @@ public class JoystickController : Behaviour
             var rim = _direction / _directionMagnitude * Radius;
             if (touchPointModeMode == TouchPointMode.Dynamic)
             {
-                // The overshoot, in reference units, goes onto the pixel anchor as it is.
-                _touchPosition += _direction - rim;
+                _touchPosition += (_direction - rim) / toReference;
                 Place(world);
             }
             _direction = rim;

@@ -58,8 +58,8 @@ public class JoystickTests
 
         j.touchPointModeMode = TouchPointMode.Dynamic;
         t.Step();
-        // 300 pixels are 600 units, 380 past the rim; those 380 go onto the anchor's pixels, 760 units.
-        Assert.Equal(start + new Vector2(0, 760), Base(j));
+        // 300 pixels are 600 units: 380 past the rim, so the base is dragged up by that much.
+        Assert.Equal(start + new Vector2(0, 380), Base(j));
         Assert.Equal(1f, j.DirectionMagnitude, 4);
     }
 
