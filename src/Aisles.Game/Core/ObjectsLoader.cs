@@ -8,7 +8,7 @@ using Aisles.Platform.Timing;
 /// <summary>Switches a shop's heavy objects on in three batches, so the first frames stay light.</summary>
 public sealed class ObjectsLoader : Behaviour
 {
-    static readonly WaitForSecondsRealtime BatchPause = new(0.2f);
+    static readonly WaitForSeconds BatchPause = new(0.2f);
 
     public GameObject[] _firstQueue = [];
     public GameObject[] _secondQueue = [];

@@ -87,10 +87,11 @@ public sealed class PoolManager : Behaviour
 
     public void ReturnProduct(Product p)
     {
-        p.Transform.LocalScale = Vector3.One;
+        var pool = PoolOf(p.Type);
+        if (pool != null) p.Transform.LocalScale = Vector3.One;
         p.Transform.SetParent(_transform ?? Transform, false);
         p.GameObject.SetActive(false);
-        PoolOf(p.Type)?.Add(p);
+        pool?.Add(p);
     }
 
     Product? Take(List<Product> pool, ProductType type)

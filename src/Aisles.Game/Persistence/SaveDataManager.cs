@@ -210,10 +210,13 @@ public sealed class SaveDataManager
         DisableSaves();
         var shop = GameManager.Instance;
         var record = Parse(store, SaveKeys.ProductsShopData);
-        if (shop == null || record == null) return;
-        ShopRestorer.ApplyLayout(record, shop);
-        ShopRestorer.ApplyTraderAndGarbage(record);
-        FinishShopLoad(record, shop);
+        if (shop != null && record != null)
+        {
+            ShopRestorer.ApplyLayout(record, shop);
+            ShopRestorer.ApplyTraderAndGarbage(record);
+            FinishShopLoad(record, shop);
+        }
+        // These flags live outside the record, so a damaged record must not cost them.
         if (store.GetBool(SaveKeys.IsBaseTutorialCompleted, false)) TutorialManager.Instance?.DestroyTutorialArrow();
         var tasks = TasksManager.Instance;
         if (tasks != null) tasks.IsTaskCompleted = store.GetBool(SaveKeys.IsTaskCompleted, false);

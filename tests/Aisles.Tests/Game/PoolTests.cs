@@ -68,6 +68,23 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_product_of_a_type_without_a_pool_is_only_switched_off_and_parented()
+    {
+        using var t = new TestWorld();
+        var pools = FoodPools(t);
+        var stray = t.Spawn<Product>("stray");
+        stray.type = ProductType.Default;
+        stray.Transform.LocalScale = new System.Numerics.Vector3(0.5f);
+
+        pools.ReturnProduct(stray);
+
+        Assert.False(stray.GameObject.ActiveSelf);
+        Assert.Same(pools.Transform, stray.Transform.Parent);
+        Assert.Equal(new System.Numerics.Vector3(0.5f), stray.Transform.LocalScale);
+        Assert.Equal(0, pools.CountAtRest(ProductType.Default));
+    }
+
+    [Fact]
     public void The_clothes_shop_fills_only_garments_and_makes_an_exclusive_on_demand()
     {
         using var t = new TestWorld();

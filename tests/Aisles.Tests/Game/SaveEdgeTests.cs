@@ -56,6 +56,21 @@ public class SaveEdgeTests
         Assert.True(Json.TryRead<LogSavableData>(t.Store.GetString(SaveKeys.LogData), out _, out _));
     }
 
+    [Fact]
+    public void A_damaged_food_record_keeps_the_task_flag_that_is_saved_beside_it()
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(SaveKeys.SavesVer, 3);
+        t.Store.SetString(SaveKeys.ProductsShopData, "{oops");
+        t.Store.SetBool(SaveKeys.IsTaskCompleted, true);
+
+        GameBoot.Boot(t, foodExtras: () => new Aisles.Platform.Scene.GameObject("Tasks").AddComponent<Aisles.Game.Tasks.TasksManager>());
+
+        Assert.True(Aisles.Game.Tasks.TasksManager.Instance!.IsTaskCompleted);
+        t.World.SendPause(true);
+        Assert.True(t.Store.GetBool(SaveKeys.IsTaskCompleted, false));
+    }
+
     [Theory]
     [InlineData(SaveKeys.CurrentLevel, -3, 1)]
     [InlineData(SaveKeys.StarsCount, -1, 0)]

@@ -3,6 +3,7 @@ namespace Aisles.Tests.Game;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
 using Aisles.Tests.Support;
 
 public class UtilityTests
@@ -85,6 +86,37 @@ public class UtilityTests
         Assert.Equal(new Color(1, 0, 0, 0), red.SetTransparent());
         Assert.Equal(new Color(1, 0, 0, 1), red.SetOpaque());
         Assert.Equal(new Vector3(1, 0, 3), new Vector3(1, 2, 3).ResetY());
+    }
+
+    [Fact]
+    public void The_loader_switches_its_batches_on_two_tenths_of_a_game_second_apart()
+    {
+        using var t = new TestWorld();
+        var loader = t.Spawn<ObjectsLoader>("loader");
+        GameObject Batch(string name)
+        {
+            var go = t.Object(name);
+            go.SetActive(false);
+            return go;
+        }
+        var first = Batch("first");
+        var second = Batch("second");
+        var third = Batch("third");
+        loader._firstQueue = [first];
+        loader._secondQueue = [second];
+        loader._thirdQueue = [third];
+        t.World.Time.TimeScale = 0.5f;
+
+        t.Step();
+        Assert.True(first.ActiveSelf);
+        t.Run(0.3f);
+        Assert.False(second.ActiveSelf);
+        t.Run(0.15f);
+        Assert.True(second.ActiveSelf);
+        Assert.False(third.ActiveSelf);
+        t.Run(0.45f);
+        Assert.True(third.ActiveSelf);
+        Assert.Equal(new[] { "Loading 1", "Loading 2", "Loading 3" }, t.Logs.Messages.Where(m => m.StartsWith("Loading ", StringComparison.Ordinal)));
     }
 
     [Fact]
