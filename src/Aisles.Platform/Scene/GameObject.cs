@@ -18,6 +18,8 @@ public sealed class GameObject
 
     public World World { get; }
 
+    internal int RegistryIndex = -1;
+
     public string Name { get; set; }
 
     public string Tag { get; set; } = "Untagged";

@@ -14,15 +14,23 @@ public sealed class ObjectRegistry
 
     internal void Add(GameObject go, Transform? parent)
     {
+        go.RegistryIndex = _all.Count;
         _all.Add(go);
         _roots.Add(go);
         if (parent != null) go.Transform.SetParent(parent, false);
     }
 
+    // Swap-remove by index: unloading a shop of thousands of objects must not scan the list for each.
     internal void Remove(GameObject go)
     {
-        _all.Remove(go);
-        _roots.Remove(go);
+        var i = go.RegistryIndex;
+        if (i < 0 || i >= _all.Count || _all[i] != go) return;
+        var last = _all[^1];
+        _all[i] = last;
+        last.RegistryIndex = i;
+        _all.RemoveAt(_all.Count - 1);
+        go.RegistryIndex = -1;
+        if (go.Transform.Parent == null) _roots.Remove(go);
     }
 
     internal void AddRoot(GameObject go) => _roots.Add(go);
