@@ -113,7 +113,8 @@ public class LevelCounter : Behaviour
         var events = GameManager.Instance?.EventsManager;
         if (_currentStars >= _currentLevelStars)
         {
-            _currentLevel = GameManager.Instance?.CurrentLevel ?? _currentLevel + 1;
+            // One level at a time: stars that waited may fill more than one level, as the shop counted them.
+            _currentLevel++;
             _currentLevelStars = Settings.Instance.GetLevelStars(_currentLevel);
             _currentStars = 0;
             WriteTexts(_currentLevel, _currentStars, _currentLevelStars);
@@ -123,8 +124,8 @@ public class LevelCounter : Behaviour
         }
         events?.DispatchStarEarned();
         if (_delayedStars <= 0) return;
-        _currentStars = _delayedStars;
-        _delayedStars = 0;
+        _currentStars = Math.Min(_delayedStars, _currentLevelStars);
+        _delayedStars -= _currentStars;
         UpdateAnimated();
     }
 

@@ -116,6 +116,26 @@ public class BuildZoneTests
     }
 
     [Fact]
+    public void Standing_in_a_zone_locked_by_level_pulses_the_level_bar_once_per_stay()
+    {
+        using var f = new ZoneShop(_ => ZoneShop.Zone("Fridge", ProductType.Milk, 100, At, level: 2));
+        f.Avatar(At);
+        var bar = f.Counter.Transform;
+        bool Swells(float seconds)
+        {
+            var swelled = false;
+            for (var i = 0; i < (int)(seconds * 60); i++)
+            {
+                f.T.Step();
+                swelled |= bar.LocalScale.X > 1.01f;
+            }
+            return swelled;
+        }
+        Assert.True(Swells(2f));
+        Assert.False(Swells(2f));
+    }
+
+    [Fact]
     public void A_type_paired_behind_another_opens_when_the_last_zone_of_that_type_is_built()
     {
         using var f = new ZoneShop(locks =>
