@@ -21,6 +21,10 @@ public class BuildZoneMulti : Behaviour, IBuildZone
     const float NavRebuildDelay = 0.26f;
     const float LabelPopSeconds = 0.2f;
     const float LabelPopDelay = 0.1f;
+    const float LevelLockDelay = 0.7f;
+    const float BlinkScale = 1.25f;
+    const float BlinkUpSeconds = 0.1f;
+    const float BlinkDownSeconds = 0.2f;
 
     public List<BuildZone> buildZones = new();
     public List<BuildZone> invisibleZones = new();
@@ -40,6 +44,7 @@ public class BuildZoneMulti : Behaviour, IBuildZone
     public TextMesh? lockByLevelText;
     public GameObject? interactionObject;
     public MeshRenderer? interactionRenderer;
+    public List<BuildZoneVolumeIcon> volumeIcons = new();
 
     bool _isLocked;
     bool _isLockedByLevel;
@@ -108,8 +113,17 @@ public class BuildZoneMulti : Behaviour, IBuildZone
         RefreshSubZonesNextFrame();
     }
 
+    // The zone changes a moment after the level does, so the change is seen as it happens.
     void OnLevelChanged()
     {
+        ComputeLocks(out var locked, out var lockedByLevel);
+        if (locked == _isLocked && lockedByLevel == _isLockedByLevel) return;
+        Tweens.DelayedCall(LevelLockDelay, static z => z.OnLevelLockDue(), this);
+    }
+
+    void OnLevelLockDue()
+    {
+        if (!_isActive) return;
         UpdateLock();
         RefreshSubZonesNextFrame();
     }
@@ -120,7 +134,8 @@ public class BuildZoneMulti : Behaviour, IBuildZone
     void RefreshSubZones()
     {
         if (!_isActive) return;
-        for (var i = 0; i < buildZones.Count; i++) buildZones[i].SetSlaveView(!_isLocked);
+        var iconVisible = volumeIcons.Count > 0 ? _isLockedByLevel : !_isLocked;
+        for (var i = 0; i < buildZones.Count; i++) buildZones[i].SetSlaveView(iconVisible);
         for (var i = 0; i < invisibleZones.Count; i++) invisibleZones[i].SetInvisible();
     }
 
@@ -135,6 +150,12 @@ public class BuildZoneMulti : Behaviour, IBuildZone
         priceLabel?.SetActive(!IsLocked);
         lockByLevelIcon?.SetActive(IsLocked);
         PaintOutline();
+        if (!IsLocked) ShowVolumeIcons(false);
+    }
+
+    void ShowVolumeIcons(bool isAnimated)
+    {
+        for (var i = 0; i < volumeIcons.Count; i++) volumeIcons[i].ShowIcon(isAnimated);
     }
 
     public void UpdateLock()
@@ -148,6 +169,7 @@ public class BuildZoneMulti : Behaviour, IBuildZone
             var t = priceLabel.Transform;
             t.LocalScale = Vector3.Zero;
             t.DoScale(Vector3.One, LabelPopSeconds).SetEase(Ease.OutBack).SetDelay(LabelPopDelay);
+            ShowVolumeIcons(true);
         }
         _isLocked = locked;
         _isLockedByLevel = lockedByLevel;
@@ -183,6 +205,17 @@ public class BuildZoneMulti : Behaviour, IBuildZone
         var events = GameManager.Instance?.EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();
+        for (var i = 0; i < volumeIcons.Count; i++) volumeIcons[i].GameObject.SetActive(false);
+    }
+
+    /// <summary>Draws the eye to the price when the player walks under one of the group's icons.</summary>
+    public void BlinkMoneyIcon()
+    {
+        if (priceLabel is not { ActiveInHierarchy: true }) return;
+        var t = priceLabel.Transform;
+        t.DoKill();
+        t.DoScale(BlinkScale, BlinkUpSeconds).SetEase(Ease.Linear);
+        t.DoScale(1f, BlinkDownSeconds).SetEase(Ease.Linear).SetDelay(BlinkUpSeconds + BlinkUpSeconds);
     }
 
     public BuildZoneSavableData GetSavableData() => new() { name = Name, moneyLeft = _moneyLeft, isLocked = _isLocked, isActive = _isActive };
