@@ -18,6 +18,7 @@ public static class BuildZonePrefabs
     const string White = "#FFFFFF";
     const float PlateWidth = 1.5f;
     const float PlateDepth = 0.7f;
+    const float LockPlateWidth = 2f;
     const float Lift = 0.02f;
 
     // Texts lie flat, facing up, their tops towards the back of the shop.
@@ -49,13 +50,14 @@ public static class BuildZonePrefabs
         zone.priceLabel = label;
 
         var locked = Node(t, "LockByLevel", new Vector3(0, Lift, 0));
-        Part(locked.Transform, "Plate", Shape.Plane, Vector3.Zero, new Vector3(PlateWidth, 1, PlateDepth), Locked);
-        var padlock = Part(locked.Transform, "Lock", Shape.Plane, new Vector3(-PlateWidth / 2 + 0.3f, 0.005f, 0), new Vector3(0.45f, 1, 0.45f),
+        Part(locked.Transform, "Plate", Shape.Plane, Vector3.Zero, new Vector3(LockPlateWidth, 1, PlateDepth), Locked);
+        var padlock = Part(locked.Transform, "Lock", Shape.Plane, new Vector3(-LockPlateWidth / 2 + 0.28f, 0.005f, 0), new Vector3(0.42f, 1, 0.42f),
             Palette.Named("BuildZoneLock", White));
         padlock.Material.MainTexture = new Texture("BuildZoneLock", 128, 128, new GeneratedSource("lock"));
         zone.lockByLevelText = FlatText(locked.Transform, "Level", White);
-        zone.lockByLevelText.Transform.LocalPosition = new Vector3(0.2f, 0.01f, 0);
-        zone.lockByLevelText.FontSize = 0.32f;
+        zone.lockByLevelText.Transform.LocalPosition = new Vector3(0.22f, 0.01f, 0);
+        zone.lockByLevelText.FontSize = 0.3f;
+        zone.lockByLevelText.Outline = Color.FromHex("#616161");
         zone.lockByLevelIcon = locked;
         locked.SetActive(false);
 
