@@ -3,6 +3,7 @@ namespace Aisles.Game.Player;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Platform;
@@ -57,6 +58,7 @@ public class PlayerController : Behaviour
     Transform? _transform;
     IContainer? _activeProductContainer;
     LoadZone? _activeLoadZone;
+    IBuildZone? _activeBuildZone;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -77,6 +79,8 @@ public class PlayerController : Behaviour
     public IContainer? ActiveProductContainer => _activeProductContainer;
 
     public LoadZone? ActiveLoadZone => _activeLoadZone;
+
+    public IBuildZone? ActiveBuildZone => _activeBuildZone;
 
     static Settings Tuning => Settings.Instance;
 
@@ -117,6 +121,7 @@ public class PlayerController : Behaviour
         {
             UpdateContainer();
             UpdateLoadZone();
+            UpdateBuildZone();
         }
         UpdateMovement();
         UpdateAnimator();
@@ -199,6 +204,68 @@ public class PlayerController : Behaviour
         _startTakeTimer = 0;
         zone.OnPlayerTimerEnded(true);
         GameManager.Instance?.EventsManager.DispatchStartedLoading(zone.Type);
+    }
+
+    void UpdateBuildZone()
+    {
+        var zone = _activeBuildZone;
+        if (zone == null) return;
+        var dt = Time.DeltaTime;
+        if (zone.IsLocked)
+        {
+            if (_startTakeTimer <= 0 || !IsStandingStill) return;
+            _startTakeTimer -= dt;
+            if (_startTakeTimer <= 0) LevelCounter.Instance?.AnimateTitle();
+            return;
+        }
+        if (_interactionTimer > 0)
+        {
+            _interactionTimer -= dt;
+            zone.UpdateInteractionPercent(InteractionFraction);
+            if (_interactionTimer <= 0) OpenBuildZone(zone);
+        }
+        if (_startTakeTimer > 0)
+        {
+            if (!IsStandingStill) return;
+            _startTakeTimer -= dt;
+            var take = MathX.Clamp01(_startTakeTimer / Tuning.ProductPickUpStartDelay);
+            if (take < InteractionFraction) zone.UpdateInteractionPercent(take);
+            if (_startTakeTimer <= 0) OpenBuildZone(zone);
+            return;
+        }
+        if (_betweenTakeTimer > 0)
+        {
+            _betweenTakeTimer -= dt;
+            return;
+        }
+        var shop = GameManager.Instance;
+        var step = shop == null ? 0 : PaymentStep.For(zone.MoneyLeft, shop.MoneyCount);
+        if (step <= 0) return;
+        shop!.MoneyCount -= step;
+        var note = moneyBag?.GetProduct() ?? PoolManager.Instance?.GetCash();
+        if (note != null)
+        {
+            note.Transform.SetParent(Transform, false);
+            note.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
+            zone.AddProduct(note);
+        }
+        var done = zone.Debit(step);
+        _betweenTakeTimer = Tuning.ProductPickUpDelay;
+        if (done)
+        {
+            PushAwayFrom(zone.Transform.Position);
+            _activeBuildZone = null;
+            ResetInteractionTimer();
+            ResetTakeTimers();
+        }
+        VibrationManager.Instance?.VibrateLight();
+    }
+
+    void OpenBuildZone(IBuildZone zone)
+    {
+        _interactionTimer = 0;
+        _startTakeTimer = 0;
+        zone.OnPlayerTimerEnded(true);
     }
 
     void UpdateMovement()
@@ -307,6 +374,12 @@ public class PlayerController : Behaviour
                 _activeLoadZone = zone;
                 zone.OnPlayerEnter();
                 break;
+            case "BuildZone":
+                var buildZone = other.GetComponent<IBuildZone>();
+                if (buildZone == null || buildZone == _activeBuildZone) return;
+                _activeBuildZone = buildZone;
+                buildZone.OnPlayerEnter();
+                break;
         }
     }
 
@@ -326,6 +399,14 @@ public class PlayerController : Behaviour
                 if (zone == null || zone != _activeLoadZone) return;
                 zone.OnPlayerExit();
                 _activeLoadZone = null;
+                ResetInteractionTimer();
+                ResetTakeTimers();
+                break;
+            case "BuildZone":
+                var buildZone = other.GetComponent<IBuildZone>();
+                if (buildZone == null || buildZone != _activeBuildZone) return;
+                buildZone.OnPlayerExit();
+                _activeBuildZone = null;
                 ResetInteractionTimer();
                 ResetTakeTimers();
                 break;

@@ -2,6 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
 using Aisles.Game.Progression;
 using Aisles.Platform.Scene;
 
@@ -12,6 +13,24 @@ internal sealed class TestBuildZone : Behaviour, IBuildZone
     public bool isActive = true;
 
     public string Name => GameObject.Name;
+
+    public int MoneyLeft => moneyLeft;
+
+    public bool IsLocked => false;
+
+    public int LevelToUnlock => 0;
+
+    public bool Debit(int amount) => (moneyLeft -= amount) <= 0;
+
+    public void AddProduct(Product p) { }
+
+    public void OnPlayerEnter() { }
+
+    public void OnPlayerTimerEnded(bool isWillLoad) { }
+
+    public void OnPlayerExit() { }
+
+    public void UpdateInteractionPercent(float percent) { }
 
     protected internal override void Awake() => GameManager.Instance?.RegisterBuildZone(this);
 

@@ -1,0 +1,56 @@
+namespace Aisles.Game.Progression;
+
+using Aisles.Game.Core;
+using Aisles.Platform.Logging;
+using Aisles.Platform.Scene;
+
+/// <summary>The shop's lock pairs and the zones not built yet that those pairs wait on.</summary>
+public sealed class BuildLockManager : Behaviour
+{
+    public List<BuildLockPair> lockPairs = new();
+
+    readonly List<BuildZone> _buildZones = new();
+
+    public static BuildLockManager? Instance { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void AddBuildZone(BuildZone zone)
+    {
+        if (!_buildZones.Contains(zone)) _buildZones.Add(zone);
+    }
+
+    public void RemoveBuildZone(BuildZone zone) => _buildZones.Remove(zone);
+
+    /// <summary>True while some unbuilt zone builds the type this one waits for; a type without a pair is free.</summary>
+    public bool IsTypeLocked(ProductType type)
+    {
+        for (var i = 0; i < lockPairs.Count; i++)
+        {
+            if (lockPairs[i].buildType != type) continue;
+            var locker = lockPairs[i].lockedByType;
+            if (locker == ProductType.None) return false;
+            for (var z = 0; z < _buildZones.Count; z++)
+                if (_buildZones[z].ProductType == locker) return true;
+            return false;
+        }
+        Log.Error("Can't Find Product Pair for Lock Check: " + type);
+        return false;
+    }
+
+    public static int GetContainersOfTypeCount(ProductType type)
+    {
+        var shop = GameManager.Instance;
+        if (shop == null) return 0;
+        var count = 0;
+        var containers = shop.ProductContainers;
+        for (var i = 0; i < containers.Count; i++)
+            if (containers[i].Type == type) count++;
+        return count;
+    }
+}
