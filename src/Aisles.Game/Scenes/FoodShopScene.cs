@@ -16,5 +16,6 @@ public static class FoodShopScene
         ShopHud.Build();
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"), Color.FromHex("#D8CCBB"));
         FoodShopCorner.Build();
+        FoodShopCheckout.Build();
     }
 }
