@@ -88,6 +88,8 @@ public partial class Visitor : Behaviour
 
     public DestinationType Destination => _destination;
 
+    public Vector3 DestinationPoint => _destinationPoint;
+
     public IReadOnlyList<ProductType> ShoppingList => _shoppingList;
 
     public int ProductsCarried => _products.Count;
