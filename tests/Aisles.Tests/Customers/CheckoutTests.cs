@@ -87,4 +87,21 @@ public class CheckoutTests
         Assert.Empty(visitor.ShoppingList);
         Assert.Equal(0, f.Desk.QueueCount);
     }
+
+    [Fact]
+    public void A_desk_restored_with_its_cashier_serves_on_its_own()
+    {
+        using var f = new CheckoutFixture();
+        var record = f.Desk.GetSavableData();
+        record.isCashierActive = true;
+        record.productsCount = 2;
+        f.Desk.SetSavableData(record);
+        Assert.True(f.Desk.cashier!.GameObject.ActiveSelf);
+        Assert.Equal(2, f.Desk.CashCount);
+
+        var paid = 0;
+        f.F.Shop.EventsManager.OnCashOutVisitor += () => paid++;
+        Assert.True(f.RunUntil(() => paid == 1, 90f), "the cashier served nobody");
+        Assert.Equal(5, f.Desk.CashCount);
+    }
 }
