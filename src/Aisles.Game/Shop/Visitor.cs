@@ -157,7 +157,7 @@ public partial class Visitor : Behaviour
     /// <summary>Pays one bill onto the desk's pile; the last one gives the customer's slot back and sends it out.</summary>
     public void PayForProducts()
     {
-        LogManager.Instance?.LogEvent(LogEvents.CASHDESK_PAYOUT);
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
         var bill = PoolManager.Instance?.GetCash();
         if (bill != null && _cashDesk != null)
         {
