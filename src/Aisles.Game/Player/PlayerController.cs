@@ -39,6 +39,8 @@ public class PlayerController : Behaviour
     const float ParticlesDelay = 0.25f;
     const float PushStrength = 15f;
     const float PushReachSquared = 4f;
+    const int MoneyPerBill = 5;
+    static readonly Vector3 BillArrival = new(0, 1.5f, 0);
 
     const string IsRunSlow = "IsRunSlow";
     const string IsLoading = "IsLoading";
@@ -59,6 +61,9 @@ public class PlayerController : Behaviour
     IContainer? _activeProductContainer;
     LoadZone? _activeLoadZone;
     IBuildZone? _activeBuildZone;
+    CashDesk? _activeCashDesk;
+    CashDesk? _activeCashOut;
+    MoneyContainer? _activeMoneyContainer;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -81,6 +86,12 @@ public class PlayerController : Behaviour
     public LoadZone? ActiveLoadZone => _activeLoadZone;
 
     public IBuildZone? ActiveBuildZone => _activeBuildZone;
+
+    public CashDesk? ActiveCashDesk => _activeCashDesk;
+
+    public CashDesk? ActiveCashOut => _activeCashOut;
+
+    public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
 
     static Settings Tuning => Settings.Instance;
 
@@ -111,6 +122,13 @@ public class PlayerController : Behaviour
 
     public void ResetStartTakeTimer(float addTime) => _startTakeTimer = Tuning.ProductPickUpStartDelay + addTime;
 
+    /// <summary>An emptied pile lets go of the avatar, so the next zone starts afresh.</summary>
+    public void ResetMoneyContainer()
+    {
+        _activeMoneyContainer = null;
+        ResetTakeTimers();
+    }
+
     public void OpenInteraction() => _isInteractionOpened = true;
 
     public void CloseInteraction() => _isInteractionOpened = false;
@@ -122,6 +140,9 @@ public class PlayerController : Behaviour
             UpdateContainer();
             UpdateLoadZone();
             UpdateBuildZone();
+            UpdateCashDesk();
+            UpdateCashOut();
+            UpdateMoneyContainer();
         }
         UpdateMovement();
         UpdateAnimator();
@@ -268,6 +289,67 @@ public class PlayerController : Behaviour
         zone.OnPlayerTimerEnded(true);
     }
 
+    void UpdateCashDesk()
+    {
+        if (_activeCashDesk == null) return;
+        if (_betweenTakeTimer > 0)
+        {
+            _betweenTakeTimer -= Time.DeltaTime;
+            return;
+        }
+        if (!CollectBill(_activeCashDesk.GetProduct())) return;
+        GameManager.Instance?.EventsManager.DispatchGetMoneyFromCashRegister(MoneyPerBill);
+    }
+
+    void UpdateCashOut()
+    {
+        if (_currentState == State.Paying) _currentState = State.Idle;
+        var desk = _activeCashOut;
+        if (desk == null) return;
+        var dt = Time.DeltaTime;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= dt;
+            if (_startTakeTimer <= 0) GameManager.Instance?.EventsManager.DispatchCashOutEntered();
+            return;
+        }
+        if (_betweenTakeTimer > 0)
+        {
+            _betweenTakeTimer -= dt;
+            return;
+        }
+        if (!desk.IsCanCashOut()) return;
+        desk.CashOutVisitor();
+        TurnTowards(desk.CashOutLookPositionGlobal);
+        _currentState = State.Paying;
+        _betweenTakeTimer = Tuning.ProductPickUpDelay;
+    }
+
+    void UpdateMoneyContainer()
+    {
+        var pile = _activeMoneyContainer;
+        if (pile == null) return;
+        if (_betweenTakeTimer > 0)
+        {
+            _betweenTakeTimer -= Time.DeltaTime;
+            return;
+        }
+        _betweenTakeTimer = Tuning.ProductPickUpDelay;
+        CollectBill(pile.GetProduct());
+    }
+
+    /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
+    bool CollectBill(Product? bill)
+    {
+        if (bill == null) return false;
+        if (moneyBag != null) moneyBag.AddProduct(bill);
+        else bill.FlyTo(Transform, BillArrival, Quaternion.Identity, true, null);
+        var shop = GameManager.Instance;
+        if (shop != null) shop.MoneyCount += MoneyPerBill;
+        VibrationManager.Instance?.VibrateLight();
+        return true;
+    }
+
     void UpdateMovement()
     {
         var keys = KeyboardDirection(out var keyHeld);
@@ -380,6 +462,15 @@ public class PlayerController : Behaviour
                 _activeBuildZone = buildZone;
                 buildZone.OnPlayerEnter();
                 break;
+            case "CashDesk":
+                _activeCashDesk = other.GetComponent<CashDesk>() ?? _activeCashDesk;
+                break;
+            case "CashOut":
+                _activeCashOut = other.Transform.Parent?.GetComponent<CashDesk>() ?? _activeCashOut;
+                break;
+            case "MoneyContainer":
+                _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
+                break;
         }
     }
 
@@ -408,6 +499,20 @@ public class PlayerController : Behaviour
                 buildZone.OnPlayerExit();
                 _activeBuildZone = null;
                 ResetInteractionTimer();
+                break;
+            case "CashDesk":
+                if (_activeCashDesk == null || other.GetComponent<CashDesk>() != _activeCashDesk) return;
+                _activeCashDesk = null;
+                ResetTakeTimers();
+                break;
+            case "CashOut":
+                if (_activeCashOut == null || other.Transform.Parent?.GetComponent<CashDesk>() != _activeCashOut) return;
+                _activeCashOut = null;
+                ResetTakeTimers();
+                break;
+            case "MoneyContainer":
+                if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
+                _activeMoneyContainer = null;
                 ResetTakeTimers();
                 break;
         }

@@ -107,6 +107,9 @@ public class Product : Behaviour
         done?.Invoke(this);
     }
 
+    /// <summary>Keeps collectors off the item until it is allowed again, as while it flies onto a pile.</summary>
+    public void ForbidPickUp() => _canBePickedUp = false;
+
     /// <summary>Makes the item collectable at once, or after a delay of real time.</summary>
     public void AllowPickUp(float delay)
     {

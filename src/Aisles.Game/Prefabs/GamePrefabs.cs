@@ -37,6 +37,9 @@ public static class GamePrefabs
         Add(library, "Box", ProductPrefabs.Box);
         Add(library, "Truck", LoadZonePrefabs.Truck);
         Add(library, "LoadZone", LoadZonePrefabs.Zone);
+        Add(library, "CashDesk", CheckoutPrefabs.Desk);
+        Add(library, "MoneyContainer", CheckoutPrefabs.Pile);
+        Add(library, "Visitor", VisitorPrefabs.Visitor);
 
         for (var s = 0; s < ShelfStates; s++)
         {

@@ -17,5 +17,6 @@ public static class FoodShopScene
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"), Color.FromHex("#D8CCBB"));
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
+        FoodShopCheckout.Build();
     }
 }

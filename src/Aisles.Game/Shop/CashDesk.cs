@@ -1,25 +1,150 @@
 namespace Aisles.Game.Shop;
 
+using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
+using Aisles.Platform;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
 
-/// <summary>A checkout where customers queue and pay.</summary>
+/// <summary>
+/// A checkout: customers queue at its points in order and pay the first of them bill by bill
+/// onto its pile whenever the player stands on its checkout spot or its cashier works. A full
+/// pile stops the serving until someone collects from it.
+/// </summary>
 public class CashDesk : Behaviour
 {
-    /// <summary>Built by a build zone rather than placed in the scene.</summary>
-    public bool buildable;
+    const float IndicatorSeconds = 0.2f;
+    const float CashierEffectDelay = 0.35f;
+
+    public Transform? cashContainer;
+    public Cashier? cashier;
+    public ParticleSystem? cashierPlaceParticles;
     public List<Transform> visitorPoints = new();
+    /// <summary>Built by a build zone rather than placed in the scene.</summary>
+    public bool buildable = true;
     public bool isCashierActive;
+    public ParticleSystem? cashierEffectParticles;
+    public int maxCashCount = 30;
+    public Transform? fullIndicator;
+    public Transform? rect;
 
-    protected override void Awake() => GameManager.Instance?.RegisterCashDesk(this);
+    readonly List<Product> _products = new(32);
+    readonly List<Visitor> _queue = new(8);
+    Transform? _transform;
+    Transform? _camera;
+    bool _isInitialized;
 
-    public bool IsFreeVisitorPoint() => visitorPoints.Count > 0;
+    public bool IsCashierActive => isCashierActive;
+
+    public Cashier? Cashier => cashier;
+
+    public new Transform Transform => _transform ??= base.Transform;
+
+    public bool IsCashContainerFull => _products.Count >= maxCashCount;
+
+    public int CashCount => _products.Count;
+
+    public int QueueCount => _queue.Count;
+
+    /// <summary>Where whoever serves looks: the paying customer's place.</summary>
+    public Vector3 CashOutLookPositionGlobal => visitorPoints.Count > 0 ? visitorPoints[0].Position : Transform.Position;
+
+    protected override void Awake() => Init();
+
+    protected override void Start() => _camera = GameObject.Find("Main Camera")?.Transform;
+
+    protected override void LateUpdate()
+    {
+        if (rect == null || _camera == null) return;
+        var at = rect.Position;
+        var mirrored = at * 2 - _camera.Position;
+        rect.LookAt(new Vector3(mirrored.X, 0, mirrored.Z));
+    }
+
+    public void Init()
+    {
+        if (_isInitialized) return;
+        _isInitialized = true;
+        _transform = base.Transform;
+        var shop = GameManager.Instance;
+        if (shop == null) return;
+        shop.RegisterCashDesk(this);
+        if (buildable) shop.EventsManager.DispatchBuildCahsDeck();
+    }
+
+    public Vector3 RegisterVisitorAndGetPoint(Visitor visitor)
+    {
+        _queue.Add(visitor);
+        if (!isCashierActive && cashierPlaceParticles is { IsPlaying: false }) cashierPlaceParticles.Play();
+        return QueuePoint(_queue.Count - 1);
+    }
+
+    Vector3 QueuePoint(int index) =>
+        visitorPoints.Count == 0 ? Transform.Position : visitorPoints[Math.Min(index, visitorPoints.Count - 1)].Position;
+
+    public bool IsFreeVisitorPoint() => _queue.Count < visitorPoints.Count;
+
+    public bool IsVisitorFirstInQueue(Visitor visitor) => _queue.Count > 0 && _queue[0] == visitor;
+
+    public bool IsHasVisitor() => _queue.Count > 0;
+
+    public bool IsCanCashOut() => _queue.Count > 0 && _queue[0].IsCanPay();
+
+    /// <summary>Takes one bill from the first customer; the one who paid the last moves the queue up.</summary>
+    public void CashOutVisitor()
+    {
+        if (IsCashContainerFull || !IsCanCashOut()) return;
+        var visitor = _queue[0];
+        visitor.PayForProducts();
+        if (visitor.IsCanPay()) return;
+        GameManager.Instance?.EventsManager.DispatchCashOutVisitor();
+        _queue.RemoveAt(0);
+        for (var i = 0; i < _queue.Count; i++) _queue[i].WalkInQueue(QueuePoint(i));
+        if ((_queue.Count == 0 || isCashierActive) && cashierPlaceParticles is { IsPlaying: true }) cashierPlaceParticles.Stop();
+    }
+
+    /// <summary>Where bill number n lies on the pile: layers of three by three.</summary>
+    public static Vector3 PilePlace(int n)
+    {
+        var k = n % 9;
+        return new Vector3((k % 3 - 1) * 0.41f, n / 9 * 0.15f, (k / 3 - 1) * 0.78f);
+    }
+
+    public void AddProduct(Product bill, bool isAnimated)
+    {
+        var place = PilePlace(_products.Count);
+        MoneyPile.Put(bill, cashContainer ?? Transform, place, isAnimated);
+        _products.Add(bill);
+        if (IsCashContainerFull) fullIndicator?.DoScale(1f, IndicatorSeconds);
+    }
+
+    public Product? GetProduct()
+    {
+        var bill = MoneyPile.Take(_products);
+        if (bill != null) fullIndicator?.DoScale(0f, IndicatorSeconds);
+        return bill;
+    }
+
+    public void SetCashierActive()
+    {
+        isCashierActive = true;
+        if (cashier != null)
+        {
+            cashier.cashDesk = this;
+            cashier.GameObject.SetActive(true);
+        }
+        if (cashierPlaceParticles is { IsPlaying: true }) cashierPlaceParticles.Stop();
+        if (cashierEffectParticles != null) Tweens.DelayedCall(CashierEffectDelay, static p => p.Play(), cashierEffectParticles);
+    }
 
     public CashDeskSavableData GetSavableData() => new()
     {
         name = GameObject.Name,
         isBuildable = buildable,
+        productsCount = _products.Count,
         localPosition = Transform.LocalPosition,
         localRotation = Transform.LocalRotation,
         isCashierActive = isCashierActive,
@@ -27,8 +152,16 @@ public class CashDesk : Behaviour
 
     public void SetSavableData(CashDeskSavableData data)
     {
+        Init();
         Transform.LocalPosition = data.localPosition;
         Transform.LocalRotation = data.localRotation;
-        isCashierActive = data.isCashierActive;
+        var pool = PoolManager.Instance;
+        for (var i = 0; i < data.productsCount && pool != null; i++)
+        {
+            var bill = pool.GetCash();
+            if (bill == null) break;
+            AddProduct(bill, false);
+        }
+        if (data.isCashierActive) SetCashierActive();
     }
 }

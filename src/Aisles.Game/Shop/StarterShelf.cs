@@ -32,6 +32,9 @@ public sealed class StarterShelf : Behaviour
         var shop = GameManager.Instance;
         if (shop == null || shop.IsProductAvaliable(record.productType)) return;
         var shelf = BuildableList.Instance.GetDataByProductType(record.productType)?.BuildTemplate?.Instantiate().GetComponent<UpgradableContainer>();
-        shelf?.Init(record);
+        if (shelf == null) return;
+        shelf.Init(record);
+        // The floor was baked before this shelf stood on it; customers must walk round it.
+        shop.RebuildNavMesh();
     }
 }

@@ -15,11 +15,13 @@ internal static class GameBoot
     public static void Register(TestWorld t, Action? foodExtras = null, Action? clothesExtras = null)
     {
         GameSetup.Register(t.World);
-        // These shops start empty, without the tomato shelf a new game is given.
+        // These shops start empty, without the tomato shelf a new game is given, its desk or its customers.
         t.World.Scenes.Register(1, FoodShopScene.Name, () =>
         {
             FoodShopScene.Build();
             GameObject.Find("StarterShelfTomato")?.SetActive(false);
+            GameObject.Find(FoodShopCheckout.DeskName)?.SetActive(false);
+            GameObject.Find("VisitorManager")?.SetActive(false);
             foodExtras?.Invoke();
         });
         if (clothesExtras != null)

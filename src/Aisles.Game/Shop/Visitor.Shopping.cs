@@ -1,0 +1,161 @@
+namespace Aisles.Game.Shop;
+
+using System.Numerics;
+using Aisles.Game.Core;
+using Aisles.Game.Player;
+using Aisles.Platform;
+using Aisles.Platform.Logging;
+
+/// <summary>The customer's list, its shelves and its way through the checkout.</summary>
+public partial class Visitor
+{
+    const float WaveChance = 0.8f;
+
+    /// <summary>How many products a customer takes at a shelf of a type, at a shop level.</summary>
+    public static int ProductsToTake(ProductType type, int level) => type switch
+    {
+        ProductType.Tomato => 6 + Math.Max(0, level - 2),
+        ProductType.Watermelon => 1,
+        ProductType.Milk => 6 + Math.Max(0, level - 6),
+        ProductType.Fish => 6 + Math.Max(0, level - 4),
+        ProductType.Can => 6 + Math.Max(0, level - 8),
+        ProductType.Tshirt => 4,
+        ProductType.Sneakers => 1,
+        _ => 3,
+    };
+
+    static bool IsFoodShop => (GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop) == ShopScene.ProductsShop;
+
+    void FillShoppingList()
+    {
+        _shoppingList.Clear();
+        var shop = GameManager.Instance;
+        if (shop == null) return;
+        var available = shop.AvailableProductTypes;
+        if (available.Count == 0) return;
+        if (available.Count == 1) _shoppingList.Add(available[0]);
+        else if (Rand.Value > 0.5f) _shoppingList.Add(available[Rand.Range(0, available.Count)]);
+        else if (available.Count == 2)
+        {
+            _shoppingList.Add(available[0]);
+            _shoppingList.Add(available[1]);
+        }
+        else
+        {
+            var first = Rand.Range(0, available.Count);
+            var second = first;
+            while (second == first) second = Rand.Range(0, available.Count);
+            _shoppingList.Add(available[first]);
+            _shoppingList.Add(available[second]);
+        }
+        _shoppingList.Randomize();
+        _typeToPickUp = _shoppingList.Shift();
+        _productContainer = shop.GetContainerRandomByType(_typeToPickUp);
+        if (_productContainer != null) return;
+        _shoppingList.Clear();
+        SetRandomDestination();
+    }
+
+    void SetRandomDestination()
+    {
+        var shelf = _productContainer;
+        if (shelf != null)
+        {
+            _productsToPickUp = ProductsToTake(shelf.Type, GameManager.Instance?.CurrentLevel ?? 1);
+            icon?.SetProductState(true, ProductsList.Instance.GetDataByType(shelf.Type)?.IconTexture);
+            WalkTo(shelf.GetVisitorPoint(Transform.Position), DestinationType.ProductContainer);
+            return;
+        }
+        if (_typeToPickUp != ProductType.None) _productContainer = GameManager.Instance?.GetContainerRandomByType(_typeToPickUp);
+        icon?.SetProductState(false, null);
+        var manager = VisitorManager.Instance;
+        if (manager != null) WalkTo(manager.GetRandomPointPosition(), DestinationType.RandomPoint);
+    }
+
+    void PickUpProduct()
+    {
+        var shelf = _productContainer;
+        if (shelf == null) return;
+        var product = shelf.GetProduct();
+        if (product == null)
+        {
+            Wait(Step.TakeProduct, EmptyShelfRetry);
+            if (Rand.Value <= WaveChance) return;
+            animator?.SetTrigger(Wave);
+            icon?.ShowExclamation();
+            return;
+        }
+        var shrink = product.Type is ProductType.Trousers or ProductType.Sneakers;
+        product.FlyTo(productTarget ?? Transform, Vector3.Zero, Quaternion.Identity, false, shrink ? Shrink : null);
+        _products.Add(product);
+        _productsToPickUp--;
+        if (_productsToPickUp > 0)
+        {
+            Wait(Step.TakeProduct, Settings.Instance.ProductPickUpDelay);
+            return;
+        }
+        _typeToPickUp = ProductType.None;
+        _productContainer = null;
+        icon?.SetProductState(false, null);
+        Wait(Step.TickShoppingList, NextItemDelay);
+    }
+
+    static readonly Action<Product> Shrink = static p => p.Transform.LocalScale = new Vector3(0.8f);
+
+    void TickShoppingList()
+    {
+        if (_shoppingList.Count == 0)
+        {
+            // Dressing rooms are not in the shop yet: clothes customers go straight to pay.
+            WalkToCashDesk();
+            return;
+        }
+        _typeToPickUp = _shoppingList.Shift();
+        _productContainer = GameManager.Instance?.GetContainerRandomByType(_typeToPickUp);
+        SetRandomDestination();
+    }
+
+    void WalkToCashDesk()
+    {
+        _cashPayCount = IsFoodShop ? FoodShopBills : ClothesShopBills;
+        var desk = GameManager.Instance?.GetCashDesc();
+        if (desk != null)
+        {
+            _cashDesk = desk;
+            WalkTo(desk.RegisterVisitorAndGetPoint(this), DestinationType.CashDesk);
+            return;
+        }
+        var manager = VisitorManager.Instance;
+        if (manager != null) WalkTo(manager.GetRandomPointPosition(), DestinationType.WaitForCashDesk);
+    }
+
+    void OnCashDeskReached()
+    {
+        var desk = _cashDesk;
+        if (desk == null)
+        {
+            Log.Info("!!!!!!!! No Cash Desc");
+            WalkToCashDesk();
+            return;
+        }
+        if (desk.IsVisitorFirstInQueue(this))
+        {
+            RotateToTarget();
+            _destination = DestinationType.ReadyForPay;
+            return;
+        }
+        _destination = DestinationType.CashQueue;
+        Wait(Step.Wave, WaveDelay);
+    }
+
+    void WaveInQueue()
+    {
+        if (_destination is not (DestinationType.CashQueue or DestinationType.DressingQueue)) return;
+        if (Rand.Value > 0.5f)
+        {
+            animator?.SetTrigger(Wave);
+            icon?.ShowExclamation();
+        }
+        Wait(Step.Wave, WaveInterval);
+    }
+}
