@@ -7,8 +7,9 @@ using Aisles.Game.Shop;
 
 /// <summary>
 /// Fills the bag at the open load zone whose product's shelves have the most room, the nearest
-/// of equals, and stands in it until the bag is full or holds what those shelves can take: a bag
-/// full of a product no shelf has room for would stall the shop.
+/// of equals, and stands in it until the bag is full or holds what those shelves can take. A
+/// product still in the bag is not topped up: a bag full of a product no shelf has room for
+/// would stall the shop.
 /// </summary>
 public sealed class LoadProductsGoal : AutoplayGoal
 {
@@ -33,7 +34,7 @@ public sealed class LoadProductsGoal : AutoplayGoal
         for (var i = 0; i < zones.Count; i++)
         {
             var zone = zones[i];
-            if (zone.IsDestroyed || zone.IsLocked || !c.Bag.IsFreeSpace(zone.Type)) continue;
+            if (zone.IsDestroyed || zone.IsLocked || !c.Bag.IsFreeSpace(zone.Type) || c.Bag.CanGetProduct(zone.Type)) continue;
             var room = Room(c, zone.Type);
             if (room <= 0 || room < _room) continue;
             var d = Vector3.DistanceSquared(c.Position, zone.Transform.Position);
@@ -57,11 +58,12 @@ public sealed class LoadProductsGoal : AutoplayGoal
         return _loaded >= _room;
     }
 
-    /// <summary>Adds what came into the box being filled since the last look; a box filled up in between is missed by a piece or so.</summary>
+    /// <summary>Adds what came into the boxes being filled since the last look.</summary>
     void Count(ProductBox? box)
     {
         var n = box?.ProductsCount ?? 0;
-        _loaded += box == _box ? Math.Max(0, n - _boxCount) : n;
+        if (_box != null) _loaded += Math.Max(0, _box.ProductsCount - _boxCount);
+        if (box != _box) _loaded += n;
         _box = box;
         _boxCount = n;
     }
