@@ -44,10 +44,16 @@ public sealed class AutoplayPlayer : IInputSource
     /// <summary>The goal being worked on, if any.</summary>
     public AutoplayGoal? CurrentGoal => _goal;
 
-    /// <summary>The shop's player: stock the shelves, fill the bag at a truck, else wander.</summary>
+    /// <summary>
+    /// The shop's player: serve a waiting customer, collect the desk's takings, pay into a build
+    /// zone, stock the shelves, fill the bag at a truck, else wander.
+    /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
         var player = new AutoplayPlayer(world, seed);
+        player.Goals.Add(new ServeCheckoutGoal());
+        player.Goals.Add(new CollectCashGoal());
+        player.Goals.Add(new PayBuildZoneGoal());
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new LoadProductsGoal());
         player.Goals.Add(new WanderGoal());

@@ -10,6 +10,7 @@ public sealed class WanderGoal : AutoplayGoal
     const float MinLinger = 0.5f;
     const float MaxLinger = 2f;
     const int Tries = 4;
+    const float KeepOff = 3f;
 
     Vector3 _destination;
     float _linger;
@@ -30,7 +31,7 @@ public sealed class WanderGoal : AutoplayGoal
         {
             var offset = c.Random.InsideUnitCircle() * Radius;
             var guess = c.Position + new Vector3(offset.X, 0, offset.Y);
-            if (!navigation.SamplePosition(guess, Radius, out _destination)) continue;
+            if (!navigation.SamplePosition(guess, Radius, out _destination) || NearLoadZone(c, _destination)) continue;
             _linger = c.Random.Range(MinLinger, MaxLinger);
             _arrivedAt = -1f;
             return true;
@@ -45,6 +46,15 @@ public sealed class WanderGoal : AutoplayGoal
         if (!IsInPlace(c)) return false;
         if (_arrivedAt < 0) _arrivedAt = c.Now;
         return c.Now - _arrivedAt >= _linger;
+    }
+
+    /// <summary>Lingering in a load zone would fill the bag with what no shelf may have room for.</summary>
+    static bool NearLoadZone(AutoplayContext c, Vector3 at)
+    {
+        var zones = c.Shop.LoadZones;
+        for (var i = 0; i < zones.Count; i++)
+            if (!zones[i].IsDestroyed && Flat(zones[i].Transform.Position - at).LengthSquared() < KeepOff * KeepOff) return true;
+        return false;
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
