@@ -1,6 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
+using Aisles.Game.Shop;
 
 /// <summary>
 /// One thing the autoplay player may set out to do. The player asks its goals in order of
@@ -37,4 +38,22 @@ public abstract class AutoplayGoal
 
     /// <summary>Whether the work is finished or can no longer be done.</summary>
     public abstract bool IsDone(AutoplayContext c);
+
+    /// <summary>The nearest cash desk that the goal wants, or null; pass a cached delegate.</summary>
+    protected static CashDesk? NearestDesk(AutoplayContext c, Func<CashDesk, bool> wanted)
+    {
+        CashDesk? nearest = null;
+        var best = float.MaxValue;
+        var desks = c.Shop.CashDesks;
+        for (var i = 0; i < desks.Count; i++)
+        {
+            var desk = desks[i];
+            if (!wanted(desk)) continue;
+            var d = Vector3.DistanceSquared(c.Position, desk.Transform.Position);
+            if (d >= best) continue;
+            best = d;
+            nearest = desk;
+        }
+        return nearest;
+    }
 }

@@ -7,6 +7,8 @@ using Aisles.Platform.Physics;
 /// <summary>Walks to the nearest desk whose pile holds banknotes and stands by it until the pile is empty.</summary>
 public sealed class CollectCashGoal : AutoplayGoal
 {
+    static readonly Func<CashDesk, bool> Wanted = HasCash;
+
     CashDesk? _desk;
     BoxCollider? _volume;
 
@@ -25,18 +27,7 @@ public sealed class CollectCashGoal : AutoplayGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        _desk = null;
-        var best = float.MaxValue;
-        var desks = c.Shop.CashDesks;
-        for (var i = 0; i < desks.Count; i++)
-        {
-            var desk = desks[i];
-            if (!HasCash(desk)) continue;
-            var d = Vector3.DistanceSquared(c.Position, desk.Transform.Position);
-            if (d >= best) continue;
-            best = d;
-            _desk = desk;
-        }
+        _desk = NearestDesk(c, Wanted);
         if (_desk == null) return false;
         // The desk's own trigger is the one round its pile.
         _volume = _desk.GameObject.GetComponent<BoxCollider>();

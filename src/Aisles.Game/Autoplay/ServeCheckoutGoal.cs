@@ -9,6 +9,8 @@ public sealed class ServeCheckoutGoal : AutoplayGoal
 {
     const string SpotName = "CashOut";
 
+    static readonly Func<CashDesk, bool> Wanted = NeedsServing;
+
     CashDesk? _desk;
     Transform? _spot;
 
@@ -20,18 +22,7 @@ public sealed class ServeCheckoutGoal : AutoplayGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        _desk = null;
-        var best = float.MaxValue;
-        var desks = c.Shop.CashDesks;
-        for (var i = 0; i < desks.Count; i++)
-        {
-            var desk = desks[i];
-            if (!NeedsServing(desk)) continue;
-            var d = Vector3.DistanceSquared(c.Position, desk.Transform.Position);
-            if (d >= best) continue;
-            best = d;
-            _desk = desk;
-        }
+        _desk = NearestDesk(c, Wanted);
         if (_desk == null) return false;
         if (_spot == null || _spot.IsDestroyed || _spot.Parent != _desk.Transform) _spot = _desk.Transform.Find(SpotName);
         return true;
