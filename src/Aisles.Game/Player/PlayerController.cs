@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Trader;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Controls;
@@ -64,6 +65,7 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    TraderTradeZone? _activeTradeZone;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -92,6 +94,8 @@ public class PlayerController : Behaviour
     public CashDesk? ActiveCashOut => _activeCashOut;
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
+
+    public TraderTradeZone? ActiveTradeZone => _activeTradeZone;
 
     static Settings Tuning => Settings.Instance;
 
@@ -143,6 +147,7 @@ public class PlayerController : Behaviour
             UpdateCashDesk();
             UpdateCashOut();
             UpdateMoneyContainer();
+            UpdateTradeZone();
         }
         UpdateMovement();
         UpdateAnimator();
@@ -338,6 +343,31 @@ public class PlayerController : Behaviour
         CollectBill(pile.GetProduct());
     }
 
+    /// <summary>One wanted product a frame goes from the bag to the trader, once the avatar has stood still a moment.</summary>
+    void UpdateTradeZone()
+    {
+        var zone = _activeTradeZone;
+        if (zone == null || !zone.IsActive || bag == null) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            return;
+        }
+        var first = zone.FirstProductType;
+        var second = zone.SecondProductType;
+        Product? p = null;
+        if (first != ProductType.None) p = bag.GetProduct(first);
+        if (p == null && second != ProductType.None) p = bag.GetProduct(second);
+        if (p == null)
+        {
+            if (_currentState == State.Loading) _currentState = State.Idle;
+            return;
+        }
+        _currentState = State.Loading;
+        zone.AddProduct(p);
+        VibrationManager.Instance?.VibrateLight();
+    }
+
     /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
     bool CollectBill(Product? bill)
     {
@@ -471,6 +501,9 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "TradeZone":
+                _activeTradeZone = other.GetComponent<TraderTradeZone>() ?? _activeTradeZone;
+                break;
         }
     }
 
@@ -513,6 +546,11 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
+                ResetTakeTimers();
+                break;
+            case "TradeZone":
+                if (_activeTradeZone == null || other.GetComponent<TraderTradeZone>() != _activeTradeZone) return;
+                _activeTradeZone = null;
                 ResetTakeTimers();
                 break;
         }

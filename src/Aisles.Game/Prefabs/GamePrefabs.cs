@@ -40,6 +40,8 @@ public static class GamePrefabs
         Add(library, "CashDesk", CheckoutPrefabs.Desk);
         Add(library, "MoneyContainer", CheckoutPrefabs.Pile);
         Add(library, "Visitor", VisitorPrefabs.Visitor);
+        Add(library, "TraderStall", () => TraderPrefabs.Stall(library));
+        Add(library, "TargetPointer", GuidePrefabs.Pointer);
 
         for (var s = 0; s < ShelfStates; s++)
         {

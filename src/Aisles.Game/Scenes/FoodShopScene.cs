@@ -18,5 +18,7 @@ public static class FoodShopScene
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
+        FoodShopTrader.Build();
+        FoodShopGuide.Build();
     }
 }

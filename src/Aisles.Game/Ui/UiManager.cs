@@ -7,6 +7,8 @@ public class UiManager : Behaviour
 {
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
+    public Dialog? dialogTraderTrade;
+    public Dialog? dialogTraderSpeedUp;
 
     Dialog? _currentDialog;
 
@@ -22,6 +24,10 @@ public class UiManager : Behaviour
     public bool IsAnyDialogOpened() => _currentDialog != null;
 
     public void ShowDialogAllDone() => Show(dialogAllDone);
+
+    public void ShowDialogTraderTrade() => Show(dialogTraderTrade);
+
+    public void ShowDialogTraderSpeedUp() => Show(dialogTraderSpeedUp);
 
     public void ShowDialogOfflineEarning(int offlineEarning)
     {
