@@ -18,7 +18,8 @@ public static class FoodShopScene
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
-        FoodShopTrader.Build();
+        var trader = FoodShopTrader.Build();
         FoodShopGuide.Build();
+        ShopTasks.Build("Data/TasksFoodShop", trader?.cameraTarget);
     }
 }
