@@ -7,6 +7,8 @@ public class UiManager : Behaviour
 {
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
+    public PopupUnlockDoor? popupUnlockDoor;
+    public Progression.DialogChangeShop? dialogChangeShop;
 
     Dialog? _currentDialog;
 
@@ -28,6 +30,13 @@ public class UiManager : Behaviour
         if (_currentDialog != null || dialogOfflineEarning == null) return;
         dialogOfflineEarning.SetOfflineEarning(offlineEarning);
         Show(dialogOfflineEarning);
+    }
+
+    public void ShowDialogChangeShop(Core.ShopScene shop)
+    {
+        if (_currentDialog != null || dialogChangeShop == null) return;
+        dialogChangeShop.SetShop(shop);
+        Show(dialogChangeShop);
     }
 
     public void CloseCurrentDialog()
