@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Controls;
@@ -64,6 +65,7 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    NextShopPortal? _activePortal;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -92,6 +94,8 @@ public class PlayerController : Behaviour
     public CashDesk? ActiveCashOut => _activeCashOut;
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
+
+    public NextShopPortal? ActivePortal => _activePortal;
 
     static Settings Tuning => Settings.Instance;
 
@@ -143,6 +147,7 @@ public class PlayerController : Behaviour
             UpdateCashDesk();
             UpdateCashOut();
             UpdateMoneyContainer();
+            UpdatePortal();
         }
         UpdateMovement();
         UpdateAnimator();
@@ -350,6 +355,18 @@ public class PlayerController : Behaviour
         return true;
     }
 
+    /// <summary>Standing still in the portal offers the move once; walking out and in again offers it again.</summary>
+    void UpdatePortal()
+    {
+        var portal = _activePortal;
+        if (portal == null || !IsStandingStill) return;
+        _startTakeTimer -= Time.DeltaTime;
+        if (_startTakeTimer > 0) return;
+        _activePortal = null;
+        _startTakeTimer = Tuning.ProductPickUpStartDelay;
+        UiManager.Instance?.ShowDialogChangeShop(portal.TargetShop);
+    }
+
     void UpdateMovement()
     {
         var keys = KeyboardDirection(out var keyHeld);
@@ -474,6 +491,15 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "NextShopPortal":
+                var portal = other.GetComponent<NextShopPortal>();
+                if (portal == null || portal == _activePortal) return;
+                _activePortal = portal;
+                _startTakeTimer = Tuning.ProductPickUpStartDelay;
+                break;
+            case "DoorLock":
+                other.GetComponent<DoorLock>()?.OnPlayerEnter();
+                break;
         }
     }
 
@@ -517,6 +543,14 @@ public class PlayerController : Behaviour
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
                 ResetTakeTimers();
+                break;
+            case "NextShopPortal":
+                if (_activePortal == null || other.GetComponent<NextShopPortal>() != _activePortal) return;
+                _activePortal = null;
+                ResetTakeTimers();
+                break;
+            case "DoorLock":
+                other.GetComponent<DoorLock>()?.OnPlayerExit();
                 break;
         }
     }

@@ -15,7 +15,9 @@ public static class FoodShopScene
         ShopParts.Loader();
         ShopHud.Build();
         UiRoot.Build();
-        shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"), Color.FromHex("#D8CCBB"));
+        shop.navMesh = ShopParts.Room(FoodShopPlan.Width, FoodShopPlan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
+            Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
+        shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();

@@ -31,6 +31,8 @@ public partial class UiManager : Behaviour
 
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
+    public PopupUnlockDoor? popupUnlockDoor;
+    public Progression.DialogChangeShop? dialogChangeShop;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
@@ -90,6 +92,13 @@ public partial class UiManager : Behaviour
         if (!CanShow(dialogOfflineEarning)) return;
         dialogOfflineEarning!.SetOfflineEarning(offlineEarning);
         ShowDialog(dialogOfflineEarning);
+    }
+
+    public void ShowDialogChangeShop(Core.ShopScene shop)
+    {
+        if (!CanShow(dialogChangeShop)) return;
+        dialogChangeShop!.SetShop(shop);
+        ShowDialog(dialogChangeShop);
     }
 
     public void CloseCurrentDialog()
