@@ -5,6 +5,7 @@ using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
+using Aisles.Game.Services;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 
@@ -37,5 +38,7 @@ public static class GameSetup
         json.WriteNumber("level", global.CurrentLevel);
         json.WriteNumber("stars", global.StarsCount);
         json.WriteString("active_scene", global.ActiveScene.ToString());
+        json.WriteNumber("ads_shown", AdsManager.Instance?.AdsShown ?? 0);
+        json.WriteNumber("tickets_spent", global.TicketsSpent);
     }
 }

@@ -64,6 +64,7 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    CashByAds? _activeCashByAds;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -92,6 +93,8 @@ public class PlayerController : Behaviour
     public CashDesk? ActiveCashOut => _activeCashOut;
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
+
+    public CashByAds? ActiveCashByAds => _activeCashByAds;
 
     static Settings Tuning => Settings.Instance;
 
@@ -471,6 +474,12 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "BonusMoney":
+                var bonus = other.Transform.Parent?.GetComponent<CashByAds>();
+                if (bonus == null) return;
+                _activeCashByAds = bonus;
+                bonus.OnPlayerEnter();
+                break;
         }
     }
 
@@ -513,6 +522,12 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
+                ResetTakeTimers();
+                break;
+            case "BonusMoney":
+                if (_activeCashByAds == null || other.Transform.Parent?.GetComponent<CashByAds>() != _activeCashByAds) return;
+                _activeCashByAds.OnPlayerExit();
+                _activeCashByAds = null;
                 ResetTakeTimers();
                 break;
         }
