@@ -14,6 +14,7 @@ public static class FoodShopScene
         ShopParts.Pools();
         ShopParts.Loader();
         ShopHud.Build();
+        UiRoot.Build();
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"), Color.FromHex("#D8CCBB"));
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
