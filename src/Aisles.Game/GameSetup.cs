@@ -6,6 +6,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
+using Aisles.Game.Services;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 
@@ -48,5 +49,7 @@ public static class GameSetup
             json.WriteNumber("shops_visited", tally.ShopsVisited);
         }
         if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
+        json.WriteNumber("ads_shown", AdsManager.Instance?.AdsShown ?? 0);
+        json.WriteNumber("tickets_spent", global.TicketsSpent);
     }
 }

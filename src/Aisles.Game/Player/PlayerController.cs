@@ -66,6 +66,7 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
     NextShopPortal? _activePortal;
+    CashByAds? _activeCashByAds;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -96,6 +97,7 @@ public class PlayerController : Behaviour
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
 
     public NextShopPortal? ActivePortal => _activePortal;
+    public CashByAds? ActiveCashByAds => _activeCashByAds;
 
     static Settings Tuning => Settings.Instance;
 
@@ -500,6 +502,12 @@ public class PlayerController : Behaviour
             case "DoorLock":
                 other.GetComponent<DoorLock>()?.OnPlayerEnter();
                 break;
+            case "BonusMoney":
+                var bonus = other.Transform.Parent?.GetComponent<CashByAds>();
+                if (bonus == null) return;
+                _activeCashByAds = bonus;
+                bonus.OnPlayerEnter();
+                break;
         }
     }
 
@@ -551,6 +559,12 @@ public class PlayerController : Behaviour
                 break;
             case "DoorLock":
                 other.GetComponent<DoorLock>()?.OnPlayerExit();
+                break;
+            case "BonusMoney":
+                if (_activeCashByAds == null || other.Transform.Parent?.GetComponent<CashByAds>() != _activeCashByAds) return;
+                _activeCashByAds.OnPlayerExit();
+                _activeCashByAds = null;
+                ResetTakeTimers();
                 break;
         }
     }
