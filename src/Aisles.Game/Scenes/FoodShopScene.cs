@@ -15,6 +15,7 @@ public static class FoodShopScene
         ShopParts.Loader();
         ShopHud.Build();
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"), Color.FromHex("#D8CCBB"));
+        ShopBins.Build(ShopScene.ProductsShop);
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
