@@ -46,7 +46,7 @@ public sealed class AutoplayPlayer : IInputSource
 
     /// <summary>
     /// The shop's player: serve a waiting customer, collect the desk's takings, pay into a build
-    /// zone, stock the shelves, fill the bag at a truck, else wander.
+    /// zone, empty a jammed bag into the bin, stock the shelves, fill the bag at a truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
@@ -54,6 +54,7 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new ServeCheckoutGoal());
         player.Goals.Add(new CollectCashGoal());
         player.Goals.Add(new PayBuildZoneGoal());
+        player.Goals.Add(new EmptyBagGoal());
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new LoadProductsGoal());
         player.Goals.Add(new WanderGoal());

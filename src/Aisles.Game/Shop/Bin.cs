@@ -17,11 +17,30 @@ public class Bin : Behaviour
 
     public float _interval = 0.15f;
 
+    static readonly List<Bin> Bins = new();
+
     readonly List<Product> _products = new();
     Bag? _bag;
     int _visit;
 
+    /// <summary>The bins standing in the loaded scenes.</summary>
+    public static IReadOnlyList<Bin> All => Bins;
+
     public bool IsEmptying => _bag != null;
+
+    /// <summary>Where the player stands to empty the bag: the middle of the bin's volume.</summary>
+    public Vector3 StandPoint
+    {
+        get
+        {
+            var volume = GetComponent<BoxCollider>();
+            return volume == null ? Transform.Position : Transform.TransformPoint(volume.Center);
+        }
+    }
+
+    protected override void Awake() => Bins.Add(this);
+
+    protected override void OnDestroy() => Bins.Remove(this);
 
     /// <summary>Products thrown in during the current visit.</summary>
     public int DiscardedCount => _products.Count;

@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Screens;
 
 using System.Numerics;
+using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Shop;
@@ -100,5 +101,52 @@ public class BinTests
         worker.Transform.Position = Inside;
         f.T.Run(1f);
         Assert.False(bin.IsEmptying);
+    }
+
+    [Fact]
+    public void The_autoplay_player_empties_a_jammed_bag_into_the_bin_and_not_a_bag_a_shelf_can_take()
+    {
+        using var f = new ShopFixture();
+        var bin = MakeBin(f);
+        var player = f.Avatar(Away);
+        var tomatoes = f.Shelf(ProductType.Tomato, 1000, new Vector3(-6, 0, 4));
+        f.Shelf(ProductType.Watermelon, 0, new Vector3(0, 0, 4));
+        while (player.Bag!.IsFreeSpace(ProductType.Tomato)) player.Bag.AddProduct(f.Pools.GetProduct(ProductType.Tomato)!);
+        f.T.Run(0.3f);
+        f.T.World.Navigation.Rebuild();
+        var goal = new EmptyBagGoal();
+        var autoplay = new AutoplayPlayer(f.T.World, 1);
+        autoplay.Goals.Add(goal);
+        f.T.Input.Source = autoplay;
+
+        // Full shelf, full bag of its product, an empty shelf of another: jammed.
+        f.T.Run(5f);
+        Assert.Null(autoplay.CurrentGoal); // customers may yet make room
+        Assert.False(tomatoes.IsFreeSpace);
+
+        f.T.Run(20f);
+        Assert.Equal(0, player.Bag.ProductsCount);
+        Assert.Equal(1, goal.Emptied);
+        Assert.Equal(0, f.T.World.ExceptionCount);
+        Assert.False(bin.IsEmptying && autoplay.CurrentGoal == goal);
+    }
+
+    [Fact]
+    public void A_bag_a_shelf_has_room_for_is_not_jammed()
+    {
+        using var f = new ShopFixture();
+        MakeBin(f);
+        var player = f.Avatar(Away);
+        f.Shelf(ProductType.Tomato, 0, new Vector3(-6, 0, 4));
+        f.Shelf(ProductType.Watermelon, 0, new Vector3(0, 0, 4));
+        while (player.Bag!.IsFreeSpace(ProductType.Tomato)) player.Bag.AddProduct(f.Pools.GetProduct(ProductType.Tomato)!);
+        f.T.Run(0.3f);
+        var goal = new EmptyBagGoal();
+        var autoplay = new AutoplayPlayer(f.T.World, 1);
+        autoplay.Goals.Add(goal);
+        f.T.Input.Source = autoplay;
+        f.T.Run(15f);
+        Assert.Null(autoplay.CurrentGoal);
+        Assert.True(player.Bag.ProductsCount > 0);
     }
 }
