@@ -19,5 +19,7 @@ public static class FoodShopScene
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
+        FoodShopUpgrades.Build();
+        CameraShowRig.Build();
     }
 }

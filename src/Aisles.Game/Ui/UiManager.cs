@@ -2,6 +2,7 @@ namespace Aisles.Game.Ui;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Progression;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -31,6 +32,7 @@ public partial class UiManager : Behaviour
 
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
+    public DialogUpgrades? dialogUpgrades;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
@@ -49,6 +51,8 @@ public partial class UiManager : Behaviour
     public RectTransform? DialogsContainer => dialogsContainer;
 
     public Dialog? CurrentDialog => _currentDialog;
+
+    public DialogUpgrades? DialogUpgrades => dialogUpgrades;
 
     protected override void Awake()
     {
@@ -84,6 +88,8 @@ public partial class UiManager : Behaviour
     public bool IsAnyDialogOpened() => _currentDialog != null;
 
     public void ShowDialogAllDone() => ShowDialog(dialogAllDone);
+
+    public void ShowDialogUpgrades() => ShowDialog(dialogUpgrades);
 
     public void ShowDialogOfflineEarning(int offlineEarning)
     {
