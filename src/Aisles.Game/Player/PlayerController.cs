@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Controls;
@@ -64,6 +65,8 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    GameObject? _activeUpgradeZone;
+    bool _isInUpgradeZone;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -92,6 +95,9 @@ public class PlayerController : Behaviour
     public CashDesk? ActiveCashOut => _activeCashOut;
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
+
+    /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
+    public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
     static Settings Tuning => Settings.Instance;
 
@@ -137,6 +143,7 @@ public class PlayerController : Behaviour
     {
         if (_isInteractionOpened)
         {
+            UpdateUpgradeZone();
             UpdateContainer();
             UpdateLoadZone();
             UpdateBuildZone();
@@ -146,6 +153,19 @@ public class PlayerController : Behaviour
         }
         UpdateMovement();
         UpdateAnimator();
+    }
+
+    /// <summary>Standing still in the upgrade zone opens the upgrades dialog, once per visit.</summary>
+    void UpdateUpgradeZone()
+    {
+        if (!_isInUpgradeZone) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        UiManager.Instance?.ShowDialogUpgrades();
+        _isInUpgradeZone = false;
     }
 
     void UpdateContainer()
@@ -474,6 +494,10 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "UpgradeZone":
+                _activeUpgradeZone = other.GameObject;
+                _isInUpgradeZone = true;
+                break;
         }
     }
 
@@ -502,6 +526,7 @@ public class PlayerController : Behaviour
                 buildZone.OnPlayerExit();
                 _activeBuildZone = null;
                 ResetInteractionTimer();
+                ResetTakeTimers();
                 break;
             case "CashDesk":
                 if (_activeCashDesk == null || other.GetComponent<CashDesk>() != _activeCashDesk) return;
@@ -516,6 +541,11 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
+                ResetTakeTimers();
+                break;
+            case "UpgradeZone":
+                _activeUpgradeZone = null;
+                _isInUpgradeZone = false;
                 ResetTakeTimers();
                 break;
         }

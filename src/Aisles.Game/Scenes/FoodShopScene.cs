@@ -14,10 +14,13 @@ public static class FoodShopScene
         ShopParts.Pools();
         ShopParts.Loader();
         ShopHud.Build();
+        UiRoot.Build();
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"), Color.FromHex("#D8CCBB"));
         ShopBins.Build(ShopScene.ProductsShop);
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
+        FoodShopUpgrades.Build();
+        CameraShowRig.Build();
     }
 }
