@@ -67,6 +67,8 @@ public class PlayerController : Behaviour
     MoneyContainer? _activeMoneyContainer;
     NextShopPortal? _activePortal;
     CashByAds? _activeCashByAds;
+    GameObject? _activeUpgradeZone;
+    bool _isInUpgradeZone;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -98,6 +100,8 @@ public class PlayerController : Behaviour
 
     public NextShopPortal? ActivePortal => _activePortal;
     public CashByAds? ActiveCashByAds => _activeCashByAds;
+    /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
+    public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
     static Settings Tuning => Settings.Instance;
 
@@ -143,6 +147,7 @@ public class PlayerController : Behaviour
     {
         if (_isInteractionOpened)
         {
+            UpdateUpgradeZone();
             UpdateContainer();
             UpdateLoadZone();
             UpdateBuildZone();
@@ -153,6 +158,19 @@ public class PlayerController : Behaviour
         }
         UpdateMovement();
         UpdateAnimator();
+    }
+
+    /// <summary>Standing still in the upgrade zone opens the upgrades dialog, once per visit.</summary>
+    void UpdateUpgradeZone()
+    {
+        if (!_isInUpgradeZone) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        UiManager.Instance?.ShowDialogUpgrades();
+        _isInUpgradeZone = false;
     }
 
     void UpdateContainer()
@@ -508,6 +526,10 @@ public class PlayerController : Behaviour
                 _activeCashByAds = bonus;
                 bonus.OnPlayerEnter();
                 break;
+            case "UpgradeZone":
+                _activeUpgradeZone = other.GameObject;
+                _isInUpgradeZone = true;
+                break;
         }
     }
 
@@ -536,6 +558,7 @@ public class PlayerController : Behaviour
                 buildZone.OnPlayerExit();
                 _activeBuildZone = null;
                 ResetInteractionTimer();
+                ResetTakeTimers();
                 break;
             case "CashDesk":
                 if (_activeCashDesk == null || other.GetComponent<CashDesk>() != _activeCashDesk) return;
@@ -564,6 +587,11 @@ public class PlayerController : Behaviour
                 if (_activeCashByAds == null || other.Transform.Parent?.GetComponent<CashByAds>() != _activeCashByAds) return;
                 _activeCashByAds.OnPlayerExit();
                 _activeCashByAds = null;
+                ResetTakeTimers();
+                break;
+            case "UpgradeZone":
+                _activeUpgradeZone = null;
+                _isInUpgradeZone = false;
                 ResetTakeTimers();
                 break;
         }

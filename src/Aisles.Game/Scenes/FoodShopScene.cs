@@ -22,5 +22,8 @@ public static class FoodShopScene
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
         ServiceScreens.CashBonus(shop, new(-2.5f, 0, -4f), new(2.5f, 0, -1.5f), new(-7f, 0, -2f), new(8f, 0, -2f));
+        ShopBins.Build(ShopScene.ProductsShop);
+        FoodShopUpgrades.Build();
+        CameraShowRig.Build();
     }
 }
