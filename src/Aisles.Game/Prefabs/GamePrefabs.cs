@@ -40,6 +40,7 @@ public static class GamePrefabs
         Add(library, "CashDesk", CheckoutPrefabs.Desk);
         Add(library, "MoneyContainer", CheckoutPrefabs.Pile);
         Add(library, "Visitor", VisitorPrefabs.Visitor);
+        Add(library, "Bin", BinPrefab.Build);
         Add(library, "TraderStall", () => TraderPrefabs.Stall(library));
         Add(library, "TargetPointer", GuidePrefabs.Pointer);
 
@@ -63,6 +64,8 @@ public static class GamePrefabs
         }
         foreach (var type in ShelfPrefabs.FoodShelves) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
         foreach (var type in ShelfPrefabs.ClothesShelfTypes) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
+        DecorPrefabs.Register(library);
+        PassagePrefabs.Register(library);
     }
 
     static void Add(PrefabLibrary library, string name, Func<GameObject> build) =>

@@ -8,7 +8,7 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The food shop's guidance: the tutorial with its camera and its arrow's stops (fetch tomatoes,
+/// The food shop's guidance: the tutorial and its arrow's stops (fetch tomatoes,
 /// stock the shelf, serve at the checkout, fetch again, buy the melon shelf), and the points the
 /// first customers are sent to.
 /// </summary>
@@ -18,10 +18,6 @@ internal static class FoodShopGuide
     static readonly Vector3 TomatoShelf = new(-5, 0, 3);
     static readonly Vector3 CheckoutSpot = new(5, 0, -6.7f);
     static readonly Vector3 MelonZone = new(0, 0, 3);
-
-    const float CameraPitch = 52f;
-    const float CameraYaw = -30f;
-    const float CameraDistance = 14f;
 
     public static TutorialManager Build()
     {
@@ -38,15 +34,13 @@ internal static class FoodShopGuide
         tutorial.tutorialContainersBuildZones.Add(TomatoShelf);
         tutorial.tutorialContainersBuildZones.Add(TomatoShelf);
 
-        var view = new GameObject("TutorialCamera", go.Transform);
-        var rotation = MathX.Euler(CameraPitch, CameraYaw, 0);
-        view.Transform.Rotation = rotation;
-        var camera = view.AddComponent<VirtualCamera>();
-        camera.Priority = TutorialManager.RestPriority;
-        camera.Follow = pointer.Transform;
-        camera.FollowOffset = Vector3.Transform(-Vector3.UnitZ, rotation) * CameraDistance;
-        camera.Damping = 0.1f;
-        tutorial.tutorialCamera = camera;
+        // The show camera starts on the arrow, so the tutorial's steps swing to it.
+        var show = CameraShow.Instance?.Camera;
+        if (show != null)
+        {
+            show.Follow = pointer.Transform;
+            show.LookAt = pointer.Transform;
+        }
 
         EdgeMarker(pointer);
         return tutorial;

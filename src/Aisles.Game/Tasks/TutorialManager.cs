@@ -16,13 +16,9 @@ using Aisles.Platform.Tweening;
 /// </summary>
 public class TutorialManager : Behaviour
 {
-    public const int ActivePriority = 12;
-    public const int RestPriority = 9;
     const float CameraStepSeconds = 1.2f;
     const float StepDelay = 0.5f;
     const float ServedDelay = 0.8f;
-
-    public VirtualCamera? tutorialCamera;
 
     /// <summary>Where the arrow stands at each milestone, in order.</summary>
     public List<Transform> arrowPoints = new();
@@ -37,7 +33,6 @@ public class TutorialManager : Behaviour
     int _tutorialContainerCounter;
     bool _isNeedTutorialTapHand = true;
     bool _isNeedTutorialManageWorkers = true;
-    int _cameraMoves;
     EventsManager? _events;
     EventsManager.EventLoadingStarted? _onLoading;
     EventsManager.EventLevelChanged? _onLevel;
@@ -188,42 +183,6 @@ public class TutorialManager : Behaviour
         if (pointer != null) pointer.Transform.Position = arrowPoints[index].Position;
     }
 
-    /// <summary>Points the tutorial camera at a target for a while, with the player's control blocked.</summary>
-    public void ShowCustomTransform(Transform target, float seconds)
-    {
-        if (tutorialCamera != null)
-        {
-            tutorialCamera.Follow = target;
-            tutorialCamera.LookAt = target;
-        }
-        TargetCamera(seconds);
-    }
-
-    /// <summary>
-    /// Takes over the camera and blocks control for a while. Overlapping moves each end on their
-    /// own timer; the first to end gives the camera and the controls back.
-    /// </summary>
-    public void TargetCamera(float seconds)
-    {
-        if (tutorialCamera != null) tutorialCamera.Priority = ActivePriority;
-        var shop = GameManager.Instance;
-        if (shop != null) shop.IsControlBlocked = true;
-        _cameraMoves++;
-        Tweens.DelayedCall(seconds, static m => m.EndCameraMove(), this);
-    }
-
-    /// <summary>A camera move is running.</summary>
-    public bool IsCameraMoving => _cameraMoves > 0;
-
-    void EndCameraMove()
-    {
-        if (IsDestroyed) return;
-        _cameraMoves = 0;
-        if (tutorialCamera != null) tutorialCamera.Priority = RestPriority;
-        var shop = GameManager.Instance;
-        if (shop != null) shop.IsControlBlocked = false;
-    }
-
     /// <summary>The shelf nearest the next listed point, for the next first-time customer.</summary>
     public IContainer? GetTutorialContainer()
     {
@@ -249,6 +208,25 @@ public class TutorialManager : Behaviour
             SaveDataManager.Instance?.SaveData();
         }
         return nearest;
+    }
+
+    static readonly Action ReleaseControl = static () =>
+    {
+        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = false;
+    };
+
+    /// <summary>Swings the camera to a transform for some seconds of real time; the avatar cannot be steered meanwhile.</summary>
+    public static void ShowCustomTransform(Transform target, float time) => Show(target, time);
+
+    /// <summary>Shows again whatever the show camera last looked at.</summary>
+    public static void TargetCamera(float time) => Show(null, time);
+
+    static void Show(Transform? target, float time)
+    {
+        var show = CameraShow.Instance;
+        if (show == null) return;
+        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = true;
+        show.Show(target, time, ReleaseControl);
     }
 
     /// <summary>Retires the arrow for good: the base tutorial is done, or this shop has none.</summary>

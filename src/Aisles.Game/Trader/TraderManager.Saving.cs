@@ -41,8 +41,8 @@ public partial class TraderManager
         }
         _currentState = Enum.IsDefined((State)data.currentState) ? (State)data.currentState : State.Away;
         if ((int)_currentState != data.currentState) Log.Warning($"Save: trader state {data.currentState} is unknown, the trader is away");
-        _stateChangeDate = SaveValues.Date("trader stateChangeDate", data.stateChangeDate, now);
-        _lastSpeedUpUseDate = SaveValues.Date("trader lastSpeedUpUseDate", data.lastSpeedUpUseDate, NeverDate);
+        _stateChangeDate = ReadDate("stateChangeDate", data.stateChangeDate, now);
+        _lastSpeedUpUseDate = ReadDate("lastSpeedUpUseDate", data.lastSpeedUpUseDate, NeverDate);
         _currentRequest = null;
         if (data.currentRequest != null && productsList.Count > 0)
         {
@@ -67,6 +67,13 @@ public partial class TraderManager
             Log.Warning($"Save: trader countdown ends beyond {longest.TotalMinutes} minutes from now, shortened");
             _stateChangeDate = now + longest;
         }
+    }
+
+    static DateTime ReadDate(string name, string? text, DateTime fallback)
+    {
+        if (SaveDate.TryRead(text, out var date)) return date;
+        Log.Warning($"Save: trader {name} \"{text}\" is not a date, using {SaveDate.Write(fallback)}");
+        return fallback;
     }
 
     /// <summary>Two entries of products this shop sells, with counts that make sense.</summary>

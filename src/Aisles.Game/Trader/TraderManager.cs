@@ -116,7 +116,7 @@ public partial class TraderManager : Behaviour
     {
         _isCheckTimeInUpdate = false;
         _pendingState = next;
-        if (target != null) TutorialManager.Instance?.ShowCustomTransform(target, CameraSeconds);
+        if (target != null) TutorialManager.ShowCustomTransform(target, CameraSeconds);
         Tweens.DelayedCall(ArrivalDelay, static m => m.EnterPending(), this);
     }
 

@@ -4,8 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
-using Aisles.Platform.Scene;
 using Aisles.Game.Trader;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Game;
@@ -73,8 +71,7 @@ public class TraderSaveTests
 
     static void Shelves(TestWorld t)
     {
-        // A tutorial without stops, for its camera moves.
-        GameBoot.Register(t, static () => new GameObject("CameraMoves").AddComponent<TutorialManager>());
+        GameBoot.Register(t);
         GameBoot.ContainerPrefab(t, ProductType.Tomato);
         GameBoot.ContainerPrefab(t, ProductType.Watermelon);
     }
