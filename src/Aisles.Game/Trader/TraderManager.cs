@@ -35,6 +35,7 @@ public partial class TraderManager : Behaviour
     const float FirstCheckDelay = 1f;
     static readonly DateTime NeverDate = new(2010, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    public Prefab? traderEventIcon;
     public TraderCharacter? character;
     public TraderContainer? container;
     public TraderTradeZone? zone;
@@ -48,6 +49,7 @@ public partial class TraderManager : Behaviour
 
     State _currentState;
     TradeProductsRequest? _currentRequest;
+    ITraderStateView? _icon;
     DateTime _stateChangeDate = NeverDate;
     DateTime _lastSpeedUpUseDate = NeverDate;
     int _lastActiveProductIndex = 2;
@@ -67,6 +69,7 @@ public partial class TraderManager : Behaviour
     public TradeProductsRequest? CurrentRequest => _currentRequest;
     public State CurrentState => _currentState;
     public TraderCharacter? Character => character;
+    public ITraderStateView? Icon => _icon;
     public Transform? CameraTarget => cameraTarget;
     public MoneyContainer? MoneyContainer => moneyContainer;
     public DateTime StateChangeDate => _stateChangeDate;
@@ -97,6 +100,8 @@ public partial class TraderManager : Behaviour
         if (_isInitialized) return;
         _isInitialized = true;
         container?.Init(new ProductContainerSavableData { productType = ProductType.None });
+        var icons = Ui.UiManager.Instance?.EventIconsContainer;
+        if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
         _events = GameManager.Instance?.EventsManager;
         if (_events == null) return;
@@ -145,6 +150,7 @@ public partial class TraderManager : Behaviour
             _events.OnLevelChanged += _onLevel;
             return;
         }
+        if (_currentState == State.Away) ScheduleNotification();
         if (_currentState is State.Available or State.Opened && container != null) shop?.RegisterTraderContainer(container);
         if (_currentState == State.Opened && _savableData is { productsCount: > 0 }) container?.SetProductsCount(_savableData.productsCount);
         _isCheckTimeInUpdate = true;
@@ -174,6 +180,7 @@ public partial class TraderManager : Behaviour
         _stateChangeDate = Clock.UtcNow + AvailableTime;
         SetState(State.Available, isAnimated, true);
         shop?.EventsManager.DispatchTradeTaskAvaliable();
+        LocalNotificationManager.Instance?.ResetAllNotifications();
     }
 
     public void SetOpenedState(bool isAnimated)
@@ -184,6 +191,7 @@ public partial class TraderManager : Behaviour
         PlayParticles();
         SetState(State.Opened, isAnimated, true);
         if (CurrentProduct != ProductType.None) VisitorManager.Instance?.NotifyAddProduct(CurrentProduct);
+        LocalNotificationManager.Instance?.ResetAllNotifications();
         GameManager.Instance?.EventsManager.DispatchTradedTaskCompleted();
     }
 
@@ -194,7 +202,17 @@ public partial class TraderManager : Behaviour
         if (_currentRequest != null) VisitorManager.Instance?.NotifyRemoveProduct(CurrentProduct);
         _stateChangeDate = Clock.UtcNow + AwayTime;
         SetState(State.Away, isAnimated, true);
+        ScheduleNotification();
         shop?.EventsManager.DispatchTraderEventEnded();
+    }
+
+    /// <summary>One "trader is back" notice, for when the away time ends.</summary>
+    void ScheduleNotification()
+    {
+        var notifications = LocalNotificationManager.Instance;
+        if (notifications == null) return;
+        notifications.ResetAllNotifications();
+        notifications.ScheduleTraderNotification(_stateChangeDate);
     }
 
     public void UpgradeRequest()
@@ -273,6 +291,7 @@ public partial class TraderManager : Behaviour
         zone?.OnStateChanged(state, false);
         traderLock?.OnStateChanged(state, isAnimated);
         for (var i = 0; i < views.Count; i++) views[i].OnStateChanged(state, isAnimated);
+        _icon?.OnStateChanged(state, false);
         if (saveGame) SaveDataManager.Instance?.SaveData();
         _isCheckTimeInUpdate = true;
     }

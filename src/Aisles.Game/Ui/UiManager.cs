@@ -35,8 +35,6 @@ public partial class UiManager : Behaviour
     public PopupUnlockDoor? popupUnlockDoor;
     public Progression.DialogChangeShop? dialogChangeShop;
     public DialogUpgrades? dialogUpgrades;
-    public Dialog? dialogTraderTrade;
-    public Dialog? dialogTraderSpeedUp;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
@@ -94,10 +92,6 @@ public partial class UiManager : Behaviour
     public void ShowDialogAllDone() => ShowDialog(dialogAllDone);
 
     public void ShowDialogUpgrades() => ShowDialog(dialogUpgrades);
-
-    public void ShowDialogTraderTrade() => ShowDialog(dialogTraderTrade);
-
-    public void ShowDialogTraderSpeedUp() => ShowDialog(dialogTraderSpeedUp);
 
     public void ShowDialogOfflineEarning(int offlineEarning)
     {
