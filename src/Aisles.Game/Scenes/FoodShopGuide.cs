@@ -19,7 +19,7 @@ internal static class FoodShopGuide
     static readonly Vector3 CheckoutSpot = new(5, 0, -6.7f);
     static readonly Vector3 MelonZone = new(0, 0, 3);
 
-    public static TutorialManager Build()
+    public static TutorialManager Build(CameraShow? cameraShow)
     {
         var go = new GameObject("TutorialManager");
         var tutorial = go.AddComponent<TutorialManager>();
@@ -35,7 +35,7 @@ internal static class FoodShopGuide
         tutorial.tutorialContainersBuildZones.Add(TomatoShelf);
 
         // The show camera starts on the arrow, so the tutorial's steps swing to it.
-        var show = CameraShow.Instance?.Camera;
+        var show = cameraShow?.Camera;
         if (show != null)
         {
             show.Follow = pointer.Transform;

@@ -20,18 +20,18 @@ internal static class FoodShopTrader
     static readonly Vector2 IconAt = new(-40f, 260f);
     const float IconSize = 170f;
 
-    public static TraderManager? Build()
+    /// <summary>Without a UI root (as in a bare test shop) the stall comes without its screens.</summary>
+    public static TraderManager? Build(GameManager? shop, UiManager? ui)
     {
         var stall = World.Current.Prefabs.Get("TraderStall")?.Instantiate(StallAt, MathX.Euler(0, StallYaw, 0));
         var trader = stall?.GetComponent<TraderManager>();
         if (trader == null) return null;
         trader.traderEventIcon = new Prefab("TraderEventIcon", EventIcon);
-        var ui = UiManager.Instance;
         if (ui == null) return trader;
         SpeedUpDialog(ui);
         TradeDialog(ui);
         NotificationsDialog(ui);
-        GameManager.Instance?.EventsManager.OnTraderEventEnded += ui.ShowDialogTraderNotifications;
+        shop?.EventsManager.OnTraderEventEnded += ui.ShowDialogTraderNotifications;
         return trader;
     }
 

@@ -63,6 +63,9 @@ public partial class TraderManager : Behaviour
 
     public static TraderManager? Instance { get; private set; }
 
+    /// <summary>Trades done since the game started.</summary>
+    public static int TradesCompleted { get; private set; }
+
     public bool IsAvailable => _currentState == State.Available;
     public bool IsOpenedForVisitors => _currentState == State.Opened;
     public ProductType CurrentProduct => _currentRequest?.traderProduct.productType ?? ProductType.None;
@@ -189,6 +192,7 @@ public partial class TraderManager : Behaviour
         var log = OpenedEvent(CurrentProduct);
         if (log != null) LogManager.Instance?.LogEvent(log.Value);
         PlayParticles();
+        TradesCompleted++;
         SetState(State.Opened, isAnimated, true);
         if (CurrentProduct != ProductType.None) VisitorManager.Instance?.NotifyAddProduct(CurrentProduct);
         LocalNotificationManager.Instance?.ResetAllNotifications();

@@ -65,7 +65,7 @@ public class TaskChainTests
     [Fact]
     public void A_trade_task_waits_for_the_traders_first_arrival_and_completes_when_he_opens()
     {
-        using var f = new TasksFixture(2, static () => FoodShopTrader.Build(), Filler, Filler, Counted(TaskType.GetMoney, 10), Plain(TaskType.TradeWithBob), Filler);
+        using var f = new TasksFixture(2, static () => FoodShopTrader.Build(null, null), Filler, Filler, Counted(TaskType.GetMoney, 10), Plain(TaskType.TradeWithBob), Filler);
         f.F.Shelf(ProductType.Tomato, 0, new System.Numerics.Vector3(-6, 0, 6));
         f.F.Shelf(ProductType.Watermelon, 0, new System.Numerics.Vector3(2, 0, 6));
         var trader = TraderManager.Instance!;
@@ -85,7 +85,7 @@ public class TaskChainTests
     [Fact]
     public void A_trade_task_reached_while_the_trader_is_away_is_skipped()
     {
-        using var f = new TasksFixture(2, static () => FoodShopTrader.Build(), Filler, Filler, Counted(TaskType.GetMoney, 10), Plain(TaskType.TradeWithBob), Counted(TaskType.GetMoney, 20));
+        using var f = new TasksFixture(2, static () => FoodShopTrader.Build(null, null), Filler, Filler, Counted(TaskType.GetMoney, 10), Plain(TaskType.TradeWithBob), Counted(TaskType.GetMoney, 20));
         TraderManager.Instance!.SetAwayState(false);
         f.F.T.Store.SetInt(SaveKeys.TaskId, 2);
         f.Start();

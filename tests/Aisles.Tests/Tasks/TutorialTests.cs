@@ -14,8 +14,7 @@ public class TutorialTests
         var f = new ShopFixture(() =>
         {
             if (savedIndex != null) Aisles.Platform.World.Current.Store.SetInt(SaveKeys.TutorialTargetIndex, savedIndex.Value);
-            CameraShowRig.Build();
-            FoodShopGuide.Build();
+            FoodShopGuide.Build(CameraShowRig.Build());
         });
         return (f, TutorialManager.Instance!);
     }

@@ -12,7 +12,7 @@ internal sealed class TraderFixture : IDisposable
 {
     public TraderFixture(params ProductType[] shelves)
     {
-        F = new ShopFixture(static () => FoodShopTrader.Build());
+        F = new ShopFixture(static () => FoodShopTrader.Build(null, null));
         Trader = TraderManager.Instance!;
         for (var i = 0; i < shelves.Length; i++) F.Shelf(shelves[i], 0, new Vector3(-8 + i * 4, 0, 6));
     }
