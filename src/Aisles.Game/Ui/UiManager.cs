@@ -34,6 +34,8 @@ public partial class UiManager : Behaviour
 
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
+    public PopupUnlockDoor? popupUnlockDoor;
+    public Progression.DialogChangeShop? dialogChangeShop;
     public DialogUpgrades? dialogUpgrades;
     public DialogUnlockHelp? dialogUnlockHelp;
 
@@ -126,6 +128,13 @@ public partial class UiManager : Behaviour
         if (!CanShow(dialogOfflineEarning)) return;
         dialogOfflineEarning!.SetOfflineEarning(offlineEarning);
         ShowDialog(dialogOfflineEarning);
+    }
+
+    public void ShowDialogChangeShop(Core.ShopScene shop)
+    {
+        if (!CanShow(dialogChangeShop)) return;
+        dialogChangeShop!.SetShop(shop);
+        ShowDialog(dialogChangeShop);
     }
 
     public void CloseCurrentDialog()
