@@ -19,6 +19,7 @@ internal static class CoreDialogs
     {
         AllDone(ui);
         Upgrades(ui);
+        UnlockHelp(ui);
     }
 
     static void AllDone(UiManager ui)
@@ -28,6 +29,17 @@ internal static class CoreDialogs
         kit.Body("Your shop has reached the top level.\nKeep playing as long as you like!");
         kit.Dialog.btnOk = kit.ActionButton("OK", DialogKit.BuyColor);
         ui.dialogAllDone = kit.Dialog;
+    }
+
+    static void UnlockHelp(UiManager ui)
+    {
+        var kit = DialogKit.Panel<DialogUnlockHelp>(ui, "DialogUnlockHelp", "Next level", DialogKit.SmallSize);
+        kit.Icon("star", Color.FromHex("#FFD54F"), 200f);
+        var level = kit.Body("Level", 80f);
+        kit.Body("Build zones and upgrade shelves:\neach one sends a star to the bar.");
+        kit.ActionButton("OK", DialogKit.BuyColor).OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        kit.Dialog.levelText = level;
+        ui.dialogUnlockHelp = kit.Dialog;
     }
 
     static void Upgrades(UiManager ui)
