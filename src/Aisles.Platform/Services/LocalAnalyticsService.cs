@@ -1,6 +1,6 @@
 namespace Aisles.Platform.Services;
 
-using System.Globalization;
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Aisles.Platform.Logging;
@@ -8,7 +8,8 @@ using Aisles.Platform.Timing;
 
 /// <summary>
 /// The analytics stand-in: each event becomes one JSON line in events.jsonl of the data folder,
-/// or stays in memory when there is none. Nothing leaves the machine.
+/// or stays in memory when there is none. Nothing leaves the machine. A customer paying sends an
+/// event, so a line is written through one reused buffer and a file kept open, allocating nothing.
 /// </summary>
 public sealed class LocalAnalyticsService : IAnalyticsService
 {
@@ -16,12 +17,18 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     readonly string? _path;
     readonly List<string> _lines = new();
+    readonly ArrayBufferWriter<byte> _buffer = new(256);
+    readonly Utf8JsonWriter _json;
+    FileStream? _file;
     bool _writeFailed;
 
-    public LocalAnalyticsService(string? dataDirectory) =>
+    public LocalAnalyticsService(string? dataDirectory)
+    {
         _path = dataDirectory == null ? null : Path.Combine(dataDirectory, FileName);
+        _json = new Utf8JsonWriter(_buffer);
+    }
 
-    /// <summary>The lines written by this instance, oldest first.</summary>
+    /// <summary>The lines kept in memory by an instance without a data folder, oldest first.</summary>
     public IReadOnlyList<string> Lines => _lines;
 
     public void DesignEvent(string eventId) => Append("design", eventId, null, null);
@@ -34,33 +41,39 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     void Append(string kind, string name, string? text, float? number)
     {
-        var line = Line(kind, name, text, number);
-        _lines.Add(line);
-        if (_path == null || _writeFailed) return;
+        Line(kind, name, text, number);
+        if (_path == null)
+        {
+            _lines.Add(Encoding.UTF8.GetString(_buffer.WrittenSpan));
+            return;
+        }
+        if (_writeFailed) return;
         try
         {
-            File.AppendAllText(_path, line + "\n");
+            _file ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            _file.Write(_buffer.WrittenSpan);
+            _file.WriteByte((byte)'\n');
+            // Each line reaches the file at once, so a crash loses none of them.
+            _file.Flush();
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _writeFailed = true;
-            Log.Warning($"Analytics events stay in memory: {ex.Message}");
+            Log.Warning($"Analytics events are not kept: {ex.Message}");
         }
     }
 
-    static string Line(string kind, string name, string? text, float? number)
+    void Line(string kind, string name, string? text, float? number)
     {
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", Clock.UtcNow.ToString("o", CultureInfo.InvariantCulture));
-            json.WriteString("kind", kind);
-            json.WriteString("name", name);
-            if (text != null) json.WriteString("value", text);
-            if (number != null) json.WriteNumber("value", number.Value);
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(stream.ToArray());
+        _buffer.ResetWrittenCount();
+        _json.Reset(_buffer);
+        _json.WriteStartObject();
+        _json.WriteString("time", Clock.UtcNow);
+        _json.WriteString("kind", kind);
+        _json.WriteString("name", name);
+        if (text != null) _json.WriteString("value", text);
+        if (number != null) _json.WriteNumber("value", number.Value);
+        _json.WriteEndObject();
+        _json.Flush();
     }
 }
