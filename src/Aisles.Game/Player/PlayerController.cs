@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Controls;
@@ -34,7 +35,7 @@ public class PlayerController : Behaviour
     }
 
     const float StillSpeedSquared = 0.1f;
-    const float KeyboardTurnDegrees = -30f;
+    const float CameraTurnDegrees = -30f;
     const float TurnRate = 14f;
     const float ParticlesDelay = 0.25f;
     const float PushStrength = 15f;
@@ -47,7 +48,7 @@ public class PlayerController : Behaviour
     const string IsPaying = "IsPaying";
     const string IsCleaning = "IsCleaning";
 
-    static readonly Quaternion JoystickTurn = MathX.Euler(0, KeyboardTurnDegrees, 0);
+    static readonly Quaternion JoystickTurn = MathX.Euler(0, CameraTurnDegrees, 0);
 
     public JoystickController? joyController;
     public Rigidbody? rigidbody;
@@ -64,6 +65,10 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    NextShopPortal? _activePortal;
+    CashByAds? _activeCashByAds;
+    GameObject? _activeUpgradeZone;
+    bool _isInUpgradeZone;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -92,6 +97,11 @@ public class PlayerController : Behaviour
     public CashDesk? ActiveCashOut => _activeCashOut;
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
+
+    public NextShopPortal? ActivePortal => _activePortal;
+    public CashByAds? ActiveCashByAds => _activeCashByAds;
+    /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
+    public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
     static Settings Tuning => Settings.Instance;
 
@@ -137,15 +147,30 @@ public class PlayerController : Behaviour
     {
         if (_isInteractionOpened)
         {
+            UpdateUpgradeZone();
             UpdateContainer();
             UpdateLoadZone();
             UpdateBuildZone();
             UpdateCashDesk();
             UpdateCashOut();
             UpdateMoneyContainer();
+            UpdatePortal();
         }
         UpdateMovement();
         UpdateAnimator();
+    }
+
+    /// <summary>Standing still in the upgrade zone opens the upgrades dialog, once per visit.</summary>
+    void UpdateUpgradeZone()
+    {
+        if (!_isInUpgradeZone) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        UiManager.Instance?.ShowDialogUpgrades();
+        _isInUpgradeZone = false;
     }
 
     void UpdateContainer()
@@ -350,14 +375,29 @@ public class PlayerController : Behaviour
         return true;
     }
 
+    /// <summary>Standing still in the portal offers the move once; walking out and in again offers it again.</summary>
+    void UpdatePortal()
+    {
+        var portal = _activePortal;
+        if (portal == null || !IsStandingStill) return;
+        _startTakeTimer -= Time.DeltaTime;
+        if (_startTakeTimer > 0) return;
+        _activePortal = null;
+        _startTakeTimer = Tuning.ProductPickUpStartDelay;
+        UiManager.Instance?.ShowDialogChangeShop(portal.TargetShop);
+    }
+
     void UpdateMovement()
     {
         var keys = KeyboardDirection(out var keyHeld);
         var touched = joyController != null && joyController.IsTouched;
-        if ((keyHeld || touched) && GameManager.Instance is not { IsControlBlocked: true })
+        var stick = Input.PadStick;
+        var stickHeld = stick != Vector2.Zero;
+        if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
         {
             _currentState = State.RunSlow;
-            var direction = MoveDirection(keys, keyHeld, touched ? joyController!.DirectionXZ : (Vector3?)null);
+            var screen = touched ? joyController!.DirectionXZ : keyHeld ? keys : new Vector3(stick.X, 0, stick.Y);
+            var direction = MoveDirection(screen);
             var dt = Time.DeltaTime;
             rigidbody?.AddForce(direction * Tuning.PlayerMoveSpeed * dt, ForceMode.Impulse);
             if (direction.LengthSquared() >= 1e-10f && avatarTransform != null)
@@ -375,26 +415,26 @@ public class PlayerController : Behaviour
         }
     }
 
-    /// <summary>Arrows and W A S D; right and down win over left and up.</summary>
-    static Vector3 KeyboardDirection(out bool anyHeld)
+    /// <summary>The move keys as a screen direction, diagonals normalised; right and down win over left and up.</summary>
+    internal static Vector3 KeyboardDirection(out bool anyHeld)
     {
-        bool left = Input.GetKey(Key.Left) || Input.GetKey(Key.A);
-        bool right = Input.GetKey(Key.Right) || Input.GetKey(Key.D);
-        bool up = Input.GetKey(Key.Up) || Input.GetKey(Key.W);
-        bool down = Input.GetKey(Key.Down) || Input.GetKey(Key.S);
+        bool left = Input.GetAction(InputAction.MoveLeft);
+        bool right = Input.GetAction(InputAction.MoveRight);
+        bool up = Input.GetAction(InputAction.MoveUp);
+        bool down = Input.GetAction(InputAction.MoveDown);
         anyHeld = left || right || up || down;
-        return new Vector3(right ? 1 : left ? -1 : 0, 0, down ? -1 : up ? 1 : 0);
+        var keys = new Vector3(right ? 1 : left ? -1 : 0, 0, down ? -1 : up ? 1 : 0);
+        return keys.LengthSquared() > 0 ? Vector3.Normalize(keys) : Vector3.Zero;
     }
 
     /// <summary>
-    /// The joystick when it is touched, else the keys. The joystick's screen directions are
-    /// turned to the camera's view of the floor; with a key held nothing is turned.
+    /// A screen direction (x right, z up the screen) turned by the camera's turn onto the floor,
+    /// so up on the joystick, the keys or the stick walks up the screen.
     /// </summary>
-    internal static Vector3 MoveDirection(Vector3 keys, bool keyHeld, Vector3? joystick)
-    {
-        var direction = joystick ?? (keys.LengthSquared() > 0 ? Vector3.Normalize(keys) : Vector3.Zero);
-        return keyHeld ? direction : Vector3.Transform(direction, JoystickTurn);
-    }
+    internal static Vector3 MoveDirection(Vector3 screen) => Vector3.Transform(screen, JoystickTurn);
+
+    /// <summary>The screen direction that walks along a floor direction: the turn undone.</summary>
+    internal static Vector3 ScreenDirection(Vector3 floor) => Vector3.Transform(floor, Quaternion.Inverse(JoystickTurn));
 
     void UpdateAnimator()
     {
@@ -471,6 +511,25 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "NextShopPortal":
+                var portal = other.GetComponent<NextShopPortal>();
+                if (portal == null || portal == _activePortal) return;
+                _activePortal = portal;
+                _startTakeTimer = Tuning.ProductPickUpStartDelay;
+                break;
+            case "DoorLock":
+                other.GetComponent<DoorLock>()?.OnPlayerEnter();
+                break;
+            case "BonusMoney":
+                var bonus = other.Transform.Parent?.GetComponent<CashByAds>();
+                if (bonus == null) return;
+                _activeCashByAds = bonus;
+                bonus.OnPlayerEnter();
+                break;
+            case "UpgradeZone":
+                _activeUpgradeZone = other.GameObject;
+                _isInUpgradeZone = true;
+                break;
         }
     }
 
@@ -499,6 +558,7 @@ public class PlayerController : Behaviour
                 buildZone.OnPlayerExit();
                 _activeBuildZone = null;
                 ResetInteractionTimer();
+                ResetTakeTimers();
                 break;
             case "CashDesk":
                 if (_activeCashDesk == null || other.GetComponent<CashDesk>() != _activeCashDesk) return;
@@ -513,6 +573,25 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
+                ResetTakeTimers();
+                break;
+            case "NextShopPortal":
+                if (_activePortal == null || other.GetComponent<NextShopPortal>() != _activePortal) return;
+                _activePortal = null;
+                ResetTakeTimers();
+                break;
+            case "DoorLock":
+                other.GetComponent<DoorLock>()?.OnPlayerExit();
+                break;
+            case "BonusMoney":
+                if (_activeCashByAds == null || other.Transform.Parent?.GetComponent<CashByAds>() != _activeCashByAds) return;
+                _activeCashByAds.OnPlayerExit();
+                _activeCashByAds = null;
+                ResetTakeTimers();
+                break;
+            case "UpgradeZone":
+                _activeUpgradeZone = null;
+                _isInUpgradeZone = false;
                 ResetTakeTimers();
                 break;
         }

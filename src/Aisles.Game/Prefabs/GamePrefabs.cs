@@ -40,6 +40,7 @@ public static class GamePrefabs
         Add(library, "CashDesk", CheckoutPrefabs.Desk);
         Add(library, "MoneyContainer", CheckoutPrefabs.Pile);
         Add(library, "Visitor", VisitorPrefabs.Visitor);
+        Add(library, "Bin", BinPrefab.Build);
 
         for (var s = 0; s < ShelfStates; s++)
         {
@@ -61,6 +62,8 @@ public static class GamePrefabs
         }
         foreach (var type in ShelfPrefabs.FoodShelves) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
         foreach (var type in ShelfPrefabs.ClothesShelfTypes) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
+        DecorPrefabs.Register(library);
+        PassagePrefabs.Register(library);
     }
 
     static void Add(PrefabLibrary library, string name, Func<GameObject> build) =>

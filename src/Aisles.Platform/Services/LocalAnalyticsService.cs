@@ -1,79 +1,80 @@
 namespace Aisles.Platform.Services;
 
-using System.Buffers;
-using System.Text;
 using System.Text.Json;
-using Aisles.Platform.Logging;
-using Aisles.Platform.Timing;
 
 /// <summary>
-/// The analytics stand-in: each event becomes one JSON line in events.jsonl of the data folder,
-/// or stays in memory when there is none. Nothing leaves the machine. A customer paying sends an
-/// event, so a line is written through one reused buffer and a file kept open, allocating nothing.
+/// The analytics stand-in: every event becomes a line of the events file, tagged with the
+/// service it was meant for. Remote configuration comes from remote-config.json in the data
+/// folder. Nothing leaves the machine.
 /// </summary>
 public sealed class LocalAnalyticsService : IAnalyticsService
 {
-    public const string FileName = "events.jsonl";
+    public const string FileName = EventsFile.FileName;
 
-    readonly string? _path;
-    readonly List<string> _lines = new();
-    readonly ArrayBufferWriter<byte> _buffer = new(256);
-    readonly Utf8JsonWriter _json;
-    FileStream? _file;
-    bool _writeFailed;
+    readonly EventsFile _file;
+    readonly RemoteConfigFile _config;
 
-    public LocalAnalyticsService(string? dataDirectory)
+    public LocalAnalyticsService(string? dataDirectory) : this(new EventsFile(dataDirectory), dataDirectory)
     {
-        _path = dataDirectory == null ? null : Path.Combine(dataDirectory, FileName);
-        _json = new Utf8JsonWriter(_buffer);
     }
 
-    /// <summary>The lines kept in memory by an instance without a data folder, oldest first.</summary>
-    public IReadOnlyList<string> Lines => _lines;
-
-    public void DesignEvent(string eventId) => Append("design", eventId, null, null);
-
-    public void DesignEvent(string eventId, float value) => Append("design", eventId, null, value);
-
-    public void CustomEvent(string name) => Append("custom", name, null, null);
-
-    public void CustomEvent(string name, string value) => Append("custom", name, value, null);
-
-    void Append(string kind, string name, string? text, float? number)
+    public LocalAnalyticsService(EventsFile file, string? dataDirectory)
     {
-        Line(kind, name, text, number);
-        if (_path == null)
-        {
-            _lines.Add(Encoding.UTF8.GetString(_buffer.WrittenSpan));
-            return;
-        }
-        if (_writeFailed) return;
-        try
-        {
-            _file ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _file.Write(_buffer.WrittenSpan);
-            _file.WriteByte((byte)'\n');
-            // Each line reaches the file at once, so a crash loses none of them.
-            _file.Flush();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _writeFailed = true;
-            Log.Warning($"Analytics events are not kept: {ex.Message}");
-        }
+        _file = file;
+        _config = new RemoteConfigFile(dataDirectory);
     }
 
-    void Line(string kind, string name, string? text, float? number)
+    /// <summary>The lines written so far, oldest first.</summary>
+    public IReadOnlyList<string> Lines => _file.Lines;
+
+    public void DesignEvent(string eventId) => _file.Append("design", eventId, 0, static (_, _) => { });
+
+    public void DesignEvent(string eventId, float value) =>
+        _file.Append("design", eventId, value, static (json, v) => json.WriteNumber("value", v));
+
+    public void AdEvent(AdAction action, string adType, string sdkName, string placement) =>
+        _file.Append("design", "ad", (action, adType, sdkName, placement), static (json, s) =>
+        {
+            json.WriteString("action", s.action.ToString());
+            json.WriteString("ad_type", s.adType);
+            json.WriteString("ad_sdk", s.sdkName);
+            json.WriteString("placement", s.placement);
+        });
+
+    public void CustomEvent(string name) => _file.Append("custom", name, 0, static (_, _) => { });
+
+    public void CustomEvent(string name, string value) =>
+        _file.Append("custom", name, value, static (json, v) => json.WriteString("value", v));
+
+    public void CustomEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters) =>
+        _file.Append("custom", name, parameters, static (json, p) =>
+        {
+            json.WriteStartObject("parameters");
+            for (var i = 0; i < p.Count; i++) json.WriteString(p[i].Key, p[i].Value);
+            json.WriteEndObject();
+        });
+
+    public void AppEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+        _file.Append("app", name, parameters, static (json, p) =>
+        {
+            json.WriteStartObject("parameters");
+            for (var i = 0; i < p.Count; i++) WriteValue(json, p[i].Key, p[i].Value);
+            json.WriteEndObject();
+        });
+
+    public string GetRemoteConfigValue(string key, string fallback) => _config.Get(key, fallback);
+
+    public void Flush() => _file.Flush();
+
+    static void WriteValue(Utf8JsonWriter json, string key, object value)
     {
-        _buffer.ResetWrittenCount();
-        _json.Reset(_buffer);
-        _json.WriteStartObject();
-        _json.WriteString("time", Clock.UtcNow);
-        _json.WriteString("kind", kind);
-        _json.WriteString("name", name);
-        if (text != null) _json.WriteString("value", text);
-        if (number != null) _json.WriteNumber("value", number.Value);
-        _json.WriteEndObject();
-        _json.Flush();
+        switch (value)
+        {
+            case double d: json.WriteNumber(key, d); break;
+            case float f: json.WriteNumber(key, f); break;
+            case int n: json.WriteNumber(key, n); break;
+            case long l: json.WriteNumber(key, l); break;
+            default: json.WriteString(key, value.ToString()); break;
+        }
     }
 }

@@ -1,0 +1,49 @@
+namespace Aisles.Tests.Ui;
+
+using System.Numerics;
+using Aisles.Game.Scenes;
+using Aisles.Game.Ui;
+using Aisles.Platform.Scene;
+using Aisles.Tests.Support;
+
+/// <summary>The shop's real UI root, with a kit-built offline-earning dialog beside its all-done dialog.</summary>
+internal sealed class UiRootFixture
+{
+    public UiRootFixture(TestWorld t)
+    {
+        T = t;
+        Ui = t.World.Build(() =>
+        {
+            SceneParts.MainCamera(Vector3.Zero);
+            var ui = UiRoot.Build();
+            ui.dialogOfflineEarning = DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back", DialogKit.SmallSize).Dialog;
+            return ui;
+        });
+        t.Step();
+    }
+
+    public TestWorld T { get; }
+    public UiManager Ui { get; }
+    public Dialog AllDone => Ui.dialogAllDone!;
+    public DialogOfflineEarning Offline => Ui.dialogOfflineEarning!;
+
+    public void Tap(float x, float y) => Tap(T, x, y);
+
+    public void Tap(Aisles.Platform.Ui.RectTransform rect) => Tap(T, rect);
+
+    /// <summary>A press and release at a window pixel (from the bottom-left).</summary>
+    public static void Tap(TestWorld t, float x, float y)
+    {
+        t.Pointer(x, y, true);
+        t.Step();
+        t.Pointer(x, y, false);
+        t.Step();
+    }
+
+    /// <summary>A tap on a UI element's centre.</summary>
+    public static void Tap(TestWorld t, Aisles.Platform.Ui.RectTransform rect)
+    {
+        var c = rect.Rect.Center * (t.World.Screen.Width / Aisles.Platform.Ui.Canvas.ReferenceWidth);
+        Tap(t, c.X, c.Y);
+    }
+}
