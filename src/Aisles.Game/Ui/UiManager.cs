@@ -31,6 +31,7 @@ public partial class UiManager : Behaviour
 
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
+    public Aisles.Game.Services.PopupCashByAds? popupCashByAds;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
