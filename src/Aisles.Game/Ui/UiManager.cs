@@ -38,6 +38,7 @@ public partial class UiManager : Behaviour
     public Progression.DialogChangeShop? dialogChangeShop;
     public DialogUpgrades? dialogUpgrades;
     public DialogUnlockHelp? dialogUnlockHelp;
+    public Aisles.Game.Services.PopupCashByAds? popupCashByAds;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
