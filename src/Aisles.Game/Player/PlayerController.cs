@@ -6,6 +6,8 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Staff;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Controls;
@@ -64,6 +66,8 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    Worker? _activeWorker;
+    Garbage? _activeGarbage;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -92,6 +96,8 @@ public class PlayerController : Behaviour
     public CashDesk? ActiveCashOut => _activeCashOut;
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
+
+    public Garbage? ActiveGarbage => _activeGarbage;
 
     static Settings Tuning => Settings.Instance;
 
@@ -143,6 +149,8 @@ public class PlayerController : Behaviour
             UpdateCashDesk();
             UpdateCashOut();
             UpdateMoneyContainer();
+            UpdateWorker();
+            UpdateGarbage();
         }
         UpdateMovement();
         UpdateAnimator();
@@ -338,6 +346,52 @@ public class PlayerController : Behaviour
         CollectBill(pile.GetProduct());
     }
 
+    void UpdateWorker()
+    {
+        var worker = _activeWorker;
+        if (worker == null || UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        worker.ShowWakeUpDialog();
+        _activeWorker = null;
+        ResetTakeTimers();
+    }
+
+    void UpdateGarbage()
+    {
+        var garbage = _activeGarbage;
+        if (garbage == null) return;
+        if (_startTakeTimer > 0)
+        {
+            // Letting go of the controls starts the cleaning at once.
+            if (!IsSteering) _startTakeTimer = 0;
+            else if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        if (garbage.IsMessed && _currentState != State.Cleaning && !garbage.IsCleaning)
+        {
+            _currentState = State.Cleaning;
+            garbage.StartClean(true);
+        }
+        else if (!garbage.IsMessed && _currentState == State.Cleaning)
+        {
+            _currentState = State.Idle;
+            _activeGarbage = null;
+        }
+    }
+
+    bool IsSteering
+    {
+        get
+        {
+            KeyboardDirection(out var keyHeld);
+            return keyHeld || (joyController != null && joyController.IsTouched);
+        }
+    }
+
     /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
     bool CollectBill(Product? bill)
     {
@@ -356,6 +410,11 @@ public class PlayerController : Behaviour
         var touched = joyController != null && joyController.IsTouched;
         if ((keyHeld || touched) && GameManager.Instance is not { IsControlBlocked: true })
         {
+            if (_currentState == State.Cleaning)
+            {
+                _activeGarbage?.StopClean();
+                ResetTakeTimers();
+            }
             _currentState = State.RunSlow;
             var direction = MoveDirection(keys, keyHeld, touched ? joyController!.DirectionXZ : (Vector3?)null);
             var dt = Time.DeltaTime;
@@ -471,6 +530,14 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "WorkerCollider":
+                var touch = other.GetComponent<WorkerWakeUpCollider>();
+                if (touch == null) return;
+                _activeWorker ??= touch.worker;
+                break;
+            case "Garbage":
+                _activeGarbage = other.Transform.Parent?.GetComponent<Garbage>() ?? _activeGarbage;
+                break;
         }
     }
 
@@ -513,6 +580,17 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
+                ResetTakeTimers();
+                break;
+            case "WorkerCollider":
+                _activeWorker = null;
+                ResetTakeTimers();
+                break;
+            case "Garbage":
+                if (_activeGarbage == null || other.Transform.Parent?.GetComponent<Garbage>() != _activeGarbage) return;
+                if (_currentState == State.Cleaning) _currentState = State.Idle;
+                _activeGarbage.StopClean();
+                _activeGarbage = null;
                 ResetTakeTimers();
                 break;
         }

@@ -26,7 +26,9 @@ public static class GamePrefabs
         Add(library, "ProductSuit", static () => ProductPrefabs.Garment(ClothesModels.Suit(), ProductType.Suit));
 
         Add(library, "Avatar", () => CharacterPrefabs.Avatar(library));
-        Add(library, "Worker", static () => CharacterPrefabs.Person("Worker", CharacterModels.Worker));
+        Add(library, "Worker", () => StaffPrefabs.Worker(library));
+        Add(library, "BotCleaner", StaffPrefabs.Robot);
+        Add(library, "Garbage", StaffPrefabs.Litter);
         for (var i = 0; i < CharacterModels.Customers.Length; i++)
         {
             var look = CharacterModels.Customers[i];

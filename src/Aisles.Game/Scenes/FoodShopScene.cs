@@ -18,5 +18,6 @@ public static class FoodShopScene
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
+        FoodShopStaff.Build(shop);
     }
 }

@@ -138,6 +138,11 @@ public partial class Visitor : Behaviour
     public bool IsCanGenerateGarbage() =>
         !_isGarbageGenerated && _destination is DestinationType.ProductContainer or DestinationType.CashQueue && _products.Count > 0;
 
+    protected override void OnTriggerEnter(Aisles.Platform.Physics.Collider other)
+    {
+        if (other.CompareTag("Garbage")) icon?.ShowMud();
+    }
+
     public void NotifyAddProduct(ProductType type)
     {
         var ended = _shoppingList.Count == 0 && _destination != DestinationType.ProductContainer;
