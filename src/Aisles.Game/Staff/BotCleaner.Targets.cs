@@ -37,7 +37,7 @@ public partial class BotCleaner
                 var pick = Rand.Range(0, _candidates.Count);
                 var g = _candidates[pick];
                 _candidates.RemoveAt(pick);
-                if (agent.CalculatePath(g.Transform.Position, _navMeshPath) && _navMeshPath.Status == NavMeshPathStatus.PathComplete)
+                if (IsReachable(g.Transform.Position))
                 {
                     _targetGarbage = g;
                     agent.SetDestination(g.Transform.Position);
@@ -49,11 +49,19 @@ public partial class BotCleaner
         for (var i = 0; i < RandomPointAttempts; i++)
         {
             var p = new Vector3(Rand.Range(posClampX.X, posClampX.Y), 0, Rand.Range(posClampZ.X, posClampZ.Y));
-            if (!agent.CalculatePath(p, _navMeshPath) || _navMeshPath.Status != NavMeshPathStatus.PathComplete) continue;
+            if (!IsReachable(p)) continue;
             agent.SetDestination(p);
             return;
         }
         agent.SetDestination(_startPosition);
+    }
+
+    /// <summary>A complete path that ends where asked; a point off the floor only gets a path to the nearest floor.</summary>
+    bool IsReachable(Vector3 target)
+    {
+        if (agent == null || !agent.CalculatePath(target, _navMeshPath) || _navMeshPath.Status != NavMeshPathStatus.PathComplete) return false;
+        var corners = _navMeshPath.Corners;
+        return corners.Count > 0 && Flat(corners[^1], target) <= StuckDistance;
     }
 
     void OnGarbageSpawned()

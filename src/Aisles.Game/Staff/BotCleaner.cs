@@ -220,6 +220,7 @@ public partial class BotCleaner : Behaviour
     IEnumerator HomeRoutine()
     {
         while (Flat(Transform.Position, _startPosition) > HomeDistance) yield return OneSecond;
+        if (agent != null) agent.Enabled = false;
         Transform.DoRotateQuaternion(MathX.Euler(0, 90, 0), 0.2f);
         _homeRoutine = null;
     }
