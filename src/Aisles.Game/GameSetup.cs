@@ -3,6 +3,7 @@ namespace Aisles.Game;
 using System.Text.Json;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
 using Aisles.Platform;
@@ -37,5 +38,15 @@ public static class GameSetup
         json.WriteNumber("level", global.CurrentLevel);
         json.WriteNumber("stars", global.StarsCount);
         json.WriteString("active_scene", global.ActiveScene.ToString());
+        if (PlayTally.Instance is { } tally)
+        {
+            tally.Count();
+            json.WriteNumber("customers_served", tally.CustomersServed);
+            json.WriteNumber("zones_built", tally.ZonesBuilt);
+            json.WriteNumber("shelves", tally.Shelves);
+            json.WriteNumber("cashiers", tally.Cashiers);
+            json.WriteNumber("shops_visited", tally.ShopsVisited);
+        }
+        if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
     }
 }

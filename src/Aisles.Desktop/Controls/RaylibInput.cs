@@ -4,10 +4,20 @@ using System.Numerics;
 using Aisles.Platform.Controls;
 using Raylib_cs;
 
-/// <summary>Keyboard and mouse from the window: the left button is touch 0, positions from the bottom-left, y up.</summary>
+/// <summary>
+/// Keyboard, mouse and the first plugged-in gamepad from the window: the left button is touch 0,
+/// positions from the bottom-left, y up. A pad plugged in or pulled out mid-game is picked up
+/// or let go on the next frame.
+/// </summary>
 public sealed class RaylibInput : IInputSource
 {
+    const int MaxPads = 4;
+
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildMap();
+    static readonly (PadButton pad, GamepadButton raylib)[] Pads = BuildPadMap();
+
+    /// <summary>The raylib number of the pad in use, or -1.</summary>
+    public static int Pad { get; private set; } = -1;
 
     public void Poll(InputState input)
     {
@@ -15,6 +25,24 @@ public sealed class RaylibInput : IInputSource
         var position = ToScreen(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
         input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.Wheel = Raylib.GetMouseWheelMove();
+        PollPad(input);
+    }
+
+    static void PollPad(InputState input)
+    {
+        if (Pad < 0 || !Raylib.IsGamepadAvailable(Pad)) Pad = FirstPad();
+        input.SetPadConnected(Pad >= 0);
+        if (Pad < 0) return;
+        // raylib's stick y grows downwards; the game's screen y grows upwards.
+        input.SetPadStick(new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)));
+        for (var i = 0; i < Pads.Length; i++) input.SetPadButton(Pads[i].pad, Raylib.IsGamepadButtonDown(Pad, Pads[i].raylib));
+    }
+
+    static int FirstPad()
+    {
+        for (var i = 0; i < MaxPads; i++)
+            if (Raylib.IsGamepadAvailable(i)) return i;
+        return -1;
     }
 
     /// <summary>From raylib's window pixels (top-left, y down) to the game's screen pixels (bottom-left, y up).</summary>
@@ -36,4 +64,15 @@ public sealed class RaylibInput : IInputSource
         for (var i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
         return map.ToArray();
     }
+
+    /// <summary>The raylib button for each pad button, by place: the south face button confirms whatever it prints.</summary>
+    public static (PadButton pad, GamepadButton raylib)[] BuildPadMap() =>
+    [
+        (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.Select, GamepadButton.MiddleLeft), (PadButton.Start, GamepadButton.MiddleRight),
+    ];
 }

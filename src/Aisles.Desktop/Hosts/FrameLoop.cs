@@ -1,6 +1,7 @@
 namespace Aisles.Desktop.Hosts;
 
 using Aisles.Desktop.Audio;
+using Aisles.Desktop.Controls;
 using Aisles.Desktop.Rendering;
 using Aisles.Desktop.Ui;
 using Aisles.Platform;
@@ -11,6 +12,7 @@ using Raylib_cs;
 public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio)
 {
     readonly Func<Texture, Texture2D?> _texture = t => renderer.Textures.Get(t);
+    readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow);
     FocusPause? _focus;
     int _frameRate = -1;
 
@@ -57,7 +59,9 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         renderer.Draw(world, width, height);
         canvases.Draw(world, renderer.Font, _texture);
         var ok = capture == null || Capture(capture);
+        if (capture == null) _screenshots?.BeforePresent();
         Raylib.EndDrawing();
+        _screenshots?.AfterPresent();
         // The audio device and the synthesised sounds wait until the first picture is up.
         audio?.Start();
         return ok;

@@ -59,6 +59,7 @@ public static class WindowHost
         using var renderer = new SceneRenderer();
         using var world = HostWorld.Create(cl, _ => new RealClock());
         world.Input.Source ??= new RaylibInput();
+        Haptics.Service = new GamepadRumble();
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);

@@ -1,12 +1,14 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
+using Aisles.Game.Player;
 using Aisles.Platform.Controls;
 
 /// <summary>
 /// Turns a direction on the floor into the arrow keys. The keys give only eight directions, so
 /// the two nearest are alternated frame by frame in the right proportion, and the avatar's
-/// mean course is the one asked for. The keyboard's directions are the floor's own: +Z is up.
+/// mean course is the one asked for. The keys push along the screen's axes, so the floor
+/// direction is first turned back to the screen.
 /// </summary>
 internal sealed class AutoplayKeys
 {
@@ -24,7 +26,8 @@ internal sealed class AutoplayKeys
             Release(input);
             return;
         }
-        var sectors = MathF.Atan2(direction.Y, direction.X) / Sector;
+        var screen = PlayerController.ScreenDirection(new Vector3(direction.X, 0, direction.Y));
+        var sectors = MathF.Atan2(screen.Z, screen.X) / Sector;
         var lower = (int)MathF.Floor(sectors);
         _carry += sectors - lower;
         var k = lower;

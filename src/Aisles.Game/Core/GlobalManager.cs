@@ -56,6 +56,7 @@ public sealed class GlobalManager : Behaviour
         _saveDataManager = new SaveDataManager();
         _saveDataManager.SetDefaultData();
         _saveDataManager.LoadData();
+        GameObject.AddComponent<AutoSave>();
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
         Tovimar.OnInitialized = OnOstrandInitialized;
     }

@@ -36,7 +36,7 @@ public class PlayerController : Behaviour
     }
 
     const float StillSpeedSquared = 0.1f;
-    const float KeyboardTurnDegrees = -30f;
+    const float CameraTurnDegrees = -30f;
     const float TurnRate = 14f;
     const float ParticlesDelay = 0.25f;
     const float PushStrength = 15f;
@@ -49,7 +49,7 @@ public class PlayerController : Behaviour
     const string IsPaying = "IsPaying";
     const string IsCleaning = "IsCleaning";
 
-    static readonly Quaternion JoystickTurn = MathX.Euler(0, KeyboardTurnDegrees, 0);
+    static readonly Quaternion JoystickTurn = MathX.Euler(0, CameraTurnDegrees, 0);
 
     public JoystickController? joyController;
     public Rigidbody? rigidbody;
@@ -68,6 +68,7 @@ public class PlayerController : Behaviour
     MoneyContainer? _activeMoneyContainer;
     Worker? _activeWorker;
     Garbage? _activeGarbage;
+    NextShopPortal? _activePortal;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -98,6 +99,7 @@ public class PlayerController : Behaviour
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
 
     public Garbage? ActiveGarbage => _activeGarbage;
+    public NextShopPortal? ActivePortal => _activePortal;
 
     static Settings Tuning => Settings.Instance;
 
@@ -150,6 +152,7 @@ public class PlayerController : Behaviour
             UpdateCashOut();
             UpdateMoneyContainer();
             UpdateWorker();
+            UpdatePortal();
             UpdateGarbage();
         }
         UpdateMovement();
@@ -404,11 +407,25 @@ public class PlayerController : Behaviour
         return true;
     }
 
+    /// <summary>Standing still in the portal offers the move once; walking out and in again offers it again.</summary>
+    void UpdatePortal()
+    {
+        var portal = _activePortal;
+        if (portal == null || !IsStandingStill) return;
+        _startTakeTimer -= Time.DeltaTime;
+        if (_startTakeTimer > 0) return;
+        _activePortal = null;
+        _startTakeTimer = Tuning.ProductPickUpStartDelay;
+        UiManager.Instance?.ShowDialogChangeShop(portal.TargetShop);
+    }
+
     void UpdateMovement()
     {
         var keys = KeyboardDirection(out var keyHeld);
         var touched = joyController != null && joyController.IsTouched;
-        if ((keyHeld || touched) && GameManager.Instance is not { IsControlBlocked: true })
+        var stick = Input.PadStick;
+        var stickHeld = stick != Vector2.Zero;
+        if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
         {
             if (_currentState == State.Cleaning)
             {
@@ -416,7 +433,8 @@ public class PlayerController : Behaviour
                 ResetTakeTimers();
             }
             _currentState = State.RunSlow;
-            var direction = MoveDirection(keys, keyHeld, touched ? joyController!.DirectionXZ : (Vector3?)null);
+            var screen = touched ? joyController!.DirectionXZ : keyHeld ? keys : new Vector3(stick.X, 0, stick.Y);
+            var direction = MoveDirection(screen);
             var dt = Time.DeltaTime;
             rigidbody?.AddForce(direction * Tuning.PlayerMoveSpeed * dt, ForceMode.Impulse);
             if (direction.LengthSquared() >= 1e-10f && avatarTransform != null)
@@ -434,26 +452,26 @@ public class PlayerController : Behaviour
         }
     }
 
-    /// <summary>Arrows and W A S D; right and down win over left and up.</summary>
-    static Vector3 KeyboardDirection(out bool anyHeld)
+    /// <summary>The move keys as a screen direction, diagonals normalised; right and down win over left and up.</summary>
+    internal static Vector3 KeyboardDirection(out bool anyHeld)
     {
-        bool left = Input.GetKey(Key.Left) || Input.GetKey(Key.A);
-        bool right = Input.GetKey(Key.Right) || Input.GetKey(Key.D);
-        bool up = Input.GetKey(Key.Up) || Input.GetKey(Key.W);
-        bool down = Input.GetKey(Key.Down) || Input.GetKey(Key.S);
+        bool left = Input.GetAction(InputAction.MoveLeft);
+        bool right = Input.GetAction(InputAction.MoveRight);
+        bool up = Input.GetAction(InputAction.MoveUp);
+        bool down = Input.GetAction(InputAction.MoveDown);
         anyHeld = left || right || up || down;
-        return new Vector3(right ? 1 : left ? -1 : 0, 0, down ? -1 : up ? 1 : 0);
+        var keys = new Vector3(right ? 1 : left ? -1 : 0, 0, down ? -1 : up ? 1 : 0);
+        return keys.LengthSquared() > 0 ? Vector3.Normalize(keys) : Vector3.Zero;
     }
 
     /// <summary>
-    /// The joystick when it is touched, else the keys. The joystick's screen directions are
-    /// turned to the camera's view of the floor; with a key held nothing is turned.
+    /// A screen direction (x right, z up the screen) turned by the camera's turn onto the floor,
+    /// so up on the joystick, the keys or the stick walks up the screen.
     /// </summary>
-    internal static Vector3 MoveDirection(Vector3 keys, bool keyHeld, Vector3? joystick)
-    {
-        var direction = joystick ?? (keys.LengthSquared() > 0 ? Vector3.Normalize(keys) : Vector3.Zero);
-        return keyHeld ? direction : Vector3.Transform(direction, JoystickTurn);
-    }
+    internal static Vector3 MoveDirection(Vector3 screen) => Vector3.Transform(screen, JoystickTurn);
+
+    /// <summary>The screen direction that walks along a floor direction: the turn undone.</summary>
+    internal static Vector3 ScreenDirection(Vector3 floor) => Vector3.Transform(floor, Quaternion.Inverse(JoystickTurn));
 
     void UpdateAnimator()
     {
@@ -538,6 +556,15 @@ public class PlayerController : Behaviour
             case "Garbage":
                 _activeGarbage = other.Transform.Parent?.GetComponent<Garbage>() ?? _activeGarbage;
                 break;
+            case "NextShopPortal":
+                var portal = other.GetComponent<NextShopPortal>();
+                if (portal == null || portal == _activePortal) return;
+                _activePortal = portal;
+                _startTakeTimer = Tuning.ProductPickUpStartDelay;
+                break;
+            case "DoorLock":
+                other.GetComponent<DoorLock>()?.OnPlayerEnter();
+                break;
         }
     }
 
@@ -592,6 +619,14 @@ public class PlayerController : Behaviour
                 _activeGarbage.StopClean();
                 _activeGarbage = null;
                 ResetTakeTimers();
+                break;
+            case "NextShopPortal":
+                if (_activePortal == null || other.GetComponent<NextShopPortal>() != _activePortal) return;
+                _activePortal = null;
+                ResetTakeTimers();
+                break;
+            case "DoorLock":
+                other.GetComponent<DoorLock>()?.OnPlayerExit();
                 break;
         }
     }

@@ -63,6 +63,8 @@ public static class GamePrefabs
         }
         foreach (var type in ShelfPrefabs.FoodShelves) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
         foreach (var type in ShelfPrefabs.ClothesShelfTypes) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
+        DecorPrefabs.Register(library);
+        PassagePrefabs.Register(library);
     }
 
     static void Add(PrefabLibrary library, string name, Func<GameObject> build) =>

@@ -14,6 +14,7 @@ public static class ClothesShopScene
         ShopParts.Pools();
         ShopParts.Loader();
         ShopHud.Build();
+        UiRoot.Build();
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#E6ECF2"), Color.FromHex("#D9E2EC"), Color.FromHex("#C5D0DB"));
     }
 }

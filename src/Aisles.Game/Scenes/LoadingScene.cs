@@ -12,7 +12,9 @@ public static class LoadingScene
 
     public static void Build()
     {
-        new GameObject("GlobalManager").AddComponent<GlobalManager>();
+        var global = new GameObject("GlobalManager");
+        global.AddComponent<GlobalManager>();
+        global.AddComponent<PlayTally>();
         new GameObject("Tovimar").AddComponent<Tovimar>();
         SceneParts.MainCamera(Vector3.Zero);
     }

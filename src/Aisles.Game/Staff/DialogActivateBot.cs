@@ -10,7 +10,6 @@ public class DialogActivateBot : Dialog
 {
     public Button? watchAdButton;
     public Button? ticketButton;
-    public Button? closeButton;
 
     BotCleaner? _botCleaner;
     bool _isWired;
@@ -24,7 +23,6 @@ public class DialogActivateBot : Dialog
             _isWired = true;
             watchAdButton?.OnClick.AddListener(OnWatchAdPressed);
             ticketButton?.OnClick.AddListener(OnTicketPressed);
-            closeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
         }
         var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
         ticketButton?.GameObject.SetActive(tickets);

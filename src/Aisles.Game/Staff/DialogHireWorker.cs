@@ -10,7 +10,6 @@ public class DialogHireWorker : Dialog
 {
     public Text? _priceText;
     public Button? _buyButton;
-    public Button? closeButton;
 
     int _price;
     bool _isWired;
@@ -23,7 +22,6 @@ public class DialogHireWorker : Dialog
         {
             _isWired = true;
             _buyButton?.OnClick.AddListener(OnBuyPressed);
-            closeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
         }
         _price = WorkerManager.Instance?.GetNextStateData()?.price ?? 0;
         if (_priceText != null) _priceText.Content = _price.ToString(CultureInfo.InvariantCulture);

@@ -13,21 +13,14 @@ public class DialogManageWorkers : Dialog
     public Prefab? workerPlateTemplate;
     public RectTransform? platesContainer;
     public WorkerLinkSelector? selector;
-    public Button? closeButton;
 
     readonly List<ManageWorkersPlate> _plates = new();
     float _updateTimeTimer;
-    bool _isWired;
 
     public List<ManageWorkersPlate> Plates => _plates;
 
     public override void ShowDialog()
     {
-        if (!_isWired)
-        {
-            _isWired = true;
-            closeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
-        }
         base.ShowDialog();
         InitPlates();
     }
@@ -67,8 +60,13 @@ public class DialogManageWorkers : Dialog
     public override void HideDialog()
     {
         selector?.Hide();
-        ClearPlates();
         base.HideDialog();
+    }
+
+    public override void OnHideAnimationEnded()
+    {
+        ClearPlates();
+        base.OnHideAnimationEnded();
     }
 
     void ClearPlates()

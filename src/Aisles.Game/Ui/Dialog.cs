@@ -1,11 +1,67 @@
 namespace Aisles.Game.Ui;
 
+using System.Numerics;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
+using Aisles.Platform.Ui;
 
-/// <summary>The base of every dialog panel: shown when opened, hidden when closed.</summary>
+/// <summary>The base of every dialog panel: pops in when opened, shrinks out when closed.</summary>
 public class Dialog : Behaviour
 {
-    public virtual void ShowDialog() => GameObject.SetActive(true);
+    public const float PopSeconds = 0.2f;
 
-    public virtual void HideDialog() => GameObject.SetActive(false);
+    RectTransform? _rect;
+
+    /// <summary>Tapping the backdrop leaves a pop-up open.</summary>
+    public bool isPopUp;
+
+    /// <summary>Its "_Grayscale" float greys out a button.</summary>
+    public Material? grayscaleMaterial;
+
+    public Button? closeButton;
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsPopUp => isPopUp;
+
+    public RectTransform Rect
+    {
+        get
+        {
+            if (!IsInitialized) Init();
+            return _rect!;
+        }
+    }
+
+    public virtual void Init()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        _rect = RectTransform.Of(GameObject);
+        closeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+    }
+
+    public virtual void ShowDialog()
+    {
+        Init();
+        GameObject.SetActive(true);
+        var t = Transform;
+        t.DoKill();
+        t.LocalScale = Vector3.Zero;
+        t.DoScale(1f, PopSeconds).SetEase(Ease.OutBack).OnComplete(static d => d.OnShowAnimationEnded(), this);
+    }
+
+    public virtual void HideDialog()
+    {
+        var t = Transform;
+        t.DoKill();
+        t.DoScale(0f, PopSeconds).SetEase(Ease.InBack).OnComplete(static d => d.OnHideAnimationEnded(), this);
+    }
+
+    public virtual void OnShowAnimationEnded()
+    {
+    }
+
+    public virtual void OnHideAnimationEnded() => GameObject.SetActive(false);
 }

@@ -1,27 +1,82 @@
 namespace Aisles.Game.Ui;
 
-using Aisles.Game.Staff;
+using System.Numerics;
+using Aisles.Game.Core;
+using Aisles.Platform.Logging;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;
 
-/// <summary>The root of the shop's screens; at most one dialog is open at a time.</summary>
-public class UiManager : Behaviour
+/// <summary>
+/// The root of the shop's screens. At most one dialog is current: a request to open another
+/// while one is up is dropped, not queued. Dialogs open over a dark backdrop; tapping it
+/// closes the current dialog unless that dialog is a pop-up.
+/// </summary>
+public partial class UiManager : Behaviour
 {
+    const float BackdropSeconds = 0.2f;
+
+    public RectTransform? canvasRectangle;
+    public RectTransform? iconsContainer;
+    public RectTransform? eventIconsContainer;
+    public RectTransform? offersIconsContainer;
+    /// <summary>Where the scene builders put dialog panels: above the backdrop, below the tap hand.</summary>
+    public RectTransform? dialogsContainer;
+    public Image? blackBack;
+    public Color blackBackColor = Color.FromHex("#00000099");
+    public Button? blackBackButton;
+    public StateButton? buttonSound;
+    public StateButton? buttonVibro;
+
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
-    public RectTransform? iconsContainer;
-    public DialogManageWorkers? dialogManageWorkers;
-    public DialogWakeUp? dialogWakeUpMoney;
-    public DialogWakeUp? dialogWakeUpAd;
-    public DialogHireWorker? dialogHireWorker;
-    public DialogWorkerInfo? dialogWorkerInfo;
-    public DialogActivateBot? dialogActivateBot;
+    public PopupUnlockDoor? popupUnlockDoor;
+    public Progression.DialogChangeShop? dialogChangeShop;
 
     Dialog? _currentDialog;
+    Action? _onDialogCloseCallback;
+    Camera? _cam;
 
     public static UiManager? Instance { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    public RectTransform? CanvasRectangle => canvasRectangle;
+
+    public RectTransform? IconsContainer => iconsContainer;
+
+    public RectTransform? EventIconsContainer => eventIconsContainer;
+
+    public RectTransform? OffersIconsContainer => offersIconsContainer;
+
+    public RectTransform? DialogsContainer => dialogsContainer;
+
+    public Dialog? CurrentDialog => _currentDialog;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        _cam = Camera.Main;
+        blackBackButton?.OnClick.AddListener(OnBlackBackPressed);
+        blackBackButton?.GameObject.SetActive(false);
+        blackBack?.GameObject.SetActive(false);
+        tapHand?.GameObject.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        var global = GlobalManager.Instance;
+        if (global == null) return;
+        if (buttonSound != null)
+        {
+            buttonSound.SetState(global.IsMusicEnabled);
+            buttonSound.SetCallback(OnSoundPressed);
+        }
+        if (buttonVibro != null)
+        {
+            buttonVibro.SetState(global.IsVibroEnabled);
+            buttonVibro.SetCallback(OnVibroPressed);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -30,51 +85,120 @@ public class UiManager : Behaviour
 
     public bool IsAnyDialogOpened() => _currentDialog != null;
 
-    public Dialog? CurrentDialog => _currentDialog;
-
-    /// <summary>Where the event icons (workers, robot) line up on the right edge.</summary>
-    public RectTransform? EventIconsContainer => iconsContainer;
-
-    public void ShowDialogManageWorkers() => Show(dialogManageWorkers);
-
-    public void ShowDialogWakeUp(WakeUpDialogData data)
-    {
-        var dialog = data.CurrentDialogType == WakeUpDialogType.WakeUpAd ? dialogWakeUpAd : dialogWakeUpMoney;
-        if (_currentDialog != null || dialog == null) return;
-        dialog.SetWakeUpData(data);
-        Show(dialog);
-    }
-
-    public void ShowDialogHireWorker() => Show(dialogHireWorker);
-
-    public void ShowDialogWorkerInfo(WorkerData data)
-    {
-        if (_currentDialog != null || dialogWorkerInfo == null) return;
-        dialogWorkerInfo.SetWorkerData(data);
-        Show(dialogWorkerInfo);
-    }
-
-    public void ShowDialogActivateBot() => Show(dialogActivateBot);
-
-    public void ShowDialogAllDone() => Show(dialogAllDone);
+    public void ShowDialogAllDone() => ShowDialog(dialogAllDone);
 
     public void ShowDialogOfflineEarning(int offlineEarning)
     {
-        if (_currentDialog != null || dialogOfflineEarning == null) return;
-        dialogOfflineEarning.SetOfflineEarning(offlineEarning);
-        Show(dialogOfflineEarning);
+        if (!CanShow(dialogOfflineEarning)) return;
+        dialogOfflineEarning!.SetOfflineEarning(offlineEarning);
+        ShowDialog(dialogOfflineEarning);
+    }
+
+    public void ShowDialogChangeShop(Core.ShopScene shop)
+    {
+        if (!CanShow(dialogChangeShop)) return;
+        dialogChangeShop!.SetShop(shop);
+        ShowDialog(dialogChangeShop);
     }
 
     public void CloseCurrentDialog()
     {
-        _currentDialog?.HideDialog();
-        _currentDialog = null;
+        if (blackBackButton != null && blackBackButton.GameObject.ActiveSelf) HideBlackBack();
+        if (_currentDialog != null)
+        {
+            _currentDialog.HideDialog();
+            _currentDialog = null;
+        }
+        var callback = _onDialogCloseCallback;
+        _onDialogCloseCallback = null;
+        callback?.Invoke();
     }
 
-    void Show(Dialog? dialog)
+    /// <summary>Called once, at the next close of a dialog.</summary>
+    public void SetCloseDialogCallback(Action? callback) => _onDialogCloseCallback = callback;
+
+    /// <summary>Where a world point shows, in the canvas rectangle's space (origin at its centre).</summary>
+    public Vector2 WorldToScreenPosition(Vector3 worldPosition)
     {
-        if (_currentDialog != null || dialog == null) return;
+        var cam = MainCamera();
+        if (cam == null || canvasRectangle == null) return Vector2.Zero;
+        return ScreenTools.WorldToCanvasPosition(cam, worldPosition, canvasRectangle, true);
+    }
+
+    /// <summary>A screen element's origin in the canvas rectangle's space.</summary>
+    public Vector2 UiToScreenPosition(RectTransform element)
+    {
+        if (canvasRectangle == null) return Vector2.Zero;
+        return canvasRectangle.CanvasToLocal(Vector2.Transform(Vector2.Zero, element.LocalToCanvas));
+    }
+
+    /// <summary>Opens a dialog unless one is current; the named Show methods all end here.</summary>
+    void ShowDialog(Dialog? dialog)
+    {
+        if (!CanShow(dialog)) return;
+        MakeCurrent(dialog!);
+        dialog!.ShowDialog();
+    }
+
+    /// <summary>Whether a dialog may open now: it exists and no other is current.</summary>
+    bool CanShow(Dialog? dialog)
+    {
+        if (_currentDialog != null) return false;
+        if (dialog != null) return true;
+        Log.Warning("Dialog missing in the scene");
+        return false;
+    }
+
+    /// <summary>For dialogs opened through their own show method with arguments.</summary>
+    void MakeCurrent(Dialog dialog)
+    {
+        ShowBlackBack();
         _currentDialog = dialog;
-        dialog.ShowDialog();
+    }
+
+    void ShowBlackBack()
+    {
+        blackBackButton?.GameObject.SetActive(true);
+        if (blackBack == null) return;
+        blackBack.GameObject.SetActive(true);
+        blackBack.Color = blackBackColor.WithAlpha(0f);
+        Tweens.Kill(blackBack);
+        Tweens.To(blackBack, static i => i.Color, static (i, c) => i.Color = c, blackBackColor, BackdropSeconds);
+    }
+
+    void HideBlackBack()
+    {
+        blackBackButton?.GameObject.SetActive(false);
+        if (blackBack == null) return;
+        Tweens.Kill(blackBack);
+        Tweens.To(blackBack, static i => i.Color, static (i, c) => i.Color = c, blackBackColor.WithAlpha(0f), BackdropSeconds)
+            .OnComplete(static i => i.GameObject.SetActive(false), blackBack);
+    }
+
+    void OnBlackBackPressed()
+    {
+        if (_currentDialog == null || !_currentDialog.IsPopUp) CloseCurrentDialog();
+    }
+
+    void OnSoundPressed()
+    {
+        var global = GlobalManager.Instance;
+        if (global == null) return;
+        global.SwitchSound();
+        buttonSound?.SetState(global.IsMusicEnabled);
+    }
+
+    void OnVibroPressed()
+    {
+        var global = GlobalManager.Instance;
+        if (global == null) return;
+        global.SwitchVibro();
+        buttonVibro?.SetState(global.IsVibroEnabled);
+    }
+
+    Camera? MainCamera()
+    {
+        if (_cam == null || _cam.GameObject.IsDestroyed) _cam = Camera.Main;
+        return _cam;
     }
 }

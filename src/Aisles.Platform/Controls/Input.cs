@@ -16,4 +16,8 @@ public static class Input
     public static bool GetPointer() => S.GetPointer();
     public static bool GetPointerDown() => S.GetPointerDown();
     public static bool GetPointerUp() => S.GetPointerUp();
+    public static Vector2 PadStick => S.PadStick;
+    public static bool GetPadButtonDown(PadButton button) => S.GetPadButtonDown(button);
+    public static bool GetAction(InputAction action) => S.GetAction(action);
+    public static bool GetActionDown(InputAction action) => S.GetActionDown(action);
 }

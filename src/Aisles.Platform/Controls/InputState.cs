@@ -12,6 +12,11 @@ public sealed class InputState
     readonly bool[] _held = new bool[(int)Key.Count];
     readonly bool[] _current = new bool[(int)Key.Count];
     readonly bool[] _previous = new bool[(int)Key.Count];
+    readonly bool[] _padHeld = new bool[(int)PadButton.Count];
+    readonly bool[] _padCurrent = new bool[(int)PadButton.Count];
+    readonly bool[] _padPrevious = new bool[(int)PadButton.Count];
+    Vector2 _padStick;
+    bool _padConnected;
     Vector2 _pointer, _previousPointer;
     bool _pointerHeld, _pointerCurrent, _pointerPrevious;
 
@@ -28,6 +33,33 @@ public sealed class InputState
     }
 
     public void SetPointerPosition(Vector2 position) => _pointer = position;
+
+    /// <summary>Sets whether a pad is plugged in; unplugging lets go of its stick and buttons.</summary>
+    public void SetPadConnected(bool connected)
+    {
+        _padConnected = connected;
+        if (connected) return;
+        _padStick = Vector2.Zero;
+        Array.Clear(_padHeld);
+    }
+
+    /// <summary>Sets the pad's left stick, raw, x right and y up, each -1..1; takes effect at the next frame.</summary>
+    public void SetPadStick(Vector2 raw) => _padStick = raw;
+
+    public void SetPadButton(PadButton button, bool held) => _padHeld[(int)button] = held;
+
+    public bool IsPadConnected { get; private set; }
+
+    /// <summary>The left stick after its dead zone and strength curve: length 0..1.</summary>
+    public Vector2 PadStick { get; private set; }
+
+    public bool GetPadButton(PadButton button) => _padCurrent[(int)button];
+
+    public bool GetPadButtonDown(PadButton button) => _padCurrent[(int)button] && !_padPrevious[(int)button];
+
+    public bool GetAction(InputAction action) => InputBindings.IsHeld(this, action);
+
+    public bool GetActionDown(InputAction action) => InputBindings.IsPressed(this, action);
 
     /// <summary>Wheel movement of the current frame.</summary>
     public float Wheel { get; set; }
@@ -70,12 +102,18 @@ public sealed class InputState
         _pointerCurrent = _pointerHeld;
         _previousPointer = PointerPosition;
         PointerPosition = _pointer;
+        Array.Copy(_padCurrent, _padPrevious, _padCurrent.Length);
+        Array.Copy(_padHeld, _padCurrent, _padHeld.Length);
+        IsPadConnected = _padConnected;
+        PadStick = Controls.PadStick.Shape(_padStick);
     }
 
     /// <summary>Lets go of everything (focus lost).</summary>
     public void ReleaseAll()
     {
         Array.Clear(_held);
+        Array.Clear(_padHeld);
+        _padStick = Vector2.Zero;
         _pointerHeld = false;
     }
 }

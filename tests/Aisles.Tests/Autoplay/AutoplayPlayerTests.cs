@@ -3,6 +3,7 @@ namespace Aisles.Tests.Autoplay;
 using System.Numerics;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Player;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Physics;
@@ -44,7 +45,9 @@ public class AutoplayPlayerTests
             var x = t.Input.GetKey(Key.Right) ? 1 : t.Input.GetKey(Key.Left) ? -1 : 0;
             var z = t.Input.GetKey(Key.Up) ? 1 : t.Input.GetKey(Key.Down) ? -1 : 0;
             Assert.False(x == 0 && z == 0);
-            sum += Vector2.Normalize(new Vector2(x, z));
+            // The keys push along the screen's axes; the avatar walks them turned onto the floor.
+            var floor = PlayerController.MoveDirection(Vector3.Normalize(new Vector3(x, 0, z)));
+            sum += new Vector2(floor.X, floor.Z);
         }
 
         var mean = Vector2.Normalize(sum);

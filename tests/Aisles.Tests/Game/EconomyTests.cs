@@ -59,7 +59,7 @@ public class EconomyTests
         var shop = GameBoot.Boot(t, foodExtras: () =>
         {
             var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            ui.dialogAllDone = allDone = new GameObject("DialogAllDone").AddComponent<Dialog>();
+            ui.dialogAllDone = allDone = new GameObject("DialogAllDone").AddComponent<DialogAllDone>();
         });
         shop.CurrentLevel = 19;
         shop.StarsCount = Settings.Instance.LevelStars[19] - 2;

@@ -12,23 +12,6 @@ public class MovementTests
     static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
-    public static TheoryData<Vector3, bool, Vector3?, Vector3> Directions => new()
-    {
-        { new Vector3(0, 0, 1), true, null, new Vector3(0, 0, 1) },
-        { new Vector3(1, 0, 1), true, null, Vector3.Normalize(new Vector3(1, 0, 1)) },
-        // The joystick's screen directions are turned by -30 degrees about the vertical.
-        { Vector3.Zero, false, new Vector3(0, 0, 1), new Vector3(-0.5f, 0, 0.8660254f) },
-        { Vector3.Zero, false, new Vector3(1, 0, 0), new Vector3(0.8660254f, 0, 0.5f) },
-        { Vector3.Zero, false, new Vector3(0, 0, 0.5f), new Vector3(-0.25f, 0, 0.4330127f) },
-        // A key held while the joystick is touched: the joystick's direction, unturned.
-        { new Vector3(-1, 0, 0), true, new Vector3(1, 0, 0), new Vector3(1, 0, 0) },
-    };
-
-    [Theory]
-    [MemberData(nameof(Directions))]
-    public void Keys_and_joystick_give_the_direction_of_the_push(Vector3 keys, bool keyHeld, Vector3? joystick, Vector3 expected) =>
-        Near(expected, PlayerController.MoveDirection(keys, keyHeld, joystick));
-
     [Fact]
     public void A_held_key_runs_the_avatar_and_turns_it_and_letting_go_stops_it_dead()
     {
@@ -39,9 +22,11 @@ public class MovementTests
         f.T.Run(1f);
         Assert.Equal(PlayerController.State.RunSlow, player.CurrentState);
         Assert.True(player.animator!.GetBool("IsRunSlow"));
-        Assert.InRange(body.Velocity.Z, 4f, 6f);
-        Assert.True(MathF.Abs(body.Velocity.X) < 1e-3f);
-        Near(Vector3.UnitZ, player.avatarTransform!.Forward, 0.02f);
+        // Up the screen: the floor's +Z turned with the camera.
+        var up = new Vector3(-0.5f, 0, 0.8660254f);
+        Assert.InRange(body.Velocity.Length(), 4f, 6f);
+        Near(up, Vector3.Normalize(body.Velocity), 1e-2f);
+        Near(up, player.avatarTransform!.Forward, 0.02f);
 
         f.T.Release(Key.W);
         f.T.Step();
@@ -51,10 +36,10 @@ public class MovementTests
     }
 
     [Theory]
-    [InlineData(Key.A, Key.D, 1f, 0f)]
-    [InlineData(Key.Left, Key.Right, 1f, 0f)]
-    [InlineData(Key.W, Key.S, 0f, -1f)]
-    [InlineData(Key.Up, Key.Down, 0f, -1f)]
+    [InlineData(Key.A, Key.D, 0.8660254f, 0.5f)]
+    [InlineData(Key.Left, Key.Right, 0.8660254f, 0.5f)]
+    [InlineData(Key.W, Key.S, 0.5f, -0.8660254f)]
+    [InlineData(Key.Up, Key.Down, 0.5f, -0.8660254f)]
     public void Right_wins_over_left_and_down_over_up(Key first, Key second, float x, float z)
     {
         using var f = new ShopFixture();

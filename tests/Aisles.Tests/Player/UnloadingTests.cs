@@ -16,7 +16,8 @@ public class UnloadingTests
     {
         using var f = new ShopFixture();
         var shelf = f.Shelf(ProductType.Tomato, 0, new Vector3(Shelf, 0, 0));
-        var player = f.Avatar(new Vector3(-3, 0, 0));
+        // D walks across the screen, which the camera's turn lays 30 degrees off the floor's X.
+        var player = f.Avatar(new Vector3(Shelf - 6f * 0.866f, 0, -3f));
         f.Load(player, ProductType.Tomato, 8);
         var started = new List<ProductType>();
         f.Shop.EventsManager.OnUnloadingStarted += started.Add;

@@ -1,0 +1,74 @@
+namespace Aisles.Game.Scenes;
+
+using System.Numerics;
+using Aisles.Game.Ui;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// The shop's screen root: floating icons under the backdrop, the backdrop, the dialogs over it
+/// and the tap hand on top. It draws above the heads-up counters, so the backdrop dims them too.
+/// </summary>
+internal static class UiRoot
+{
+    public const int SortOrder = 10;
+    const float TapHandSize = 150f;
+
+    public static UiManager Build()
+    {
+        var go = new GameObject("UiCanvas");
+        go.AddComponent<Canvas>().SortOrder = SortOrder;
+        var ui = go.AddComponent<UiManager>();
+        ui.canvasRectangle = RectTransform.Of(go);
+        ui.iconsContainer = Layer(go.Transform, "Icons");
+        ui.eventIconsContainer = Layer(go.Transform, "EventIcons");
+        ui.offersIconsContainer = Layer(go.Transform, "OffersIcons");
+
+        var back = Layer(go.Transform, "BlackBack").GameObject.AddComponent<Image>();
+        back.Color = ui.blackBackColor;
+        back.RaycastTarget = false;
+        var catcher = Layer(go.Transform, "BlackBackButton").GameObject;
+        catcher.AddComponent<Image>().Color = Color.Clear;
+        ui.blackBack = back;
+        ui.blackBackButton = catcher.AddComponent<Button>();
+
+        ui.dialogsContainer = Layer(go.Transform, "Dialogs");
+        ui.tapHand = TapHand(go.Transform);
+        DialogAllDonePanel(ui);
+        return ui;
+    }
+
+    static RectTransform Layer(Transform parent, string name)
+    {
+        var rect = RectTransform.Of(new GameObject(name, parent));
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return rect;
+    }
+
+    // An arrow whose tip is the rect's pivot, pointing down at the target.
+    static RectTransform TapHand(Transform parent)
+    {
+        var rect = RectTransform.Of(new GameObject("TapHand", parent));
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(TapHandSize);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = Sprite.Of(new Texture("TapHand", 128, 128, new GeneratedSource("arrow")));
+        image.Color = Color.FromHex("#FFFFFF");
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        rect.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        return rect;
+    }
+
+    static void DialogAllDonePanel(UiManager ui)
+    {
+        var kit = DialogKit.Panel<DialogAllDone>(ui, "DialogAllDone", "Well done!", DialogKit.SmallSize);
+        kit.Icon("star", Color.FromHex("#FFD54F"));
+        kit.Body("Your shop has reached the top level.\nKeep playing as long as you like!");
+        kit.Dialog.btnOk = kit.ActionButton("OK", DialogKit.BuyColor);
+        ui.dialogAllDone = kit.Dialog;
+    }
+}
