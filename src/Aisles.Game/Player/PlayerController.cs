@@ -69,6 +69,8 @@ public class PlayerController : Behaviour
     Worker? _activeWorker;
     Garbage? _activeGarbage;
     NextShopPortal? _activePortal;
+    GameObject? _activeUpgradeZone;
+    bool _isInUpgradeZone;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -100,6 +102,8 @@ public class PlayerController : Behaviour
 
     public Garbage? ActiveGarbage => _activeGarbage;
     public NextShopPortal? ActivePortal => _activePortal;
+    /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
+    public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
     static Settings Tuning => Settings.Instance;
 
@@ -145,6 +149,7 @@ public class PlayerController : Behaviour
     {
         if (_isInteractionOpened)
         {
+            UpdateUpgradeZone();
             UpdateContainer();
             UpdateLoadZone();
             UpdateBuildZone();
@@ -157,6 +162,19 @@ public class PlayerController : Behaviour
         }
         UpdateMovement();
         UpdateAnimator();
+    }
+
+    /// <summary>Standing still in the upgrade zone opens the upgrades dialog, once per visit.</summary>
+    void UpdateUpgradeZone()
+    {
+        if (!_isInUpgradeZone) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        UiManager.Instance?.ShowDialogUpgrades();
+        _isInUpgradeZone = false;
     }
 
     void UpdateContainer()
@@ -565,6 +583,10 @@ public class PlayerController : Behaviour
             case "DoorLock":
                 other.GetComponent<DoorLock>()?.OnPlayerEnter();
                 break;
+            case "UpgradeZone":
+                _activeUpgradeZone = other.GameObject;
+                _isInUpgradeZone = true;
+                break;
         }
     }
 
@@ -593,6 +615,7 @@ public class PlayerController : Behaviour
                 buildZone.OnPlayerExit();
                 _activeBuildZone = null;
                 ResetInteractionTimer();
+                ResetTakeTimers();
                 break;
             case "CashDesk":
                 if (_activeCashDesk == null || other.GetComponent<CashDesk>() != _activeCashDesk) return;
@@ -627,6 +650,11 @@ public class PlayerController : Behaviour
                 break;
             case "DoorLock":
                 other.GetComponent<DoorLock>()?.OnPlayerExit();
+                break;
+            case "UpgradeZone":
+                _activeUpgradeZone = null;
+                _isInUpgradeZone = false;
+                ResetTakeTimers();
                 break;
         }
     }

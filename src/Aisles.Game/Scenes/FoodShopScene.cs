@@ -22,5 +22,7 @@ public static class FoodShopScene
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
         FoodShopStaff.Build(shop);
+        FoodShopUpgrades.Build();
+        CameraShowRig.Build();
     }
 }

@@ -35,7 +35,7 @@ internal static class UiRoot
 
         ui.dialogsContainer = Layer(go.Transform, "Dialogs");
         ui.tapHand = TapHand(go.Transform);
-        DialogAllDonePanel(ui);
+        CoreDialogs.Build(ui);
         return ui;
     }
 
@@ -61,14 +61,5 @@ internal static class UiRoot
         image.PreserveAspect = true;
         rect.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         return rect;
-    }
-
-    static void DialogAllDonePanel(UiManager ui)
-    {
-        var kit = DialogKit.Panel<DialogAllDone>(ui, "DialogAllDone", "Well done!", DialogKit.SmallSize);
-        kit.Icon("star", Color.FromHex("#FFD54F"));
-        kit.Body("Your shop has reached the top level.\nKeep playing as long as you like!");
-        kit.Dialog.btnOk = kit.ActionButton("OK", DialogKit.BuyColor);
-        ui.dialogAllDone = kit.Dialog;
     }
 }

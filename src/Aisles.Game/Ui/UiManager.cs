@@ -2,6 +2,7 @@ namespace Aisles.Game.Ui;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Progression;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -33,6 +34,7 @@ public partial class UiManager : Behaviour
     public DialogOfflineEarning? dialogOfflineEarning;
     public PopupUnlockDoor? popupUnlockDoor;
     public Progression.DialogChangeShop? dialogChangeShop;
+    public DialogUpgrades? dialogUpgrades;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
@@ -51,6 +53,8 @@ public partial class UiManager : Behaviour
     public RectTransform? DialogsContainer => dialogsContainer;
 
     public Dialog? CurrentDialog => _currentDialog;
+
+    public DialogUpgrades? DialogUpgrades => dialogUpgrades;
 
     protected override void Awake()
     {
@@ -86,6 +90,8 @@ public partial class UiManager : Behaviour
     public bool IsAnyDialogOpened() => _currentDialog != null;
 
     public void ShowDialogAllDone() => ShowDialog(dialogAllDone);
+
+    public void ShowDialogUpgrades() => ShowDialog(dialogUpgrades);
 
     public void ShowDialogOfflineEarning(int offlineEarning)
     {
