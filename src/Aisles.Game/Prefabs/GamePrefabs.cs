@@ -29,6 +29,8 @@ public static class GamePrefabs
         Add(library, "Worker", () => StaffPrefabs.Worker(library));
         Add(library, "BotCleaner", StaffPrefabs.Robot);
         Add(library, "Garbage", StaffPrefabs.Litter);
+        Add(library, "WorkersEventIcon", StaffScreenPrefabs.WorkersIcon);
+        Add(library, "ActivateBotButton", StaffScreenPrefabs.RobotButton);
         for (var i = 0; i < CharacterModels.Customers.Length; i++)
         {
             var look = CharacterModels.Customers[i];

@@ -3,6 +3,7 @@ namespace Aisles.Game.Scenes;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Staff;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 
@@ -38,5 +39,8 @@ internal static class FoodShopStaff
         bot.posClampX = RobotRangeX;
         bot.posClampZ = RobotRangeZ;
         shop.botCleaner = bot;
+
+        var ui = GameObject.Find("UiCanvas")?.GetComponent<UiManager>();
+        if (ui != null) FoodShopStaffScreens.Build(ui);
     }
 }

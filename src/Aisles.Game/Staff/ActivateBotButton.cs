@@ -34,6 +34,7 @@ public class ActivateBotButton : Behaviour
     public void Init(BotCleaner bot)
     {
         _botCleaner = bot;
+        EventIconSlot.Place(RectTransform.Of(GameObject));
         button?.OnClick.AddListener(bot.ActivateFromButton);
         _events = GameManager.Instance?.EventsManager;
         _onTickets = RefreshGrey;

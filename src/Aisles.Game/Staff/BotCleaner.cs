@@ -4,6 +4,7 @@ using System.Collections;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
@@ -22,7 +23,9 @@ public partial class BotCleaner : Behaviour
 {
     const float StuckDistance = 0.5f;
     const float HomeDistance = 0.5f;
+    const float ShowSeconds = 2f;
     const float ShowOnUnlockAfter = 3f;
+    const float ShowOnActivateAfter = 1f;
     const float SpinRate = 220f;
     const float SpinSettled = 8f;
     const float DialogConfirm = 0.7f;
@@ -142,6 +145,7 @@ public partial class BotCleaner : Behaviour
         }
         if (Time.CurrentTime - _sceneStart > ShowOnUnlockAfter)
         {
+            TutorialManager.ShowCustomTransform(Transform, ShowSeconds);
             if (mesh != null)
             {
                 mesh.LocalScale = Vector3.Zero;
@@ -158,6 +162,7 @@ public partial class BotCleaner : Behaviour
     public void ActivateBot(float activeTime)
     {
         if (agent != null) agent.Enabled = true;
+        if (Time.CurrentTime - _sceneStart > ShowOnActivateAfter) TutorialManager.ShowCustomTransform(Transform, ShowSeconds);
         if (_isActive) return;
         _isActive = true;
         _startTime = Time.CurrentTime;

@@ -9,6 +9,7 @@ using Aisles.Platform.Ui;
 public class DialogActivateBot : Dialog
 {
     public Button? watchAdButton;
+    public ButtonHelper? watchAdButtonHelper;
     public Button? ticketButton;
 
     BotCleaner? _botCleaner;
@@ -27,7 +28,7 @@ public class DialogActivateBot : Dialog
         var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
         ticketButton?.GameObject.SetActive(tickets);
         watchAdButton?.GameObject.SetActive(!tickets);
-        if (watchAdButton != null) watchAdButton.Interactable = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        watchAdButtonHelper?.SetButtonActive(AdsManager.Instance?.IsRewardedAdAvailable() ?? false);
         base.ShowDialog();
     }
 

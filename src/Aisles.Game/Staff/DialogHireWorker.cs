@@ -10,6 +10,7 @@ public class DialogHireWorker : Dialog
 {
     public Text? _priceText;
     public Button? _buyButton;
+    public ButtonHelper? _buyButtonHelper;
 
     int _price;
     bool _isWired;
@@ -25,7 +26,7 @@ public class DialogHireWorker : Dialog
         }
         _price = WorkerManager.Instance?.GetNextStateData()?.price ?? 0;
         if (_priceText != null) _priceText.Content = _price.ToString(CultureInfo.InvariantCulture);
-        if (_buyButton != null) _buyButton.Interactable = (GameManager.Instance?.MoneyCount ?? 0) >= _price;
+        _buyButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _price);
         base.ShowDialog();
     }
 

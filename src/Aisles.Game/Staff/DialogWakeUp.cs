@@ -16,8 +16,10 @@ public class DialogWakeUp : Dialog
     const float BreatheRate = 6f;
 
     public Button? btnBuy;
+    public ButtonHelper? btnBuyHelper;
     public RectTransform? btnBuyRect;
     public Text? btnBuyLabel;
+    public Text? btnBuyLabelShadow;
     public Button? btnTicket;
     public Button? btnLose;
     public Text? timerText;
@@ -46,8 +48,10 @@ public class DialogWakeUp : Dialog
         }
         else
         {
-            if (btnBuy != null) btnBuy.Interactable = shop != null && shop.MoneyCount >= data.WakeUpPrice;
-            if (btnBuyLabel != null) btnBuyLabel.Content = data.WakeUpPrice.ToString(CultureInfo.InvariantCulture);
+            btnBuyHelper?.SetButtonActive(shop != null && shop.MoneyCount >= data.WakeUpPrice);
+            var price = data.WakeUpPrice.ToString(CultureInfo.InvariantCulture);
+            if (btnBuyLabel != null) btnBuyLabel.Content = price;
+            if (btnBuyLabelShadow != null) btnBuyLabelShadow.Content = price;
         }
         UpdateTimer();
     }

@@ -18,6 +18,7 @@ public class ManageWorkersPlate : Behaviour
     const float ShineFrom = -845f;
 
     public Button? upgradeButton;
+    public ButtonHelper? upgradeButtonHelper;
     public Button? linkButton;
     public Button? wakeUpButton;
     public RectTransform? wakeUpButtonRect;
@@ -90,7 +91,7 @@ public class ManageWorkersPlate : Behaviour
         if (!maxed)
         {
             if (textButtonPrice != null) textButtonPrice.Content = _upgradePrice.ToString(CultureInfo.InvariantCulture);
-            if (upgradeButton != null) upgradeButton.Interactable = (GameManager.Instance?.MoneyCount ?? 0) >= _upgradePrice;
+            upgradeButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _upgradePrice);
         }
         UpdateTimer();
     }

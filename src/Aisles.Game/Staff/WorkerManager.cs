@@ -4,9 +4,11 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
+using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -17,6 +19,7 @@ public class WorkerManager : Behaviour
 {
     public static readonly string[] WorkerNames = ["John", "Luke", "Ryan", "Owen", "Axel"];
     const string SpareName = "Out";
+    const float HandDelay = 2f;
 
     public Prefab? iconTemplate;
     public Prefab? workerTemplate;
@@ -108,6 +111,8 @@ public class WorkerManager : Behaviour
     public Worker? AddWorker()
     {
         if (_icon == null) CreateIcon();
+        if (TutorialManager.Instance is { IsNeedTutorialManageWorkers: true })
+            Tweens.DelayedCall(HandDelay, static m => { if (!m.IsDestroyed) m.ShowHand(); }, this);
         var at = spawnPoint?.Position ?? Transform.Position;
         var worker = workerTemplate?.Instantiate<Worker>(at, System.Numerics.Quaternion.Identity);
         if (worker == null) return null;
@@ -173,4 +178,11 @@ public class WorkerManager : Behaviour
     }
 
     public void OnWorkerStateChanged(bool isAnimated) => _icon?.OnStateChanged(_workers.Count, BoostedCount, isAnimated);
+
+    /// <summary>Points the tap hand at the workers icon.</summary>
+    public void ShowHand()
+    {
+        var rect = _icon?.Rect;
+        if (rect != null) UiManager.Instance?.ShowTapHand(rect);
+    }
 }

@@ -2,7 +2,9 @@ namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
+using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 
 /// <summary>
@@ -12,13 +14,20 @@ using Aisles.Game.Ui;
 public static class WorkerPurchase
 {
     const float HireEffectDelay = 0.4f;
+    const float ShowSeconds = 2f;
 
     /// <summary>Takes the price when the money covers it.</summary>
     public static bool TryPay(int price)
     {
         var shop = GameManager.Instance;
-        if (shop == null || shop.MoneyCount < price) return false;
+        if (shop == null) return false;
+        if (shop.MoneyCount < price)
+        {
+            MoneyCounter.Instance?.AnimateCantSelect();
+            return false;
+        }
         shop.MoneyCount -= price;
+        MoneyCounter.Instance?.AnimateScale();
         return true;
     }
 
@@ -28,13 +37,24 @@ public static class WorkerPurchase
         var manager = WorkerManager.Instance;
         var next = manager?.GetNextStateData();
         var shop = GameManager.Instance;
-        if (manager == null || next == null || shop == null || shop.MoneyCount < next.price) return null;
+        if (manager == null || next == null || shop == null) return null;
+        if (shop.MoneyCount < next.price)
+        {
+            MoneyCounter.Instance?.AnimateCantSelect();
+            return null;
+        }
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
         var worker = manager.UpgradeState();
-        worker?.PlayEnergyEffect(HireEffectDelay);
+        if (worker != null)
+        {
+            worker.PlayEnergyEffect(HireEffectDelay);
+            TutorialManager.ShowCustomTransform(worker.Transform, ShowSeconds);
+        }
         shop.MoneyCount -= next.price;
+        MoneyCounter.Instance?.AnimateScale();
         shop.EventsManager.DispatchUnlockWorker();
         SaveDataManager.Instance?.SaveData();
+        UpgradeZoneIcon.Instance?.UpdateState();
         UiManager.Instance?.CloseCurrentDialog();
         return worker;
     }

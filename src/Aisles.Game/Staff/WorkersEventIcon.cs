@@ -40,6 +40,7 @@ public class WorkersEventIcon : Behaviour
     {
         if (_isInitialized) return;
         _isInitialized = true;
+        if (rect != null) EventIconSlot.Place(rect);
         button?.OnClick.AddListener(OnPressed);
         if (whiteImage != null) whiteImage.Color = Color.White with { A = 0 };
         BlinkScale();
@@ -91,5 +92,6 @@ public class WorkersEventIcon : Behaviour
             tutorial.IsNeedTutorialManageWorkers = false;
             Aisles.Game.Persistence.SaveDataManager.Instance?.SaveData();
         }
+        UiManager.Instance?.HideTapHand();
     }
 }
