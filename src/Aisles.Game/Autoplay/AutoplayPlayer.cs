@@ -47,8 +47,8 @@ public sealed class AutoplayPlayer : IInputSource
 
     /// <summary>
     /// The shop's player: sit through an ad break, serve a waiting customer, take a cash bonus,
-    /// collect the desk's takings, pay into a build zone, stock the shelves, fill the bag at a
-    /// truck, else wander.
+    /// collect the desk's takings, pay into a build zone, empty a jammed bag into the bin, stock
+    /// the shelves, fill the bag at a truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
@@ -58,6 +58,7 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new TakeCashBonusGoal());
         player.Goals.Add(new CollectCashGoal());
         player.Goals.Add(new PayBuildZoneGoal());
+        player.Goals.Add(new EmptyBagGoal());
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new LoadProductsGoal());
         player.Goals.Add(new WanderGoal());

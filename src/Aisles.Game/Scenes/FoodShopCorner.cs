@@ -61,5 +61,7 @@ internal static class FoodShopCorner
         follow.Follow = player.Transform;
         follow.FollowOffset = Vector3.Transform(-Vector3.UnitZ, rotation) * CameraDistance;
         follow.Damping = CameraDamping;
+        // Above the tutorial camera at rest, below it while it shows something.
+        follow.Priority = 11;
     }
 }
