@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -20,6 +21,7 @@ internal static class CoreDialogs
         AllDone(ui);
         Upgrades(ui);
         UnlockHelp(ui);
+        HireCashier(ui);
     }
 
     static void AllDone(UiManager ui)
@@ -29,6 +31,15 @@ internal static class CoreDialogs
         kit.Body("Your shop has reached the top level.\nKeep playing as long as you like!");
         kit.Dialog.btnOk = kit.ActionButton("OK", DialogKit.BuyColor);
         ui.dialogAllDone = kit.Dialog;
+    }
+
+    static void HireCashier(UiManager ui)
+    {
+        var kit = DialogKit.Panel<DialogHireCashier>(ui, "DialogHireCashier", "Hire a cashier", DialogKit.SmallSize);
+        kit.Icon("circle", Color.FromHex("#42A5F5"), 220f);
+        kit.Body("He serves the customers at this desk\nwhile you run the shop.");
+        kit.Dialog._buyButton = kit.MoneyButton();
+        ui.dialogHireCashier = kit.Dialog;
     }
 
     static void UnlockHelp(UiManager ui)
