@@ -19,7 +19,12 @@ public static class HeadlessHost
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
         var frames = (long)Math.Round((cl.Seconds ?? 10) * 60);
         var wall = Stopwatch.StartNew();
-        for (long i = 0; i < frames; i++) world.Step(Frame);
+        var soak = new SoakLog();
+        for (long i = 0; i < frames; i++)
+        {
+            world.Step(Frame);
+            soak.Tick(world);
+        }
         world.SendPause(true);
         wall.Stop();
         Console.Out.WriteLine("summary " + Summary(world, frames, wall.Elapsed.TotalSeconds));
