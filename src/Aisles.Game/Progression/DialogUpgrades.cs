@@ -15,6 +15,7 @@ public sealed class DialogUpgrades : Dialog
 
     public UpgradePlate? cashierPlate;
     public UpgradePlatePlayerBoxes? playerBoxesPlate;
+    public UpgradePlateAd? adPlate;
 
     bool _isPrepared;
 
@@ -24,6 +25,7 @@ public sealed class DialogUpgrades : Dialog
         base.Init();
         cashierPlate?.SetCallback(OnCashierBought);
         playerBoxesPlate?.SetCallback(OnPlayerBoxesBought);
+        adPlate?.SetCallback(OnAdPlatePressed);
     }
 
     public override void ShowDialog()
@@ -44,6 +46,7 @@ public sealed class DialogUpgrades : Dialog
         if (shop == null) return;
         FillCashierPlate(shop);
         FillPlayerBoxesPlate(shop);
+        adPlate?.Fill(shop);
     }
 
     void FillCashierPlate(GameManager shop)
@@ -108,6 +111,16 @@ public sealed class DialogUpgrades : Dialog
         shop.EventsManager.DispatchPlayerUpgraded();
         SaveDataManager.Instance?.SaveData();
         UpgradeZoneIcon.Instance?.UpdateState();
+        UiManager.Instance?.CloseCurrentDialog();
+    }
+
+    // A ticket pays at once; otherwise an ad, whose failure simply grants nothing. The dialog closes either way.
+    static void OnAdPlatePressed()
+    {
+        var shop = GameManager.Instance;
+        var ads = AdsManager.Instance;
+        if (shop != null && ads != null && !shop.TrySpendTicket(ads.OnRewardedAdForMoneySuccess))
+            ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, ads.OnRewardedAdForMoneySuccess, null);
         UiManager.Instance?.CloseCurrentDialog();
     }
 

@@ -44,14 +44,15 @@ internal static class CoreDialogs
 
     static void Upgrades(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 900f));
-        var list = kit.Content("Plates", 2 * PlateHeight + PlateGap);
+        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1230f));
+        var list = kit.Content("Plates", 3 * PlateHeight + 2 * PlateGap);
         var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "Carry more", "round-rect", Color.FromHex("#A1887F"));
         boxes.nextBoxesCountText = boxesDetail;
         kit.Dialog.playerBoxesPlate = boxes;
         var (cashier, cashierDetail) = Plate<UpgradePlate>(kit.Dialog, list, 1, "Hire a cashier", "circle", Color.FromHex("#42A5F5"));
         cashierDetail.Content = "Serves customers";
         kit.Dialog.cashierPlate = cashier;
+        kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 2 * (PlateHeight + PlateGap), PlateHeight);
         ui.dialogUpgrades = kit.Dialog;
     }
 
