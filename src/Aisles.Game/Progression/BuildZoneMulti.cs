@@ -3,6 +3,7 @@ namespace Aisles.Game.Progression;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
+using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -62,6 +63,7 @@ public class BuildZoneMulti : ShelfBuildZone
     void OnLevelChanged()
     {
         if (!LocksChanged(out _, out _)) return;
+        TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
         Tweens.DelayedCall(LevelLockDelay, static z => z.OnLevelLockDue(), this);
     }
 
@@ -106,7 +108,6 @@ public class BuildZoneMulti : ShelfBuildZone
         var events = GameManager.Instance?.EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();
-        for (var i = 0; i < visitorsToAdd; i++) Shop.VisitorManager.Instance?.AddActiveVisitor();
         for (var i = 0; i < volumeIcons.Count; i++) volumeIcons[i].GameObject.SetActive(false);
     }
 
