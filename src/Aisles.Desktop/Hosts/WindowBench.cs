@@ -33,7 +33,11 @@ public static class WindowBench
         if (!inShop) FullFrame(world, renderer, canvases, texture);
         var firstFrameMs = WindowHost.SinceProcessStart();
         var built = inShop ? BenchShop.BuildOut(world) : default;
-        if (inShop) BenchShop.Play(world);
+        if (inShop)
+        {
+            BenchShop.Play(world);
+            BenchShop.Settle(world, Frame);
+        }
         for (var i = 0; i < (inShop ? WarmupFrames : 90); i++) FullFrame(world, renderer, canvases, texture);
 
         var full = new List<double>(4096);

@@ -38,9 +38,12 @@ public static class BuiltOutShop
         {
             // Each of them gives a slot back when it has paid, so the crowd stays this large.
             for (var i = visitors.Visitors.Count; i < customers; i++) visitors.AddVisitorInRandomPoint();
-            // A few more stand by, for the moments when more come in than have left.
-            for (var i = 0; i < SpareCustomers; i++)
-                if (visitors.AddVisitor() is { } spare) visitors.ReturnVisitor(spare);
+            // Every customer in the shop and every free slot may be inside at once, and a few more
+            // stand by; making them now spares the measured minutes the making.
+            var spares = new List<Visitor>();
+            for (var i = Math.Max(visitors.PooledCount, visitors.ActiveVisitors + SpareCustomers); i > 0; i--)
+                if (visitors.AddVisitor() is { } spare) spares.Add(spare);
+            for (var i = 0; i < spares.Count; i++) visitors.ReturnVisitor(spares[i]);
             visitors.GameObject.AddComponent<BuiltOutCrowd>().customers = customers;
         }
         result = new Result(zones, shelves, cashiers, visitors?.Visitors.Count ?? 0);
