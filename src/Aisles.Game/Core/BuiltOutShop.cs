@@ -18,7 +18,6 @@ public static class BuiltOutShop
 
     const int MaxRounds = 16;
     const int ProductsPerCustomer = 3;
-    const int SpareCustomers = 8;
 
     /// <summary>What was done, for the bench line.</summary>
     public readonly record struct Result(int ZonesBuilt, int Shelves, int Cashiers, int Customers);
@@ -38,10 +37,11 @@ public static class BuiltOutShop
         {
             // Each of them gives a slot back when it has paid, so the crowd stays this large.
             for (var i = visitors.Visitors.Count; i < customers; i++) visitors.AddVisitorInRandomPoint();
-            // Every customer in the shop and every free slot may be inside at once, and a few more
-            // stand by; making them now spares the measured minutes the making.
+            // Every customer in the shop and every free slot may be inside at once, with those still
+            // walking out after giving their slot back; making them now spares the measured minutes the making.
+            var slots = visitors.Visitors.Count + visitors.ActiveVisitors;
             var spares = new List<Visitor>();
-            for (var i = Math.Max(visitors.PooledCount, visitors.ActiveVisitors + SpareCustomers); i > 0; i--)
+            for (var i = Math.Max(visitors.PooledCount, visitors.ActiveVisitors + slots); i > 0; i--)
                 if (visitors.AddVisitor() is { } spare) spares.Add(spare);
             for (var i = 0; i < spares.Count; i++) visitors.ReturnVisitor(spares[i]);
             visitors.GameObject.AddComponent<BuiltOutCrowd>().customers = customers;
