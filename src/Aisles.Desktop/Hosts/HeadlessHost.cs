@@ -17,13 +17,15 @@ public static class HeadlessHost
         var startUtc = DateTime.UtcNow;
         using var world = HostWorld.Create(cl, time => new GameTimeClock(startUtc, time));
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
-        var frames = (long)Math.Round((cl.Seconds ?? 10) * 60);
+        var planned = (long)Math.Round((cl.Seconds ?? CommandLine.DefaultHeadlessSeconds) * 60);
         var wall = Stopwatch.StartNew();
         var soak = new SoakLog();
-        for (long i = 0; i < frames; i++)
+        long frames = 0;
+        while (frames < planned && !HostStop.Requested)
         {
             world.Step(Frame);
             soak.Tick(world);
+            frames++;
         }
         world.SendPause(true);
         wall.Stop();

@@ -6,6 +6,8 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Staff;
+using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
@@ -65,8 +67,11 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    TraderTradeZone? _activeTradeZone;
     NextShopPortal? _activePortal;
     CashByAds? _activeCashByAds;
+    Worker? _activeWorker;
+    Garbage? _activeGarbage;
     GameObject? _activeUpgradeZone;
     bool _isInUpgradeZone;
     State _lastState;
@@ -98,8 +103,10 @@ public class PlayerController : Behaviour
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
 
+    public TraderTradeZone? ActiveTradeZone => _activeTradeZone;
     public NextShopPortal? ActivePortal => _activePortal;
     public CashByAds? ActiveCashByAds => _activeCashByAds;
+    public Garbage? ActiveGarbage => _activeGarbage;
     /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
     public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
@@ -154,7 +161,10 @@ public class PlayerController : Behaviour
             UpdateCashDesk();
             UpdateCashOut();
             UpdateMoneyContainer();
+            UpdateWorker();
+            UpdateTradeZone();
             UpdatePortal();
+            UpdateGarbage();
         }
         UpdateMovement();
         UpdateAnimator();
@@ -363,6 +373,77 @@ public class PlayerController : Behaviour
         CollectBill(pile.GetProduct());
     }
 
+    void UpdateWorker()
+    {
+        var worker = _activeWorker;
+        if (worker == null || UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        worker.ShowWakeUpDialog();
+        _activeWorker = null;
+        ResetTakeTimers();
+    }
+
+    void UpdateGarbage()
+    {
+        var garbage = _activeGarbage;
+        if (garbage == null) return;
+        if (_startTakeTimer > 0)
+        {
+            // Letting go of the controls starts the cleaning at once.
+            if (!IsSteering) _startTakeTimer = 0;
+            else if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        if (garbage.IsMessed && _currentState != State.Cleaning && !garbage.IsCleaning)
+        {
+            _currentState = State.Cleaning;
+            garbage.StartClean(true);
+        }
+        else if (!garbage.IsMessed && _currentState == State.Cleaning)
+        {
+            _currentState = State.Idle;
+            _activeGarbage = null;
+        }
+    }
+
+    bool IsSteering
+    {
+        get
+        {
+            KeyboardDirection(out var keyHeld);
+            return keyHeld || (joyController != null && joyController.IsTouched);
+        }
+    }
+
+    /// <summary>One wanted product a frame goes from the bag to the trader, once the avatar has stood still a moment.</summary>
+    void UpdateTradeZone()
+    {
+        var zone = _activeTradeZone;
+        if (zone == null || !zone.IsActive || bag == null) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            return;
+        }
+        var first = zone.FirstProductType;
+        var second = zone.SecondProductType;
+        Product? p = null;
+        if (first != ProductType.None) p = bag.GetProduct(first);
+        if (p == null && second != ProductType.None) p = bag.GetProduct(second);
+        if (p == null)
+        {
+            if (_currentState == State.Loading) _currentState = State.Idle;
+            return;
+        }
+        _currentState = State.Loading;
+        zone.AddProduct(p);
+        VibrationManager.Instance?.VibrateLight();
+    }
+
     /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
     bool CollectBill(Product? bill)
     {
@@ -395,6 +476,11 @@ public class PlayerController : Behaviour
         var stickHeld = stick != Vector2.Zero;
         if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
         {
+            if (_currentState == State.Cleaning)
+            {
+                _activeGarbage?.StopClean();
+                ResetTakeTimers();
+            }
             _currentState = State.RunSlow;
             var screen = touched ? joyController!.DirectionXZ : keyHeld ? keys : new Vector3(stick.X, 0, stick.Y);
             var direction = MoveDirection(screen);
@@ -511,6 +597,17 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "WorkerCollider":
+                var touch = other.GetComponent<WorkerWakeUpCollider>();
+                if (touch == null) return;
+                _activeWorker ??= touch.worker;
+                break;
+            case "Garbage":
+                _activeGarbage = other.Transform.Parent?.GetComponent<Garbage>() ?? _activeGarbage;
+                break;
+            case "TradeZone":
+                _activeTradeZone = other.GetComponent<TraderTradeZone>() ?? _activeTradeZone;
+                break;
             case "NextShopPortal":
                 var portal = other.GetComponent<NextShopPortal>();
                 if (portal == null || portal == _activePortal) return;
@@ -574,6 +671,21 @@ public class PlayerController : Behaviour
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
                 ResetTakeTimers();
+                break;
+            case "WorkerCollider":
+                _activeWorker = null;
+                ResetTakeTimers();
+                break;
+            case "Garbage":
+                if (_activeGarbage == null || other.Transform.Parent?.GetComponent<Garbage>() != _activeGarbage) return;
+                if (_currentState == State.Cleaning) _currentState = State.Idle;
+                _activeGarbage.StopClean();
+                _activeGarbage = null;
+                ResetTakeTimers();
+                break;
+            case "TradeZone":
+                if (_activeTradeZone == null || other.GetComponent<TraderTradeZone>() != _activeTradeZone) return;
+                _activeTradeZone = null;
                 break;
             case "NextShopPortal":
                 if (_activePortal == null || other.GetComponent<NextShopPortal>() != _activePortal) return;

@@ -14,7 +14,9 @@ public sealed class DialogUpgrades : Dialog
     public const float CashierShowSeconds = 1.2f;
 
     public UpgradePlate? cashierPlate;
+    public UpgradePlate? workerPlate;
     public UpgradePlatePlayerBoxes? playerBoxesPlate;
+    public UpgradePlateAd? adPlate;
 
     bool _isPrepared;
 
@@ -23,7 +25,9 @@ public sealed class DialogUpgrades : Dialog
         if (IsInitialized) return;
         base.Init();
         cashierPlate?.SetCallback(OnCashierBought);
+        workerPlate?.SetCallback(OnWorkerBought);
         playerBoxesPlate?.SetCallback(OnPlayerBoxesBought);
+        adPlate?.SetCallback(OnAdPlatePressed);
     }
 
     public override void ShowDialog()
@@ -43,7 +47,9 @@ public sealed class DialogUpgrades : Dialog
         var shop = GameManager.Instance;
         if (shop == null) return;
         FillCashierPlate(shop);
+        FillWorkerPlate(shop);
         FillPlayerBoxesPlate(shop);
+        adPlate?.Fill(shop);
     }
 
     void FillCashierPlate(GameManager shop)
@@ -55,6 +61,19 @@ public sealed class DialogUpgrades : Dialog
         if (shop.CurrentLevel < next.unlockLevel) cashierPlate.SetLocked(next.unlockLevel);
         else cashierPlate.SetUnlocked(next.price);
     }
+
+    /// <summary>Hidden where workers are hired in person, and once the last one is hired.</summary>
+    void FillWorkerPlate(GameManager shop)
+    {
+        if (workerPlate == null) return;
+        var next = shop.NewWorkerUnlockSystem ? null : Staff.WorkerManager.Instance?.GetNextStateData();
+        workerPlate.Show(next != null);
+        if (next == null) return;
+        if (shop.CurrentLevel < next.lockLevel) workerPlate.SetLocked(next.lockLevel);
+        else workerPlate.SetUnlocked(next.price);
+    }
+
+    void OnWorkerBought(int price) => Staff.WorkerPurchase.HireNext();
 
     void FillPlayerBoxesPlate(GameManager shop)
     {
@@ -108,6 +127,16 @@ public sealed class DialogUpgrades : Dialog
         shop.EventsManager.DispatchPlayerUpgraded();
         SaveDataManager.Instance?.SaveData();
         UpgradeZoneIcon.Instance?.UpdateState();
+        UiManager.Instance?.CloseCurrentDialog();
+    }
+
+    // A ticket pays at once; otherwise an ad, whose failure simply grants nothing. The dialog closes either way.
+    static void OnAdPlatePressed()
+    {
+        var shop = GameManager.Instance;
+        var ads = AdsManager.Instance;
+        if (shop != null && ads != null && !shop.TrySpendTicket(ads.OnRewardedAdForMoneySuccess))
+            ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, ads.OnRewardedAdForMoneySuccess, null);
         UiManager.Instance?.CloseCurrentDialog();
     }
 

@@ -85,6 +85,8 @@ public partial class Visitor : Behaviour
     float _stepTimer;
     bool _isGarbageGenerated;
     bool _isInitialized;
+    bool _isEnhanced;
+    Vector3 _hatScale = Vector3.One;
 
     public DestinationType Destination => _destination;
 
@@ -107,8 +109,10 @@ public partial class Visitor : Behaviour
             _isInitialized = true;
             _transform = base.Transform;
             icon?.Init();
+            if (hat != null) _hatScale = hat.Transform.LocalScale;
         }
         _isGarbageGenerated = false;
+        _isEnhanced = false;
         hat?.SetActive(false);
         animator?.SetFloat(Blend, Rand.Value > 0.5f ? 1f : 0f);
         SetDestination(DestinationType.DoorEnter);
@@ -135,8 +139,14 @@ public partial class Visitor : Behaviour
 
     public void MarkAsGarbageGenerator() => _isGarbageGenerated = true;
 
+    /// <summary>Not yet, heading for a shelf or for the checkout (walking up to the queue or waiting in it), and carrying something.</summary>
     public bool IsCanGenerateGarbage() =>
-        !_isGarbageGenerated && _destination is DestinationType.ProductContainer or DestinationType.CashQueue && _products.Count > 0;
+        !_isGarbageGenerated && _destination is DestinationType.ProductContainer or DestinationType.CashDesk or DestinationType.CashQueue && _products.Count > 0;
+
+    protected override void OnTriggerEnter(Aisles.Platform.Physics.Collider other)
+    {
+        if (other.CompareTag("Garbage")) icon?.ShowMud();
+    }
 
     public void NotifyAddProduct(ProductType type)
     {

@@ -17,11 +17,13 @@ public class VisitorIcon : Behaviour
     public Transform? bubble;
     public SpriteRenderer? productRenderer;
     public Transform? exclamation;
+    public Transform? mud;
 
     // One sprite per product picture for every customer, so a customer's first wish makes nothing.
     static readonly Dictionary<Texture, Sprite> Sprites = new();
     Vector3 _bubbleScale = Vector3.One;
     Vector3 _exclamationScale = Vector3.One;
+    Vector3 _mudScale = Vector3.One;
 
     public bool IsWantShown { get; private set; }
 
@@ -31,6 +33,11 @@ public class VisitorIcon : Behaviour
         {
             _bubbleScale = bubble.LocalScale;
             bubble.LocalScale = Vector3.Zero;
+        }
+        if (mud != null)
+        {
+            _mudScale = mud.LocalScale;
+            mud.LocalScale = Vector3.Zero;
         }
         if (exclamation == null) return;
         _exclamationScale = exclamation.LocalScale;
@@ -59,5 +66,17 @@ public class VisitorIcon : Behaviour
             .Append(exclamation.DoScale(_exclamationScale, PopSeconds).SetEase(Ease.OutBack))
             .AppendInterval(ExclamationSeconds)
             .Append(exclamation.DoScale(Vector3.Zero, PopSeconds));
+    }
+
+    /// <summary>A short bad-mood face, for a customer who stepped into litter.</summary>
+    public void ShowMud()
+    {
+        if (mud == null) return;
+        mud.DoKill();
+        mud.LocalScale = Vector3.Zero;
+        Tweens.Sequence()
+            .Append(mud.DoScale(_mudScale, PopSeconds).SetEase(Ease.OutBack))
+            .AppendInterval(ExclamationSeconds)
+            .Append(mud.DoScale(Vector3.Zero, PopSeconds));
     }
 }
