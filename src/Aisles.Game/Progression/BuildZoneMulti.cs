@@ -3,7 +3,6 @@ namespace Aisles.Game.Progression;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -109,7 +108,6 @@ public class BuildZoneMulti : ShelfBuildZone
         var events = GameManager.Instance?.EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();
-        for (var i = 0; i < visitorsToAdd; i++) Shop.VisitorManager.Instance?.AddActiveVisitor();
         for (var i = 0; i < volumeIcons.Count; i++) volumeIcons[i].GameObject.SetActive(false);
     }
 
