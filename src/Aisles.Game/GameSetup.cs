@@ -48,5 +48,8 @@ public static class GameSetup
             json.WriteNumber("shops_visited", tally.ShopsVisited);
         }
         if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
+        json.WriteNumber("workers", Staff.StaffTally.Workers);
+        json.WriteNumber("workers_boosted", Staff.StaffTally.Boosts);
+        json.WriteNumber("garbage_cleaned", Staff.StaffTally.GarbageCleaned);
     }
 }

@@ -51,11 +51,18 @@ public sealed class AutoplayPlayer : IInputSource
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
         var player = new AutoplayPlayer(world, seed);
+        player.Goals.Add(new DismissDialogGoal());
         player.Goals.Add(new ServeCheckoutGoal());
         player.Goals.Add(new CollectCashGoal());
+        player.Goals.Add(new CleanGarbageGoal(6f));
+        player.Goals.Add(new HireWorkerGoal());
+        player.Goals.Add(new ActivateRobotGoal());
+        player.Goals.Add(new LinkWorkersGoal());
+        player.Goals.Add(new BoostWorkerGoal());
         player.Goals.Add(new PayBuildZoneGoal());
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new LoadProductsGoal());
+        player.Goals.Add(new CleanGarbageGoal(float.MaxValue));
         player.Goals.Add(new WanderGoal());
         return player;
     }
@@ -69,6 +76,11 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         if (changed) Drop();
+        if (c.Taps.Update(input))
+        {
+            _keys.Release(input);
+            return;
+        }
         var dt = c.World.Time.DeltaTime;
         if (_wiggleSeconds > 0f)
         {
