@@ -14,14 +14,14 @@ public static class FoodShopScene
         ShopParts.Pools();
         ShopParts.Loader();
         ShopHud.Build();
-        UiRoot.Build();
+        var ui = UiRoot.Build();
         shop.navMesh = ShopParts.Room(FoodShopPlan.Width, FoodShopPlan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
             Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
         shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
-        FoodShopStaff.Build(shop);
+        FoodShopStaff.Build(shop, ui);
         FoodShopUpgrades.Build();
         CameraShowRig.Build();
     }

@@ -20,7 +20,7 @@ internal static class FoodShopStaff
     static readonly Vector2 RobotRangeZ = new(-12f, 8.5f);
     const float RobotSeconds = 120f;
 
-    public static void Build(GameManager shop)
+    public static void Build(GameManager shop, UiManager ui)
     {
         var prefabs = World.Current.Prefabs;
         var workers = new GameObject("WorkerManager").AddComponent<WorkerManager>();
@@ -39,8 +39,6 @@ internal static class FoodShopStaff
         bot.posClampX = RobotRangeX;
         bot.posClampZ = RobotRangeZ;
         shop.botCleaner = bot;
-
-        var ui = GameObject.Find("UiCanvas")?.GetComponent<UiManager>();
-        if (ui != null) FoodShopStaffScreens.Build(ui);
+        FoodShopStaffScreens.Build(ui);
     }
 }

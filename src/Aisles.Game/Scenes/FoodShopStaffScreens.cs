@@ -31,6 +31,7 @@ internal static class FoodShopStaffScreens
         kit.Dialog.workerPlateTemplate = new Prefab("ManageWorkersPlate", () => StaffScreenPrefabs.WorkerPlate(grey));
         kit.Dialog.platesContainer = kit.Content("Plates", 1350f);
         kit.Dialog.selector = Selector(kit.Card);
+        ui.dialogManageWorkers = kit.Dialog;
     }
 
     /// <summary>A dimmed layer over the card with one round element per product of the shop, in a row.</summary>
