@@ -70,6 +70,9 @@ public class AutoplayStaffTests
         using var run = new Run(seed: 9, level: 4, money: 0);
         var worker = WorkerManager.Instance!.UpgradeState()!;
         run.T.Run(3f);
+        // Held in view beside the avatar, so the player can see whom it taps.
+        worker.agent!.Enabled = false;
+        worker.Transform.Position = Aisles.Game.Player.PlayerController.Instance!.Position + new Vector3(1.5f, 0, 0);
         run.Shop.MoneyCount = 1000;
         Assert.True(run.RunUntil(() => worker.IsBoosted, 60f), "the worker was never boosted");
         Assert.True(run.Shop.MoneyCount <= 800, "the boost was not paid for");

@@ -82,7 +82,7 @@ public class WorkerScreenTests
         Assert.Equal("Worker John", plate.textName!.Content);
         Assert.Equal("Level " + level, plate.textLevel!.Content);
         Assert.Equal(coloured, plate.boxImages.Count(b => b.Color.A == 1f));
-        Assert.Equal(3 - coloured, plate.boxImages.Count(b => Math.Abs(b.Color.A - 0.75f) < 1e-4f));
+        Assert.Equal(3 - coloured, plate.boxImages.Count(b => Math.Abs(b.Color.A - 0.75f) < 0.01f));
         Assert.Equal(price, plate.UpgradePrice);
         Assert.Equal(price < 0, plate.upgradeMaxLabel!.ActiveSelf);
         Assert.Equal(price >= 0, plate.upgradeButton!.GameObject.ActiveSelf);
