@@ -20,9 +20,6 @@ public sealed class AutoplayContext
 
     public World World { get; }
 
-    /// <summary>Taps on buttons and on things in the shop, played over the next frames.</summary>
-    public AutoplayTaps Taps { get; } = new();
-
     public RandomSource Random { get; }
 
     public PlayerController Player { get; private set; } = null!;

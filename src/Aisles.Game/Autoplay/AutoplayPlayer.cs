@@ -24,6 +24,7 @@ public sealed class AutoplayPlayer : IInputSource
     readonly AutoplaySteering _steering = new();
     readonly AutoplayKeys _keys = new();
     readonly StuckDetector _stuck = new();
+    readonly AutoplayTapper _tapper = new();
     AutoplayGoal? _goal;
     float _goalSeconds;
     float _inPlaceSeconds;
@@ -45,21 +46,27 @@ public sealed class AutoplayPlayer : IInputSource
     public AutoplayGoal? CurrentGoal => _goal;
 
     /// <summary>
-    /// The shop's player: serve a waiting customer, collect the desk's takings, pay into a build
-    /// zone, stock the shelves, fill the bag at a truck, else wander.
+    /// The shop's player: sit through an ad break, serve a waiting customer, take a cash bonus,
+    /// close a message, collect the desk's takings, hire a waiting cashier, buy an upgrade, pay
+    /// into a build zone, empty a jammed bag into the bin, stock the shelves, fill the bag at a
+    /// truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
         var player = new AutoplayPlayer(world, seed);
-        player.Goals.Add(new DismissDialogGoal());
+        player.Goals.Add(new WatchAdGoal());
         player.Goals.Add(new ServeCheckoutGoal());
+        player.Goals.Add(new TakeCashBonusGoal());
+        player.Goals.Add(new DismissDialogGoal());
         player.Goals.Add(new CollectCashGoal());
         player.Goals.Add(new CleanGarbageGoal(6f));
-        player.Goals.Add(new HireWorkerGoal());
         player.Goals.Add(new ActivateRobotGoal());
         player.Goals.Add(new LinkWorkersGoal());
         player.Goals.Add(new BoostWorkerGoal());
+        player.Goals.Add(new HireCashierGoal());
+        player.Goals.Add(new BuyUpgradesGoal());
         player.Goals.Add(new PayBuildZoneGoal());
+        player.Goals.Add(new EmptyBagGoal());
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new LoadProductsGoal());
         player.Goals.Add(new CleanGarbageGoal(float.MaxValue));
@@ -76,11 +83,6 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         if (changed) Drop();
-        if (c.Taps.Update(input))
-        {
-            _keys.Release(input);
-            return;
-        }
         var dt = c.World.Time.DeltaTime;
         if (_wiggleSeconds > 0f)
         {
@@ -89,6 +91,7 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         KeepOrPickGoal(dt);
+        if (Tap(input)) return;
         var direction = _goal == null ? Vector2.Zero : Direction(dt);
         if (direction == Vector2.Zero)
         {
@@ -105,6 +108,20 @@ public sealed class AutoplayPlayer : IInputSource
         _keys.Press(input, direction);
     }
 
+    /// <summary>Taps the goal's button, standing still; false when there is nothing to tap.</summary>
+    bool Tap(InputState input)
+    {
+        var button = _goal?.ButtonToTap(_context);
+        if (button == null && !_tapper.IsPressing) return false;
+        if (button == null || !_tapper.Tap(input, button))
+        {
+            _tapper.Cancel(input);
+            return false;
+        }
+        Stand(input);
+        return true;
+    }
+
     void Stand(InputState input)
     {
         _keys.Release(input);
@@ -119,6 +136,18 @@ public sealed class AutoplayPlayer : IInputSource
             _goalSeconds += dt;
             if (_goal.IsDone(c)) Drop();
             else if (_goalSeconds > _goal.TimeLimit) Rest(_goal);
+        }
+        if (_goal is not { Interrupts: true })
+        {
+            for (var i = 0; i < _goals.Count; i++)
+            {
+                var goal = _goals[i];
+                if (!goal.Interrupts || goal == _goal || !goal.TryBegin(c)) continue;
+                Drop();
+                _goal = goal;
+                Log.Debug(goal.LogLine);
+                return;
+            }
         }
         if (_goal != null) return;
         for (var i = 0; i < _goals.Count; i++)

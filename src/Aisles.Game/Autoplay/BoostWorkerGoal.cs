@@ -1,73 +1,80 @@
 namespace Aisles.Game.Autoplay;
 
-using System.Numerics;
 using Aisles.Game.Staff;
+using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
 
-/// <summary>With money to spare, taps a worker who is not boosted and buys its boost in the dialog that opens.</summary>
+/// <summary>
+/// With money to spare, opens the workers screen, taps the boost button of a worker who has none,
+/// and buys the boost in the offer that follows.
+/// </summary>
 public sealed class BoostWorkerGoal : TapGoal
 {
     /// <summary>Money kept back for the shop's own building after paying for a boost.</summary>
     const int Reserve = 400;
 
-    const float DialogWait = 1f;
-
-    Worker? _worker;
-    int _step;
-    float _tappedAt;
-
     public BoostWorkerGoal() : base("boost a worker")
     {
     }
 
+    public override float TimeLimit => 10f;
+
+    static Worker? Unboosted()
+    {
+        var manager = WorkerManager.Instance;
+        if (manager == null) return null;
+        for (var i = 0; i < manager.Workers.Count; i++)
+            if (!manager.Workers[i].IsBoosted) return manager.Workers[i];
+        return null;
+    }
+
+    bool CanPay(AutoplayContext c) => c.Shop.MoneyCount >= Worker.WakeUpPrice + Reserve;
+
+    // Between the workers screen and the offer no dialog is up for a moment; the offer is still ours.
+    const float BetweenDialogs = 0.6f;
+
+    bool _tappedIcon;
+    float _lastTap;
+
+    // The offer also opens from a tap on a worker; it is dealt with at once.
+    public override bool Interrupts => OpenDialog is DialogWakeUp;
+
     public override bool TryBegin(AutoplayContext c)
     {
-        _worker = null;
-        var manager = WorkerManager.Instance;
-        if (manager == null || OpenDialog != null || c.Shop.MoneyCount < Worker.WakeUpPrice + Reserve) return false;
-        var workers = manager.Workers;
-        for (var i = 0; i < workers.Count; i++)
-        {
-            if (workers[i].IsBoosted || !OnScreen(workers[i])) continue;
-            _worker = workers[i];
-            break;
-        }
-        if (_worker == null) return false;
-        _step = 0;
         StandHere(c);
-        return true;
+        _tappedIcon = false;
+        _lastTap = c.Now;
+        if (OpenDialog is DialogWakeUp) return true;
+        return OpenDialog == null && CanPay(c) && Unboosted() != null && WorkerManager.Instance?.Icon?.button != null;
     }
 
-    static Vector3 TouchPoint(Worker w) => w.wakeUpTouchCollider?.Transform.Position ?? w.Transform.Position;
+    public override bool IsDone(AutoplayContext c) =>
+        OpenDialog is not (DialogManageWorkers or DialogWakeUp) && c.Now - _lastTap > BetweenDialogs;
 
-    static bool OnScreen(Worker w)
+    public override Button? ButtonToTap(AutoplayContext c)
     {
-        var camera = Aisles.Platform.Rendering.Camera.Main;
-        if (camera == null) return false;
-        var p = camera.WorldToScreenPoint(TouchPoint(w));
-        return p.Z > 0 && p.X > 0 && p.Y > 0 && p.X < camera.GameObject.World.Screen.Width && p.Y < camera.GameObject.World.Screen.Height;
+        var button = Next(c);
+        if (button != null) _lastTap = c.Now;
+        return button;
     }
 
-    public override bool IsDone(AutoplayContext c)
+    Button? Next(AutoplayContext c)
     {
-        var w = _worker;
-        if (w == null || w.IsDestroyed || w.IsBoosted) return !c.Taps.IsBusy;
-        if (c.Taps.IsBusy) return false;
-        var ui = Aisles.Game.Ui.UiManager.Instance;
-        switch (_step)
+        var open = OpenDialog;
+        if (open == null)
         {
-            case 0:
-                if (c.Taps.Tap(TouchPoint(w)))
-                {
-                    _step = 1;
-                    _tappedAt = c.Now;
-                }
-                return _step == 0;
-            case 1:
-                if (OpenDialog is not DialogWakeUp dialog) return c.Now - _tappedAt > DialogWait;
-                if (IsSettled(dialog) && c.Taps.Tap(dialog.btnBuy)) _step = 2;
-                return false;
-            default:
-                return OpenDialog == null || ui == null;
+            if (_tappedIcon || !CanPay(c) || Unboosted() == null) return null;
+            _tappedIcon = true;
+            return WorkerManager.Instance?.Icon?.button;
         }
+        if (!IsSettled(open)) return null;
+        if (open is DialogWakeUp offer) return CanPay(c) ? offer.btnBuy : offer.closeButton;
+        if (open is not DialogManageWorkers workers) return null;
+        for (var i = 0; i < workers.Plates.Count; i++)
+        {
+            var plate = workers.Plates[i];
+            if (plate.Data?.worker is { IsBoosted: false } && plate.wakeUpButton is { } b && b.GameObject.ActiveInHierarchy) return b;
+        }
+        return workers.closeButton;
     }
 }

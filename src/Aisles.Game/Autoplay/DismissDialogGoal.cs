@@ -1,37 +1,44 @@
 namespace Aisles.Game.Autoplay;
 
+using System.Numerics;
 using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
 
-/// <summary>Closes a dialog that opened on the way (walking past the robot, say) and that no goal is using.</summary>
-public sealed class DismissDialogGoal : TapGoal
+/// <summary>Reads and closes the dialogs that only tell the player something: the next level's help and the end of the game.</summary>
+public sealed class DismissDialogGoal : AutoplayGoal
 {
-    const float GraceSeconds = 1.5f;
+    Vector3 _standAt;
 
-    Dialog? _seen;
-    float _since;
-
-    public DismissDialogGoal() : base("close a dialog")
+    public DismissDialogGoal() : base("close a message")
     {
     }
+
+    public override bool Interrupts => Message() != null;
+
+    public override Vector3 Destination => _standAt;
 
     public override bool TryBegin(AutoplayContext c)
     {
-        var open = OpenDialog;
-        if (open != _seen)
-        {
-            _seen = open;
-            _since = c.Now;
-        }
-        if (open?.closeButton == null || c.Now - _since < GraceSeconds) return false;
-        StandHere(c);
+        if (Message() == null) return false;
+        _standAt = c.Position;
         return true;
     }
 
-    public override bool IsDone(AutoplayContext c)
+    public override bool IsInPlace(AutoplayContext c) => true;
+
+    public override bool IsDone(AutoplayContext c) => Message() == null;
+
+    public override Button? ButtonToTap(AutoplayContext c)
     {
-        var open = OpenDialog;
-        if (open == null || open != _seen) return !c.Taps.IsBusy;
-        if (!c.Taps.IsBusy && IsSettled(open)) c.Taps.Tap(open.closeButton);
-        return false;
+        var dialog = Message();
+        return dialog != null && dialog.Transform.LocalScale.X >= 0.99f ? dialog.closeButton : null;
+    }
+
+    static Dialog? Message()
+    {
+        var ui = UiManager.Instance;
+        var current = ui?.CurrentDialog;
+        if (current == null) return null;
+        return current == ui!.dialogAllDone || current == ui.dialogUnlockHelp ? current : null;
     }
 }

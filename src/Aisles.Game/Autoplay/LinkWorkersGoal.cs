@@ -3,6 +3,7 @@ namespace Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
 
 /// <summary>
 /// Keeps count of which products run out on the shelves, and now and then, when the one that ran
@@ -13,15 +14,15 @@ public sealed class LinkWorkersGoal : TapGoal
     const float SampleSeconds = 2f;
     const float ReviewSeconds = 60f;
     const int Types = 16;
-    const float DialogWait = 1f;
 
     readonly int[] _runOuts = new int[Types];
     float _nextSample;
     float _nextReview = ReviewSeconds;
     ProductType _wanted;
     int _worker;
-    int _step;
-    float _tappedAt;
+    bool _tappedIcon;
+    bool _picked;
+    bool _pending;
 
     public LinkWorkersGoal() : base("move a worker to the product that runs out")
     {
@@ -41,7 +42,8 @@ public sealed class LinkWorkersGoal : TapGoal
         _wanted = MostMissed(c.Shop);
         if (_wanted == ProductType.None || IsServed(manager, _wanted)) return false;
         _worker = LeastMissedWorker(manager);
-        _step = 0;
+        _tappedIcon = false;
+        _picked = false;
         StandHere(c);
         return true;
     }
@@ -97,44 +99,34 @@ public sealed class LinkWorkersGoal : TapGoal
         return pick;
     }
 
-    public override bool IsDone(AutoplayContext c)
+    public override bool IsDone(AutoplayContext c) => _tappedIcon && OpenDialog is not DialogManageWorkers && !_pending;
+
+    public override Button? ButtonToTap(AutoplayContext c)
     {
-        if (c.Taps.IsBusy) return false;
-        var manager = WorkerManager.Instance;
-        if (manager == null) return true;
-        var dialog = OpenDialog as DialogManageWorkers;
-        switch (_step)
+        var open = OpenDialog;
+        if (open == null)
         {
-            case 0:
-                if (c.Taps.Tap(manager.Icon?.button))
-                {
-                    _step = 1;
-                    _tappedAt = c.Now;
-                }
-                return _step == 0;
-            case 1:
-                if (dialog == null || _worker >= dialog.Plates.Count) return OpenDialog == null && c.Now - _tappedAt > DialogWait;
-                if (IsSettled(dialog) && c.Taps.Tap(dialog.Plates[_worker].linkButton)) _step = 2;
-                return false;
-            case 2:
-                var selector = dialog?.selector;
-                if (selector == null || !selector.GameObject.ActiveInHierarchy) return dialog == null;
-                if (!selector.IsClickAllowed) return false;
-                for (var i = 0; i < selector.elements.Count; i++)
-                {
-                    var element = selector.elements[i];
-                    if (element.Type != _wanted || element.IsLocked || !element.GameObject.ActiveSelf) continue;
-                    if (c.Taps.Tap(element.button)) _step = 3;
-                    return false;
-                }
-                return true;
-            case 3:
-                if (dialog == null) return true;
-                Array.Clear(_runOuts);
-                if (c.Taps.Tap(dialog.closeButton)) _step = 4;
-                return false;
-            default:
-                return OpenDialog == null;
+            if (_tappedIcon) return null;
+            _tappedIcon = true;
+            _pending = true;
+            return WorkerManager.Instance?.Icon?.button;
         }
+        if (open is not DialogManageWorkers dialog || !IsSettled(dialog)) return null;
+        _pending = false;
+        if (_picked || _worker >= dialog.Plates.Count) return dialog.closeButton;
+        var selector = dialog.selector;
+        if (selector == null) return dialog.closeButton;
+        if (!selector.GameObject.ActiveInHierarchy) return dialog.Plates[_worker].linkButton;
+        if (!selector.IsClickAllowed) return null;
+        for (var i = 0; i < selector.elements.Count; i++)
+        {
+            var element = selector.elements[i];
+            if (element.Type != _wanted || element.IsLocked || !element.GameObject.ActiveSelf) continue;
+            _picked = true;
+            Array.Clear(_runOuts);
+            return element.button;
+        }
+        _picked = true;
+        return dialog.closeButton;
     }
 }

@@ -3,14 +3,14 @@ namespace Aisles.Game.Autoplay;
 using System.Numerics;
 using Aisles.Game.Ui;
 
-/// <summary>A goal worked through the screens: it stands where it is and taps, one step a frame.</summary>
+/// <summary>A goal worked through the screens: it stands where it is and taps one button after another.</summary>
 public abstract class TapGoal : AutoplayGoal
 {
+    Vector3 _standAt;
+
     protected TapGoal(string name) : base(name)
     {
     }
-
-    Vector3 _standAt;
 
     public override Vector3 Destination => _standAt;
 
@@ -23,5 +23,5 @@ public abstract class TapGoal : AutoplayGoal
     protected static Dialog? OpenDialog => UiManager.Instance?.CurrentDialog;
 
     /// <summary>A dialog still popping in is not where it will be; taps wait for it.</summary>
-    public static bool IsSettled(Dialog? dialog) => dialog != null && dialog.Transform.LocalScale.X >= 0.999f;
+    protected static bool IsSettled(Dialog? dialog) => dialog != null && dialog.Transform.LocalScale.X >= 0.99f;
 }

@@ -66,9 +66,10 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    NextShopPortal? _activePortal;
+    CashByAds? _activeCashByAds;
     Worker? _activeWorker;
     Garbage? _activeGarbage;
-    NextShopPortal? _activePortal;
     GameObject? _activeUpgradeZone;
     bool _isInUpgradeZone;
     State _lastState;
@@ -100,8 +101,9 @@ public class PlayerController : Behaviour
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
 
-    public Garbage? ActiveGarbage => _activeGarbage;
     public NextShopPortal? ActivePortal => _activePortal;
+    public CashByAds? ActiveCashByAds => _activeCashByAds;
+    public Garbage? ActiveGarbage => _activeGarbage;
     /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
     public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
@@ -583,6 +585,12 @@ public class PlayerController : Behaviour
             case "DoorLock":
                 other.GetComponent<DoorLock>()?.OnPlayerEnter();
                 break;
+            case "BonusMoney":
+                var bonus = other.Transform.Parent?.GetComponent<CashByAds>();
+                if (bonus == null) return;
+                _activeCashByAds = bonus;
+                bonus.OnPlayerEnter();
+                break;
             case "UpgradeZone":
                 _activeUpgradeZone = other.GameObject;
                 _isInUpgradeZone = true;
@@ -650,6 +658,12 @@ public class PlayerController : Behaviour
                 break;
             case "DoorLock":
                 other.GetComponent<DoorLock>()?.OnPlayerExit();
+                break;
+            case "BonusMoney":
+                if (_activeCashByAds == null || other.Transform.Parent?.GetComponent<CashByAds>() != _activeCashByAds) return;
+                _activeCashByAds.OnPlayerExit();
+                _activeCashByAds = null;
+                ResetTakeTimers();
                 break;
             case "UpgradeZone":
                 _activeUpgradeZone = null;

@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -19,6 +20,8 @@ internal static class CoreDialogs
     {
         AllDone(ui);
         Upgrades(ui);
+        UnlockHelp(ui);
+        HireCashier(ui);
     }
 
     static void AllDone(UiManager ui)
@@ -30,10 +33,30 @@ internal static class CoreDialogs
         ui.dialogAllDone = kit.Dialog;
     }
 
+    static void HireCashier(UiManager ui)
+    {
+        var kit = DialogKit.Panel<DialogHireCashier>(ui, "DialogHireCashier", "Hire a cashier", DialogKit.SmallSize);
+        kit.Icon("circle", Color.FromHex("#42A5F5"), 220f);
+        kit.Body("He serves the customers at this desk\nwhile you run the shop.");
+        kit.Dialog._buyButton = kit.MoneyButton();
+        ui.dialogHireCashier = kit.Dialog;
+    }
+
+    static void UnlockHelp(UiManager ui)
+    {
+        var kit = DialogKit.Panel<DialogUnlockHelp>(ui, "DialogUnlockHelp", "Next level", DialogKit.SmallSize);
+        kit.Icon("star", Color.FromHex("#FFD54F"), 200f);
+        var level = kit.Body("Level", 80f);
+        kit.Body("Build zones and upgrade shelves:\neach one sends a star to the bar.");
+        kit.ActionButton("OK", DialogKit.BuyColor).OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        kit.Dialog.levelText = level;
+        ui.dialogUnlockHelp = kit.Dialog;
+    }
+
     static void Upgrades(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1230f));
-        var list = kit.Content("Plates", 3 * PlateHeight + 2 * PlateGap);
+        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1560f));
+        var list = kit.Content("Plates", 4 * PlateHeight + 3 * PlateGap);
         var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "Carry more", "round-rect", Color.FromHex("#A1887F"));
         boxes.nextBoxesCountText = boxesDetail;
         kit.Dialog.playerBoxesPlate = boxes;
@@ -43,6 +66,7 @@ internal static class CoreDialogs
         var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "Hire a worker", "round-rect", Color.FromHex("#1565C0"));
         workerDetail.Content = "Keeps shelves stocked";
         kit.Dialog.workerPlate = worker;
+        kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);
         ui.dialogUpgrades = kit.Dialog;
     }
 

@@ -47,7 +47,7 @@ public class AutoplayStaffTests
     {
         using var run = new Run(seed: 5, level: 4, money: 1000);
         Assert.True(run.RunUntil(() => WorkerManager.Instance!.WorkersCount == 1, 90f), "no worker was hired");
-        Assert.InRange(run.Shop.MoneyCount, 700, 800);
+        Assert.True(run.Shop.MoneyCount <= 750, "the worker was not paid for");
         Assert.Equal(0, run.T.World.ExceptionCount);
     }
 
@@ -65,17 +65,13 @@ public class AutoplayStaffTests
     }
 
     [Fact]
-    public void It_boosts_a_worker_by_tapping_it_and_paying_in_the_dialog()
+    public void It_boosts_a_worker_from_the_workers_screen()
     {
         using var run = new Run(seed: 9, level: 4, money: 0);
         var worker = WorkerManager.Instance!.UpgradeState()!;
         run.T.Run(3f);
-        // Held in view beside the avatar, so the player can see whom it taps.
-        worker.agent!.Enabled = false;
-        worker.Transform.Position = Aisles.Game.Player.PlayerController.Instance!.Position + new Vector3(1.5f, 0, 0);
         run.Shop.MoneyCount = 1000;
         Assert.True(run.RunUntil(() => worker.IsBoosted, 60f), "the worker was never boosted");
-        Assert.True(run.Shop.MoneyCount <= 800, "the boost was not paid for");
-        Assert.Null(UiManager.Instance!.CurrentDialog);
+        Assert.True(run.RunUntil(() => UiManager.Instance!.CurrentDialog == null, 5f), "a dialog was left open");
     }
 }

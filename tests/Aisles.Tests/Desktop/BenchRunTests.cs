@@ -21,6 +21,19 @@ public sealed class BenchRunTests : IDisposable
         Assert.Equal(0, bench.GetProperty("alloc_bytes_per_frame").GetDouble());
     }
 
+    [Fact]
+    public void GameBenchMeasuresTheBuiltOutShopWhileItIsPlayed()
+    {
+        var bench = RunBench("--headless", "--bench", "--seconds", "20", "--seed", "1", "--data-dir", _dir);
+        Assert.Equal("ShopScene", bench.GetProperty("scene").GetString());
+        Assert.Equal(1200, bench.GetProperty("frames").GetInt32());
+        Assert.True(bench.GetProperty("customers").GetInt32() >= 30, "the crowd is not there");
+        Assert.True(bench.GetProperty("products_on_shelves").GetInt32() > 0);
+        Assert.True(bench.GetProperty("zones_built").GetInt32() >= 2);
+        Assert.True(bench.GetProperty("cashiers").GetInt32() >= 1);
+        Assert.Equal(0, bench.GetProperty("gc_collections").GetInt32());
+    }
+
     [SkippableFact]
     public void WindowBenchDrawsFramesWithoutAllocating()
     {
@@ -31,6 +44,18 @@ public sealed class BenchRunTests : IDisposable
         Assert.True(bench.GetProperty("draw_calls").GetInt32() < 200, "the scene is not batched");
         Assert.True(bench.GetProperty("merged_static").GetInt32() > 1000, "the still products were not merged");
         Assert.True(bench.GetProperty("alloc_bytes_per_frame").GetDouble() < 8, "a drawn frame allocates");
+        Assert.True(bench.GetProperty("start_to_first_frame_ms").GetDouble() > 0);
+    }
+
+    [SkippableFact]
+    public void WindowBenchDrawsTheBuiltOutShopFromItsFirstLoadedFrame()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        var bench = RunBench("--bench", "--size", "480x270", "--seconds", "0.5", "--seed", "1", "--data-dir", _dir);
+        Assert.Equal("ShopScene", bench.GetProperty("scene").GetString());
+        Assert.True(bench.GetProperty("customers").GetInt32() >= 30, "the crowd is not there");
+        Assert.True(bench.GetProperty("zones_built").GetInt32() >= 2);
+        Assert.True(bench.GetProperty("merged_static").GetInt32() > 100, "the stocked shelves were not merged");
         Assert.True(bench.GetProperty("start_to_first_frame_ms").GetDouble() > 0);
     }
 

@@ -137,7 +137,12 @@ public class WorkerScreenTests
         var worker = s.Workers.UpgradeState()!;
         s.T.Run(2.5f);
         s.Game.MoneyCount = 300;
+        // With an ad ready the worker offers the ad variant.
         worker.ShowWakeUpDialog();
+        Assert.Same(s.Ui.dialogWakeUpAd, s.Ui.CurrentDialog);
+        s.Ui.CloseCurrentDialog();
+        s.T.Run(0.4f);
+        s.Ui.ShowDialogWakeUp(new WakeUpDialogData { CurrentDialogType = WakeUpDialogType.WakeUpMoney, WakeUpPrice = 200, Callback = worker.Boost, Worker = worker, Name = worker.Name });
         s.T.Run(0.4f);
         var dialog = Assert.IsType<DialogWakeUp>(s.Ui.CurrentDialog);
         Assert.Same(s.Ui.dialogWakeUpMoney, dialog);
