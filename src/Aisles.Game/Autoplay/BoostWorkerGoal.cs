@@ -28,7 +28,9 @@ public sealed class BoostWorkerGoal : TapGoal
         return null;
     }
 
-    bool CanPay(AutoplayContext c) => c.Shop.MoneyCount >= Worker.WakeUpPrice + Reserve;
+    /// <summary>An ad or a ticket pays too, and cost the shop nothing.</summary>
+    static bool CanPay(AutoplayContext c) =>
+        c.Shop.TicketsCount > 0 || (Aisles.Game.Services.AdsManager.Instance?.IsRewardedAdAvailable() ?? false) || c.Shop.MoneyCount >= Worker.WakeUpPrice + Reserve;
 
     // Between the workers screen and the offer no dialog is up for a moment; the offer is still ours.
     const float BetweenDialogs = 0.6f;
@@ -58,6 +60,10 @@ public sealed class BoostWorkerGoal : TapGoal
         return button;
     }
 
+    /// <summary>The offer's ticket button when it shows, else its buy button (money or ad).</summary>
+    static Button? Buy(DialogWakeUp offer) =>
+        offer.btnTicket is { } t && t.GameObject.ActiveInHierarchy ? t : offer.btnBuy is { } b && b.GameObject.ActiveInHierarchy ? b : null;
+
     Button? Next(AutoplayContext c)
     {
         var open = OpenDialog;
@@ -68,7 +74,7 @@ public sealed class BoostWorkerGoal : TapGoal
             return WorkerManager.Instance?.Icon?.button;
         }
         if (!IsSettled(open)) return null;
-        if (open is DialogWakeUp offer) return CanPay(c) ? offer.btnBuy : offer.closeButton;
+        if (open is DialogWakeUp offer) return Buy(offer) ?? offer.closeButton;
         if (open is not DialogManageWorkers workers) return null;
         for (var i = 0; i < workers.Plates.Count; i++)
         {
