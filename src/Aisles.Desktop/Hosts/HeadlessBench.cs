@@ -90,6 +90,7 @@ public static class HeadlessBench
             json.WriteNumber("customers", customers);
             json.WriteNumber("products_on_shelves", onShelves);
             json.WriteNumber("zones_built", built.ZonesBuilt);
+            json.WriteNumber("workers", built.Workers);
             json.WriteNumber("shelves", built.Shelves);
             json.WriteNumber("cashiers", built.Cashiers);
             json.WriteNumber("objects", world.Objects.Count);
