@@ -63,6 +63,10 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new TakeCashBonusGoal());
         player.Goals.Add(new DismissDialogGoal());
         player.Goals.Add(new CollectCashGoal());
+        player.Goals.Add(new CleanGarbageGoal(6f));
+        player.Goals.Add(new ActivateRobotGoal());
+        player.Goals.Add(new LinkWorkersGoal());
+        player.Goals.Add(new BoostWorkerGoal());
         player.Goals.Add(new HireCashierGoal());
         player.Goals.Add(new BuyUpgradesGoal());
         player.Goals.Add(new PayBuildZoneGoal());
@@ -71,6 +75,7 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new FetchForTraderGoal());
         player.Goals.Add(new LoadProductsGoal());
+        player.Goals.Add(new CleanGarbageGoal(float.MaxValue));
         player.Goals.Add(new WanderGoal());
         return player;
     }
