@@ -4,6 +4,8 @@ using System.Numerics;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
+using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
 
 /// <summary>
 /// A built-in player that drives the avatar through the same keys a person holds. Each frame it
@@ -18,9 +20,11 @@ public sealed class AutoplayPlayer : IInputSource
     const float RestSeconds = 3f;
     const float WiggleSeconds = 0.5f;
     const string StuckLine = "autoplay: stuck";
+    const float ReadSeconds = 0.6f;
 
     readonly AutoplayContext _context;
     readonly List<AutoplayGoal> _goals = new(8);
+    readonly List<AutoplayDialogAnswer> _answers = new(4);
     readonly AutoplaySteering _steering = new();
     readonly AutoplayKeys _keys = new();
     readonly StuckDetector _stuck = new();
@@ -30,6 +34,8 @@ public sealed class AutoplayPlayer : IInputSource
     float _wiggleSeconds;
     int _wiggleX;
     int _wiggleZ;
+    bool _tapDown;
+    float _dialogSeconds;
 
     /// <summary>A player with no goals yet; its random choices follow the seed.</summary>
     public AutoplayPlayer(World world, int seed)
@@ -40,6 +46,9 @@ public sealed class AutoplayPlayer : IInputSource
 
     /// <summary>The goals in order of priority; the first with something to do is taken.</summary>
     public List<AutoplayGoal> Goals => _goals;
+
+    /// <summary>The dialogs the player has a use for, asked in order; any other dialog is closed.</summary>
+    public List<AutoplayDialogAnswer> Answers => _answers;
 
     /// <summary>The goal being worked on, if any.</summary>
     public AutoplayGoal? CurrentGoal => _goal;
@@ -57,18 +66,28 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new LoadProductsGoal());
         player.Goals.Add(new WanderGoal());
+        var change = new ChangeShopGoal();
+        player.Goals.Insert(player.Goals.Count - 1, change);
+        player.Answers.Add(new ChangeShopAnswer(change));
         return player;
     }
 
     public void Poll(InputState input)
     {
         var c = _context;
-        if (!c.Bind(out var changed) || c.Shop.IsControlBlocked)
+        if (!c.Bind(out var changed))
         {
             Stand(input);
             return;
         }
         if (changed) Drop();
+        if (Tapping(input)) return;
+        if (Answering(input)) return;
+        if (c.Shop.IsControlBlocked)
+        {
+            Stand(input);
+            return;
+        }
         var dt = c.World.Time.DeltaTime;
         if (_wiggleSeconds > 0f)
         {
@@ -91,6 +110,58 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         _keys.Press(input, direction);
+    }
+
+    /// <summary>
+    /// With a dialog open the avatar stands; after a moment to read it, the first answer that
+    /// wants the dialog taps its button, else the dialog is closed by its close button or the backdrop.
+    /// </summary>
+    bool Answering(InputState input)
+    {
+        var c = _context;
+        var ui = UiManager.Instance;
+        var dialog = ui is { IsDestroyed: false } && ui.GameObject.World == c.World ? ui.CurrentDialog : null;
+        if (dialog == null)
+        {
+            _dialogSeconds = 0f;
+            return false;
+        }
+        Stand(input);
+        _dialogSeconds += c.World.Time.UnscaledDeltaTime;
+        if (_dialogSeconds < ReadSeconds) return true;
+        for (var i = 0; i < _answers.Count; i++)
+            if (_answers[i].TryAnswer(c, dialog)) return true;
+        if (dialog.closeButton is { GameObject.ActiveInHierarchy: true } close) c.Tap(close);
+        else if (!dialog.IsPopUp && ui!.blackBackButton is { } back) c.Tap(back);
+        return true;
+    }
+
+    /// <summary>Presses the asked-for button on one frame and lets go on the next, standing still meanwhile.</summary>
+    bool Tapping(InputState input)
+    {
+        var button = _context.TapTarget;
+        if (button == null) return false;
+        Stand(input);
+        var at = Centre(button);
+        if (!_tapDown)
+        {
+            _tapDown = true;
+            input.SetPointer(at, true);
+            return true;
+        }
+        _tapDown = false;
+        input.SetPointer(at, false);
+        _context.TapDone();
+        return true;
+    }
+
+    /// <summary>The button's middle in window pixels.</summary>
+    static Vector2 Centre(Button button)
+    {
+        var rect = RectTransform.Of(button.GameObject);
+        var canvas = button.GameObject.GetComponentInParent<Canvas>();
+        var centre = rect.Rect.Center;
+        return canvas == null ? centre : canvas.CanvasToScreen(centre);
     }
 
     void Stand(InputState input)

@@ -1,25 +1,43 @@
 namespace Aisles.Game.Scenes;
 
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Shop;
 using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
 
 /// <summary>Scene 1: the food shop.</summary>
 public static class FoodShopScene
 {
     public const string Name = "ShopScene";
+    const int TomatoShelfProducts = 6;
 
     public static void Build()
     {
+        var plan = FoodShopPlan.Layout;
         var shop = ShopParts.Controller<GameManagerProducts>();
         ShopParts.Pools();
         ShopParts.Loader();
         ShopHud.Build();
-        UiRoot.Build();
-        shop.navMesh = ShopParts.Room(FoodShopPlan.Width, FoodShopPlan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
+        ShopPassageUi.Build(UiRoot.Build());
+        shop.navMesh = ShopParts.Room(plan.Width, plan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
             Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
         shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
-        FoodShopCorner.Build();
+        ShopCorner.Build(plan);
+        StarterShelf();
         FoodShopBuildZones.Build();
-        FoodShopCheckout.Build();
+        ShopCheckout.Build(plan, true);
+    }
+
+    /// <summary>A new game starts with a tomato crate at the head of the first aisle.</summary>
+    static void StarterShelf()
+    {
+        var starter = new GameObject("StarterShelfTomato").AddComponent<StarterShelf>();
+        starter.record = new ProductContainerSavableData
+        {
+            productType = ProductType.Tomato,
+            productsCount = TomatoShelfProducts,
+            localPosition = FoodShopPlan.Layout.Shelf(0, 0),
+        };
     }
 }

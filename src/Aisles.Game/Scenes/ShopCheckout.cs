@@ -8,44 +8,40 @@ using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
 /// <summary>
-/// The front of the food shop: the cash desk right of the door with its queue running towards the
+/// The front of a shop: the cash desk right of the door with its queue running towards the
 /// door, the pavement outside where customers appear and vanish, the two door points and the
 /// wander points inside, and the manager that lets customers in.
 /// </summary>
-internal static class FoodShopCheckout
+internal static class ShopCheckout
 {
     public const string DeskName = "cash_desk";
-    static readonly Vector3 StreetAt = new(0, 0, -FoodShopPlan.HalfDepth - 4.5f);
-    static readonly Vector2 StreetSize = new(FoodShopPlan.Width, 9f);
-    static readonly Vector3 SideStreetAt = new(FoodShopPlan.Width / 2f + 2.5f, 0, -FoodShopPlan.HalfDepth + 4f);
-    static readonly Vector2 SideStreetSize = new(5f, 17f);
-    static readonly Vector3 StartAt = new(0, 0, -FoodShopPlan.HalfDepth - 5f);
-    static readonly Vector3 DoorEnterAt = new(-0.9f, 0, -FoodShopPlan.HalfDepth + 1.4f);
-    static readonly Vector3 DoorExitAt = new(0.9f, 0, -FoodShopPlan.HalfDepth + 1.4f);
+    const float StreetDepth = 9f;
+    const float SideStreetWidth = 5f;
+    const float SideStreetLength = 17f;
 
-    // Browsing spots in the lanes between the aisles and in the open front.
-    static readonly Vector3[] WanderPoints =
-    [
-        new(-7.5f, 0, 0.2f), new(-2.5f, 0, 4.7f), new(2.5f, 0, 0.2f), new(7.5f, 0, 4.7f),
-        new(-7.5f, 0, 9.2f), new(2.5f, 0, 9.2f), new(-3f, 0, -5.5f), new(6f, 0, -5.5f),
-    ];
+    /// <summary>The food shop's front, with the pavement along its side door.</summary>
+    public static void Build() => Build(FoodShopPlan.Layout, true);
 
-    public static void Build()
+    public static void Build(ShopPlan plan, bool sideStreet)
     {
         var prefabs = World.Current.Prefabs;
-        var desk = prefabs.Get("CashDesk")!.Instantiate<CashDesk>(FoodShopPlan.FirstDesk, Quaternion.Identity);
+        var desk = prefabs.Get("CashDesk")!.Instantiate<CashDesk>(plan.FirstDesk, Quaternion.Identity);
         desk.GameObject.Name = DeskName;
         desk.buildable = false;
 
-        Pavement("Street", StreetAt, StreetSize);
-        Pavement("SideStreet", SideStreetAt, SideStreetSize);
+        var front = -plan.HalfDepth;
+        Pavement("Street", new Vector3(0, 0, front - StreetDepth / 2f), new Vector2(plan.Width, StreetDepth));
+        if (sideStreet)
+            Pavement("SideStreet", new Vector3(plan.Width / 2f + SideStreetWidth / 2f, 0, front + SideStreetLength / 2f - 4.5f),
+                new Vector2(SideStreetWidth, SideStreetLength));
         var manager = new GameObject("VisitorManager").AddComponent<VisitorManager>();
         manager.visitorTemplate = prefabs.Get("Visitor");
-        manager.startPoint = Point(manager.Transform, "StartPoint", StartAt);
-        manager.doorEnterPoint = Point(manager.Transform, "DoorEnterPoint", DoorEnterAt);
-        manager.doorExitPoint = Point(manager.Transform, "DoorExitPoint", DoorExitAt);
+        manager.startPoint = Point(manager.Transform, "StartPoint", new Vector3(0, 0, front - 5f));
+        manager.doorEnterPoint = Point(manager.Transform, "DoorEnterPoint", plan.Door - new Vector3(0.9f, 0, 0));
+        manager.doorExitPoint = Point(manager.Transform, "DoorExitPoint", plan.Door + new Vector3(0.9f, 0, 0));
         var points = Point(manager.Transform, "RandomPoints", Vector3.Zero);
-        for (var i = 0; i < WanderPoints.Length; i++) Point(points, "Point" + i, WanderPoints[i]);
+        var wander = plan.WanderPoints();
+        for (var i = 0; i < wander.Length; i++) Point(points, "Point" + i, wander[i]);
         manager.randomPoints = points;
     }
 
