@@ -6,6 +6,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
+using Aisles.Game.Services;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 
@@ -30,7 +31,6 @@ public static class GameSetup
     /// <summary>Adds the economy, as the process-wide controller holds it, to the headless run's summary line.</summary>
     public static void WriteSummary(World world, Utf8JsonWriter json)
     {
-        _ = world;
         var global = GlobalManager.Instance;
         if (global == null) return;
         json.WriteNumber("money", global.MoneyCount);
@@ -48,5 +48,14 @@ public static class GameSetup
             json.WriteNumber("shops_visited", tally.ShopsVisited);
         }
         if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
+        json.WriteNumber("ads_shown", AdsManager.Instance?.AdsShown ?? 0);
+        json.WriteNumber("tickets_spent", global.TicketsSpent);
+        if (world.Input.Source is AutoplayPlayer autoplay) WriteAutoplay(autoplay, json);
+    }
+
+    static void WriteAutoplay(AutoplayPlayer autoplay, Utf8JsonWriter json)
+    {
+        for (var i = 0; i < autoplay.Goals.Count; i++)
+            if (autoplay.Goals[i] is EmptyBagGoal bin) json.WriteNumber("bags_binned", bin.Emptied);
     }
 }

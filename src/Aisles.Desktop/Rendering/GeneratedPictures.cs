@@ -9,7 +9,7 @@ using System.Numerics;
 public static class GeneratedPictures
 {
     /// <summary>Every recipe this knows; the renderer also uses "blob" (floor shadow) and "dot" (particle).</summary>
-    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot"];
+    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin"];
 
     public static bool Knows(string recipe) => Array.IndexOf(Recipes, recipe) >= 0;
 
@@ -70,6 +70,15 @@ public static class GeneratedPictures
                 var shaft = RoundBox(p - new Vector2(0, -0.14f), new Vector2(0.11f, 0.26f), 0.03f);
                 var head = Triangle(p, new Vector2(0, 0.46f), new Vector2(-0.36f, 0.06f), new Vector2(0.36f, 0.06f));
                 return White(Cover(MathF.Min(shaft, head), px));
+            }
+            case "bin":
+            {
+                var body = RoundBox(p - new Vector2(0, -0.1f), new Vector2(0.26f - (p.Y + 0.1f) * -0.1f, 0.3f), 0.05f);
+                var lid = RoundBox(p - new Vector2(0, 0.26f), new Vector2(0.34f, 0.045f), 0.02f);
+                var handle = RoundBox(p - new Vector2(0, 0.34f), new Vector2(0.09f, 0.04f), 0.02f);
+                var grooves = MathF.Abs(MathF.Abs(p.X) - 0.11f) - 0.025f;
+                var shape = MathF.Min(MathF.Max(body, -MathF.Max(grooves, MathF.Abs(p.Y + 0.1f) - 0.2f)), MathF.Min(lid, handle));
+                return White(Cover(shape, px));
             }
             case "blob":
             {

@@ -75,7 +75,26 @@ public sealed class CanvasDrawer : IDisposable
         }
 
         for (var i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i), alpha, toWindow);
+        if (button is { IsActiveAndEnabled: true, Focused: true } || go.GetComponent<Slider>() is { IsActiveAndEnabled: true, Focused: true })
+            DrawFocusRing(RectTransform.Of(go), alpha, toWindow);
     }
+
+    // A ring round the element chosen by the keyboard or a pad, thick enough to see at 600 pixels wide.
+    static void DrawFocusRing(RectTransform rt, float alpha, Matrix3x2 toWindow)
+    {
+        const float Gap = 10f;
+        const float Thickness = 8f;
+        var r = rt.LocalRect;
+        var frame = new Matrix3x2(1f, 0f, 0f, -1f, r.X, r.YMax) * rt.LocalToCanvas * toWindow;
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(ToRlgl(frame));
+        var box = new Rectangle(-Gap, -Gap, r.Width + 2 * Gap, r.Height + 2 * Gap);
+        var roundness = Math.Min(1f, 40f / Math.Max(1f, Math.Min(box.Width, box.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(box, roundness, 8, Thickness, UiColor.ToRaylib(FocusColour, alpha));
+        Rlgl.PopMatrix();
+    }
+
+    static readonly Color FocusColour = new(0.08f, 0.4f, 0.75f);
 
     void DrawGraphic(Graphic graphic, Color color, float alpha, Matrix3x2 toWindow)
     {

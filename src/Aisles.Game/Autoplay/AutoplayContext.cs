@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Platform;
-using Aisles.Platform.Ui;
 
 /// <summary>
 /// What the autoplay player's goals look at: the avatar, its bag and the shop of the running
@@ -33,19 +32,6 @@ public sealed class AutoplayContext
 
     /// <summary>Game seconds since the world started.</summary>
     public float Now => World.Time.Time;
-
-    /// <summary>The button to tap next; the player presses and releases it over two frames.</summary>
-    public Button? TapTarget { get; private set; }
-
-    /// <summary>Asks for a tap on a button a person could see; false while another tap is under way.</summary>
-    public bool Tap(Button button)
-    {
-        if (TapTarget != null) return false;
-        TapTarget = button;
-        return true;
-    }
-
-    internal void TapDone() => TapTarget = null;
 
     /// <summary>What the player remembers of the other shop: the lowest level at which work waits there (0 while unseen).</summary>
     public int OtherShopWorkLevel { get; internal set; }

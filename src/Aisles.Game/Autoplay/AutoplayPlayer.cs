@@ -28,14 +28,15 @@ public sealed class AutoplayPlayer : IInputSource
     readonly AutoplaySteering _steering = new();
     readonly AutoplayKeys _keys = new();
     readonly StuckDetector _stuck = new();
+    readonly AutoplayTapper _tapper = new();
     AutoplayGoal? _goal;
     float _goalSeconds;
     float _inPlaceSeconds;
     float _wiggleSeconds;
     int _wiggleX;
     int _wiggleZ;
-    bool _tapDown;
     float _dialogSeconds;
+    bool _isAnswering;
 
     /// <summary>A player with no goals yet; its random choices follow the seed.</summary>
     public AutoplayPlayer(World world, int seed)
@@ -54,38 +55,42 @@ public sealed class AutoplayPlayer : IInputSource
     public AutoplayGoal? CurrentGoal => _goal;
 
     /// <summary>
-    /// The shop's player: serve a waiting customer, collect the desk's takings, pay into a build
-    /// zone, stock the shelves, fill the bag at a truck, else wander.
+    /// The shop's player: sit through an ad break, serve a waiting customer, take a cash bonus,
+    /// collect the desk's takings, pay into a build zone, empty a jammed bag into the bin, stock
+    /// the shelves, fill the bag at a truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
         var player = new AutoplayPlayer(world, seed);
+        player.Goals.Add(new WatchAdGoal());
         player.Goals.Add(new ServeCheckoutGoal());
+        player.Goals.Add(new TakeCashBonusGoal());
         player.Goals.Add(new CollectCashGoal());
         player.Goals.Add(new PayBuildZoneGoal());
+        player.Goals.Add(new EmptyBagGoal());
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new LoadProductsGoal());
-        player.Goals.Add(new WanderGoal());
         var change = new ChangeShopGoal();
-        player.Goals.Insert(player.Goals.Count - 1, change);
+        player.Goals.Add(change);
         player.Answers.Add(new ChangeShopAnswer(change));
+        player.Goals.Add(new WanderGoal());
         return player;
     }
 
     public void Poll(InputState input)
     {
         var c = _context;
-        if (!c.Bind(out var changed))
+        if (!c.Bind(out var changed) || c.Shop.IsControlBlocked)
         {
             Stand(input);
             return;
         }
         if (changed) Drop();
-        if (Tapping(input)) return;
-        if (Answering(input)) return;
-        if (c.Shop.IsControlBlocked)
+        if (_isAnswering)
         {
-            Stand(input);
+            // The second half of an answer's tap: the pointer comes up on the button.
+            _isAnswering = false;
+            _tapper.Cancel(input);
             return;
         }
         var dt = c.World.Time.DeltaTime;
@@ -96,6 +101,8 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         KeepOrPickGoal(dt);
+        if (Tap(input)) return;
+        if (Answer(input)) return;
         var direction = _goal == null ? Vector2.Zero : Direction(dt);
         if (direction == Vector2.Zero)
         {
@@ -113,10 +120,11 @@ public sealed class AutoplayPlayer : IInputSource
     }
 
     /// <summary>
-    /// With a dialog open the avatar stands; after a moment to read it, the first answer that
-    /// wants the dialog taps its button, else the dialog is closed by its close button or the backdrop.
+    /// With a dialog open that no goal is tapping, the avatar stands; after a moment to read it,
+    /// the first answer with a use for the dialog has its button tapped, else the dialog is closed
+    /// by its close button or the backdrop.
     /// </summary>
-    bool Answering(InputState input)
+    bool Answer(InputState input)
     {
         var c = _context;
         var ui = UiManager.Instance;
@@ -129,39 +137,26 @@ public sealed class AutoplayPlayer : IInputSource
         Stand(input);
         _dialogSeconds += c.World.Time.UnscaledDeltaTime;
         if (_dialogSeconds < ReadSeconds) return true;
-        for (var i = 0; i < _answers.Count; i++)
-            if (_answers[i].TryAnswer(c, dialog)) return true;
-        if (dialog.closeButton is { GameObject.ActiveInHierarchy: true } close) c.Tap(close);
-        else if (!dialog.IsPopUp && ui!.blackBackButton is { } back) c.Tap(back);
+        Button? button = null;
+        for (var i = 0; i < _answers.Count && button == null; i++) button = _answers[i].ButtonFor(c, dialog);
+        if (button == null && dialog.closeButton is { GameObject.ActiveInHierarchy: true } close) button = close;
+        if (button == null && !dialog.IsPopUp) button = ui!.blackBackButton;
+        _isAnswering = button != null && _tapper.Tap(input, button);
         return true;
     }
 
-    /// <summary>Presses the asked-for button on one frame and lets go on the next, standing still meanwhile.</summary>
-    bool Tapping(InputState input)
+    /// <summary>Taps the goal's button, standing still; false when there is nothing to tap.</summary>
+    bool Tap(InputState input)
     {
-        var button = _context.TapTarget;
-        if (button == null) return false;
-        Stand(input);
-        var at = Centre(button);
-        if (!_tapDown)
+        var button = _goal?.ButtonToTap(_context);
+        if (button == null && !_tapper.IsPressing) return false;
+        if (button == null || !_tapper.Tap(input, button))
         {
-            _tapDown = true;
-            input.SetPointer(at, true);
-            return true;
+            _tapper.Cancel(input);
+            return false;
         }
-        _tapDown = false;
-        input.SetPointer(at, false);
-        _context.TapDone();
+        Stand(input);
         return true;
-    }
-
-    /// <summary>The button's middle in window pixels.</summary>
-    static Vector2 Centre(Button button)
-    {
-        var rect = RectTransform.Of(button.GameObject);
-        var canvas = button.GameObject.GetComponentInParent<Canvas>();
-        var centre = rect.Rect.Center;
-        return canvas == null ? centre : canvas.CanvasToScreen(centre);
     }
 
     void Stand(InputState input)
@@ -178,6 +173,18 @@ public sealed class AutoplayPlayer : IInputSource
             _goalSeconds += dt;
             if (_goal.IsDone(c)) Drop();
             else if (_goalSeconds > _goal.TimeLimit) Rest(_goal);
+        }
+        if (_goal is not { Interrupts: true })
+        {
+            for (var i = 0; i < _goals.Count; i++)
+            {
+                var goal = _goals[i];
+                if (!goal.Interrupts || goal == _goal || !goal.TryBegin(c)) continue;
+                Drop();
+                _goal = goal;
+                Log.Debug(goal.LogLine);
+                return;
+            }
         }
         if (_goal != null) return;
         for (var i = 0; i < _goals.Count; i++)

@@ -2,6 +2,7 @@ namespace Aisles.Game.Autoplay;
 
 using Aisles.Game.Progression;
 using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
 
 /// <summary>Confirms the change-shop dialog when the walk to the portal meant to leave.</summary>
 public sealed class ChangeShopAnswer : AutoplayDialogAnswer
@@ -10,11 +11,10 @@ public sealed class ChangeShopAnswer : AutoplayDialogAnswer
 
     public ChangeShopAnswer(ChangeShopGoal goal) => _goal = goal;
 
-    public override bool TryAnswer(AutoplayContext c, Dialog dialog)
+    public override Button? ButtonFor(AutoplayContext c, Dialog dialog)
     {
-        if (dialog is not DialogChangeShop { btnChange: { } go } || !_goal.IsLeaving) return false;
-        if (!c.Tap(go)) return true;
+        if (dialog is not DialogChangeShop { btnChange: { } go } || !_goal.IsLeaving) return null;
         _goal.Remember(c);
-        return true;
+        return go;
     }
 }

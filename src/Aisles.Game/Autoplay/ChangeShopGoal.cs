@@ -56,9 +56,5 @@ public sealed class ChangeShopGoal : AutoplayGoal
         _portal == null || _portal.IsDestroyed || UiManager.Instance?.CurrentDialog is DialogChangeShop;
 
     /// <summary>Called as the move is confirmed: what is left to do here, and from which level.</summary>
-    internal void Remember(AutoplayContext c)
-    {
-        c.OtherShopWorkLevel = ShopWork.NextWorkLevel(c.Shop);
-        IsLeaving = false;
-    }
+    internal void Remember(AutoplayContext c) => c.OtherShopWorkLevel = ShopWork.NextWorkLevel(c.Shop);
 }

@@ -124,6 +124,17 @@ public class Bag : Behaviour
 
     public bool CanGetProduct() => _boxes.Count > 0;
 
+    /// <summary>Products in all the boxes together.</summary>
+    public int ProductsCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < _boxes.Count; i++) n += _boxes[i].ProductsCount;
+            return n;
+        }
+    }
+
     public Product? GetProduct(ProductType type)
     {
         for (var i = _boxes.Count - 1; i >= 0; i--)

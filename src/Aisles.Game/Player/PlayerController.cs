@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
@@ -66,6 +67,11 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
     NextShopPortal? _activePortal;
+    CashByAds? _activeCashByAds;
+    Worker? _activeWorker;
+    Garbage? _activeGarbage;
+    GameObject? _activeUpgradeZone;
+    bool _isInUpgradeZone;
     State _lastState;
     State _currentState;
     float _startTakeTimer = 0.5f;
@@ -96,6 +102,10 @@ public class PlayerController : Behaviour
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
 
     public NextShopPortal? ActivePortal => _activePortal;
+    public CashByAds? ActiveCashByAds => _activeCashByAds;
+    public Garbage? ActiveGarbage => _activeGarbage;
+    /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
+    public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
     static Settings Tuning => Settings.Instance;
 
@@ -141,16 +151,32 @@ public class PlayerController : Behaviour
     {
         if (_isInteractionOpened)
         {
+            UpdateUpgradeZone();
             UpdateContainer();
             UpdateLoadZone();
             UpdateBuildZone();
             UpdateCashDesk();
             UpdateCashOut();
             UpdateMoneyContainer();
+            UpdateWorker();
             UpdatePortal();
+            UpdateGarbage();
         }
         UpdateMovement();
         UpdateAnimator();
+    }
+
+    /// <summary>Standing still in the upgrade zone opens the upgrades dialog, once per visit.</summary>
+    void UpdateUpgradeZone()
+    {
+        if (!_isInUpgradeZone) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        UiManager.Instance?.ShowDialogUpgrades();
+        _isInUpgradeZone = false;
     }
 
     void UpdateContainer()
@@ -343,6 +369,52 @@ public class PlayerController : Behaviour
         CollectBill(pile.GetProduct());
     }
 
+    void UpdateWorker()
+    {
+        var worker = _activeWorker;
+        if (worker == null || UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        worker.ShowWakeUpDialog();
+        _activeWorker = null;
+        ResetTakeTimers();
+    }
+
+    void UpdateGarbage()
+    {
+        var garbage = _activeGarbage;
+        if (garbage == null) return;
+        if (_startTakeTimer > 0)
+        {
+            // Letting go of the controls starts the cleaning at once.
+            if (!IsSteering) _startTakeTimer = 0;
+            else if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        if (garbage.IsMessed && _currentState != State.Cleaning && !garbage.IsCleaning)
+        {
+            _currentState = State.Cleaning;
+            garbage.StartClean(true);
+        }
+        else if (!garbage.IsMessed && _currentState == State.Cleaning)
+        {
+            _currentState = State.Idle;
+            _activeGarbage = null;
+        }
+    }
+
+    bool IsSteering
+    {
+        get
+        {
+            KeyboardDirection(out var keyHeld);
+            return keyHeld || (joyController != null && joyController.IsTouched);
+        }
+    }
+
     /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
     bool CollectBill(Product? bill)
     {
@@ -375,6 +447,11 @@ public class PlayerController : Behaviour
         var stickHeld = stick != Vector2.Zero;
         if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
         {
+            if (_currentState == State.Cleaning)
+            {
+                _activeGarbage?.StopClean();
+                ResetTakeTimers();
+            }
             _currentState = State.RunSlow;
             var screen = touched ? joyController!.DirectionXZ : keyHeld ? keys : new Vector3(stick.X, 0, stick.Y);
             var direction = MoveDirection(screen);
@@ -491,6 +568,14 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "WorkerCollider":
+                var touch = other.GetComponent<WorkerWakeUpCollider>();
+                if (touch == null) return;
+                _activeWorker ??= touch.worker;
+                break;
+            case "Garbage":
+                _activeGarbage = other.Transform.Parent?.GetComponent<Garbage>() ?? _activeGarbage;
+                break;
             case "NextShopPortal":
                 var portal = other.GetComponent<NextShopPortal>();
                 if (portal == null || portal == _activePortal) return;
@@ -499,6 +584,16 @@ public class PlayerController : Behaviour
                 break;
             case "DoorLock":
                 other.GetComponent<DoorLock>()?.OnPlayerEnter();
+                break;
+            case "BonusMoney":
+                var bonus = other.Transform.Parent?.GetComponent<CashByAds>();
+                if (bonus == null) return;
+                _activeCashByAds = bonus;
+                bonus.OnPlayerEnter();
+                break;
+            case "UpgradeZone":
+                _activeUpgradeZone = other.GameObject;
+                _isInUpgradeZone = true;
                 break;
         }
     }
@@ -528,6 +623,7 @@ public class PlayerController : Behaviour
                 buildZone.OnPlayerExit();
                 _activeBuildZone = null;
                 ResetInteractionTimer();
+                ResetTakeTimers();
                 break;
             case "CashDesk":
                 if (_activeCashDesk == null || other.GetComponent<CashDesk>() != _activeCashDesk) return;
@@ -544,6 +640,17 @@ public class PlayerController : Behaviour
                 _activeMoneyContainer = null;
                 ResetTakeTimers();
                 break;
+            case "WorkerCollider":
+                _activeWorker = null;
+                ResetTakeTimers();
+                break;
+            case "Garbage":
+                if (_activeGarbage == null || other.Transform.Parent?.GetComponent<Garbage>() != _activeGarbage) return;
+                if (_currentState == State.Cleaning) _currentState = State.Idle;
+                _activeGarbage.StopClean();
+                _activeGarbage = null;
+                ResetTakeTimers();
+                break;
             case "NextShopPortal":
                 if (_activePortal == null || other.GetComponent<NextShopPortal>() != _activePortal) return;
                 _activePortal = null;
@@ -551,6 +658,17 @@ public class PlayerController : Behaviour
                 break;
             case "DoorLock":
                 other.GetComponent<DoorLock>()?.OnPlayerExit();
+                break;
+            case "BonusMoney":
+                if (_activeCashByAds == null || other.Transform.Parent?.GetComponent<CashByAds>() != _activeCashByAds) return;
+                _activeCashByAds.OnPlayerExit();
+                _activeCashByAds = null;
+                ResetTakeTimers();
+                break;
+            case "UpgradeZone":
+                _activeUpgradeZone = null;
+                _isInUpgradeZone = false;
+                ResetTakeTimers();
                 break;
         }
     }

@@ -27,5 +27,6 @@ public static class ClothesShopScene
         var prefabs = World.Current.Prefabs;
         prefabs.Get("NextShopPortal")?.Instantiate(ClothesShopPlan.Portal, Quaternion.Identity);
         shop.startMoneyContainer = prefabs.Get("MoneyContainer")?.Instantiate<MoneyContainer>(ClothesShopPlan.StartPile, Quaternion.Identity);
+        ShopBins.Build(ShopScene.ClothesShop);
     }
 }

@@ -14,13 +14,10 @@ using Aisles.Platform.Scene;
 /// </summary>
 internal static class ShopCheckout
 {
-    public const string DeskName = "cash_desk";
+    public const string DeskName = FoodShopCheckout.DeskName;
     const float StreetDepth = 9f;
     const float SideStreetWidth = 5f;
     const float SideStreetLength = 17f;
-
-    /// <summary>The food shop's front, with the pavement along its side door.</summary>
-    public static void Build() => Build(FoodShopPlan.Layout, true);
 
     public static void Build(ShopPlan plan, bool sideStreet)
     {

@@ -51,5 +51,7 @@ internal static class ShopCorner
         follow.Follow = player.Transform;
         follow.FollowOffset = Vector3.Transform(-Vector3.UnitZ, rotation) * CameraDistance;
         follow.Damping = CameraDamping;
+        // Above the tutorial camera at rest, below it while it shows something.
+        follow.Priority = 11;
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
 /// <summary>The first-time guide of the food shop, and the one-off hint flags other parts read.</summary>
@@ -82,6 +83,25 @@ public class TutorialManager : Behaviour
             SaveDataManager.Instance?.SaveData();
         }
         return nearest;
+    }
+
+    static readonly Action ReleaseControl = static () =>
+    {
+        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = false;
+    };
+
+    /// <summary>Swings the camera to a transform for some seconds of real time; the avatar cannot be steered meanwhile.</summary>
+    public static void ShowCustomTransform(Transform target, float time) => Show(target, time);
+
+    /// <summary>Shows again whatever the show camera last looked at.</summary>
+    public static void TargetCamera(float time) => Show(null, time);
+
+    static void Show(Transform? target, float time)
+    {
+        var show = CameraShow.Instance;
+        if (show == null) return;
+        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = true;
+        show.Show(target, time, ReleaseControl);
     }
 
     public void DestroyTutorialArrow()

@@ -16,6 +16,9 @@ public sealed class Button : Behaviour
     internal bool Hovered;
     internal bool Pressed;
 
+    /// <summary>Chosen by the keyboard or a pad: it shows as highlighted and Enter presses it.</summary>
+    public bool Focused { get; internal set; }
+
     public UiEvent OnClick { get; } = new();
 
     public bool Interactable { get; set; } = true;
@@ -59,7 +62,7 @@ public sealed class Button : Behaviour
     public ButtonState State =>
         !IsInteractable ? ButtonState.Disabled
         : Pressed && Hovered ? ButtonState.Pressed
-        : Hovered ? ButtonState.Highlighted
+        : Hovered || Focused ? ButtonState.Highlighted
         : ButtonState.Normal;
 
     /// <summary>The tint of the current state.</summary>
@@ -79,8 +82,17 @@ public sealed class Button : Behaviour
         if (MathF.Abs(FeedbackScale - target) < 1e-4f) FeedbackScale = target;
     }
 
+    /// <summary>Clicks it as a release over it would, if it takes clicks now.</summary>
+    public bool Press()
+    {
+        if (!IsInteractable) return false;
+        OnClick.Invoke();
+        return true;
+    }
+
     protected internal override void OnDisable()
     {
+        Focused = false;
         Hovered = false;
         Pressed = false;
         FeedbackScale = 1f;

@@ -19,7 +19,7 @@ internal sealed class CheckoutFixture : IDisposable
     /// <summary>Without a count of tomatoes the shop has no shelf at all.</summary>
     public CheckoutFixture(int? tomatoes = 20)
     {
-        F = new ShopFixture(ShopCheckout.Build);
+        F = new ShopFixture(FoodShopCheckout.Build);
         Desk = F.Shop.CashDesks[0];
         if (tomatoes == null) return;
         Shelf = F.Shelf(ProductType.Tomato, tomatoes.Value, ShelfAt);

@@ -20,7 +20,7 @@ internal static class GameBoot
         {
             FoodShopScene.Build();
             GameObject.Find("StarterShelfTomato")?.SetActive(false);
-            GameObject.Find(ShopCheckout.DeskName)?.SetActive(false);
+            GameObject.Find(FoodShopCheckout.DeskName)?.SetActive(false);
             GameObject.Find("VisitorManager")?.SetActive(false);
             foodExtras?.Invoke();
         });

@@ -135,6 +135,7 @@ public class SaveEdgeTests
         using var world = new Aisles.Platform.World(new Aisles.Platform.WorldOptions { DataDirectory = folder.Path });
         Analytics.Service.DesignEvent("Levels:Level_2");
         Analytics.Service.DesignEvent("ClothesShopUnlocked", 140);
+        Analytics.Service.Flush();
         var lines = File.ReadAllLines(folder.File(LocalAnalyticsService.FileName));
         Assert.Equal(2, lines.Length);
         Assert.Contains("\"name\":\"Levels:Level_2\"", lines[0]);

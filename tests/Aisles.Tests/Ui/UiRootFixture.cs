@@ -27,19 +27,23 @@ internal sealed class UiRootFixture
     public Dialog AllDone => Ui.dialogAllDone!;
     public DialogOfflineEarning Offline => Ui.dialogOfflineEarning!;
 
+    public void Tap(float x, float y) => Tap(T, x, y);
+
+    public void Tap(Aisles.Platform.Ui.RectTransform rect) => Tap(T, rect);
+
     /// <summary>A press and release at a window pixel (from the bottom-left).</summary>
-    public void Tap(float x, float y)
+    public static void Tap(TestWorld t, float x, float y)
     {
-        T.Pointer(x, y, true);
-        T.Step();
-        T.Pointer(x, y, false);
-        T.Step();
+        t.Pointer(x, y, true);
+        t.Step();
+        t.Pointer(x, y, false);
+        t.Step();
     }
 
     /// <summary>A tap on a UI element's centre.</summary>
-    public void Tap(Aisles.Platform.Ui.RectTransform rect)
+    public static void Tap(TestWorld t, Aisles.Platform.Ui.RectTransform rect)
     {
-        var c = rect.Rect.Center * (T.World.Screen.Width / Aisles.Platform.Ui.Canvas.ReferenceWidth);
-        Tap(c.X, c.Y);
+        var c = rect.Rect.Center * (t.World.Screen.Width / Aisles.Platform.Ui.Canvas.ReferenceWidth);
+        Tap(t, c.X, c.Y);
     }
 }

@@ -1,0 +1,137 @@
+namespace Aisles.Game.Progression;
+
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Player;
+using Aisles.Game.Services;
+using Aisles.Game.Shop;
+using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
+
+/// <summary>The upgrade corner's dialog: one plate per offer the shop can still sell.</summary>
+public sealed class DialogUpgrades : Dialog
+{
+    public const float CashierShowSeconds = 1.2f;
+
+    public UpgradePlate? cashierPlate;
+    public UpgradePlate? workerPlate;
+    public UpgradePlatePlayerBoxes? playerBoxesPlate;
+
+    bool _isPrepared;
+
+    public override void Init()
+    {
+        if (IsInitialized) return;
+        base.Init();
+        cashierPlate?.SetCallback(OnCashierBought);
+        workerPlate?.SetCallback(OnWorkerBought);
+        playerBoxesPlate?.SetCallback(OnPlayerBoxesBought);
+    }
+
+    public override void ShowDialog()
+    {
+        Init();
+        if (!_isPrepared)
+        {
+            _isPrepared = true;
+            LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_DIALOG_SHOWN);
+        }
+        FillPlates();
+        base.ShowDialog();
+    }
+
+    public void FillPlates()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null) return;
+        FillCashierPlate(shop);
+        FillWorkerPlate(shop);
+        FillPlayerBoxesPlate(shop);
+    }
+
+    void FillCashierPlate(GameManager shop)
+    {
+        if (cashierPlate == null) return;
+        var next = UpgradeOffers.NextCashier(shop);
+        cashierPlate.Show(next != null);
+        if (next == null) return;
+        if (shop.CurrentLevel < next.unlockLevel) cashierPlate.SetLocked(next.unlockLevel);
+        else cashierPlate.SetUnlocked(next.price);
+    }
+
+    /// <summary>Hidden where workers are hired in person, and once the last one is hired.</summary>
+    void FillWorkerPlate(GameManager shop)
+    {
+        if (workerPlate == null) return;
+        var next = shop.NewWorkerUnlockSystem ? null : Staff.WorkerManager.Instance?.GetNextStateData();
+        workerPlate.Show(next != null);
+        if (next == null) return;
+        if (shop.CurrentLevel < next.lockLevel) workerPlate.SetLocked(next.lockLevel);
+        else workerPlate.SetUnlocked(next.price);
+    }
+
+    void OnWorkerBought(int price) => Staff.WorkerPurchase.HireNext();
+
+    void FillPlayerBoxesPlate(GameManager shop)
+    {
+        if (playerBoxesPlate == null) return;
+        var next = UpgradeOffers.NextBoxes(PlayerController.Instance?.Bag);
+        playerBoxesPlate.Show(next != null);
+        if (next == null) return;
+        playerBoxesPlate.SetNextCount(next.count);
+        if (shop.CurrentLevel < next.lockLevel) playerBoxesPlate.SetLocked(next.lockLevel);
+        else playerBoxesPlate.SetUnlocked(next.price);
+    }
+
+    void OnCashierBought(int price)
+    {
+        var shop = GameManager.Instance;
+        if (shop == null) return;
+        if (!TryPay(shop, price)) return;
+        var desk = UpgradeOffers.FirstDeskWithoutCashier(shop);
+        if (desk == null)
+        {
+            UiManager.Instance?.CloseCurrentDialog();
+            return;
+        }
+        HireCashierFor(shop, desk, price);
+        UiManager.Instance?.CloseCurrentDialog();
+    }
+
+    /// <summary>What buying a cashier does, here or at a desk's hire spot; the price is already known to be covered.</summary>
+    public static void HireCashierFor(GameManager shop, CashDesk desk, int price)
+    {
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.CASHIER_BOUGHT);
+        desk.SetCashierActive();
+        TutorialManager.ShowCustomTransform(desk.Transform, CashierShowSeconds);
+        shop.MoneyCount -= price;
+        MoneyCounter.Instance?.AnimateScale();
+        shop.EventsManager.DispatchBoughtCashier();
+        SaveDataManager.Instance?.SaveData();
+        UpgradeZoneIcon.Instance?.UpdateState();
+    }
+
+    void OnPlayerBoxesBought(int price)
+    {
+        var shop = GameManager.Instance;
+        var player = PlayerController.Instance;
+        if (shop == null || player == null) return;
+        if (!TryPay(shop, price)) return;
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
+        player.UpgradeBoxes();
+        shop.MoneyCount -= price;
+        MoneyCounter.Instance?.AnimateScale();
+        shop.EventsManager.DispatchPlayerUpgraded();
+        SaveDataManager.Instance?.SaveData();
+        UpgradeZoneIcon.Instance?.UpdateState();
+        UiManager.Instance?.CloseCurrentDialog();
+    }
+
+    /// <summary>Whether the money covers the price; a refusal shakes the counter and changes nothing.</summary>
+    public static bool TryPay(GameManager shop, int price)
+    {
+        if (shop.MoneyCount >= price) return true;
+        MoneyCounter.Instance?.AnimateCantSelect();
+        return false;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Aisles.Game.Progression;
+
+using System.Globalization;
+using Aisles.Platform.Ui;
+
+/// <summary>The carry-capacity offer, which also says how many stacks the next step carries.</summary>
+public sealed class UpgradePlatePlayerBoxes : UpgradePlate
+{
+    public Text? nextBoxesCountText;
+
+    int _shownCount = int.MinValue;
+
+    public void SetNextCount(int count)
+    {
+        if (count == _shownCount || nextBoxesCountText == null) return;
+        _shownCount = count;
+        nextBoxesCountText.Content = count.ToString(CultureInfo.InvariantCulture) + " boxes";
+    }
+}

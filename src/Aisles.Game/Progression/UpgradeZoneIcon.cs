@@ -1,0 +1,162 @@
+namespace Aisles.Game.Progression;
+
+using System.Numerics;
+using Aisles.Game.Core;
+using Aisles.Game.Player;
+using Aisles.Game.Services;
+using Aisles.Platform;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
+using Aisles.Platform.Tweening;
+
+/// <summary>
+/// The sign over the upgrade zone: one offer the player can afford now, changed every 4 s when
+/// there are several, gone when there is none.
+/// </summary>
+public sealed class UpgradeZoneIcon : Behaviour
+{
+    public const float ReviewSeconds = 4f;
+    const float ScaleSeconds = 0.25f;
+
+    /// <summary>What the sign can show.</summary>
+    public enum Plate
+    {
+        None = 0,
+        Cashier = 1,
+        Player = 2,
+    }
+
+    public UpgradeZoneIconSingle? cashierIcon;
+    public UpgradeZoneIconSingle? playerIcon;
+
+    readonly List<Plate> _offers = new(4);
+    Plate _lastPlate;
+    bool _isVisible;
+    float _timer;
+    Tween _delayedCall1;
+    Tween _delayedCall2;
+    Transform? _cameraTransform;
+
+    public static UpgradeZoneIcon? Instance { get; private set; }
+
+    public Plate Shown => _isVisible ? _lastPlate : Plate.None;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        cashierIcon?.GameObject.SetActive(false);
+        playerIcon?.GameObject.SetActive(false);
+        Transform.LocalScale = Vector3.Zero;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+        _delayedCall1.Kill();
+        _delayedCall2.Kill();
+    }
+
+    protected override void Update()
+    {
+        _timer += Time.DeltaTime;
+        if (_timer >= ReviewSeconds)
+        {
+            _timer = 0f;
+            UpdateState();
+        }
+        if (!_isVisible) return;
+        _cameraTransform ??= Aisles.Platform.Rendering.Camera.Main?.Transform;
+        if (_cameraTransform == null) return;
+        var look = _cameraTransform.Position;
+        look.Y = 0f;
+        Transform.LookAt(look);
+    }
+
+    public void UpdateState()
+    {
+        CollectOffers();
+        if (_offers.Count == 1 && _offers[0] == _lastPlate)
+        {
+            if (_isVisible) return;
+            _lastPlate = Plate.None;
+        }
+        if (_offers.Count == 0)
+        {
+            if (_isVisible) Hide();
+            return;
+        }
+        Shuffle();
+        for (var i = 0; i < _offers.Count; i++)
+        {
+            if (_offers[i] == _lastPlate) continue;
+            ChangeTo(_offers[i]);
+            return;
+        }
+    }
+
+    void CollectOffers()
+    {
+        _offers.Clear();
+        var shop = GameManager.Instance;
+        if (shop == null) return;
+        var cashier = UpgradeOffers.NextCashier(shop);
+        if (cashier != null && shop.CurrentLevel >= cashier.unlockLevel && shop.MoneyCount >= cashier.price)
+        {
+            _offers.Add(Plate.Cashier);
+            cashierIcon?.UpdatePrice(cashier.price);
+        }
+        var boxes = UpgradeOffers.NextBoxes(PlayerController.Instance?.Bag);
+        if (boxes != null && shop.CurrentLevel >= boxes.lockLevel && shop.MoneyCount >= boxes.price)
+        {
+            _offers.Add(Plate.Player);
+            playerIcon?.UpdatePrice(boxes.price);
+        }
+    }
+
+    void Shuffle()
+    {
+        for (var i = _offers.Count - 1; i > 0; i--)
+        {
+            var j = Rand.Range(0, i + 1);
+            (_offers[i], _offers[j]) = (_offers[j], _offers[i]);
+        }
+    }
+
+    void ChangeTo(Plate plate)
+    {
+        _lastPlate = plate;
+        _delayedCall1.Kill();
+        _delayedCall2.Kill();
+        if (plate == Plate.Player) LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_PLATE_SHOWN);
+        if (!_isVisible)
+        {
+            ShowOnly(plate);
+            Appear();
+            return;
+        }
+        Hide();
+        _delayedCall1 = Tweens.DelayedCall(ScaleSeconds, static s => s.ShowOnly(s._lastPlate), this, false);
+        _delayedCall2 = Tweens.DelayedCall(ScaleSeconds + 0.01f, static s => s.Appear(), this, false);
+    }
+
+    void ShowOnly(Plate plate)
+    {
+        cashierIcon?.GameObject.SetActive(plate == Plate.Cashier);
+        playerIcon?.GameObject.SetActive(plate == Plate.Player);
+    }
+
+    void Appear()
+    {
+        _isVisible = true;
+        Transform.DoKill();
+        Transform.DoScale(1f, ScaleSeconds).SetEase(Ease.OutBack);
+    }
+
+    void Hide()
+    {
+        _isVisible = false;
+        Transform.DoKill();
+        Transform.DoScale(0f, ScaleSeconds).SetEase(Ease.InBack);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Aisles.Game.Progression;
+
+using System.Globalization;
+using Aisles.Game.Player;
+using Aisles.Game.Ui;
+using Aisles.Platform;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+
+/// <summary>One offer's picture over the upgrade zone, with its price; a tap opens the upgrades dialog.</summary>
+public class UpgradeZoneIconSingle : Behaviour
+{
+    public TextMesh? priceText;
+
+    int _shownPrice = int.MinValue;
+    bool _isDown;
+
+    public virtual void UpdatePrice(int price)
+    {
+        if (price == _shownPrice || priceText == null) return;
+        _shownPrice = price;
+        priceText.Text = price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnPointerDown() => _isDown = !World.Current.Ui.IsPointerOverUi;
+
+    protected override void OnPointerExit() => _isDown = false;
+
+    protected override void OnPointerUp()
+    {
+        if (!_isDown) return;
+        _isDown = false;
+        // Only from the zone itself, so the dialog is not opened from across the shop.
+        if (PlayerController.Instance is not { IsInUpgradeZone: true }) return;
+        var ui = UiManager.Instance;
+        if (ui == null) return;
+        ui.HideTapHand();
+        ui.ShowDialogUpgrades();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Aisles.Game.Scenes;
+
+using System.Numerics;
+using Aisles.Game.Core;
+using Aisles.Platform;
+using Aisles.Platform.Scene;
+
+/// <summary>Where each shop's bin stands: by the side wall near the load zones, where a jammed bag is noticed.</summary>
+internal static class ShopBins
+{
+    const float Interval = 0.15f;
+    static readonly Vector3 FoodShopBin = new(-10.6f, 0, 8.6f);
+    static readonly Vector3 ClothesShopBin = new(-10.6f, 0, 8.6f);
+
+    public static void Build(ShopScene shop)
+    {
+        var prefab = World.Current.Prefabs.Get("Bin");
+        if (prefab == null) return;
+        var bin = prefab.Instantiate<Shop.Bin>(shop == ShopScene.ClothesShop ? ClothesShopBin : FoodShopBin, Quaternion.Identity);
+        bin._interval = Interval;
+    }
+}
