@@ -56,8 +56,9 @@ public sealed class AutoplayPlayer : IInputSource
 
     /// <summary>
     /// The shop's player: sit through an ad break, serve a waiting customer, take a cash bonus,
-    /// collect the desk's takings, pay into a build zone, empty a jammed bag into the bin, stock
-    /// the shelves, fill the bag at a truck, else wander.
+    /// close a message, collect the desk's takings, hire a waiting cashier, buy an upgrade, pay
+    /// into a build zone, empty a jammed bag into the bin, stock the shelves, fill the bag at a
+    /// truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
@@ -65,7 +66,10 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new WatchAdGoal());
         player.Goals.Add(new ServeCheckoutGoal());
         player.Goals.Add(new TakeCashBonusGoal());
+        player.Goals.Add(new DismissDialogGoal());
         player.Goals.Add(new CollectCashGoal());
+        player.Goals.Add(new HireCashierGoal());
+        player.Goals.Add(new BuyUpgradesGoal());
         player.Goals.Add(new PayBuildZoneGoal());
         player.Goals.Add(new EmptyBagGoal());
         player.Goals.Add(new StockShelfGoal());
