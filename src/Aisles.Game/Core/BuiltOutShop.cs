@@ -82,6 +82,8 @@ public static class BuiltOutShop
     static int Pay(IBuildZone zone)
     {
         if (zone is not BuildZoneBase { IsActive: true } open || !open.GameObject.ActiveInHierarchy) return 0;
+        // The way to the other shop stays closed, or the player would walk out of the shop measured.
+        if (zone is BuildZoneShop) return 0;
         return open.Debit(Math.Max(1, open.MoneyLeft)) ? 1 : 0;
     }
 
