@@ -20,8 +20,8 @@ public class BuiltOutShopTests
 
         Assert.True(result.ZonesBuilt >= 2, $"only {result.ZonesBuilt} zones built");
         for (var i = 0; i < shop.BuildZones.Count; i++)
-            Assert.False(((BuildZoneBase)shop.BuildZones[i]).IsActive, shop.BuildZones[i].Name + " is still open");
-        // The trader's stall, when he has come, is no shelf of the shop's own.
+            Assert.Equal(shop.BuildZones[i] is BuildZoneShop, ((BuildZoneBase)shop.BuildZones[i]).IsActive);
+        // The trader's stall holds products too, but it is his, not a shelf the player builds.
         var shelves = shop.ProductContainers.OfType<UpgradableContainer>().ToList();
         Assert.Equal(result.Shelves, shelves.Count);
         Assert.True(result.Shelves > 1);

@@ -74,8 +74,8 @@ public class TraderStallTests
             GameSetup.Register(T.World);
             var shop = GameBoot.Start(T);
             TutorialManager.Instance!.IsNeedTutorialContainer = false;
-            Shelf(ProductType.Tomato, 40, FoodShopPlan.Shelf(0, 1));
-            Shelf(ProductType.Watermelon, 20, FoodShopPlan.Shelf(1, 0));
+            Shelf(ProductType.Tomato, 40, FoodShopPlan.Layout.Shelf(0, 1));
+            Shelf(ProductType.Watermelon, 20, FoodShopPlan.Layout.Shelf(1, 0));
             // A cashier serves, so customers keep coming without the player at the checkout.
             shop.CashDesks[0].SetCashierActive();
             shop.CurrentLevel = 3;
