@@ -23,7 +23,7 @@ internal static class GuidePrefabs
         pointer.arrowMesh = arrow;
 
         var stripe = Node(root.Transform, "FloorArrow").Transform;
-        var plane = Part(stripe, "Plane", Shape.Plane, new Vector3(0, 0.03f, 0.5f), Vector3.One, Palette.Named("FloorArrow", "#FFC107"));
+        var plane = Part(stripe, "Plane", Shape.Plane, new Vector3(0, 0.03f, 0.5f), Vector3.One, Palette.Named("FloorArrow", "#FFC10788"));
         pointer.floorArrow = stripe;
         pointer.floorArrowMaterial = plane.Material;
         return root;

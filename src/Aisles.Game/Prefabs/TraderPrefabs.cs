@@ -57,6 +57,8 @@ internal static class TraderPrefabs
         manager.banner = Awning(t);
         manager.zone = Zone(t, manager);
         manager.particles.Add(Confetti(t));
+        manager.views.Add(AwayBoard(t));
+        manager.views.Add(TradeBoard(t));
 
         var money = library.Get("MoneyContainer")!.Instantiate(t);
         money.Name = "TraderMoney";
@@ -264,6 +266,57 @@ internal static class TraderPrefabs
         zone.countText2 = Count(t, "Count2", new Vector3(0.55f, 0.3f, -0.5f));
         zone.flyTarget = Node(parent, "FlyTarget", new Vector3(1.2f, 1.1f, PlatformRadius)).Transform;
         return zone;
+    }
+
+    /// <summary>The board where the trade zone lies while he is away: when he is back, and an ad to bring him now.</summary>
+    static TraderAwayUi AwayBoard(Transform parent)
+    {
+        var node = Node(parent, "AwayBoard", ZoneAt);
+        var board = node.AddComponent<TraderAwayUi>();
+        var t = node.Transform;
+        Cylinder(t, "Post", new Vector3(0, 0.8f, 0), 0.1f, 1.6f, "#6D4C41");
+        Box(t, "Board", new Vector3(0, 1.9f, 0), new Vector3(1.9f, 0.8f, 0.08f), "#FFF8E1");
+        Label(t, "Title", new Vector3(0, 2.15f, -0.1f), "Back in", 0.3f);
+        var timer = Node(t, "Timer", new Vector3(0, 1.8f, -0.1f)).AddComponent<TextMesh>();
+        timer.FontSize = 0.4f;
+        timer.Color = Color.FromHex("#6A1B9A");
+        timer.Billboard = true;
+        board.timerText = timer;
+        board.buyButton = WorldButton(t, "SpeedUp", new Vector3(0, 1.15f, -0.05f), "Ad: now!", "#FB8C00");
+        node.SetActive(false);
+        return board;
+    }
+
+    /// <summary>The board beside the platform while he waits: a ticket or an ad doubles his pile.</summary>
+    static TraderTradeUi TradeBoard(Transform parent)
+    {
+        var node = Node(parent, "TradeBoard", new Vector3(1.9f, 0, -2.9f));
+        var board = node.AddComponent<TraderTradeUi>();
+        var t = node.Transform;
+        Cylinder(t, "Post", new Vector3(0, 0.7f, 0), 0.1f, 1.4f, "#6D4C41");
+        Box(t, "Board", new Vector3(0, 1.7f, 0), new Vector3(1.4f, 0.8f, 0.08f), "#FFF8E1");
+        board.productImage = Part(t, "Product", Shape.Plane, new Vector3(-0.3f, 1.7f, -0.05f), new Vector3(0.6f, 1f, 0.6f),
+            Palette.Named("TradeBoardProduct", Palette.White), new Vector3(-90f, 0, 0));
+        Label(t, "Times", new Vector3(0.35f, 1.7f, -0.1f), "x2", 0.4f);
+        board.buyButton = WorldButton(t, "Upgrade", new Vector3(0, 1.0f, -0.05f), "", "#FFB300");
+        board.ticketIcon = Label(t, "Ticket", new Vector3(0, 1.0f, -0.2f), "1 ticket", 0.26f).GameObject;
+        board.adIcon = Label(t, "Ad", new Vector3(0, 1.0f, -0.2f), "watch ad", 0.26f).GameObject;
+        node.SetActive(false);
+        return board;
+    }
+
+    static TraderWorldButton WorldButton(Transform parent, string name, Vector3 at, string text, string colour)
+    {
+        var node = Node(parent, name, at);
+        var face = Box(node.Transform, "Face", Vector3.Zero, new Vector3(1.1f, 0.4f, 0.1f), colour);
+        if (text.Length > 0) Label(node.Transform, "Label", new Vector3(0, 0, -0.12f), text, 0.26f).Color = Color.White;
+        var volume = node.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(1.2f, 0.5f, 0.4f);
+        var button = node.AddComponent<TraderWorldButton>();
+        button.face = face;
+        button.activeColor = Color.FromHex(colour);
+        return button;
     }
 
     static MeshRenderer FloorIcon(Transform parent, string name, Vector3 at) =>

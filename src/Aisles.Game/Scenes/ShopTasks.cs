@@ -15,7 +15,7 @@ internal static class ShopTasks
 {
     const float Width = 560f;
     const float Height = 150f;
-    const float Top = -180f;
+    const float Top = -270f;
     const float Left = 40f;
     static readonly Color Ink = Color.FromHex("#4E342E");
     static readonly Color Buy = Color.FromHex("#43A047");

@@ -6,6 +6,7 @@ using Aisles.Platform.Rendering;
 public class Task
 {
     public Sprite? Icon;
+    public Color IconColor = Color.White;
     public string Desctiption = "";
     public TaskType Type;
     public int Reward;

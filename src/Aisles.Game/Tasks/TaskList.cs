@@ -61,6 +61,8 @@ public sealed class TaskEntry
         task.IsPremium = premium;
         task.SequenceID = sequence;
         task.Icon = IconOf(productType, icon);
+        // Drawn pictures are white masks; product pictures keep their own colours.
+        if (productType == ProductType.None) task.IconColor = Color.FromHex("#FB8C00");
         return task;
     }
 

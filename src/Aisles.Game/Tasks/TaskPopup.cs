@@ -87,7 +87,11 @@ public class TaskPopup : Behaviour
 
     void Prepare(Task task, bool countable)
     {
-        if (_icon != null) _icon.Sprite = task.Icon;
+        if (_icon != null)
+        {
+            _icon.Sprite = task.Icon;
+            _icon.Color = task.IconColor;
+        }
         _isTaskCountable = countable;
         _taskReward = task.Reward;
         _isTaskPremium = task.IsPremium;

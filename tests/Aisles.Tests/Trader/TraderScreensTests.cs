@@ -114,4 +114,32 @@ public class TraderScreensTests
         Assert.InRange(icon.Wiggles - before, 3, 20);
         Assert.Equal("00:59", icon.timerText.Content[..5]);
     }
+
+    [Fact]
+    public void The_boards_at_the_stall_follow_him_and_the_trade_boards_price_follows_the_tickets()
+    {
+        var (t, shop, trader) = Shop();
+        using var _ = t;
+        var away = trader.views.OfType<TraderAwayUi>().Single();
+        var board = trader.views.OfType<TraderTradeUi>().Single();
+        shop.TicketsCount = 1;
+        trader.SetAvailableState(false);
+        Assert.True(board.GameObject.ActiveSelf);
+        Assert.False(away.GameObject.ActiveSelf);
+        Assert.True(board.IsTicketFace);
+
+        shop.TicketsCount = 0;
+        Assert.False(board.IsTicketFace);
+        shop.TicketsCount = 1;
+        board.buyButton!.Press();
+        Assert.Equal(2, trader.CurrentRequest!.upgradeState);
+        Assert.False(board.GameObject.ActiveSelf);
+
+        trader.SetAwayState(false);
+        UiManager.Instance!.CloseCurrentDialog();
+        t.Clock.Advance(TimeSpan.FromMinutes(90) - new TimeSpan(1, 5, 7) - TimeSpan.FromSeconds(0.5));
+        t.Step();
+        Assert.True(away.GameObject.ActiveSelf);
+        Assert.Equal("01:05:07", away.timerText!.Text);
+    }
 }
