@@ -104,8 +104,8 @@ internal static class RecordChecks
                     Add(ref problem, "request " + i.ToString(CultureInfo.InvariantCulture) + " does not add up");
             }
         }
-        // The trader's parts depend on each other, so a damaged one starts the trader afresh.
-        drop = problem != null;
+        // The trader mends its own record (a state it does not know sends it away); the copy kept aside keeps the original.
+        drop = false;
         return problem;
     }
 

@@ -44,6 +44,14 @@ public class SaveKeysRoundTripTests
             rewardedAdsForContainerUpgradeShowedCount = 3,
             rewardedAdsForContainerUpgradeFirstShownTime = SaveDate.Write(new DateTime(2026, 5, 30, 8, 0, 0, DateTimeKind.Utc)),
             isSecondDoorOpened = true,
+            workers = Json.Write(new List<WorkerSavableData> { new() { name = "Ann", productTypeLinked = ProductType.Milk, level = 2 } }),
+            garbageData = Json.Write(new GarbageSavableData { dataList = [new() { position = new Vector3(1, 0, 2) }] }),
+            traderData = Json.Write(new TraderSavableData
+            {
+                currentState = 1,
+                lastActiveProductIndex = 1,
+                stateChangeDate = SaveDate.Write(new DateTime(2026, 6, 1, 12, 10, 0, DateTimeKind.Utc)),
+            }),
         }));
     }
 
@@ -86,6 +94,12 @@ public class SaveKeysRoundTripTests
         Assert.Equal((2, 1, 3, true), (record.upgradesCount, record.rewardedAdsForDialogUpgradeShowedCount,
             record.rewardedAdsForContainerUpgradeShowedCount, record.isSecondDoorOpened));
         Assert.Equal("2026-05-30T08:00:00.0000000Z", record.rewardedAdsForContainerUpgradeFirstShownTime);
+        Assert.True(Json.TryRead<List<WorkerSavableData>>(record.workers, out var workers, out _));
+        Assert.Equal(("Ann", ProductType.Milk, 2), (workers[0].name, workers[0].productTypeLinked, workers[0].level));
+        Assert.True(Json.TryRead<GarbageSavableData>(record.garbageData, out var garbage, out _));
+        Assert.Equal(new Vector3(1, 0, 2), Assert.Single(garbage.dataList).position);
+        Assert.True(Json.TryRead<TraderSavableData>(record.traderData, out var trader, out _));
+        Assert.Equal((1, 1, "2026-06-01T12:10:00.0000000Z"), (trader.currentState, trader.lastActiveProductIndex, trader.stateChangeDate));
     }
 
     [Fact]

@@ -37,7 +37,6 @@ public class SaveRecordPartsTests
         var record = Read(text);
         Assert.StartsWith(problem, Assert.Single(record.Problems));
         Assert.Equal(new[] { 9, 4 }, record.BuildZones.Select(z => z.moneyLeft));
-        Assert.Null(record.Trader);
     }
 
     [Fact]
@@ -87,16 +86,16 @@ public class SaveRecordPartsTests
     }
 
     [Fact]
-    public void A_trader_whose_request_does_not_add_up_starts_afresh_and_a_whole_one_is_kept()
+    public void A_trader_whose_request_does_not_add_up_is_named_and_handed_on_for_the_trader_to_mend()
     {
         static TraderSavableData Trader(int left) => new()
         {
             currentState = 2,
             currentRequest = new TraderRequestSavableData { request = [new TraderRequest { productType = ProductType.Fish, requestCount = 5, leftCount = left }] },
         };
-        Assert.NotNull(Read(new OneShopSavableData { traderData = Json.Write(Trader(3)) }).Trader);
+        Assert.Empty(Read(new OneShopSavableData { traderData = Json.Write(Trader(3)) }).Problems);
         var broken = Read(new OneShopSavableData { traderData = Json.Write(Trader(8)) });
-        Assert.Null(broken.Trader);
+        Assert.Equal(8, broken.Trader!.currentRequest!.request[0].leftCount);
         Assert.Equal("traderData: request 0 does not add up", Assert.Single(broken.Problems));
     }
 
