@@ -40,6 +40,7 @@ public static class GamePrefabs
         Add(library, "CashDesk", CheckoutPrefabs.Desk);
         Add(library, "MoneyContainer", CheckoutPrefabs.Pile);
         Add(library, "Visitor", VisitorPrefabs.Visitor);
+        Add(library, "NotifyIcon", NotifyIconPrefab.Build);
         Add(library, "Bin", BinPrefab.Build);
 
         for (var s = 0; s < ShelfStates; s++)

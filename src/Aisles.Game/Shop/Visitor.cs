@@ -45,6 +45,7 @@ public partial class Visitor : Behaviour
         TickShoppingList,
         WalkOut,
         Wave,
+        LeaveDressing,
     }
 
     const float ReachedSquared = 0.3f;
@@ -216,6 +217,9 @@ public partial class Visitor : Behaviour
             case Step.Wave:
                 WaveInQueue();
                 break;
+            case Step.LeaveDressing:
+                LeaveDressing();
+                break;
         }
     }
 
@@ -268,6 +272,15 @@ public partial class Visitor : Behaviour
             case DestinationType.WaitForCashDesk:
                 WalkToCashDesk();
                 break;
+            case DestinationType.DressingRoom:
+                OnDressingRoomReached();
+                break;
+            case DestinationType.WaitForDressingRoom:
+                WalkToDressingRoom();
+                break;
+            case DestinationType.InsideDressing:
+                OnInsideDressing();
+                break;
             case DestinationType.DoorExit:
                 SetDestination(DestinationType.StartPoint);
                 break;
@@ -285,6 +298,7 @@ public partial class Visitor : Behaviour
         _shoppingList.Clear();
         _productContainer = null;
         _cashDesk = null;
+        _dressingRoom = null;
         _typeToPickUp = ProductType.None;
         VisitorManager.Instance?.ReturnVisitor(this);
     }
