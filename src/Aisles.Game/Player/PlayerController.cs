@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
@@ -67,6 +68,8 @@ public class PlayerController : Behaviour
     MoneyContainer? _activeMoneyContainer;
     NextShopPortal? _activePortal;
     CashByAds? _activeCashByAds;
+    Worker? _activeWorker;
+    Garbage? _activeGarbage;
     GameObject? _activeUpgradeZone;
     bool _isInUpgradeZone;
     State _lastState;
@@ -100,6 +103,7 @@ public class PlayerController : Behaviour
 
     public NextShopPortal? ActivePortal => _activePortal;
     public CashByAds? ActiveCashByAds => _activeCashByAds;
+    public Garbage? ActiveGarbage => _activeGarbage;
     /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
     public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
@@ -154,7 +158,9 @@ public class PlayerController : Behaviour
             UpdateCashDesk();
             UpdateCashOut();
             UpdateMoneyContainer();
+            UpdateWorker();
             UpdatePortal();
+            UpdateGarbage();
         }
         UpdateMovement();
         UpdateAnimator();
@@ -363,6 +369,52 @@ public class PlayerController : Behaviour
         CollectBill(pile.GetProduct());
     }
 
+    void UpdateWorker()
+    {
+        var worker = _activeWorker;
+        if (worker == null || UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        worker.ShowWakeUpDialog();
+        _activeWorker = null;
+        ResetTakeTimers();
+    }
+
+    void UpdateGarbage()
+    {
+        var garbage = _activeGarbage;
+        if (garbage == null) return;
+        if (_startTakeTimer > 0)
+        {
+            // Letting go of the controls starts the cleaning at once.
+            if (!IsSteering) _startTakeTimer = 0;
+            else if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        if (garbage.IsMessed && _currentState != State.Cleaning && !garbage.IsCleaning)
+        {
+            _currentState = State.Cleaning;
+            garbage.StartClean(true);
+        }
+        else if (!garbage.IsMessed && _currentState == State.Cleaning)
+        {
+            _currentState = State.Idle;
+            _activeGarbage = null;
+        }
+    }
+
+    bool IsSteering
+    {
+        get
+        {
+            KeyboardDirection(out var keyHeld);
+            return keyHeld || (joyController != null && joyController.IsTouched);
+        }
+    }
+
     /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
     bool CollectBill(Product? bill)
     {
@@ -395,6 +447,11 @@ public class PlayerController : Behaviour
         var stickHeld = stick != Vector2.Zero;
         if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
         {
+            if (_currentState == State.Cleaning)
+            {
+                _activeGarbage?.StopClean();
+                ResetTakeTimers();
+            }
             _currentState = State.RunSlow;
             var screen = touched ? joyController!.DirectionXZ : keyHeld ? keys : new Vector3(stick.X, 0, stick.Y);
             var direction = MoveDirection(screen);
@@ -511,6 +568,14 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "WorkerCollider":
+                var touch = other.GetComponent<WorkerWakeUpCollider>();
+                if (touch == null) return;
+                _activeWorker ??= touch.worker;
+                break;
+            case "Garbage":
+                _activeGarbage = other.Transform.Parent?.GetComponent<Garbage>() ?? _activeGarbage;
+                break;
             case "NextShopPortal":
                 var portal = other.GetComponent<NextShopPortal>();
                 if (portal == null || portal == _activePortal) return;
@@ -573,6 +638,17 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
+                ResetTakeTimers();
+                break;
+            case "WorkerCollider":
+                _activeWorker = null;
+                ResetTakeTimers();
+                break;
+            case "Garbage":
+                if (_activeGarbage == null || other.Transform.Parent?.GetComponent<Garbage>() != _activeGarbage) return;
+                if (_currentState == State.Cleaning) _currentState = State.Idle;
+                _activeGarbage.StopClean();
+                _activeGarbage = null;
                 ResetTakeTimers();
                 break;
             case "NextShopPortal":

@@ -21,8 +21,10 @@ public static class FoodShopScene
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
+        ServiceScreens.AdMoneyPile(shop, new(-9f, 0, -9f));
         ServiceScreens.CashBonus(shop, new(-2.5f, 0, -4f), new(2.5f, 0, -1.5f), new(-7f, 0, -2f), new(8f, 0, -2f));
         ShopBins.Build(ShopScene.ProductsShop);
+        FoodShopStaff.Build(shop);
         FoodShopUpgrades.Build();
         CameraShowRig.Build();
     }

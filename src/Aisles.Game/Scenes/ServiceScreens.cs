@@ -5,6 +5,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
@@ -19,7 +20,6 @@ using static Aisles.Game.Prefabs.ModelKit;
 internal static class ServiceScreens
 {
     const int ServicesSortOrder = 100;
-    const int PopupSortOrder = 5;
 
     static readonly Color Backdrop = Color.FromHex("#101820F2");
     static readonly Color Panel = Color.FromHex("#FFFFFF");
@@ -115,18 +115,22 @@ internal static class ServiceScreens
             pile.Transform.SetParent(root.Transform, false);
             bonus.adsMoneyContainer = pile;
         }
-        bonus.popup = Popup();
+        var ui = GameObject.Find("UiCanvas")?.GetComponent<UiManager>();
+        if (ui != null) ui.popupCashByAds = Popup(ui);
         root.SetActive(false);
         shop.cashByAds = bonus;
         shop.cashByAdsPoints.AddRange(points);
     }
 
-    static PopupCashByAds Popup()
+    /// <summary>The pile the upgrades dialog's ad reward is laid out in.</summary>
+    public static void AdMoneyPile(GameManager shop, Vector3 at) =>
+        shop.adMoneyContainer = World.Current.Prefabs.Get("MoneyContainer")?.Instantiate<MoneyContainer>(at, Quaternion.Identity);
+
+    /// <summary>The popup, among the UI root's offer icons, placed by the root's world-to-screen conversion.</summary>
+    static PopupCashByAds Popup(UiManager ui)
     {
-        var canvas = new GameObject("CashBonusCanvas");
-        canvas.AddComponent<Canvas>().SortOrder = PopupSortOrder;
-        var rect = Element(canvas.Transform, "PopupCashByAds");
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        var rect = Element(ui.offersIconsContainer?.Transform ?? ui.Transform, "PopupCashByAds");
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(420f, 170f);
         var popup = rect.GameObject.AddComponent<PopupCashByAds>();

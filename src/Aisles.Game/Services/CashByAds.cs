@@ -3,6 +3,7 @@ namespace Aisles.Game.Services;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Shop;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -26,7 +27,6 @@ public sealed class CashByAds : Behaviour
     public GameObject? flyingMoneyContainer;
     public GameObject? effectsContainer;
     public MoneyContainer? adsMoneyContainer;
-    public PopupCashByAds? popup;
 
     Vector3 _startPosition;
     int _moneyCount;
@@ -41,6 +41,9 @@ public sealed class CashByAds : Behaviour
     readonly Action _onEmpty;
 
     public bool IsCanBeShown => !_isVisible;
+
+    /// <summary>The UI root's popup that offers the bundle.</summary>
+    public static PopupCashByAds? Popup => UiManager.Instance?.popupCashByAds;
 
     public bool IsVisible => _isVisible;
 
@@ -78,7 +81,7 @@ public sealed class CashByAds : Behaviour
     {
         if (!_isVisible || _isWaitingForAdsCallback || _isHasMoney) return;
         _isVisible = false;
-        popup?.HideNow();
+        Popup?.HideNow();
         if (!isAnimated)
         {
             GameObject.SetActive(false);
@@ -105,6 +108,7 @@ public sealed class CashByAds : Behaviour
 
     public void OnPlayerEnter()
     {
+        var popup = Popup;
         if (_isWaitingForAdsCallback || _isHasMoney || popup == null) return;
         _moneyCount = AdsManager.Instance?.GetMoneyCountForRewardedAd() ?? 0;
         popup.SetWorldAnchor(Transform.Position);
@@ -113,13 +117,13 @@ public sealed class CashByAds : Behaviour
         popup.Show();
     }
 
-    public void OnPlayerExit() => popup?.Hide(PopupHideDelay);
+    public void OnPlayerExit() => Popup?.Hide(PopupHideDelay);
 
     void OnWatchPressed()
     {
         if (_isWaitingForAdsCallback || _isHasMoney || !_isVisible) return;
         _isWaitingForAdsCallback = true;
-        popup?.HideNow();
+        Popup?.HideNow();
         var shop = GameManager.Instance;
         if (shop != null && shop.TrySpendTicket(_onSuccess)) return;
         var ads = AdsManager.Instance;

@@ -3,6 +3,7 @@ namespace Aisles.Game.Services;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -34,7 +35,6 @@ public sealed class PopupCashByAds : Behaviour
     float _time;
     float _scale = 0.75f;
     bool _isVisible;
-    Canvas? _canvas;
 
     public bool IsVisible => _isVisible;
 
@@ -72,6 +72,7 @@ public sealed class PopupCashByAds : Behaviour
         Tweens.Kill(t);
         t.LocalScale = new Vector3(ShownScale);
         t.DoScale(0f, PopSeconds).SetEase(Ease.InBack).SetDelay(delay).OnComplete(static p => p.Deactivate(), this);
+        UiManager.Instance?.HideTapHand();
     }
 
     public void HideNow() => Hide(0f);
@@ -101,10 +102,8 @@ public sealed class PopupCashByAds : Behaviour
     /// <summary>Places the popup over a world point, two units up.</summary>
     public void UpdatePosition(Vector3 worldPos)
     {
-        var camera = Camera.Main;
-        _canvas ??= FindCanvas();
-        if (camera == null || _canvas == null || rect == null) return;
-        rect.AnchoredPosition = CanvasUtil.WorldToCanvas(camera, worldPos + AnchorLift, _canvas);
+        var ui = UiManager.Instance;
+        if (ui != null && rect != null) rect.AnchoredPosition = ui.WorldToScreenPosition(worldPos + AnchorLift);
     }
 
     void OnClick() => _onClickCallback?.Invoke();
@@ -113,12 +112,5 @@ public sealed class PopupCashByAds : Behaviour
     {
         _isVisible = false;
         GameObject.SetActive(false);
-    }
-
-    Canvas? FindCanvas()
-    {
-        for (var t = Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<Canvas>() is { } c) return c;
-        return null;
     }
 }

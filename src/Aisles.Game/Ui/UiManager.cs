@@ -40,6 +40,7 @@ public partial class UiManager : Behaviour
     public DialogUpgrades? dialogUpgrades;
     public DialogUnlockHelp? dialogUnlockHelp;
     public DialogHireCashier? dialogHireCashier;
+    public Aisles.Game.Services.PopupCashByAds? popupCashByAds;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;

@@ -18,7 +18,7 @@ public sealed class TestWorld : IDisposable
 
     bool _exceptionsExpected;
 
-    public TestWorld(int seed = 1, DateTime? startUtc = null, IPreferenceStore? store = null)
+    public TestWorld(int seed = 1, DateTime? startUtc = null, IPreferenceStore? store = null, string? dataDirectory = null)
     {
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         Logs = new MemoryLogSink();
@@ -28,6 +28,7 @@ public sealed class TestWorld : IDisposable
             Seed = seed,
             Clock = _ => Clock,
             Store = Store,
+            DataDirectory = dataDirectory,
             Logger = new Logger(Logs) { MinimumLevel = LogLevel.Debug },
         });
     }
