@@ -7,14 +7,14 @@ using Aisles.Game.Shop;
 using Aisles.Platform.Scene;
 
 /// <summary>
-/// The food shop's upgrade corner, at the front left across the door from the desk, and the
+/// The food shop's upgrade corner, at the front between the first and the third desk, and the
 /// cashier's job-seeker beside the desk's serving spot.
 /// </summary>
 internal static class FoodShopUpgrades
 {
     public const string ZoneName = "UpgradeZone";
     public const string HireSpotName = "HireCashier";
-    static readonly Vector3 UpgradeZoneAt = new(-6f, 0, -9f);
+    static readonly Vector3 UpgradeZoneAt = new(-1.5f, 0, -11f);
     static readonly Vector3 HireSpotBesideDesk = new(-2.4f, 0, 1.4f);
 
     public static UpgradeZone Build()
