@@ -46,6 +46,8 @@ public static class GamePrefabs
         Add(library, "Visitor", VisitorPrefabs.Visitor);
         Add(library, "NotifyIcon", NotifyIconPrefab.Build);
         Add(library, "Bin", BinPrefab.Build);
+        Add(library, "TraderStall", () => TraderPrefabs.Stall(library));
+        Add(library, "TargetPointer", GuidePrefabs.Pointer);
 
         for (var s = 0; s < ShelfStates; s++)
         {

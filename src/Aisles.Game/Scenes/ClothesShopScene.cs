@@ -18,5 +18,6 @@ public static class ClothesShopScene
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#E6ECF2"), Color.FromHex("#D9E2EC"), Color.FromHex("#C5D0DB"));
         ShopBins.Build(ShopScene.ClothesShop);
         ClothesShopDressingRooms.Build();
+        ShopTasks.Build("Data/TasksClothesShop", null);
     }
 }

@@ -55,8 +55,8 @@ internal static class CoreDialogs
 
     static void Upgrades(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1230f));
-        var list = kit.Content("Plates", 3 * PlateHeight + 2 * PlateGap);
+        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1560f));
+        var list = kit.Content("Plates", 4 * PlateHeight + 3 * PlateGap);
         var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "Carry more", "round-rect", Color.FromHex("#A1887F"));
         boxes.nextBoxesCountText = boxesDetail;
         kit.Dialog.playerBoxesPlate = boxes;
@@ -66,6 +66,7 @@ internal static class CoreDialogs
         var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "Hire a worker", "round-rect", Color.FromHex("#1565C0"));
         workerDetail.Content = "Keeps shelves stocked";
         kit.Dialog.workerPlate = worker;
+        kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);
         ui.dialogUpgrades = kit.Dialog;
     }
 

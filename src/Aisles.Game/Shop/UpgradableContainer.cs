@@ -7,8 +7,10 @@ using Aisles.Game.Player;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
 
 /// <summary>
@@ -38,12 +40,14 @@ public class UpgradableContainer : Behaviour, IContainer
     readonly Action _processUpgrade;
     readonly Action _onUpgradeBought;
     readonly Action _onUpgradeWithAdsBought;
+    readonly Action _onUpgradeAdWatched;
 
     public UpgradableContainer()
     {
         _processUpgrade = ProcessUpgrade;
         _onUpgradeBought = OnUpgradeBought;
         _onUpgradeWithAdsBought = OnUpgradeWithAdsBought;
+        _onUpgradeAdWatched = OnUpgradeAdWatched;
     }
 
     public ProductType Type => type;
@@ -171,8 +175,25 @@ public class UpgradableContainer : Behaviour, IContainer
         ProcessUpgrade();
     }
 
-    /// <summary>Buys the next state with a ticket when the player holds one.</summary>
-    public void OnUpgradeWithAdsBought() => GameManager.Instance?.TrySpendTicket(_processUpgrade);
+    /// <summary>Buys the next state with a ticket when the player holds one, else with a rewarded ad; a failed ad changes nothing.</summary>
+    public void OnUpgradeWithAdsBought()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null || shop.TrySpendTicket(_processUpgrade)) return;
+        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
+    }
+
+    void OnUpgradeAdWatched()
+    {
+        MoneyCounter.Instance?.AnimateScale();
+        var saves = SaveDataManager.Instance;
+        if (saves != null)
+        {
+            saves.RewardedAdsForContainerUpgradeShowedCount++;
+            saves.RewardedAdsForContainerUpgradeFirstShownTime = Clock.UtcNow;
+        }
+        ProcessUpgrade();
+    }
 
     /// <summary>The upgrade arrow was tapped: the offer is what the upgrade dialog will show.</summary>
     public void OnUpgradeIconClicked()

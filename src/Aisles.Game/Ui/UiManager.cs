@@ -40,8 +40,8 @@ public partial class UiManager : Behaviour
     public Progression.DialogChangeShop? dialogChangeShop;
     public DialogUpgrades? dialogUpgrades;
     public DialogUnlockHelp? dialogUnlockHelp;
-    public DialogHireCashier? dialogHireCashier;
     public Aisles.Game.Services.PopupCashByAds? popupCashByAds;
+    public DialogHireCashier? dialogHireCashier;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
