@@ -26,16 +26,20 @@ public sealed class PayBuildZoneGoal : AutoplayGoal
         var money = c.Shop.MoneyCount;
         var best = float.MaxValue;
         var zones = c.Shop.BuildZones;
-        for (var i = 0; i < zones.Count; i++)
-        {
-            var zone = zones[i];
-            if (!IsOpen(zone) || money < Math.Max(PaymentStep.Smallest, zone.MoneyLeft * GoodPart)) continue;
-            var d = Vector3.DistanceSquared(c.Position, zone.Transform.Position);
-            if (d >= best) continue;
-            best = d;
-            _zone = zone;
-        }
+        for (var i = 0; i < zones.Count; i++) Consider(c, zones[i], money, ref best);
+        // A group of shelves is paid on its own spot; it is not among the single zones.
+        var groups = c.Shop.BuildZonesMulti;
+        for (var i = 0; i < groups.Count; i++) Consider(c, groups[i], money, ref best);
         return _zone != null;
+    }
+
+    void Consider(AutoplayContext c, IBuildZone zone, int money, ref float best)
+    {
+        if (!IsOpen(zone) || money < Math.Max(PaymentStep.Smallest, zone.MoneyLeft * GoodPart)) return;
+        var d = Vector3.DistanceSquared(c.Position, zone.Transform.Position);
+        if (d >= best) return;
+        best = d;
+        _zone = zone;
     }
 
     public override bool IsInPlace(AutoplayContext c) => _zone != null && c.Player.ActiveBuildZone == _zone;
