@@ -72,6 +72,7 @@ internal static class CheckoutPrefabs
         cashier.SetActive(false);
         desk.cashier = serving;
         desk.cashierEffectParticles = Sparkles(t, "CashierEffect", CashOutAt + new Vector3(0, 1, 0), "#FFD54F", false);
+        HireSpotPrefabs.AtDesk(desk);
         return root;
     }
 

@@ -44,6 +44,7 @@ public static class GamePrefabs
         Add(library, "CashDesk", CheckoutPrefabs.Desk);
         Add(library, "MoneyContainer", CheckoutPrefabs.Pile);
         Add(library, "Visitor", VisitorPrefabs.Visitor);
+        Add(library, "NotifyIcon", NotifyIconPrefab.Build);
         Add(library, "Bin", BinPrefab.Build);
         Add(library, "TraderStall", () => TraderPrefabs.Stall(library));
         Add(library, "TargetPointer", GuidePrefabs.Pointer);

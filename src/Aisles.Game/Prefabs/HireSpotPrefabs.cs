@@ -13,9 +13,20 @@ public static class HireSpotPrefabs
     const float SpotSize = 1.6f;
     const string Blue = "#42A5F5";
 
-    public static HireCashier Cashier(string name, Vector3 position, CashDesk desk)
+    /// <summary>Beside the serving spot, on the side away from the pile, where the player comes round the counter.</summary>
+    public static readonly Vector3 BesideDesk = new(-2.4f, 0, 1.4f);
+
+    /// <summary>Every desk comes with its job-seeker; he leaves once the desk has a cashier.</summary>
+    public static HireCashier AtDesk(CashDesk desk)
     {
-        var root = Node(null, name, position);
+        var spot = Cashier("HireCashier", desk.Transform, desk);
+        spot.Transform.LocalPosition = BesideDesk;
+        return spot;
+    }
+
+    public static HireCashier Cashier(string name, Transform parent, CashDesk desk)
+    {
+        var root = Node(parent, name);
         var spot = root.AddComponent<HireCashier>();
         spot.cashDesk = desk;
         desk.hireCashier = spot;

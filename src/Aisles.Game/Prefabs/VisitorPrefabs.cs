@@ -2,6 +2,7 @@ namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
 using Aisles.Game.Shop;
+using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
@@ -53,34 +54,33 @@ internal static class VisitorPrefabs
     {
         var node = Node(parent, "Icon", new Vector3(0, BubbleHeight, 0));
         var icon = node.AddComponent<VisitorIcon>();
-        var bubble = Node(node.Transform, "Bubble");
-        var back = bubble.AddComponent<SpriteRenderer>();
+        var back = Node(node.Transform, "Bubble").AddComponent<SpriteRenderer>();
         back.Sprite = Sprite.Of(new Texture("Bubble", 128, 128, new GeneratedSource("circle")));
         back.Billboard = true;
         back.Size = new Vector2(0.8f);
-        var picture = Node(bubble.Transform, "Product", new Vector3(0, 0.02f, -0.08f)).AddComponent<SpriteRenderer>();
-        picture.Billboard = true;
-        picture.Size = new Vector2(0.6f);
-        icon.bubble = bubble.Transform;
-        icon.productRenderer = picture;
 
-        var mark = Node(node.Transform, "Exclamation", new Vector3(0.45f, 0.25f, 0));
+        var picture = Node(node.Transform, "Product", new Vector3(0, 0.02f, -0.08f));
+        var sprite = picture.AddComponent<SpriteRenderer>();
+        sprite.Billboard = true;
+        sprite.Size = new Vector2(0.6f);
+        icon.iconObject = picture;
+        icon.productRenderer = sprite;
+
+        icon.exclamationObject = Mark(node.Transform, "Exclamation", "!", 0.7f, "#FB8C00");
+        icon.moodObject = Mark(node.Transform, "Mood", ":(", 0.45f, "#6D4C41");
+        icon.notifyIconTemplate = World.Current.Prefabs.Get("NotifyIcon");
+        return icon;
+    }
+
+    static GameObject Mark(Transform parent, string name, string glyphs, float size, string colour)
+    {
+        var mark = Node(parent, name, new Vector3(0, 0.02f, -0.08f));
         var text = mark.AddComponent<TextMesh>();
-        text.Text = "!";
-        text.FontSize = 0.7f;
-        text.Color = Color.FromHex("#FB8C00");
+        text.Text = glyphs;
+        text.FontSize = size;
+        text.Color = Color.FromHex(colour);
         text.Outline = Color.FromHex("#FFFFFF");
         text.Billboard = true;
-        icon.exclamation = mark.Transform;
-
-        var mud = Node(node.Transform, "Mud", new Vector3(-0.45f, 0.25f, 0));
-        var face = mud.AddComponent<TextMesh>();
-        face.Text = ":(";
-        face.FontSize = 0.55f;
-        face.Color = Color.FromHex("#6D4C41");
-        face.Outline = Color.FromHex("#FFFFFF");
-        face.Billboard = true;
-        icon.mud = mud.Transform;
-        return icon;
+        return mark;
     }
 }

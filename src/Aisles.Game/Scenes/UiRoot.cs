@@ -38,6 +38,7 @@ internal static class UiRoot
         ui.dialogsContainer = Layer(go.Transform, "Dialogs");
         var stars = Layer(go.Transform, "Stars");
         for (var i = 0; i < StarCount; i++) ui.starParticles.Add(Star(stars.Transform, i));
+        ui.ticketParticle = Ticket(stars.Transform);
         ui.tapHand = TapHand(go.Transform);
         CoreDialogs.Build(ui);
         return ui;
@@ -61,6 +62,15 @@ internal static class UiRoot
         for (var i = 0; i < SparkCount; i++)
             particle.sparks.Add(Picture(root.Transform, "Spark" + i, "star", Color.FromHex("#FFE082"), 46f).RectTransform);
         particle.star = Picture(root.Transform, "Star", "star", Color.FromHex("#FFD54F"), 170f).RectTransform;
+        return particle;
+    }
+
+    static TicketParticle Ticket(Transform parent)
+    {
+        var root = Layer(parent, "TicketParticle");
+        var particle = root.GameObject.AddComponent<TicketParticle>();
+        particle.ticket = Picture(root.Transform, "Ticket", "round-rect", Color.FromHex("#FFB300"), 150f).RectTransform;
+        particle.startPoint = RectTransform.Of(new GameObject("StartPoint", root.Transform));
         return particle;
     }
 

@@ -155,8 +155,8 @@ public partial class Visitor
     {
         if (_shoppingList.Count == 0)
         {
-            // Dressing rooms are not in the shop yet: clothes customers go straight to pay.
-            WalkToCashDesk();
+            if (IsClothesShop) WalkToDressingRoom();
+            else WalkToCashDesk();
             return;
         }
         _typeToPickUp = _shoppingList.Shift();

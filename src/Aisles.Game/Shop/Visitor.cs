@@ -45,6 +45,7 @@ public partial class Visitor : Behaviour
         TickShoppingList,
         WalkOut,
         Wave,
+        LeaveDressing,
     }
 
     const float ReachedSquared = 0.3f;
@@ -147,7 +148,7 @@ public partial class Visitor : Behaviour
 
     protected override void OnTriggerEnter(Aisles.Platform.Physics.Collider other)
     {
-        if (other.CompareTag("Garbage")) icon?.ShowMud();
+        if (other.CompareTag("Garbage")) icon?.ShowMud(VisitorIcon.Mood.Bad);
     }
 
     public void NotifyAddProduct(ProductType type)
@@ -247,6 +248,9 @@ public partial class Visitor : Behaviour
             case Step.Wave:
                 WaveInQueue();
                 break;
+            case Step.LeaveDressing:
+                LeaveDressing();
+                break;
         }
     }
 
@@ -299,6 +303,15 @@ public partial class Visitor : Behaviour
             case DestinationType.WaitForCashDesk:
                 WalkToCashDesk();
                 break;
+            case DestinationType.DressingRoom:
+                OnDressingRoomReached();
+                break;
+            case DestinationType.WaitForDressingRoom:
+                WalkToDressingRoom();
+                break;
+            case DestinationType.InsideDressing:
+                OnInsideDressing();
+                break;
             case DestinationType.DoorExit:
                 SetDestination(DestinationType.StartPoint);
                 break;
@@ -316,6 +329,7 @@ public partial class Visitor : Behaviour
         _shoppingList.Clear();
         _productContainer = null;
         _cashDesk = null;
+        _dressingRoom = null;
         _typeToPickUp = ProductType.None;
         VisitorManager.Instance?.ReturnVisitor(this);
     }

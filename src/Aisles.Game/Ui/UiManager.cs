@@ -32,6 +32,7 @@ public partial class UiManager : Behaviour
     public StateButton? buttonVibro;
     /// <summary>Used in turn, so rapid stars fly as different objects.</summary>
     public List<StarParticle> starParticles = new();
+    public TicketParticle? ticketParticle;
 
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
@@ -61,6 +62,8 @@ public partial class UiManager : Behaviour
     public Dialog? CurrentDialog => _currentDialog;
 
     public DialogUpgrades? DialogUpgrades => dialogUpgrades;
+
+    public TicketParticle? TicketParticle => ticketParticle;
 
     protected override void Awake()
     {

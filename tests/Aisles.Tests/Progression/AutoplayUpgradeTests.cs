@@ -50,4 +50,34 @@ public class AutoplayUpgradeTests
         Assert.Equal(0, c.Shop.MoneyCount);
         Assert.False(c.Ui.IsAnyDialogOpened());
     }
+
+    [Fact]
+    public void It_pays_for_a_group_of_shelves_as_it_does_for_a_single_zone()
+    {
+        Aisles.Game.Progression.BuildZoneMulti? group = null;
+        using var f = new ZoneShop(_ =>
+        {
+            group = new Aisles.Platform.Scene.GameObject("TomatoAisle").AddComponent<Aisles.Game.Progression.BuildZoneMulti>();
+            group.productType = Aisles.Game.Core.ProductType.Tomato;
+            group.price = 250;
+            var trigger = group.GameObject.AddComponent<Aisles.Platform.Physics.BoxCollider>();
+            trigger.IsTrigger = true;
+            trigger.Size = new System.Numerics.Vector3(2.5f, 1f, 2f);
+            group.GameObject.Tag = "BuildZone";
+            group.Transform.Position = new System.Numerics.Vector3(4, 0, 4);
+            for (var i = 0; i < 2; i++)
+                group.buildZones.Add(ZoneShop.Zone("TomatoAisle" + i, Aisles.Game.Core.ProductType.Tomato, 0, new System.Numerics.Vector3(-4 + i * 4, 0, 8)));
+        });
+        f.Shop.RebuildNavMesh();
+        f.Avatar(new System.Numerics.Vector3(-4, 0, -4));
+        f.Shop.MoneyCount = 300;
+        var player = new AutoplayPlayer(f.T.World, 3);
+        player.Goals.Add(new PayBuildZoneGoal());
+        f.T.Input.Source = player;
+
+        for (var i = 0; i < 60 * 30 && group!.MoneyLeft > 0; i++) f.T.Step();
+
+        Assert.True(group!.MoneyLeft <= 0, $"the group still needs {group.MoneyLeft}");
+        Assert.Equal(50, f.Shop.MoneyCount);
+    }
 }
