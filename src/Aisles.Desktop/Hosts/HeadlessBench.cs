@@ -121,6 +121,7 @@ public static class HeadlessBench
             json.WriteNumber("products_on_shelves", onShelves);
             json.WriteNumber("settle_seconds", built.Shelves > 0 ? BenchShop.SettleSeconds : 0);
             json.WriteNumber("zones_built", built.ZonesBuilt);
+            json.WriteNumber("workers", built.Workers);
             json.WriteNumber("shelves", built.Shelves);
             json.WriteNumber("cashiers", built.Cashiers);
             json.WriteNumber("objects", world.Objects.Count);

@@ -20,7 +20,7 @@ public static class BuiltOutShop
     const int ProductsPerCustomer = 3;
 
     /// <summary>What was done, for the bench line.</summary>
-    public readonly record struct Result(int ZonesBuilt, int Shelves, int Cashiers, int Customers);
+    public readonly record struct Result(int ZonesBuilt, int Shelves, int Cashiers, int Customers, int Workers = 0);
 
     /// <summary>Builds the shop out; false (and nothing done) while no shop has finished loading.</summary>
     public static bool Apply(int customers, out Result result)
@@ -31,6 +31,7 @@ public static class BuiltOutShop
         var zones = PayEveryZone(shop);
         var shelves = UpgradeAndStock(shop);
         var cashiers = HireCashiers(shop);
+        var workers = HireWorkers();
         Prewarm(shop, customers);
         var visitors = VisitorManager.Instance;
         if (visitors != null)
@@ -46,7 +47,7 @@ public static class BuiltOutShop
             for (var i = 0; i < spares.Count; i++) visitors.ReturnVisitor(spares[i]);
             visitors.GameObject.AddComponent<BuiltOutCrowd>().customers = customers;
         }
-        result = new Result(zones, shelves, cashiers, visitors?.Visitors.Count ?? 0);
+        result = new Result(zones, shelves, cashiers, visitors?.Visitors.Count ?? 0, workers);
         return true;
     }
 
@@ -81,6 +82,8 @@ public static class BuiltOutShop
     static int Pay(IBuildZone zone)
     {
         if (zone is not BuildZoneBase { IsActive: true } open || !open.GameObject.ActiveInHierarchy) return 0;
+        // The way to the other shop stays closed, or the player would walk out of the shop measured.
+        if (zone is BuildZoneShop) return 0;
         return open.Debit(Math.Max(1, open.MoneyLeft)) ? 1 : 0;
     }
 
@@ -131,6 +134,17 @@ public static class BuiltOutShop
         for (var n = 0; n < bills; n++)
             if (pool.GetCash() is { } bill) taken.Add(bill);
         for (var i = 0; i < taken.Count; i++) pool.ReturnProduct(taken[i]);
+    }
+
+    /// <summary>Every worker the shop's table offers, hired at once.</summary>
+    static int HireWorkers()
+    {
+        var manager = Staff.WorkerManager.Instance;
+        if (manager == null) return 0;
+        while (manager.GetNextStateData() != null && manager.UpgradeState() != null)
+        {
+        }
+        return manager.WorkersCount;
     }
 
     static int HireCashiers(GameManager shop)
