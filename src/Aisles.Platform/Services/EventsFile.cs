@@ -9,30 +9,35 @@ using Aisles.Platform.Timing;
 /// <summary>
 /// The local record of everything the outside services would have been told: one JSON line per
 /// event in events.jsonl of the data folder, kept in memory when there is none. Lines wait in a
-/// buffer until <see cref="Flush"/> (on pause and exit) or until the buffer fills. Every paid customer
-/// sends an event, so a line is written through one reused writer into the buffer and the file is
-/// kept open: an event allocates nothing, and a long run keeps no lines in memory.
+/// buffer until <see cref="Flush"/> (on pause and exit) or until the buffer fills. Every paid
+/// customer sends an event, so a line is written through one reused writer, and the latest lines
+/// are kept as bytes in reused places: an event allocates nothing and a long run's memory stays flat.
 /// </summary>
 public sealed class EventsFile
 {
     public const string FileName = "events.jsonl";
     const int BufferedLines = 64;
 
+    /// <summary>How many of the latest lines <see cref="Lines"/> can give back.</summary>
+    public const int KeptLines = 1000;
+
     static EventsFile? _current;
     static World? _owner;
 
     readonly string? _path;
-    readonly List<string> _lines = new();
+    readonly byte[][] _kept = new byte[KeptLines][];
+    readonly int[] _keptLength = new int[KeptLines];
+    readonly ArrayBufferWriter<byte> _line = new(256);
     readonly ArrayBufferWriter<byte> _pending = new(4096);
     readonly Utf8JsonWriter _json;
-    FileStream? _file;
+    long _written;
     int _pendingCount;
     bool _writeFailed;
 
     public EventsFile(string? dataDirectory)
     {
         _path = dataDirectory == null ? null : Path.Combine(dataDirectory, FileName);
-        _json = new Utf8JsonWriter(_pending);
+        _json = new Utf8JsonWriter(_line);
     }
 
     /// <summary>The current world's file, in its data folder.</summary>
@@ -50,15 +55,27 @@ public sealed class EventsFile
         }
     }
 
-    /// <summary>Every line written by an instance without a data folder, oldest first.</summary>
-    public IReadOnlyList<string> Lines => _lines;
+    /// <summary>The latest lines written (up to <see cref="KeptLines"/>), oldest first; made when asked for.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            var count = (int)Math.Min(_written, KeptLines);
+            var lines = new List<string>(count);
+            for (var i = _written - count; i < _written; i++)
+            {
+                var slot = (int)(i % KeptLines);
+                lines.Add(Encoding.UTF8.GetString(_kept[slot], 0, _keptLength[slot]));
+            }
+            return lines;
+        }
+    }
 
     /// <summary>Writes one line: the time and the sink, then whatever the writer adds.</summary>
     public void Append<T>(string sink, string name, T state, Action<Utf8JsonWriter, T> body)
     {
-        if (_path != null && _writeFailed) return;
-        var start = _pending.WrittenCount;
-        _json.Reset(_pending);
+        _line.ResetWrittenCount();
+        _json.Reset(_line);
         _json.WriteStartObject();
         _json.WriteString("time", Clock.UtcNow);
         _json.WriteString("sink", sink);
@@ -66,15 +83,22 @@ public sealed class EventsFile
         body(_json, state);
         _json.WriteEndObject();
         _json.Flush();
-        if (_path == null)
-        {
-            _lines.Add(Encoding.UTF8.GetString(_pending.WrittenSpan[start..]));
-            _pending.ResetWrittenCount();
-            return;
-        }
+        var bytes = _line.WrittenSpan;
+        Keep(bytes);
+        if (_path == null || _writeFailed) return;
+        bytes.CopyTo(_pending.GetSpan(bytes.Length + 1));
+        _pending.Advance(bytes.Length);
         _pending.GetSpan(1)[0] = (byte)'\n';
         _pending.Advance(1);
         if (++_pendingCount >= BufferedLines) Flush();
+    }
+
+    void Keep(ReadOnlySpan<byte> bytes)
+    {
+        var slot = (int)(_written++ % KeptLines);
+        if (_kept[slot] == null || _kept[slot].Length < bytes.Length) _kept[slot] = new byte[Math.Max(256, bytes.Length)];
+        bytes.CopyTo(_kept[slot]);
+        _keptLength[slot] = bytes.Length;
     }
 
     /// <summary>Appends the waiting lines to the file; a file that cannot be written is said once and given up on.</summary>
@@ -83,14 +107,13 @@ public sealed class EventsFile
         if (_path == null || _pendingCount == 0 || _writeFailed) return;
         try
         {
-            _file ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _file.Write(_pending.WrittenSpan);
-            _file.Flush();
+            using var file = File.OpenHandle(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            RandomAccess.Write(file, _pending.WrittenSpan, RandomAccess.GetLength(file));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _writeFailed = true;
-            Log.Warning($"Events: could not write {_path} ({ex.Message}); events are not kept from now on.");
+            Log.Warning($"Events: could not write {_path} ({ex.Message}); events stay in memory from now on.");
         }
         _pending.ResetWrittenCount();
         _pendingCount = 0;
