@@ -39,7 +39,7 @@ public class FoodShopCornerTests
         Assert.False(player.Bag.CanGetProduct(ProductType.Tomato));
 
         var camera = Camera.Main!.Transform;
-        Assert.InRange(Vector3.Distance(camera.Position, player.Position), 15f, 17f);
+        Assert.InRange(Vector3.Distance(camera.Position, player.Position), 17f, 19f);
         Assert.Equal(0, t.World.ExceptionCount);
     }
 }
