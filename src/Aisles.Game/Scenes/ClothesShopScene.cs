@@ -28,5 +28,6 @@ public static class ClothesShopScene
         prefabs.Get("NextShopPortal")?.Instantiate(ClothesShopPlan.Portal, Quaternion.Identity);
         shop.startMoneyContainer = prefabs.Get("MoneyContainer")?.Instantiate<MoneyContainer>(ClothesShopPlan.StartPile, Quaternion.Identity);
         ShopBins.Build(ShopScene.ClothesShop);
+        ShopTasks.Build("Data/TasksClothesShop", null);
     }
 }

@@ -19,7 +19,8 @@ public static class FoodShopScene
         ShopParts.Pools();
         ShopParts.Loader();
         ShopHud.Build();
-        ShopPassageUi.Build(UiRoot.Build());
+        var ui = UiRoot.Build();
+        ShopPassageUi.Build(ui);
         shop.navMesh = ShopParts.Room(plan.Width, plan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
             Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
         shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
@@ -30,9 +31,12 @@ public static class FoodShopScene
         ServiceScreens.AdMoneyPile(shop, new(-9f, 0, -9f));
         ServiceScreens.CashBonus(shop, new(-2.5f, 0, -4f), new(2.5f, 0, -1.5f), new(-7f, 0, -2f), new(8f, 0, -2f));
         ShopBins.Build(ShopScene.ProductsShop);
-        FoodShopStaff.Build(shop);
+        FoodShopStaff.Build(shop, ui);
         FoodShopUpgrades.Build();
-        CameraShowRig.Build();
+        var show = CameraShowRig.Build();
+        var trader = FoodShopTrader.Build(shop, ui);
+        FoodShopGuide.Build(show);
+        ShopTasks.Build("Data/TasksFoodShop", trader?.cameraTarget);
     }
 
     /// <summary>A new game starts with a tomato crate at the head of the first aisle.</summary>
