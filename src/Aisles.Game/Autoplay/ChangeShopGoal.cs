@@ -29,18 +29,12 @@ public sealed class ChangeShopGoal : AutoplayGoal
     {
         IsLeaving = false;
         _portal = null;
+        if (NextShopPortal.Instance is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true } portal || portal.GameObject.World != c.World) return false;
         if (!WantsToLeave(c)) return false;
-        var portals = Portals;
-        portals.Clear();
-        c.World.Objects.FindComponents(portals);
-        for (var i = 0; i < portals.Count; i++)
-            if (portals[i] is { IsDestroyed: false, GameObject.ActiveInHierarchy: true }) _portal = portals[i];
-        portals.Clear();
-        IsLeaving = _portal != null;
-        return IsLeaving;
+        _portal = portal;
+        IsLeaving = true;
+        return true;
     }
-
-    static readonly List<NextShopPortal> Portals = new(2);
 
     internal static bool WantsToLeave(AutoplayContext c)
     {

@@ -69,8 +69,9 @@ public static class ZoneKindPrefabs
     /// <summary>A zone that puts a template into the shop at a build point, with a star unless told otherwise.</summary>
     public static BuildZoneCustom Custom(string name, Vector3 position, Vector2 size, Prefab? template)
     {
-        var root = Root(name, position, size, out _, out _);
+        var root = Root(name, position, size, out _, out var outline);
         var zone = root.AddComponent<BuildZoneCustom>();
+        zone.outline = outline;
         zone.buildTemplate = template;
         Plates(root.Transform, zone);
         return zone;
@@ -79,8 +80,9 @@ public static class ZoneKindPrefabs
     /// <summary>The zone that builds the way to the other shop; a shop sign swings over it.</summary>
     public static BuildZoneShop Shop(string name, Vector3 position, Vector2 size, Prefab? template, Texture? shopPicture)
     {
-        var root = Root(name, position, size, out _, out _);
+        var root = Root(name, position, size, out _, out var outline);
         var zone = root.AddComponent<BuildZoneShop>();
+        zone.outline = outline;
         zone.buildTemplate = template;
         Plates(root.Transform, zone);
         var swing = Node(root.Transform, "ShopIcon", new Vector3(0, IconHeight, 0)).Transform;

@@ -110,7 +110,6 @@ public class BuildZoneMulti : ShelfBuildZone
         var events = GameManager.Instance?.EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();
-        // The customers a group brings come in once, when it is built.
         for (var i = 0; i < volumeIcons.Count; i++) volumeIcons[i].GameObject.SetActive(false);
     }
 

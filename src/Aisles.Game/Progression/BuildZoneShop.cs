@@ -2,6 +2,7 @@ namespace Aisles.Game.Progression;
 
 using System.Numerics;
 using Aisles.Platform;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
@@ -12,6 +13,7 @@ public class BuildZoneShop : LevelBuildZone
     const float SwingDegrees = 40f;
 
     public Transform? shopIcon;
+    public LineRenderer? outline;
 
     float _animTime;
 
@@ -21,6 +23,7 @@ public class BuildZoneShop : LevelBuildZone
 
     protected override void Update()
     {
+        BuildZoneCustom.PaintOutline(outline, IsLocked);
         if (shopIcon == null) return;
         _animTime += Time.DeltaTime * SwingSpeed;
         shopIcon.LocalRotation = MathX.Euler(0, MathF.Sin(_animTime) * SwingDegrees, 0);

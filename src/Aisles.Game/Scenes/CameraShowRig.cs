@@ -13,7 +13,7 @@ internal static class CameraShowRig
 {
     const float Pitch = 52f;
     const float Yaw = -30f;
-    const float Distance = 16f;
+    const float Distance = 18f;
 
     public static CameraShow Build()
     {

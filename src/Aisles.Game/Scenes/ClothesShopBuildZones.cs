@@ -12,14 +12,14 @@ internal static class ClothesShopBuildZones
 {
     static readonly AisleSteps[] Steps =
     [
-        new(120, 10, 900, 11, 5),
-        new(400, 10, 1400, 12, 5),
-        new(700, 11, 2000, 13, 6),
-        new(1000, 13, 2600, 15, 6),
-        new(1500, 15, 3200, 17, 7),
+        new(120, 10, 400, 10, 5),
+        new(300, 10, 1000, 11, 5),
+        new(600, 11, 1600, 12, 6),
+        new(900, 13, 2200, 14, 6),
+        new(1300, 15, 2800, 16, 7),
     ];
 
-    static readonly (int Price, int Level)[] Rooms = [(500, 10), (1200, 14), (2000, 18)];
+    static readonly (int Price, int Level)[] Rooms = [(350, 10), (1200, 14), (2000, 18)];
 
     static readonly (string Template, Vector3 At, Vector2 Size, int Price, int Level)[] Decorations =
     [
@@ -39,8 +39,8 @@ internal static class ClothesShopBuildZones
         Locks(plan);
         for (var a = 0; a < plan.Aisles.Length; a++) Aisle(plan, a, Steps[a]);
 
-        Desk("BuildZoneCashDesk2", plan.SecondDesk, 1200, 12);
-        Desk("BuildZoneCashDesk3", plan.ThirdDesk, 2500, 16);
+        Desk("BuildZoneCashDesk2", plan.SecondDesk, 900, 11);
+        Desk("BuildZoneCashDesk3", plan.ThirdDesk, 2000, 15);
 
         for (var i = 0; i < Rooms.Length; i++)
         {

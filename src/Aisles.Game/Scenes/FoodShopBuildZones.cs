@@ -7,8 +7,9 @@ using static ShopZones;
 
 /// <summary>
 /// How the food shop grows, level by level: each aisle opens with one shelf, then the rest of
-/// the aisle as a group that brings more customers; checkouts, decoration and, at level 10, the
-/// way to the clothes shop come in between, so that every level opens something.
+/// the aisle as a group that brings more customers; a second checkout, decoration and, at level
+/// 10, the way to the clothes shop come in between, so that every level opens something. The
+/// left of the front belongs to the upgrade corner and the staff, so the shop has two checkouts.
 /// </summary>
 internal static class FoodShopBuildZones
 {
@@ -28,10 +29,10 @@ internal static class FoodShopBuildZones
         for (var a = 0; a < plan.Aisles.Length; a++) Aisle(plan, a, Steps[a]);
 
         Desk("BuildZoneCashDesk2", plan.SecondDesk, 400, 3);
-        Desk("BuildZoneCashDesk3", plan.ThirdDesk, 1500, 8);
 
         Decor("BuildZoneFlowerStand", new Vector3(13.4f, 0, 0.5f), new Vector2(1.6f, 3f), "DecorFlowerStand", 350, 4);
         Decor("BuildZoneBenches", new Vector3(-13.4f, 0, 1.5f), new Vector2(1.4f, 4f), "DecorBenches", 600, 6);
+        Decor("BuildZoneBenchesRight", new Vector3(13.4f, 0, 6f), new Vector2(1.4f, 4f), "DecorBenches", 1300, 8);
         Decor("BuildZoneEntrancePlants", new Vector3(-6f, 0, -16.6f), new Vector2(5f, 1.4f), "DecorPlanters", 900, 9);
         Decor("BuildZoneJuiceBar", new Vector3(12.4f, 0, -15.3f), new Vector2(2.8f, 1.6f), "DecorJuiceBar", 1500, 10);
 

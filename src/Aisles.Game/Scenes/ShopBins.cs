@@ -9,8 +9,8 @@ using Aisles.Platform.Scene;
 internal static class ShopBins
 {
     const float Interval = 0.15f;
-    static readonly Vector3 FoodShopBin = new(-10.6f, 0, 8.6f);
-    static readonly Vector3 ClothesShopBin = new(-10.6f, 0, 8.6f);
+    static readonly Vector3 FoodShopBin = new(-13.4f, 0, 10.5f);
+    static readonly Vector3 ClothesShopBin = new(-13.4f, 0, 12f);
 
     public static void Build(ShopScene shop)
     {

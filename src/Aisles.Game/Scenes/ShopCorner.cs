@@ -20,7 +20,7 @@ internal static class ShopCorner
     // The joystick's directions are turned by the same -30 degrees, so pushing up walks up the screen.
     const float CameraPitch = 52f;
     const float CameraYaw = -30f;
-    const float CameraDistance = 16f;
+    const float CameraDistance = 18f;
     const float CameraDamping = 0.15f;
 
     public static void Build(ShopPlan plan)

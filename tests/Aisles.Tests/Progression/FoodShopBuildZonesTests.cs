@@ -52,7 +52,7 @@ public class FoodShopBuildZonesTests
     }
 
     [Fact]
-    public void Fully_built_the_shop_has_every_aisle_three_desks_room_for_thirty_customers_and_a_way_to_every_shelf()
+    public void Fully_built_the_shop_has_every_aisle_two_desks_room_for_thirty_customers_and_a_way_to_every_shelf()
     {
         using var t = new TestWorld();
         GameSetup.Register(t.World);
@@ -64,7 +64,7 @@ public class FoodShopBuildZonesTests
         var shelves = shop.ProductContainers.OfType<UpgradableContainer>().ToList();
         Assert.Equal(15, shelves.Count);
         foreach (var type in FoodShopPlan.Aisles) Assert.Equal(3, shelves.Count(s => s.Type == type));
-        Assert.Equal(3, shop.CashDesks.Count);
+        Assert.Equal(2, shop.CashDesks.Count);
         var manager = VisitorManager.Instance!;
         Assert.True(manager.ActiveVisitors + manager.Visitors.Count >= 30, $"room for {manager.ActiveVisitors + manager.Visitors.Count} customers");
 
