@@ -51,6 +51,9 @@ public static class GameSetup
             json.WriteNumber("shops_visited", tally.ShopsVisited);
         }
         if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
+        json.WriteNumber("workers", Staff.StaffTally.Workers);
+        json.WriteNumber("workers_boosted", Staff.StaffTally.Boosts);
+        json.WriteNumber("garbage_cleaned", Staff.StaffTally.GarbageCleaned);
         json.WriteNumber("ads_shown", AdsManager.Instance?.AdsShown ?? 0);
         json.WriteNumber("tickets_spent", global.TicketsSpent);
         json.WriteNumber("trader_trades", TraderManager.TradesCompleted);

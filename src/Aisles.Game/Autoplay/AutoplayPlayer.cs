@@ -4,6 +4,8 @@ using System.Numerics;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
+using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
 
 /// <summary>
 /// A built-in player that drives the avatar through the same keys a person holds. Each frame it
@@ -18,9 +20,11 @@ public sealed class AutoplayPlayer : IInputSource
     const float RestSeconds = 3f;
     const float WiggleSeconds = 0.5f;
     const string StuckLine = "autoplay: stuck";
+    const float ReadSeconds = 0.6f;
 
     readonly AutoplayContext _context;
     readonly List<AutoplayGoal> _goals = new(8);
+    readonly List<AutoplayDialogAnswer> _answers = new(4);
     readonly AutoplaySteering _steering = new();
     readonly AutoplayKeys _keys = new();
     readonly StuckDetector _stuck = new();
@@ -31,6 +35,8 @@ public sealed class AutoplayPlayer : IInputSource
     float _wiggleSeconds;
     int _wiggleX;
     int _wiggleZ;
+    float _dialogSeconds;
+    bool _isAnswering;
 
     /// <summary>A player with no goals yet; its random choices follow the seed.</summary>
     public AutoplayPlayer(World world, int seed)
@@ -41,6 +47,9 @@ public sealed class AutoplayPlayer : IInputSource
 
     /// <summary>The goals in order of priority; the first with something to do is taken.</summary>
     public List<AutoplayGoal> Goals => _goals;
+
+    /// <summary>The dialogs the player has a use for, asked in order; any other dialog is closed.</summary>
+    public List<AutoplayDialogAnswer> Answers => _answers;
 
     /// <summary>The goal being worked on, if any.</summary>
     public AutoplayGoal? CurrentGoal => _goal;
@@ -63,6 +72,10 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new TakeCashBonusGoal());
         player.Goals.Add(new DismissDialogGoal());
         player.Goals.Add(new CollectCashGoal());
+        player.Goals.Add(new CleanGarbageGoal(6f));
+        player.Goals.Add(new ActivateRobotGoal());
+        player.Goals.Add(new LinkWorkersGoal());
+        player.Goals.Add(new BoostWorkerGoal());
         player.Goals.Add(new HireCashierGoal());
         player.Goals.Add(new BuyUpgradesGoal());
         player.Goals.Add(new PayBuildZoneGoal());
@@ -71,6 +84,10 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new FetchForTraderGoal());
         player.Goals.Add(new LoadProductsGoal());
+        player.Goals.Add(new CleanGarbageGoal(float.MaxValue));
+        var change = new ChangeShopGoal();
+        player.Goals.Add(change);
+        player.Answers.Add(new ChangeShopAnswer(change));
         player.Goals.Add(new WanderGoal());
         return player;
     }
@@ -84,6 +101,13 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         if (changed) Drop();
+        if (_isAnswering)
+        {
+            // The second half of an answer's tap: the pointer comes up on the button.
+            _isAnswering = false;
+            _tapper.Cancel(input);
+            return;
+        }
         var dt = c.World.Time.DeltaTime;
         if (_wiggleSeconds > 0f)
         {
@@ -93,6 +117,7 @@ public sealed class AutoplayPlayer : IInputSource
         }
         KeepOrPickGoal(dt);
         if (Tap(input)) return;
+        if (Answer(input)) return;
         var direction = _goal == null ? Vector2.Zero : Direction(dt);
         if (direction == Vector2.Zero)
         {
@@ -107,6 +132,32 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         _keys.Press(input, direction);
+    }
+
+    /// <summary>
+    /// With a dialog open that no goal is tapping, the avatar stands; after a moment to read it,
+    /// the first answer with a use for the dialog has its button tapped, else the dialog is closed
+    /// by its close button or the backdrop.
+    /// </summary>
+    bool Answer(InputState input)
+    {
+        var c = _context;
+        var ui = UiManager.Instance;
+        var dialog = ui is { IsDestroyed: false } && ui.GameObject.World == c.World ? ui.CurrentDialog : null;
+        if (dialog == null)
+        {
+            _dialogSeconds = 0f;
+            return false;
+        }
+        Stand(input);
+        _dialogSeconds += c.World.Time.UnscaledDeltaTime;
+        if (_dialogSeconds < ReadSeconds) return true;
+        Button? button = null;
+        for (var i = 0; i < _answers.Count && button == null; i++) button = _answers[i].ButtonFor(c, dialog);
+        if (button == null && dialog.closeButton is { GameObject.ActiveInHierarchy: true } close) button = close;
+        if (button == null && !dialog.IsPopUp) button = ui!.blackBackButton;
+        _isAnswering = button != null && _tapper.Tap(input, button);
+        return true;
     }
 
     /// <summary>Taps the goal's button, standing still; false when there is nothing to tap.</summary>

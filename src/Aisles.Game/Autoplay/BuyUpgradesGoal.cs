@@ -7,7 +7,7 @@ using Aisles.Platform.Ui;
 
 /// <summary>
 /// Walks into the upgrade corner when an offer there is affordable, waits for the upgrades dialog
-/// to open, and taps the buy button of a cashier or, failing that, of more carrying room.
+/// to open, and taps the buy button of a cashier, else of the next worker, else of more carrying room.
 /// </summary>
 public sealed class BuyUpgradesGoal : AutoplayGoal
 {
@@ -34,7 +34,7 @@ public sealed class BuyUpgradesGoal : AutoplayGoal
         if (_zone == null || _zone.IsDestroyed || !_zone.GameObject.ActiveInHierarchy) return false;
         if (IsDialogUp()) return true;
         if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened()) return false;
-        return AffordableCashier(c) || AffordableBoxes(c);
+        return AffordableCashier(c) || AffordableWorker(c) || AffordableBoxes(c);
     }
 
     public override bool IsInPlace(AutoplayContext c) => c.Player.IsInUpgradeZone || IsDialogUp();
@@ -52,7 +52,7 @@ public sealed class BuyUpgradesGoal : AutoplayGoal
         var dialog = UiManager.Instance?.DialogUpgrades;
         if (dialog == null || !IsDialogUp() || dialog.Transform.LocalScale.X < 0.99f) return null;
         if (_tapped) return dialog.closeButton;
-        var plate = AffordableCashier(c) ? dialog.cashierPlate : AffordableBoxes(c) ? dialog.playerBoxesPlate : null;
+        var plate = AffordableCashier(c) ? dialog.cashierPlate : AffordableWorker(c) ? dialog.workerPlate : AffordableBoxes(c) ? dialog.playerBoxesPlate : null;
         if (plate?.buyButton == null || !plate.buyButton.GameObject.ActiveInHierarchy) return dialog.closeButton;
         _tapped = true;
         return plate.buyButton;
@@ -68,6 +68,12 @@ public sealed class BuyUpgradesGoal : AutoplayGoal
     {
         var next = UpgradeOffers.NextCashier(c.Shop);
         return next != null && c.Shop.CurrentLevel >= next.unlockLevel && c.Shop.MoneyCount >= next.price;
+    }
+
+    static bool AffordableWorker(AutoplayContext c)
+    {
+        var next = c.Shop.NewWorkerUnlockSystem ? null : Staff.WorkerManager.Instance?.GetNextStateData();
+        return next != null && c.Shop.CurrentLevel >= next.lockLevel && c.Shop.MoneyCount >= next.price;
     }
 
     static bool AffordableBoxes(AutoplayContext c)

@@ -18,10 +18,9 @@ public static class BuiltOutShop
 
     const int MaxRounds = 16;
     const int ProductsPerCustomer = 3;
-    const int SpareCustomers = 8;
 
     /// <summary>What was done, for the bench line.</summary>
-    public readonly record struct Result(int ZonesBuilt, int Shelves, int Cashiers, int Customers);
+    public readonly record struct Result(int ZonesBuilt, int Shelves, int Cashiers, int Customers, int Workers = 0);
 
     /// <summary>Builds the shop out; false (and nothing done) while no shop has finished loading.</summary>
     public static bool Apply(int customers, out Result result)
@@ -32,18 +31,23 @@ public static class BuiltOutShop
         var zones = PayEveryZone(shop);
         var shelves = UpgradeAndStock(shop);
         var cashiers = HireCashiers(shop);
+        var workers = HireWorkers();
         Prewarm(shop, customers);
         var visitors = VisitorManager.Instance;
         if (visitors != null)
         {
             // Each of them gives a slot back when it has paid, so the crowd stays this large.
             for (var i = visitors.Visitors.Count; i < customers; i++) visitors.AddVisitorInRandomPoint();
-            // A few more stand by, for the moments when more come in than have left.
-            for (var i = 0; i < SpareCustomers; i++)
-                if (visitors.AddVisitor() is { } spare) visitors.ReturnVisitor(spare);
+            // Every customer in the shop and every free slot may be inside at once, with those still
+            // walking out after giving their slot back; making them now spares the measured minutes the making.
+            var slots = visitors.Visitors.Count + visitors.ActiveVisitors;
+            var spares = new List<Visitor>();
+            for (var i = Math.Max(visitors.PooledCount, visitors.ActiveVisitors + slots); i > 0; i--)
+                if (visitors.AddVisitor() is { } spare) spares.Add(spare);
+            for (var i = 0; i < spares.Count; i++) visitors.ReturnVisitor(spares[i]);
             visitors.GameObject.AddComponent<BuiltOutCrowd>().customers = customers;
         }
-        result = new Result(zones, shelves, cashiers, visitors?.Visitors.Count ?? 0);
+        result = new Result(zones, shelves, cashiers, visitors?.Visitors.Count ?? 0, workers);
         return true;
     }
 
@@ -78,6 +82,8 @@ public static class BuiltOutShop
     static int Pay(IBuildZone zone)
     {
         if (zone is not BuildZoneBase { IsActive: true } open || !open.GameObject.ActiveInHierarchy) return 0;
+        // The way to the other shop stays closed, or the player would walk out of the shop measured.
+        if (zone is BuildZoneShop) return 0;
         return open.Debit(Math.Max(1, open.MoneyLeft)) ? 1 : 0;
     }
 
@@ -128,6 +134,17 @@ public static class BuiltOutShop
         for (var n = 0; n < bills; n++)
             if (pool.GetCash() is { } bill) taken.Add(bill);
         for (var i = 0; i < taken.Count; i++) pool.ReturnProduct(taken[i]);
+    }
+
+    /// <summary>Every worker the shop's table offers, hired at once.</summary>
+    static int HireWorkers()
+    {
+        var manager = Staff.WorkerManager.Instance;
+        if (manager == null) return 0;
+        while (manager.GetNextStateData() != null && manager.UpgradeState() != null)
+        {
+        }
+        return manager.WorkersCount;
     }
 
     static int HireCashiers(GameManager shop)

@@ -70,6 +70,7 @@ public static class GamePrefabs
         foreach (var type in ShelfPrefabs.ClothesShelfTypes) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
         DecorPrefabs.Register(library);
         PassagePrefabs.Register(library);
+        DressingRoomPrefab.Register(library);
     }
 
     static void Add(PrefabLibrary library, string name, Func<GameObject> build) =>

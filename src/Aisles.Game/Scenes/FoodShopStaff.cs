@@ -9,18 +9,18 @@ using Aisles.Platform.Scene;
 
 /// <summary>
 /// The food shop's staff and cleaning: workers come in by the staff corner at the front left,
-/// litter comes from the pool of the garbage manager, and the cleaning robot rests against the
-/// left wall, roaming the shop floor short of the trucks and the door when switched on.
+/// litter comes from the pool of the garbage manager, and the cleaning robot rests in that corner,
+/// roaming the shop floor short of the trucks and the door when switched on.
 /// </summary>
 internal static class FoodShopStaff
 {
-    static readonly Vector3 SpawnAt = new(-9.5f, 0, -11f);
-    static readonly Vector3 RobotHome = new(-10.5f, 0, -6f);
-    static readonly Vector2 RobotRangeX = new(-10f, 10f);
-    static readonly Vector2 RobotRangeZ = new(-12f, 8.5f);
+    static readonly Vector3 SpawnAt = new(-11f, 0, -15.5f);
+    static readonly Vector3 RobotHome = new(-13.6f, 0, -15.8f);
+    static readonly Vector2 RobotRangeX = new(-FoodShopPlan.Width / 2f + 2f, FoodShopPlan.Width / 2f - 2f);
+    static readonly Vector2 RobotRangeZ = new(-FoodShopPlan.HalfDepth + 3f, FoodShopPlan.Layout.LoadZonesZ - 2f);
     const float RobotSeconds = 120f;
 
-    public static void Build(GameManager shop)
+    public static void Build(GameManager shop, UiManager ui)
     {
         var prefabs = World.Current.Prefabs;
         var workers = new GameObject("WorkerManager").AddComponent<WorkerManager>();
@@ -39,8 +39,6 @@ internal static class FoodShopStaff
         bot.posClampX = RobotRangeX;
         bot.posClampZ = RobotRangeZ;
         shop.botCleaner = bot;
-
-        var ui = GameObject.Find("UiCanvas")?.GetComponent<UiManager>();
-        if (ui != null) FoodShopStaffScreens.Build(ui);
+        FoodShopStaffScreens.Build(ui);
     }
 }

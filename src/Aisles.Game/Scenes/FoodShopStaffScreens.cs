@@ -29,8 +29,9 @@ internal static class FoodShopStaffScreens
         var kit = DialogKit.Panel<DialogManageWorkers>(ui, "DialogManageWorkers", "Workers", DialogKit.LargeSize);
         var grey = kit.Dialog.grayscaleMaterial!;
         kit.Dialog.workerPlateTemplate = new Prefab("ManageWorkersPlate", () => StaffScreenPrefabs.WorkerPlate(grey));
-        kit.Dialog.platesContainer = kit.Content("Plates", 1350f);
+        kit.Dialog.platesContainer = kit.Content("Plates", 1380f);
         kit.Dialog.selector = Selector(kit.Card);
+        ui.dialogManageWorkers = kit.Dialog;
     }
 
     /// <summary>A dimmed layer over the card with one round element per product of the shop, in a row.</summary>

@@ -121,6 +121,7 @@ public class GarbageManager : Behaviour
     {
         if (!_garbage.Remove(g)) return;
         CleanedCount++;
+        StaffTally.GarbageCleaned++;
         _garbagePool.Add(g);
         g.GameObject.SetActive(false);
     }

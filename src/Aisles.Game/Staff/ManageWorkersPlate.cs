@@ -31,6 +31,8 @@ public class ManageWorkersPlate : Behaviour
     public List<Image> boxImages = new();
     public Sprite? boxEmptySpriteColor;
     public Sprite? boxEmptySpriteBw;
+    public Color boxColor = Color.FromHex("#D2A46C");
+    public Color boxGreyColor = Color.FromHex("#BDBDBDBF");
     public GameObject? backNormal;
     public GameObject? backSleep;
     public Text? timerTextNormal;
@@ -75,7 +77,7 @@ public class ManageWorkersPlate : Behaviour
         {
             var on = i < data.level;
             boxImages[i].Sprite = on ? boxEmptySpriteColor : boxEmptySpriteBw;
-            boxImages[i].Color = Color.White with { A = on ? 1f : 0.75f };
+            boxImages[i].Color = on ? boxColor : boxGreyColor;
         }
         var boosted = data.worker?.IsBoosted ?? false;
         backNormal?.SetActive(!boosted);

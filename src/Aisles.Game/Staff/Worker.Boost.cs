@@ -37,7 +37,11 @@ public partial class Worker
     /// <summary>Time until the boost ends; negative when not boosted.</summary>
     public TimeSpan GetTimeToStateChange() => _isBoosted ? _boostedTimeEnd - Clock.UtcNow : TimeSpan.FromSeconds(-1);
 
-    public void Boost() => BoostUntil(Clock.UtcNow.AddSeconds(Settings.Instance.WorkerBoostSeconds));
+    public void Boost()
+    {
+        StaffTally.Boosts++;
+        BoostUntil(Clock.UtcNow.AddSeconds(Settings.Instance.WorkerBoostSeconds));
+    }
 
     void BoostUntil(DateTime end)
     {

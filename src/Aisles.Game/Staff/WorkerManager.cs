@@ -177,7 +177,11 @@ public class WorkerManager : Behaviour
         }
     }
 
-    public void OnWorkerStateChanged(bool isAnimated) => _icon?.OnStateChanged(_workers.Count, BoostedCount, isAnimated);
+    public void OnWorkerStateChanged(bool isAnimated)
+    {
+        StaffTally.Workers = _workers.Count;
+        _icon?.OnStateChanged(_workers.Count, BoostedCount, isAnimated);
+    }
 
     /// <summary>Points the tap hand at the workers icon.</summary>
     public void ShowHand()

@@ -20,7 +20,7 @@ public class BuiltOutShopTests
 
         Assert.True(result.ZonesBuilt >= 2, $"only {result.ZonesBuilt} zones built");
         for (var i = 0; i < shop.BuildZones.Count; i++)
-            Assert.False(((BuildZoneBase)shop.BuildZones[i]).IsActive, shop.BuildZones[i].Name + " is still open");
+            Assert.Equal(shop.BuildZones[i] is BuildZoneShop, ((BuildZoneBase)shop.BuildZones[i]).IsActive);
         // The trader's stall holds products too, but it is his, not a shelf the player builds.
         var shelves = shop.ProductContainers.OfType<UpgradableContainer>().ToList();
         Assert.Equal(result.Shelves, shelves.Count);

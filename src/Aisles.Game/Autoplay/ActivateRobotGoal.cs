@@ -1,0 +1,50 @@
+namespace Aisles.Game.Autoplay;
+
+using Aisles.Game.Staff;
+using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// With a ticket to spare and litter lying about, taps the robot's button to switch it on. The
+/// offer that opens beside the resting robot is taken the same way, or closed.
+/// </summary>
+public sealed class ActivateRobotGoal : TapGoal
+{
+    public ActivateRobotGoal() : base("switch the robot on")
+    {
+    }
+
+    public override bool Interrupts => OfferUp() != null;
+
+    static BotCleaner? Bot(AutoplayContext c) => c.Shop.BotCleaner;
+
+    static bool Worthwhile(AutoplayContext c) => c.Shop.TicketsCount > 0 && (GarbageManager.Instance?.Garbages.Count ?? 0) > 0;
+
+    static DialogActivateBot? OfferUp()
+    {
+        var ui = UiManager.Instance;
+        return ui != null && ui.dialogActivateBot != null && ui.CurrentDialog == ui.dialogActivateBot ? ui.dialogActivateBot : null;
+    }
+
+    public override bool TryBegin(AutoplayContext c)
+    {
+        StandHere(c);
+        if (OfferUp() != null) return true;
+        var bot = Bot(c);
+        return bot is { IsAvailable: true, IsActive: false, ActivateBotButton: not null } && Worthwhile(c) && OpenDialog == null;
+    }
+
+    public override bool IsDone(AutoplayContext c) => OfferUp() == null && (Bot(c) is not { IsActive: false } || !Worthwhile(c));
+
+    public override Button? ButtonToTap(AutoplayContext c)
+    {
+        var offer = OfferUp();
+        if (offer != null)
+        {
+            if (!IsSettled(offer)) return null;
+            return Worthwhile(c) && offer.ticketButton is { } t && t.GameObject.ActiveInHierarchy ? t : offer.closeButton;
+        }
+        if (OpenDialog != null) return null;
+        return Bot(c)?.ActivateBotButton?.button;
+    }
+}
