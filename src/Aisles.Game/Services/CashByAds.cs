@@ -51,11 +51,6 @@ public sealed class CashByAds : Behaviour
 
     public bool IsHasMoney => _isHasMoney;
 
-    /// <summary>The amount offered to the player who walked in.</summary>
-    public int MoneyCount => _moneyCount;
-
-    public float ActiveTimer => _activeTimer;
-
     // The pile waits inactive until shown, so its callbacks cannot wait for Awake.
     public CashByAds()
     {

@@ -43,8 +43,6 @@ public sealed class PopupCashByAds : Behaviour
     /// <summary>Whether the button shows its ticket face.</summary>
     public bool IsTicketFace => buttonTickets != null && buttonTickets.ActiveSelf;
 
-    public bool IsGrey => grayscale != null && grayscale.GetFloat(MaterialProperties.Grayscale) > 0.5f;
-
     protected override void Awake() => watchButton?.OnClick.AddListener(OnClick);
 
     public void Show()

@@ -77,8 +77,6 @@ public sealed class LocalRewardedAds : IRewardedAdService
     /// <summary>The ad on screen, from its show until it is closed; null otherwise.</summary>
     public AdInfo? Showing { get; private set; }
 
-    public bool HasUserConsent => _consent;
-
     public void SetHasUserConsent(bool consent) => _consent = consent;
 
     public void SetSdkKey(string sdkKey) =>

@@ -43,8 +43,6 @@ public sealed class Tovimar : Behaviour
 
     public static Tovimar? Instance { get; private set; }
 
-    public AttStatus CurrentAttStatus => _currentAttStatus;
-
     public int RewardRetryAttempt => _rewardRetryAttempt;
 
     protected override void Awake()
