@@ -44,8 +44,16 @@ public static class Program
             GameOptions.Ads = cl.Ads;
             GameOptions.NotificationIntent = cl.NotificationIntent;
             GameOptions.Cheats = cl.Cheats;
-            if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
-            return WindowHost.Run(cl);
+            try
+            {
+                if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
+                return WindowHost.Run(cl);
+            }
+            catch (DataFolderException ex)
+            {
+                Console.Error.WriteLine($"aisles: {ex.Message}");
+                return 2;
+            }
         }
     }
 }

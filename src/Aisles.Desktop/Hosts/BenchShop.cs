@@ -3,6 +3,7 @@ namespace Aisles.Desktop.Hosts;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
 using Aisles.Platform;
 
@@ -41,6 +42,23 @@ public static class BenchShop
             $"Bench: built out {result.ZonesBuilt} zones, {result.Shelves} shelves, {result.Cashiers} cashiers, {result.Customers} customers");
         return result;
     }
+
+    /// <summary>
+    /// Game seconds the built-out shop is played before the warm-up: long enough for every customer
+    /// to have been through the shop once, so the lists and caches a first visit grows are grown,
+    /// as they are in a shop that has been played a while.
+    /// </summary>
+    public const float SettleSeconds = 120f;
+
+    /// <summary>Plays the built-out shop for <see cref="SettleSeconds"/> without drawing.</summary>
+    public static void Settle(World world, float frame)
+    {
+        var frames = (int)(SettleSeconds / frame);
+        for (var i = 0; i < frames; i++) world.Step(frame);
+    }
+
+    /// <summary>Full saves the game has written so far.</summary>
+    public static int SavesWritten() => SaveDataManager.Instance?.SavesWritten ?? 0;
 
     /// <summary>Customers in the shop now.</summary>
     public static int Customers() => VisitorManager.Instance?.Visitors.Count ?? 0;

@@ -9,9 +9,10 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
 /// <summary>
-/// Measures simulated frames without a window: the game's shop built out with its crowd (or the
-/// showcase), warmed up for ten seconds of game time, then the time of each frame, the bytes a
-/// steady frame allocates and the collections. Prints one line "bench {json}".
+/// Measures simulated frames without a window: the game's shop built out with its crowd and played
+/// for a while (or the showcase), warmed up for ten seconds of game time, then the time of each
+/// frame, the bytes a frame allocates (all frames, and those that wrote no save) and the
+/// collections. Prints one line "bench {json}".
 /// </summary>
 public static class HeadlessBench
 {
@@ -34,6 +35,7 @@ public static class HeadlessBench
         {
             built = BenchShop.BuildOut(world);
             BenchShop.Play(world);
+            BenchShop.Settle(world, Frame);
         }
         for (var b = 0; b < WarmupBlocks; b++)
         {
@@ -42,26 +44,52 @@ public static class HeadlessBench
         }
         var frames = Math.Max(1, (int)Math.Round((cl.Seconds ?? 60) * 60));
         var times = new double[frames];
+        var allocs = new long[frames];
+        var saveFrames = new bool[frames];
         var gcBefore = Collections();
         var allocBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
+            var saves = BenchShop.SavesWritten();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             world.Step(Frame);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            allocs[i] = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            saveFrames[i] = BenchShop.SavesWritten() != saves;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         var collections = Collections() - gcBefore;
+        var steady = Steady(allocs, saveFrames, out var saveCount);
         var customers = BenchShop.Customers();
         var onShelves = BuiltOutShop.ProductsOnShelves();
         world.SendPause(true);
-        Console.Out.WriteLine("bench " + Json(world, times, allocated / (double)frames, collections, customers, onShelves, built));
+        Console.Out.WriteLine("bench " + Json(world, times, allocated / (double)frames, steady, saveCount, collections, customers, onShelves, built));
         return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    /// <summary>Bytes per frame of the frames that wrote no save; a save is a burst every few seconds, not a frame's cost.</summary>
+    static double Steady(long[] allocs, bool[] saveFrames, out int saves)
+    {
+        long sum = 0;
+        var n = 0;
+        saves = 0;
+        for (var i = 0; i < allocs.Length; i++)
+        {
+            if (saveFrames[i])
+            {
+                saves++;
+                continue;
+            }
+            sum += allocs[i];
+            n++;
+        }
+        return n == 0 ? 0 : sum / (double)n;
     }
 
     static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
 
-    static string Json(World world, double[] times, double allocPerFrame, int collections, int customers, int onShelves, BuiltOutShop.Result built)
+    static string Json(World world, double[] times, double allocPerFrame, double steadyAlloc, int saves, int collections, int customers, int onShelves, BuiltOutShop.Result built)
     {
         var sum = 0.0;
         for (var i = 0; i < times.Length; i++) sum += times[i];
@@ -86,9 +114,12 @@ public static class HeadlessBench
             json.WriteNumber("frame_ms_mean", Math.Round(sum / times.Length, 4));
             json.WriteNumber("frame_ms_p99", Math.Round(p99, 4));
             json.WriteNumber("alloc_bytes_per_frame", Math.Round(allocPerFrame, 1));
+            json.WriteNumber("alloc_bytes_per_frame_between_saves", Math.Round(steadyAlloc, 1));
+            json.WriteNumber("saves", saves);
             json.WriteNumber("gc_collections", collections);
             json.WriteNumber("customers", customers);
             json.WriteNumber("products_on_shelves", onShelves);
+            json.WriteNumber("settle_seconds", built.Shelves > 0 ? BenchShop.SettleSeconds : 0);
             json.WriteNumber("zones_built", built.ZonesBuilt);
             json.WriteNumber("workers", built.Workers);
             json.WriteNumber("shelves", built.Shelves);

@@ -33,6 +33,7 @@ public static class HostWorld
     static string Version() =>
         typeof(HostWorld).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
+    // A store that cannot be opened would lose the whole run's progress unseen, so the run does not start.
     static IPreferenceStore OpenStore(string dataDir, Logger logger)
     {
         var path = Path.Combine(dataDir, "prefs.db");
@@ -42,9 +43,9 @@ public static class HostWorld
         }
         catch (Exception ex) when (ex is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
         {
-            // Still playable; the log says why nothing will be kept.
-            logger.Write(LogLevel.Error, $"Saves: could not open {path} ({ex.Message}); this run keeps its saves in memory only.");
-            return new MemoryPreferenceStore();
+            logger.Write(LogLevel.Error, $"Saves: could not open {path} ({ex.Message}); the run stops rather than play without saves.");
+            logger.Dispose();
+            throw new DataFolderException($"cannot use the data folder {dataDir}: its saves file {path} cannot be opened ({ex.Message})");
         }
     }
 }

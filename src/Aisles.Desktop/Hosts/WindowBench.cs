@@ -33,10 +33,15 @@ public static class WindowBench
         if (!inShop) FullFrame(world, renderer, canvases, texture);
         var firstFrameMs = WindowHost.SinceProcessStart();
         var built = inShop ? BenchShop.BuildOut(world) : default;
-        if (inShop) BenchShop.Play(world);
+        if (inShop)
+        {
+            BenchShop.Play(world);
+            BenchShop.Settle(world, Frame);
+        }
         for (var i = 0; i < (inShop ? WarmupFrames : 90); i++) FullFrame(world, renderer, canvases, texture);
 
         var full = new List<double>(4096);
+        var bakedBefore = StaticMerge.ChunksBaked;
         var allocBefore = GC.GetAllocatedBytesForCurrentThread();
         var wall = Stopwatch.StartNew();
         while (wall.Elapsed.TotalSeconds < seconds)
@@ -47,6 +52,7 @@ public static class WindowBench
         }
         var allocPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocBefore) / (double)full.Count;
         var fps = full.Count / wall.Elapsed.TotalSeconds;
+        var baked = StaticMerge.ChunksBaked - bakedBefore;
         var drawCalls = renderer.DrawCalls;
         var vertices = renderer.Vertices;
         var merged = renderer.MergedCopies;
@@ -108,6 +114,7 @@ public static class WindowBench
             json.WriteNumber("draw_calls", drawCalls);
             json.WriteNumber("vertices", vertices);
             json.WriteNumber("merged_static", merged);
+            json.WriteNumber("chunks_baked_while_measured", baked);
             json.WriteNumber("bare_draw_calls", bare.DrawCalls);
             json.WriteNumber("mesh_renderers", RenderSet.Of(world).Meshes.Count);
             json.WriteNumber("objects", world.Objects.Count);

@@ -120,7 +120,7 @@ public sealed class MeshPass
         if (slot.Group is { } group)
         {
             group.LastUsedFrame = _frame;
-            if (still) group.AddStill(slot.Model, slot.Id);
+            if (still) group.AddStill(slot.Model, slot.Id, _frame);
             else group.AddMoving(slot.Model);
             return;
         }
@@ -158,15 +158,19 @@ public sealed class MeshPass
         for (var i = 0; i < _groups.Count; i++)
         {
             var group = _groups[i];
-            group.Settle();
+            group.Settle(_frame);
             if (group.Count == 0) continue;
             var mesh = _meshes.Get(group.MeshId);
             Vertices += mesh.VertexCount * group.Count;
-            // One merge a frame at most, so a settling shop never costs one long frame.
-            if (group.Merged.Count == 0 && !mergedThisFrame && group.StableFrames >= MergeAfterFrames && group.StillCount >= MergeAtLeast)
+            if (group.StillCount > 0 && group.StableFrames >= MergeAfterFrames)
             {
-                StaticMerge.Build(mesh, new ReadOnlySpan<Matrix4x4>(group.Still, 0, group.StillCount), group.Merged);
-                mergedThisFrame = true;
+                group.PlaceInFreeCopies(_frame);
+                // One new bake a frame at most, so a settling shop never costs one long frame.
+                if (!mergedThisFrame && group.StillCount >= MergeAtLeast)
+                {
+                    group.MergeRest(mesh, _frame);
+                    mergedThisFrame = true;
+                }
             }
             if (group.Merged.Count > 0)
             {
@@ -180,12 +184,9 @@ public sealed class MeshPass
                     Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
                     DrawCalls++;
                 }
-                MergedCopies += group.StillCount;
+                MergedCopies += group.MergedSeen;
             }
-            else
-            {
-                DrawCopies(mesh, group, group.Still, group.StillCount);
-            }
+            DrawCopies(mesh, group, group.Still, group.StillCount);
             if (group.MovingCount >= DynamicAtLeast && DynamicBatch.Fits(mesh, group.MovingCount))
             {
                 ref var material = ref _shader.Prepare(false, group.State, group.Texture);

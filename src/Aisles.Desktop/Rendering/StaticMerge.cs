@@ -5,9 +5,11 @@ using System.Numerics;
 using Raylib_cs;
 
 /// <summary>
-/// Copies of one mesh baked into a few meshes in raylib's world space. A group whose members
-/// have all stood still for a while is drawn this way, and its triangles that face away from
-/// the eye are left out of the index buffer until the eye has moved far enough to see them.
+/// Copies of one mesh baked into a few meshes in raylib's world space, one or more per floor cell,
+/// each with room for a few more copies than it was made with. A group whose members stand still
+/// is drawn this way; a copy that leaves is dropped from its chunk's triangles and one that arrives
+/// takes a free place in a chunk of its cell, so a shop whose shelves empty and fill keeps its
+/// merged meshes and patches them instead of building them again.
 /// </summary>
 public static unsafe class StaticMerge
 {
@@ -16,125 +18,229 @@ public static unsafe class StaticMerge
     /// <summary>Cells of the floor the copies are sorted into, so a chunk off screen costs nothing.</summary>
     public const float CellSize = 8f;
 
+    // Reused by every build: the copies of each cell, by index into the models given.
+    static readonly Dictionary<(int, int), List<int>> Cells = new();
+
+    /// <summary>Chunks baked so far, for the bench: a shop that only empties and refills its shelves bakes none.</summary>
+    public static int ChunksBaked { get; private set; }
+
+    public static (int, int) CellOf(in Matrix4x4 model) =>
+        // Raylib's layout keeps the translation in the last column.
+        ((int)MathF.Floor(model.M14 / CellSize), (int)MathF.Floor(model.M34 / CellSize));
+
+    /// <summary>Most copies of the mesh one chunk can hold.</summary>
+    public static int MostCopies(Mesh source) => Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
+
     /// <summary>
-    /// Bakes the copies (raylib-layout model matrices) into chunks by floor cell, each of at most
-    /// 65,535 vertices.
+    /// Bakes the copies (raylib-layout model matrices, with their renderers' ids) into new chunks
+    /// by floor cell, adding them to output and telling placed where each copy went.
     /// </summary>
-    public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, List<MergedChunk> output)
+    public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<int> ids, List<MergedChunk> output,
+        Dictionary<int, MergedPlace> placed, int frame)
     {
-        var perChunk = Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
-        var cells = new Dictionary<(int, int), List<Matrix4x4>>();
+        foreach (var list in Cells.Values) list.Clear();
         for (var i = 0; i < models.Length; i++)
         {
-            // Raylib's layout keeps the translation in the last column.
-            var m = models[i];
-            var key = ((int)MathF.Floor(m.M14 / CellSize), (int)MathF.Floor(m.M34 / CellSize));
-            if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Matrix4x4>();
-            list.Add(m);
+            var key = CellOf(models[i]);
+            if (!Cells.TryGetValue(key, out var list)) Cells[key] = list = new List<int>();
+            list.Add(i);
         }
-        foreach (var list in cells.Values)
+        var most = MostCopies(source);
+        foreach (var (cell, list) in Cells)
         {
-            var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
-            for (var first = 0; first < span.Length; first += perChunk)
-                output.Add(Chunk(source, span.Slice(first, Math.Min(perChunk, span.Length - first))));
-        }
-    }
-
-    static MergedChunk Chunk(Mesh source, ReadOnlySpan<Matrix4x4> models)
-    {
-        var n = source.VertexCount;
-        var indexCount = source.TriangleCount * 3;
-        var mesh = new Mesh(n * models.Length, source.TriangleCount * models.Length);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        // Pooled: a shop that keeps changing rebuilds these often, and they are large.
-        var all = ArrayPool<ushort>.Shared.Rent(indexCount * models.Length);
-        for (var c = 0; c < models.Length; c++)
-        {
-            // Back to System.Numerics' layout; normals take the inverse transpose.
-            var m = Matrix4x4.Transpose(models[c]);
-            Matrix4x4.Invert(m, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            var baseVertex = c * n;
-            for (var i = 0; i < n; i++)
+            for (var first = 0; first < list.Count; first += most)
             {
-                var p = Vector3.Transform(new Vector3(source.Vertices[i * 3], source.Vertices[i * 3 + 1], source.Vertices[i * 3 + 2]), m);
-                var q = Vector3.Normalize(Vector3.TransformNormal(
-                    new Vector3(source.Normals[i * 3], source.Normals[i * 3 + 1], source.Normals[i * 3 + 2]), normalMatrix));
-                var o = (baseVertex + i) * 3;
-                mesh.Vertices[o] = p.X;
-                mesh.Vertices[o + 1] = p.Y;
-                mesh.Vertices[o + 2] = p.Z;
-                mesh.Normals[o] = q.X;
-                mesh.Normals[o + 1] = q.Y;
-                mesh.Normals[o + 2] = q.Z;
-                mesh.TexCoords[(baseVertex + i) * 2] = source.TexCoords[i * 2];
-                mesh.TexCoords[(baseVertex + i) * 2 + 1] = source.TexCoords[i * 2 + 1];
+                var count = Math.Min(most, list.Count - first);
+                // Room to spare, so copies coming back to the shelves find a place.
+                var chunk = new MergedChunk(source, Math.Min(most, count + Math.Max(4, count / 2)), cell);
+                for (var k = 0; k < count; k++)
+                {
+                    var i = list[first + k];
+                    placed[ids[i]] = new MergedPlace(chunk, chunk.Place(models[i], ids[i], frame));
+                }
+                chunk.Upload();
+                output.Add(chunk);
+                ChunksBaked++;
             }
-            for (var i = 0; i < indexCount; i++) all[c * indexCount + i] = (ushort)(source.Indices[i] + baseVertex);
         }
-        all.AsSpan(0, indexCount * models.Length).CopyTo(new Span<ushort>(mesh.Indices, indexCount * models.Length));
-        // Streamed, not uploaded once: the index buffer is rewritten as the eye moves.
-        Raylib.UploadMesh(ref mesh, true);
-        return new MergedChunk(mesh, all, source.TriangleCount * models.Length);
     }
 }
 
-/// <summary>One merged mesh, its full list of triangles, and the planes that decide which face the eye.</summary>
+/// <summary>Where a renderer's copy sits in the merged meshes.</summary>
+public readonly record struct MergedPlace(MergedChunk Chunk, int Copy);
+
+/// <summary>
+/// One merged mesh with places for a number of copies, the triangles of every place, and the planes
+/// that decide which of the living copies' triangles face the eye.
+/// </summary>
 public sealed unsafe class MergedChunk
 {
     /// <summary>How far the eye may move before the faces it cannot see are worked out again.</summary>
     public const float EyeSlack = 1.5f;
 
+    readonly Mesh _source;
+    readonly int _perCopyVertices;
+    readonly int _perCopyTriangles;
     readonly ushort[] _all;
     readonly Vector4[] _planes;
+    readonly Matrix4x4[] _models;
+    readonly int[] _ids;
+    readonly bool[] _alive;
     Mesh _mesh;
     Vector3 _culledFrom = new(float.NaN);
+    bool _uploaded;
 
-    readonly int _triangles;
-
-    public MergedChunk(Mesh mesh, ushort[] all, int triangles)
+    public MergedChunk(Mesh source, int capacity, (int x, int y) cell)
     {
-        _mesh = mesh;
-        _all = all;
-        _triangles = triangles;
-        _planes = ArrayPool<Vector4>.Shared.Rent(triangles);
+        _source = source;
+        Cell = cell;
+        Capacity = capacity;
+        _perCopyVertices = source.VertexCount;
+        _perCopyTriangles = source.TriangleCount;
+        var indexCount = _perCopyTriangles * 3;
+        _mesh = new Mesh(_perCopyVertices * capacity, _perCopyTriangles * capacity);
+        _mesh.AllocVertices();
+        _mesh.AllocNormals();
+        _mesh.AllocTexCoords();
+        _mesh.AllocIndices();
+        _all = ArrayPool<ushort>.Shared.Rent(indexCount * capacity);
+        _planes = ArrayPool<Vector4>.Shared.Rent(_perCopyTriangles * capacity);
+        _models = new Matrix4x4[capacity];
+        _ids = new int[capacity];
+        _alive = new bool[capacity];
+        Seen = new int[capacity];
+        for (var c = 0; c < capacity; c++)
+        {
+            var baseVertex = c * _perCopyVertices;
+            for (var i = 0; i < indexCount; i++) _all[c * indexCount + i] = (ushort)(source.Indices[i] + baseVertex);
+            for (var i = 0; i < _perCopyVertices * 2; i++) _mesh.TexCoords[baseVertex * 2 + i] = source.TexCoords[i];
+        }
         Min = new Vector3(float.MaxValue);
         Max = new Vector3(float.MinValue);
-        for (var i = 0; i < mesh.VertexCount; i++)
-        {
-            Min = Vector3.Min(Min, Vertex(i));
-            Max = Vector3.Max(Max, Vertex(i));
-        }
-        for (var t = 0; t < triangles; t++)
-        {
-            var a = Vertex(all[t * 3]);
-            var b = Vertex(all[t * 3 + 1]);
-            var c = Vertex(all[t * 3 + 2]);
-            var face = Vector3.Cross(b - a, c - a);
-            // The mirror into raylib's space turned the winding, so point the plane the way the vertex normals do.
-            var along = Normal(all[t * 3]) + Normal(all[t * 3 + 1]) + Normal(all[t * 3 + 2]);
-            if (Vector3.Dot(face, along) < 0) face = -face;
-            var length = face.Length();
-            var normal = length > 1e-12f ? face / length : Vector3.Normalize(along);
-            _planes[t] = new Vector4(normal, -Vector3.Dot(normal, a));
-        }
     }
 
     public Mesh Mesh => _mesh;
 
-    /// <summary>Corners of the box round every vertex, in raylib space.</summary>
-    public Vector3 Min { get; }
+    public (int x, int y) Cell { get; }
 
-    public Vector3 Max { get; }
+    public int Capacity { get; }
+
+    /// <summary>Copies that are drawn.</summary>
+    public int Alive { get; private set; }
+
+    /// <summary>The last frame each place's renderer was seen standing still.</summary>
+    public int[] Seen { get; }
+
+    /// <summary>Corners of the box round every copy placed so far, in raylib space.</summary>
+    public Vector3 Min { get; private set; }
+
+    public Vector3 Max { get; private set; }
 
     public int Triangles => _mesh.TriangleCount;
 
+    public bool SameModel(int copy, in Matrix4x4 model) => _alive[copy] && _models[copy] == model;
+
+    public int Id(int copy) => _ids[copy];
+
+    public bool IsAlive(int copy) => _alive[copy];
+
+    /// <summary>A place that holds no living copy, or -1.</summary>
+    public int FreeCopy()
+    {
+        if (Alive == Capacity) return -1;
+        for (var c = 0; c < Capacity; c++)
+            if (!_alive[c]) return c;
+        return -1;
+    }
+
+    /// <summary>Puts a copy at the first free place; returns the place.</summary>
+    public int Place(in Matrix4x4 model, int id, int frame)
+    {
+        var copy = FreeCopy();
+        PlaceAt(copy, model, id, frame);
+        return copy;
+    }
+
+    /// <summary>Bakes a copy into a place: its vertices and normals, its faces' planes, and on the card the changed range.</summary>
+    public void PlaceAt(int copy, in Matrix4x4 model, int id, int frame)
+    {
+        // Back to System.Numerics' layout; normals take the inverse transpose.
+        var m = Matrix4x4.Transpose(model);
+        Matrix4x4.Invert(m, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var n = _perCopyVertices;
+        var baseVertex = copy * n;
+        var min = Min;
+        var max = Max;
+        for (var i = 0; i < n; i++)
+        {
+            var p = Vector3.Transform(new Vector3(_source.Vertices[i * 3], _source.Vertices[i * 3 + 1], _source.Vertices[i * 3 + 2]), m);
+            var q = Vector3.Normalize(Vector3.TransformNormal(
+                new Vector3(_source.Normals[i * 3], _source.Normals[i * 3 + 1], _source.Normals[i * 3 + 2]), normalMatrix));
+            var o = (baseVertex + i) * 3;
+            _mesh.Vertices[o] = p.X;
+            _mesh.Vertices[o + 1] = p.Y;
+            _mesh.Vertices[o + 2] = p.Z;
+            _mesh.Normals[o] = q.X;
+            _mesh.Normals[o + 1] = q.Y;
+            _mesh.Normals[o + 2] = q.Z;
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        Min = min;
+        Max = max;
+        var first = copy * _perCopyTriangles;
+        for (var t = first; t < first + _perCopyTriangles; t++) _planes[t] = Plane(t);
+        _models[copy] = model;
+        _ids[copy] = id;
+        Seen[copy] = frame;
+        if (!_alive[copy]) Alive++;
+        _alive[copy] = true;
+        _culledFrom = new Vector3(float.NaN);
+        if (!_uploaded) return;
+        var bytes = n * 3 * sizeof(float);
+        var offset = baseVertex * 3 * sizeof(float);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexVertices, _mesh.Vertices + baseVertex * 3, bytes, offset);
+        Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, _mesh.Normals + baseVertex * 3, bytes, offset);
+    }
+
+    /// <summary>Stops drawing a copy; its place is free for the next one.</summary>
+    public void Hide(int copy)
+    {
+        if (!_alive[copy]) return;
+        _alive[copy] = false;
+        Alive--;
+        _culledFrom = new Vector3(float.NaN);
+    }
+
+    /// <summary>Sends the chunk to the card once its first copies are baked; streamed, as its parts are rewritten.</summary>
+    public void Upload()
+    {
+        if (_uploaded) return;
+        _uploaded = true;
+        // The index buffer is made for every place; the cull then sends the living copies' triangles.
+        _all.AsSpan(0, _perCopyTriangles * 3 * Capacity).CopyTo(new Span<ushort>(_mesh.Indices, _perCopyTriangles * 3 * Capacity));
+        Raylib.UploadMesh(ref _mesh, true);
+    }
+
+    Vector4 Plane(int t)
+    {
+        var a = Vertex(_all[t * 3]);
+        var b = Vertex(_all[t * 3 + 1]);
+        var c = Vertex(_all[t * 3 + 2]);
+        var face = Vector3.Cross(b - a, c - a);
+        // The mirror into raylib's space turned the winding, so point the plane the way the vertex normals do.
+        var along = Normal(_all[t * 3]) + Normal(_all[t * 3 + 1]) + Normal(_all[t * 3 + 2]);
+        if (Vector3.Dot(face, along) < 0) face = -face;
+        var length = face.Length();
+        var normal = length > 1e-12f ? face / length : Vector3.Normalize(along);
+        return new Vector4(normal, -Vector3.Dot(normal, a));
+    }
+
     /// <summary>
-    /// Leaves out the triangles that face away from every eye within <see cref="EyeSlack"/> of this
-    /// one; does nothing while the eye stays that close to where it was last time.
+    /// Keeps in the index buffer the triangles of living copies that face some eye within
+    /// <see cref="EyeSlack"/> of this one; does nothing while the eye stays that close to where it
+    /// was last time and no copy came or went.
     /// </summary>
     public void CullFrom(Vector3 eye)
     {
@@ -142,15 +248,20 @@ public sealed unsafe class MergedChunk
         _culledFrom = eye;
         var kept = 0;
         var indices = _mesh.Indices;
-        for (var t = 0; t < _triangles; t++)
+        for (var copy = 0; copy < Capacity; copy++)
         {
-            var p = _planes[t];
-            // Distance of the eye in front of the triangle's plane; behind by more than the slack is never seen.
-            if (p.X * eye.X + p.Y * eye.Y + p.Z * eye.Z + p.W < -EyeSlack) continue;
-            indices[kept * 3] = _all[t * 3];
-            indices[kept * 3 + 1] = _all[t * 3 + 1];
-            indices[kept * 3 + 2] = _all[t * 3 + 2];
-            kept++;
+            if (!_alive[copy]) continue;
+            var first = copy * _perCopyTriangles;
+            for (var t = first; t < first + _perCopyTriangles; t++)
+            {
+                var p = _planes[t];
+                // Distance of the eye in front of the triangle's plane; behind by more than the slack is never seen.
+                if (p.X * eye.X + p.Y * eye.Y + p.Z * eye.Z + p.W < -EyeSlack) continue;
+                indices[kept * 3] = _all[t * 3];
+                indices[kept * 3 + 1] = _all[t * 3 + 1];
+                indices[kept * 3 + 2] = _all[t * 3 + 2];
+                kept++;
+            }
         }
         _mesh.TriangleCount = kept;
         if (kept > 0) Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexIndices, indices, kept * 3 * sizeof(ushort), 0);

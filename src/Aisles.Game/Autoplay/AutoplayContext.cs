@@ -33,6 +33,9 @@ public sealed class AutoplayContext
     /// <summary>Game seconds since the world started.</summary>
     public float Now => World.Time.Time;
 
+    /// <summary>What the player remembers of the other shop: the lowest level at which work waits there (0 while unseen).</summary>
+    public int OtherShopWorkLevel { get; internal set; }
+
     /// <summary>Finds the avatar and the shop of this world; false while either is missing or still loading.</summary>
     internal bool Bind(out bool changed)
     {

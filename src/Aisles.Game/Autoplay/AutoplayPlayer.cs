@@ -4,6 +4,8 @@ using System.Numerics;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
+using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
 
 /// <summary>
 /// A built-in player that drives the avatar through the same keys a person holds. Each frame it
@@ -18,9 +20,11 @@ public sealed class AutoplayPlayer : IInputSource
     const float RestSeconds = 3f;
     const float WiggleSeconds = 0.5f;
     const string StuckLine = "autoplay: stuck";
+    const float ReadSeconds = 0.6f;
 
     readonly AutoplayContext _context;
     readonly List<AutoplayGoal> _goals = new(8);
+    readonly List<AutoplayDialogAnswer> _answers = new(4);
     readonly AutoplaySteering _steering = new();
     readonly AutoplayKeys _keys = new();
     readonly StuckDetector _stuck = new();
@@ -31,6 +35,8 @@ public sealed class AutoplayPlayer : IInputSource
     float _wiggleSeconds;
     int _wiggleX;
     int _wiggleZ;
+    float _dialogSeconds;
+    bool _isAnswering;
 
     /// <summary>A player with no goals yet; its random choices follow the seed.</summary>
     public AutoplayPlayer(World world, int seed)
@@ -42,19 +48,26 @@ public sealed class AutoplayPlayer : IInputSource
     /// <summary>The goals in order of priority; the first with something to do is taken.</summary>
     public List<AutoplayGoal> Goals => _goals;
 
+    /// <summary>The dialogs the player has a use for, asked in order; any other dialog is closed.</summary>
+    public List<AutoplayDialogAnswer> Answers => _answers;
+
     /// <summary>The goal being worked on, if any.</summary>
     public AutoplayGoal? CurrentGoal => _goal;
 
     /// <summary>
-    /// The shop's player: sit through an ad break, serve a waiting customer, take a cash bonus,
-    /// close a message, collect the desk's takings, hire a waiting cashier, buy an upgrade, pay
-    /// into a build zone, empty a jammed bag into the bin, stock the shelves, fill the bag at a
-    /// truck, else wander.
+    /// The shop's player: sit through an ad break, claim a task's reward, answer the trader
+    /// (bringing him back with a ticket or an ad), follow the tutorial's arrow, serve a waiting
+    /// customer, take a cash bonus, close a message, collect the desk's takings, hire a waiting
+    /// cashier, buy an upgrade, pay into a build zone, empty a jammed bag into the bin, hand the
+    /// trader what he wants, stock the shelves, fetch for the trader, fill the bag at a truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
         var player = new AutoplayPlayer(world, seed);
         player.Goals.Add(new WatchAdGoal());
+        player.Goals.Add(new ClaimTaskRewardGoal());
+        player.Goals.Add(new TraderDialogGoal());
+        player.Goals.Add(new FollowArrowGoal());
         player.Goals.Add(new ServeCheckoutGoal());
         player.Goals.Add(new TakeCashBonusGoal());
         player.Goals.Add(new DismissDialogGoal());
@@ -67,9 +80,14 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new BuyUpgradesGoal());
         player.Goals.Add(new PayBuildZoneGoal());
         player.Goals.Add(new EmptyBagGoal());
+        player.Goals.Add(new ServeTraderGoal());
         player.Goals.Add(new StockShelfGoal());
+        player.Goals.Add(new FetchForTraderGoal());
         player.Goals.Add(new LoadProductsGoal());
         player.Goals.Add(new CleanGarbageGoal(float.MaxValue));
+        var change = new ChangeShopGoal();
+        player.Goals.Add(change);
+        player.Answers.Add(new ChangeShopAnswer(change));
         player.Goals.Add(new WanderGoal());
         return player;
     }
@@ -83,6 +101,13 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         if (changed) Drop();
+        if (_isAnswering)
+        {
+            // The second half of an answer's tap: the pointer comes up on the button.
+            _isAnswering = false;
+            _tapper.Cancel(input);
+            return;
+        }
         var dt = c.World.Time.DeltaTime;
         if (_wiggleSeconds > 0f)
         {
@@ -92,6 +117,7 @@ public sealed class AutoplayPlayer : IInputSource
         }
         KeepOrPickGoal(dt);
         if (Tap(input)) return;
+        if (Answer(input)) return;
         var direction = _goal == null ? Vector2.Zero : Direction(dt);
         if (direction == Vector2.Zero)
         {
@@ -106,6 +132,32 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         _keys.Press(input, direction);
+    }
+
+    /// <summary>
+    /// With a dialog open that no goal is tapping, the avatar stands; after a moment to read it,
+    /// the first answer with a use for the dialog has its button tapped, else the dialog is closed
+    /// by its close button or the backdrop.
+    /// </summary>
+    bool Answer(InputState input)
+    {
+        var c = _context;
+        var ui = UiManager.Instance;
+        var dialog = ui is { IsDestroyed: false } && ui.GameObject.World == c.World ? ui.CurrentDialog : null;
+        if (dialog == null)
+        {
+            _dialogSeconds = 0f;
+            return false;
+        }
+        Stand(input);
+        _dialogSeconds += c.World.Time.UnscaledDeltaTime;
+        if (_dialogSeconds < ReadSeconds) return true;
+        Button? button = null;
+        for (var i = 0; i < _answers.Count && button == null; i++) button = _answers[i].ButtonFor(c, dialog);
+        if (button == null && dialog.closeButton is { GameObject.ActiveInHierarchy: true } close) button = close;
+        if (button == null && !dialog.IsPopUp) button = ui!.blackBackButton;
+        _isAnswering = button != null && _tapper.Tap(input, button);
+        return true;
     }
 
     /// <summary>Taps the goal's button, standing still; false when there is nothing to tap.</summary>

@@ -18,7 +18,6 @@ public static class BuiltOutShop
 
     const int MaxRounds = 16;
     const int ProductsPerCustomer = 3;
-    const int SpareCustomers = 8;
 
     /// <summary>What was done, for the bench line.</summary>
     public readonly record struct Result(int ZonesBuilt, int Shelves, int Cashiers, int Customers, int Workers = 0);
@@ -39,9 +38,13 @@ public static class BuiltOutShop
         {
             // Each of them gives a slot back when it has paid, so the crowd stays this large.
             for (var i = visitors.Visitors.Count; i < customers; i++) visitors.AddVisitorInRandomPoint();
-            // A few more stand by, for the moments when more come in than have left.
-            for (var i = 0; i < SpareCustomers; i++)
-                if (visitors.AddVisitor() is { } spare) visitors.ReturnVisitor(spare);
+            // Every customer in the shop and every free slot may be inside at once, with those still
+            // walking out after giving their slot back; making them now spares the measured minutes the making.
+            var slots = visitors.Visitors.Count + visitors.ActiveVisitors;
+            var spares = new List<Visitor>();
+            for (var i = Math.Max(visitors.PooledCount, visitors.ActiveVisitors + slots); i > 0; i--)
+                if (visitors.AddVisitor() is { } spare) spares.Add(spare);
+            for (var i = 0; i < spares.Count; i++) visitors.ReturnVisitor(spares[i]);
             visitors.GameObject.AddComponent<BuiltOutCrowd>().customers = customers;
         }
         result = new Result(zones, shelves, cashiers, visitors?.Visitors.Count ?? 0, workers);
@@ -79,6 +82,8 @@ public static class BuiltOutShop
     static int Pay(IBuildZone zone)
     {
         if (zone is not BuildZoneBase { IsActive: true } open || !open.GameObject.ActiveInHierarchy) return 0;
+        // The way to the other shop stays closed, or the player would walk out of the shop measured.
+        if (zone is BuildZoneShop) return 0;
         return open.Debit(Math.Max(1, open.MoneyLeft)) ? 1 : 0;
     }
 

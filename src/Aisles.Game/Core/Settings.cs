@@ -31,6 +31,7 @@ public sealed class Settings
     public float cashByAdsAppearIntervalSeconds = 180f;
     public float cashByAdsActiveSeconds = 90f;
     public float adBreakSeconds = 5f;
+    public float autoSaveSeconds = 5f;
 
     /// <summary>Resource paths of the per-shop tables, indexed by the ShopScene value.</summary>
     public List<string> shopSpecificSettings = new();
@@ -58,6 +59,9 @@ public sealed class Settings
     public int HoursToResetAdsCountForContainerUpgrades => hoursToResetAdsCountForContainerUpgrades;
     public float CashByAdsAppearIntervalSeconds => cashByAdsAppearIntervalSeconds;
     public float CashByAdsActiveSeconds => cashByAdsActiveSeconds;
+
+    /// <summary>Seconds of play between checks for a change worth an autosave.</summary>
+    public float AutoSaveSeconds => autoSaveSeconds;
     public float AdBreakSeconds => adBreakSeconds;
 
     public List<CashierSettingsData> CashiersData => ActiveShop.cashiersData;

@@ -11,9 +11,6 @@ using Aisles.Platform.Timing;
 /// </summary>
 public sealed class AutoSave : Behaviour
 {
-    /// <summary>Seconds of play between checks.</summary>
-    public float interval = 5f;
-
     float _elapsed;
     int _lastSaved;
     bool _hasSaved;
@@ -23,7 +20,7 @@ public sealed class AutoSave : Behaviour
     protected override void Update()
     {
         _elapsed += Time.UnscaledDeltaTime;
-        if (_elapsed < interval) return;
+        if (_elapsed < Settings.Instance.AutoSaveSeconds) return;
         _elapsed = 0f;
         var save = SaveDataManager.Instance;
         var shop = GameManager.Instance;

@@ -120,8 +120,12 @@ public sealed class SaveDataManager
             SaveCurrentShopData();
         }
         finally { store.EndBatch(); }
+        SavesWritten++;
         if (global.IsOfflineEarningGranted) global.TimeStamp = now;
     }
+
+    /// <summary>Full saves written so far, for the bench to tell a save's frame from a steady one.</summary>
+    public int SavesWritten { get; private set; }
 
     public void SaveCurrentShopData()
     {

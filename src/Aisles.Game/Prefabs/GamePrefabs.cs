@@ -45,6 +45,8 @@ public static class GamePrefabs
         Add(library, "MoneyContainer", CheckoutPrefabs.Pile);
         Add(library, "Visitor", VisitorPrefabs.Visitor);
         Add(library, "Bin", BinPrefab.Build);
+        Add(library, "TraderStall", () => TraderPrefabs.Stall(library));
+        Add(library, "TargetPointer", GuidePrefabs.Pointer);
 
         for (var s = 0; s < ShelfStates; s++)
         {
@@ -68,6 +70,7 @@ public static class GamePrefabs
         foreach (var type in ShelfPrefabs.ClothesShelfTypes) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
         DecorPrefabs.Register(library);
         PassagePrefabs.Register(library);
+        DressingRoomPrefab.Register(library);
     }
 
     static void Add(PrefabLibrary library, string name, Func<GameObject> build) =>

@@ -110,6 +110,8 @@ public class BuildZoneMulti : ShelfBuildZone
         var events = GameManager.Instance?.EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();
+        // The customers a group brings come in once, when it is built.
+        for (var i = 0; i < visitorsToAdd; i++) Shop.VisitorManager.Instance?.AddActiveVisitor();
         for (var i = 0; i < volumeIcons.Count; i++) volumeIcons[i].GameObject.SetActive(false);
     }
 

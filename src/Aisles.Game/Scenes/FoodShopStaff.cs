@@ -17,7 +17,7 @@ internal static class FoodShopStaff
     static readonly Vector3 SpawnAt = new(-11f, 0, -15.5f);
     static readonly Vector3 RobotHome = new(-13.6f, 0, -15.8f);
     static readonly Vector2 RobotRangeX = new(-FoodShopPlan.Width / 2f + 2f, FoodShopPlan.Width / 2f - 2f);
-    static readonly Vector2 RobotRangeZ = new(-FoodShopPlan.HalfDepth + 3f, FoodShopPlan.LoadZonesZ - 2f);
+    static readonly Vector2 RobotRangeZ = new(-FoodShopPlan.HalfDepth + 3f, FoodShopPlan.Layout.LoadZonesZ - 2f);
     const float RobotSeconds = 120f;
 
     public static void Build(GameManager shop, UiManager ui)

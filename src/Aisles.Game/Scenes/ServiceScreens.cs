@@ -168,7 +168,7 @@ internal static class ServiceScreens
         var rect = Element(ui.offersIconsContainer?.Transform ?? ui.Transform, "PopupCashByAds");
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.Pivot = new Vector2(0.5f, 0f);
-        rect.SizeDelta = new Vector2(420f, 170f);
+        rect.SizeDelta = new Vector2(600f, 240f);
         var popup = rect.GameObject.AddComponent<PopupCashByAds>();
         popup.rect = rect;
         var grey = new Material("PopupGrayscale", Color.White);
@@ -182,7 +182,7 @@ internal static class ServiceScreens
         popup.watchButton = button.GameObject.AddComponent<Button>();
         popup.buttonsAds = Badge(button.Transform, "AdFace", "AD", AdOrange, grey);
         popup.buttonTickets = Badge(button.Transform, "TicketFace", "1", Ticket, grey);
-        var price = Label(button.Transform, "Price", new Vector2(60f, 0f), new Vector2(280f, 150f), "", 76f, Color.White);
+        var price = Label(button.Transform, "Price", new Vector2(90f, 0f), new Vector2(400f, 210f), "", 104f, Color.White);
         price.OutlineColor = Color.FromHex("#1B5E20");
         price.OutlineWidth = 4f;
         popup.priceText = price;
@@ -195,14 +195,14 @@ internal static class ServiceScreens
         var badge = Element(parent, name);
         badge.AnchorMin = badge.AnchorMax = new Vector2(0f, 0.5f);
         badge.Pivot = new Vector2(0f, 0.5f);
-        badge.AnchoredPosition = new Vector2(18f, 0f);
-        badge.SizeDelta = new Vector2(130f, 120f);
+        badge.AnchoredPosition = new Vector2(24f, 0f);
+        badge.SizeDelta = new Vector2(180f, 170f);
         var image = badge.GameObject.AddComponent<Image>();
         image.Sprite = Picture("round-rect");
         image.Color = colour;
         image.Material = grey;
         image.RaycastTarget = false;
-        Label(badge.Transform, "Text", Vector2.Zero, new Vector2(130f, 120f), text, 58f, Color.White);
+        Label(badge.Transform, "Text", Vector2.Zero, new Vector2(180f, 170f), text, 80f, Color.White);
         return badge.GameObject;
     }
 

@@ -9,7 +9,7 @@ using Aisles.Platform.Ui;
 
 /// <summary>
 /// The full-window ad break of the local ad service: a countdown, then a close button that
-/// earns the reward; a skip button closes early and earns nothing.
+/// earns the reward; a skip button closes early and earns nothing. The game stands still meanwhile.
 /// </summary>
 public sealed class AdBreakScreen : Behaviour
 {
@@ -25,6 +25,7 @@ public sealed class AdBreakScreen : Behaviour
     float _remaining;
     int _shownSecond = -1;
     bool _open;
+    float _timeScale = 1f;
 
     public static AdBreakScreen? Instance { get; private set; }
 
@@ -45,6 +46,7 @@ public sealed class AdBreakScreen : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        if (_open) Time.TimeScale = _timeScale;
     }
 
     protected override void Update()
@@ -66,6 +68,9 @@ public sealed class AdBreakScreen : Behaviour
     void Open()
     {
         _open = true;
+        // The ad covers the game, so the shop stands still until it closes.
+        _timeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
         _remaining = Settings.Instance.AdBreakSeconds;
         _shownSecond = -1;
         panel?.SetActive(true);
@@ -77,6 +82,7 @@ public sealed class AdBreakScreen : Behaviour
     void Hide()
     {
         _open = false;
+        Time.TimeScale = _timeScale;
         panel?.SetActive(false);
     }
 

@@ -50,6 +50,7 @@ public partial class Visitor : Behaviour
     const float ReachedSquared = 0.3f;
     const float NearSquared = 2f;
     const float StuckSeconds = 0.5f;
+    const float StandingRestartSeconds = 1f;
     const float TurnSeconds = 0.3f;
     const float EmptyShelfRetry = 1f;
     const float NextItemDelay = 0.5f;
@@ -81,10 +82,13 @@ public partial class Visitor : Behaviour
     int _productsToPickUp;
     int _cashPayCount = FoodShopBills;
     float _stackFixTimer;
+    float _standingSeconds;
     Step _step;
     float _stepTimer;
     bool _isGarbageGenerated;
     bool _isInitialized;
+    bool _isEnhanced;
+    Vector3 _hatScale = Vector3.One;
 
     public DestinationType Destination => _destination;
 
@@ -107,8 +111,10 @@ public partial class Visitor : Behaviour
             _isInitialized = true;
             _transform = base.Transform;
             icon?.Init();
+            if (hat != null) _hatScale = hat.Transform.LocalScale;
         }
         _isGarbageGenerated = false;
+        _isEnhanced = false;
         hat?.SetActive(false);
         animator?.SetFloat(Blend, Rand.Value > 0.5f ? 1f : 0f);
         SetDestination(DestinationType.DoorEnter);
@@ -193,9 +199,28 @@ public partial class Visitor : Behaviour
             Reach();
             return;
         }
-        if (d > NearSquared) return;
+        if (d > NearSquared)
+        {
+            SetOffAgain();
+            return;
+        }
         _stackFixTimer += Time.DeltaTime;
         if (_stackFixTimer >= StuckSeconds) Reach();
+    }
+
+    // A crowd can leave a customer standing short of its spot, held by others that have since
+    // gone; after a moment it sets off for the spot again.
+    void SetOffAgain()
+    {
+        if (agent == null || agent.HasPath || !agent.IsActiveAndEnabled)
+        {
+            _standingSeconds = 0f;
+            return;
+        }
+        _standingSeconds += Time.DeltaTime;
+        if (_standingSeconds < StandingRestartSeconds) return;
+        _standingSeconds = 0f;
+        agent.SetDestination(_destinationPoint);
     }
 
     void Wait(Step step, float seconds)

@@ -19,7 +19,8 @@ public class VisitorIcon : Behaviour
     public Transform? exclamation;
     public Transform? mud;
 
-    readonly Dictionary<Texture, Sprite> _sprites = new();
+    // One sprite per product picture for every customer, so a customer's first wish makes nothing.
+    static readonly Dictionary<Texture, Sprite> Sprites = new();
     Vector3 _bubbleScale = Vector3.One;
     Vector3 _exclamationScale = Vector3.One;
     Vector3 _mudScale = Vector3.One;
@@ -48,7 +49,7 @@ public class VisitorIcon : Behaviour
         IsWantShown = isWantProduct && productTexture != null;
         if (IsWantShown && productRenderer != null)
         {
-            if (!_sprites.TryGetValue(productTexture!, out var sprite)) _sprites[productTexture!] = sprite = Sprite.Of(productTexture!);
+            if (!Sprites.TryGetValue(productTexture!, out var sprite)) Sprites[productTexture!] = sprite = Sprite.Of(productTexture!);
             productRenderer.Sprite = sprite;
         }
         if (bubble == null) return;

@@ -24,17 +24,12 @@ public class PopupUnlockDoor : Behaviour
     Action? _click;
     int _hideToken;
     bool _isShown;
+    bool _isLinked;
     Canvas? _canvas;
 
     public bool IsShown => _isShown;
 
     public Button? Button => button;
-
-    protected override void Awake()
-    {
-        button?.OnClick.AddListener(OnClick);
-        GameObject.SetActive(false);
-    }
 
     /// <summary>Where the popup floats: 2 units over this world point.</summary>
     public void SetAnchor(Vector3 world) => _anchor = world + new Vector3(0, Lift, 0);
@@ -43,6 +38,11 @@ public class PopupUnlockDoor : Behaviour
 
     public void Show()
     {
+        if (!_isLinked)
+        {
+            _isLinked = true;
+            button?.OnClick.AddListener(OnClick);
+        }
         _hideToken++;
         var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
         ticketFace?.SetActive(tickets);

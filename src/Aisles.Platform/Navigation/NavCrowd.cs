@@ -26,6 +26,9 @@ internal sealed class NavCrowd
     /// <summary>Seconds of hardly moving while walking before an agent paths again.</summary>
     const float StuckLimit = 0.5f;
 
+    /// <summary>How many radii from its goal an arrived agent still holds its place in a gathering.</summary>
+    const float GatherRadii = 5f;
+
     readonly NavGrid _grid;
     readonly PointHash _near = new();
 
@@ -98,7 +101,9 @@ internal sealed class NavCrowd
         var sum = a.Radius + b.Radius;
         var sameGoal = Vector2.DistanceSquared(a.ArrivalPoint, b.ArrivalPoint) < sum * sum;
         bool aWalks = Walking(a), bWalks = Walking(b);
-        bool aArrived = a.State == NavAgentState.Arrived, bArrived = b.State == NavAgentState.Arrived;
+        // Only those standing by the goal count as a gathering there: a group whose first has left
+        // must not hold each other up where they stand.
+        bool aArrived = a.State == NavAgentState.Arrived && Gathered(a), bArrived = b.State == NavAgentState.Arrived && Gathered(b);
         if (sameGoal)
         {
             // A walker that reaches someone standing at its goal stops too, and of two walkers
@@ -133,6 +138,8 @@ internal sealed class NavCrowd
     }
 
     static float ToGoal(NavMeshAgent a) => Vector2.Distance(a.Position, a.ArrivalPoint);
+
+    static bool Gathered(NavMeshAgent a) => ToGoal(a) <= a.StoppingDistance + a.Radius * GatherRadii;
 
     /// <summary>A fixed direction for two agents on the very same spot.</summary>
     static Vector2 Apart(int i, int j)

@@ -38,6 +38,15 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_saves_file_that_cannot_be_opened_stops_the_run_rather_than_playing_without_saves()
+    {
+        var data = Path.Combine(_folder.Path, "data");
+        Directory.CreateDirectory(Path.Combine(data, "prefs.db"));
+        Assert.Equal(2, Program.Main(["--headless", "--seconds", "1", "--data-dir", data]));
+        Assert.Contains("[error] Saves:", File.ReadAllText(Path.Combine(data, "aisles.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Log_file_lines_start_with_their_utc_time()
     {
         var path = _folder.File("aisles.log");

@@ -7,6 +7,8 @@ using Aisles.Tests.Support;
 
 public class AutoSaveTests
 {
+    static float Interval => Settings.Instance.AutoSaveSeconds;
+
     [Fact]
     public void Play_is_saved_every_few_seconds_when_something_changed_and_not_otherwise()
     {
@@ -14,14 +16,14 @@ public class AutoSaveTests
         using var t = new TestWorld(store: store);
         var shop = GameBoot.Boot(t);
         var autosave = GlobalManager.Instance!.GameObject.GetComponent<AutoSave>()!;
-        t.Run(autosave.interval + 0.1f);
+        t.Run(Interval + 0.1f);
         var commits = store.BatchesCommitted;
 
-        t.Run(3 * autosave.interval);
+        t.Run(3 * Interval);
         Assert.Equal(commits, store.BatchesCommitted);
 
         shop.MoneyCount += 35;
-        t.Run(autosave.interval + 0.1f);
+        t.Run(Interval + 0.1f);
         Assert.Equal(commits + 1, store.BatchesCommitted);
         Assert.Equal(shop.MoneyCount, store.GetInt(SaveKeys.MoneyCount));
         Assert.Equal(1, autosave.SavesMade);
@@ -34,10 +36,10 @@ public class AutoSaveTests
         using var t = new TestWorld(store: store);
         var shop = GameBoot.Boot(t);
         var autosave = GlobalManager.Instance!.GameObject.GetComponent<AutoSave>()!;
-        t.Run(autosave.interval + 0.1f);
+        t.Run(Interval + 0.1f);
         SaveDataManager.Instance!.DisableSaves();
         shop.MoneyCount += 35;
-        t.Run(2 * autosave.interval);
+        t.Run(2 * Interval);
         Assert.Equal(0, autosave.SavesMade);
         Assert.NotEqual(shop.MoneyCount, store.GetInt(SaveKeys.MoneyCount, -1));
     }

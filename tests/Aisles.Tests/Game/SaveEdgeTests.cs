@@ -82,6 +82,33 @@ public class SaveEdgeTests
     }
 
     [Fact]
+    public void A_shelf_or_desk_saved_at_no_usable_place_keeps_its_scene_place_and_the_shop_still_earns()
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(SaveKeys.SavesVer, 3);
+        var shelves = Json.Write(new List<ProductContainerSavableData>
+        {
+            new() { name = "S", productType = ProductType.Tomato, localPosition = new System.Numerics.Vector3(float.NaN, 0, 1), upgradeState = 0 },
+        });
+        var desks = Json.Write(new List<CashDeskSavableData>
+        {
+            new() { name = "D", isBuildable = true, productsCount = 2, localPosition = new System.Numerics.Vector3(1e30f, 0, 0), localRotation = default },
+        });
+        t.Store.SetString(SaveKeys.ProductsShopData, Json.Write(new OneShopSavableData { containers = shelves, cashDesks = desks }));
+        GameBoot.Register(t);
+        GameBoot.ContainerPrefab(t, ProductType.Tomato);
+        GameBoot.CashDeskPrefab(t);
+
+        var shop = GameBoot.Start(t);
+
+        Assert.Equal(System.Numerics.Vector3.Zero, Assert.Single(shop.ProductContainers).Transform.LocalPosition);
+        var desk = Assert.Single(shop.CashDesks);
+        Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity), (desk.Transform.LocalPosition, desk.Transform.LocalRotation));
+        Assert.Equal(2, desk.CashCount);
+        Assert.Equal(2, t.Logs.Messages.Count(m => m.StartsWith("Save: \"productsShopData\" could not be read (", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_damaged_food_record_keeps_the_task_flag_that_is_saved_beside_it()
     {
         using var t = new TestWorld();

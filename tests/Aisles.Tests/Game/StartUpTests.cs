@@ -103,8 +103,9 @@ public class StartUpTests
         GlobalManager.Instance!.LoadShop(ShopScene.ClothesShop);
         var x = kept.Transform.Position.X;
         GameBoot.StepUntilShopLoaded(t);
+        // The clothes shop starts tweens of its own; the kept object's must stay stopped.
+        t.Run(0.5f);
 
-        Assert.Equal(0, Aisles.Platform.Tweening.Tweens.TotalPlaying);
         Assert.Equal(x, kept.Transform.Position.X);
         Assert.InRange(x, 0.1f, 9f);
         Assert.Equal(ShopScene.ClothesShop, GlobalManager.Instance.ActiveScene);

@@ -119,6 +119,7 @@ public class CashByAdsTests
         if (mode == "ok")
         {
             Assert.True(screen.IsOpen);
+            Assert.Equal(0f, f.T.World.Time.TimeScale);
             Assert.Same(screen.skipButton, screen.ActiveButton);
             if (waitForClose) f.T.Run(Settings.Instance.AdBreakSeconds + 0.1f);
             Assert.Same(waitForClose ? screen.closeButton : screen.skipButton, screen.ActiveButton);
@@ -127,6 +128,7 @@ public class CashByAdsTests
         f.T.Run(1f);
 
         Assert.False(screen.IsOpen);
+        Assert.Equal(1f, f.T.World.Time.TimeScale);
         Assert.Equal(earns, f.Bonus.IsHasMoney);
         Assert.Equal(earns ? 10 : 0, AdsFixture.Bills(f));
         Assert.Equal(mode == "ok" ? 1 : 0, f.Ads.AdsShown);

@@ -69,7 +69,9 @@ public sealed class Tovimar : Behaviour
     // Events wait in a buffer; a pause may be the last the game hears before it is closed.
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Analytics.Service.Flush();
+        if (!paused) return;
+        Analytics.Service.Flush();
+        EventsFile.Current.Flush();
     }
 
     protected override void OnDestroy()

@@ -11,28 +11,26 @@ using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
 /// <summary>
-/// The working corner of the food shop: the avatar, the five load zones at the back wall with
-/// their trucks behind them, one at the head of each aisle (each opens when the shop gets a shelf of its product), a tomato
-/// shelf for a new game, the joystick, and a virtual camera following the avatar.
+/// The working parts of a shop: the avatar, the load zones at the back wall with their trucks
+/// behind them, one at the head of each aisle (each opens when the shop gets a shelf of its
+/// product), the joystick, and a virtual camera following the avatar.
 /// </summary>
-internal static class FoodShopCorner
+internal static class ShopCorner
 {
-    const int TomatoShelfProducts = 6;
-
     // The joystick's directions are turned by the same -30 degrees, so pushing up walks up the screen.
     const float CameraPitch = 52f;
     const float CameraYaw = -30f;
     const float CameraDistance = 16f;
     const float CameraDamping = 0.15f;
 
-    public static void Build()
+    public static void Build(ShopPlan plan)
     {
         var prefabs = World.Current.Prefabs;
-        var zones = FoodShopPlan.Aisles;
+        var zones = plan.Aisles;
         for (var i = 0; i < zones.Length; i++)
         {
-            var x = FoodShopPlan.AisleX(i);
-            var z = FoodShopPlan.LoadZonesZ;
+            var x = plan.AisleX(i);
+            var z = plan.LoadZonesZ;
             var zone = prefabs.Get("LoadZone")!.Instantiate<LoadZone>(new Vector3(x, 0, z), Quaternion.Identity);
             zone.GameObject.Name = "LoadZone" + zones[i];
             zone.type = zones[i];
@@ -40,15 +38,7 @@ internal static class FoodShopCorner
             zone.loadTruck = prefabs.Get("Truck")!.Instantiate<LoadTruck>(new Vector3(x, 0, z + LoadZonePrefabs.Size / 2 + 0.4f), Quaternion.Identity);
         }
 
-        var starter = new GameObject("StarterShelfTomato").AddComponent<StarterShelf>();
-        starter.record = new ProductContainerSavableData
-        {
-            productType = ProductType.Tomato,
-            productsCount = TomatoShelfProducts,
-            localPosition = FoodShopPlan.Shelf(0, 0),
-        };
-
-        var player = prefabs.Get("Avatar")!.Instantiate<PlayerController>(FoodShopPlan.AvatarStart, Quaternion.Identity);
+        var player = prefabs.Get("Avatar")!.Instantiate<PlayerController>(plan.AvatarStart, Quaternion.Identity);
         player.joyController = JoystickPrefab.Build();
 
         var camera = GameObject.Find("Main Camera");

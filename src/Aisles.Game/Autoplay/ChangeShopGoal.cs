@@ -1,0 +1,60 @@
+namespace Aisles.Game.Autoplay;
+
+using System.Numerics;
+using Aisles.Game.Progression;
+using Aisles.Game.Ui;
+
+/// <summary>
+/// Walks into the portal and stands there until the change-shop dialog opens, then confirms it.
+/// It leaves a shop once nothing there can be paid for now, if the other shop may have work: it
+/// has not been seen yet, or the level has reached what was still waiting there when it was left.
+/// On leaving it remembers when this shop's own remaining zones open, to come back for them.
+/// </summary>
+public sealed class ChangeShopGoal : AutoplayGoal
+{
+    NextShopPortal? _portal;
+
+    public ChangeShopGoal() : base("change shop")
+    {
+    }
+
+    public override float TimeLimit => 45f;
+
+    public override Vector3 Destination => _portal?.Transform.Position ?? Vector3.Zero;
+
+    /// <summary>Whether the player means to confirm the change-shop dialog when it shows.</summary>
+    internal bool IsLeaving { get; private set; }
+
+    public override bool TryBegin(AutoplayContext c)
+    {
+        IsLeaving = false;
+        _portal = null;
+        if (!WantsToLeave(c)) return false;
+        var portals = Portals;
+        portals.Clear();
+        c.World.Objects.FindComponents(portals);
+        for (var i = 0; i < portals.Count; i++)
+            if (portals[i] is { IsDestroyed: false, GameObject.ActiveInHierarchy: true }) _portal = portals[i];
+        portals.Clear();
+        IsLeaving = _portal != null;
+        return IsLeaving;
+    }
+
+    static readonly List<NextShopPortal> Portals = new(2);
+
+    internal static bool WantsToLeave(AutoplayContext c)
+    {
+        var shop = c.Shop;
+        if (ShopWork.HasOpenZone(shop) && ShopWork.HasUnbuiltZones(shop)) return false;
+        return shop.CurrentLevel >= c.OtherShopWorkLevel;
+    }
+
+    public override bool IsInPlace(AutoplayContext c) => _portal != null && c.Player.ActivePortal == _portal;
+
+    // The dialog opening ends the walk; confirming it is the dialog answer's part.
+    public override bool IsDone(AutoplayContext c) =>
+        _portal == null || _portal.IsDestroyed || UiManager.Instance?.CurrentDialog is DialogChangeShop;
+
+    /// <summary>Called as the move is confirmed: what is left to do here, and from which level.</summary>
+    internal void Remember(AutoplayContext c) => c.OtherShopWorkLevel = ShopWork.NextWorkLevel(c.Shop);
+}

@@ -1,0 +1,56 @@
+namespace Aisles.Game.Scenes;
+
+using System.Numerics;
+using static ShopZones;
+
+/// <summary>
+/// How the clothes shop grows from the level its portal opens at to level 20: T-shirts first,
+/// paid from the welcome pile, then trousers, sneakers, caps and suits, each aisle a first stand
+/// and a group of three; fitting rooms, checkouts and decoration fill the levels in between.
+/// </summary>
+internal static class ClothesShopBuildZones
+{
+    static readonly AisleSteps[] Steps =
+    [
+        new(120, 10, 900, 11, 5),
+        new(400, 10, 1400, 12, 5),
+        new(700, 11, 2000, 13, 6),
+        new(1000, 13, 2600, 15, 6),
+        new(1500, 15, 3200, 17, 7),
+    ];
+
+    static readonly (int Price, int Level)[] Rooms = [(500, 10), (1200, 14), (2000, 18)];
+
+    static readonly (string Template, Vector3 At, Vector2 Size, int Price, int Level)[] Decorations =
+    [
+        ("DecorBenches", new Vector3(-13.4f, 0, 2f), new Vector2(1.4f, 4f), 400, 11),
+        ("DecorFlowerStand", new Vector3(-13.6f, 0, 8f), new Vector2(1.6f, 3f), 700, 12),
+        ("DecorBenches", new Vector3(13.4f, 0, -3f), new Vector2(1.4f, 4f), 900, 13),
+        ("DecorFlowerStand", new Vector3(13.6f, 0, 5f), new Vector2(1.6f, 3f), 1200, 14),
+        ("DecorJuiceBar", new Vector3(12.4f, 0, -17.3f), new Vector2(2.8f, 1.6f), 1500, 16),
+        ("DecorMirrors", new Vector3(6.8f, 0, -19.5f), new Vector2(4f, 0.8f), 1800, 17),
+        ("DecorHangers", new Vector3(-3.8f, 0, -19.4f), new Vector2(3f, 1f), 2200, 18),
+        ("DecorBenches", new Vector3(-13.4f, 0, -3f), new Vector2(1.4f, 4f), 2600, 19),
+    ];
+
+    public static void Build()
+    {
+        var plan = ClothesShopPlan.Layout;
+        Locks(plan);
+        for (var a = 0; a < plan.Aisles.Length; a++) Aisle(plan, a, Steps[a]);
+
+        Desk("BuildZoneCashDesk2", plan.SecondDesk, 1200, 12);
+        Desk("BuildZoneCashDesk3", plan.ThirdDesk, 2500, 16);
+
+        for (var i = 0; i < Rooms.Length; i++)
+        {
+            Decor("BuildZoneDressingRoom" + i, ClothesShopPlan.DressingRooms[i], new Vector2(2.2f, 1.6f), "DressingRoom", Rooms[i].Price, Rooms[i].Level);
+        }
+
+        for (var i = 0; i < Decorations.Length; i++)
+        {
+            var d = Decorations[i];
+            Decor("BuildZoneDecor" + i, d.At, d.Size, d.Template, d.Price, d.Level);
+        }
+    }
+}
