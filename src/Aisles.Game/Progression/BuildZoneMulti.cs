@@ -103,6 +103,7 @@ public class BuildZoneMulti : ShelfBuildZone
         GameObject.SetActive(false);
         StopListening();
         for (var i = 0; i < buildZones.Count; i++) buildZones[i].BuildFromMultiZone();
+        // The customers a group brings come in once, when it is built.
         var visitors = Shop.VisitorManager.Instance;
         for (var i = 0; visitors != null && i < visitorsToAdd; i++) visitors.AddActiveVisitor();
         Tweens.DelayedCall(NavRebuildDelay, static () => GameManager.Instance?.RebuildNavMesh());
