@@ -103,8 +103,6 @@ public class BuildZoneMulti : ShelfBuildZone
         GameObject.SetActive(false);
         StopListening();
         for (var i = 0; i < buildZones.Count; i++) buildZones[i].BuildFromMultiZone();
-        var visitors = Shop.VisitorManager.Instance;
-        for (var i = 0; visitors != null && i < visitorsToAdd; i++) visitors.AddActiveVisitor();
         Tweens.DelayedCall(NavRebuildDelay, static () => GameManager.Instance?.RebuildNavMesh());
         SaveDataManager.Instance?.SaveData();
         var events = GameManager.Instance?.EventsManager;
