@@ -35,6 +35,8 @@ public sealed class CashByAds : Behaviour
     bool _isHasMoney;
     bool _isVisible;
     float _activeTimer = 90f;
+    float _moneyY = float.NaN;
+    float _effectsY;
     readonly Action _onWatch;
     readonly Action _onSuccess;
     readonly Action _onFail;
@@ -67,6 +69,11 @@ public sealed class CashByAds : Behaviour
         _activeTimer = Settings.Instance.CashByAdsActiveSeconds;
         Transform.Position = position;
         _startPosition = position;
+        if (float.IsNaN(_moneyY))
+        {
+            _moneyY = flyingMoneyContainer?.Transform.LocalPosition.Y ?? 0f;
+            _effectsY = effectsContainer?.Transform.LocalPosition.Y ?? 0f;
+        }
         GameObject.SetActive(true);
         Pop(flyingMoneyContainer, isAnimated);
         Pop(effectsContainer, isAnimated);
@@ -94,7 +101,10 @@ public sealed class CashByAds : Behaviour
         {
             flyingMoneyContainer?.Transform.Rotate(new Vector3(0f, SpinDegreesPerSecond * dt, 0f));
             _time += SIN_SPEED * dt;
-            Transform.Position = new Vector3(_startPosition.X, _startPosition.Y + MathF.Sin(_time) * SIN_POWER, _startPosition.Z);
+            // Only the models bob: moving the pile would move its trigger, and the physics re-files a moved trigger every step.
+            var lift = MathF.Sin(_time) * SIN_POWER;
+            Bob(flyingMoneyContainer, _moneyY + lift);
+            Bob(effectsContainer, _effectsY + lift);
         }
         if (_activeTimer <= 0f) return;
         _activeTimer -= dt;
@@ -160,6 +170,13 @@ public sealed class CashByAds : Behaviour
     void DeactivateIfHidden()
     {
         if (!_isVisible) GameObject.SetActive(false);
+    }
+
+    static void Bob(GameObject? part, float y)
+    {
+        if (part == null) return;
+        var p = part.Transform.LocalPosition;
+        part.Transform.LocalPosition = new Vector3(p.X, y, p.Z);
     }
 
     static void Pop(GameObject? part, bool isAnimated)

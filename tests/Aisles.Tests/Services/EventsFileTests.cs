@@ -29,27 +29,31 @@ public class EventsFileTests
     }
 
     [Fact]
-    public void Events_wait_for_a_flush_and_a_file_that_cannot_be_written_is_said_once_while_play_goes_on()
+    public void Events_wait_for_a_flush_before_they_reach_the_file()
     {
         using var folder = new TempFolder();
-        using (new TestWorld(dataDirectory: folder.Path))
-        {
-            var path = folder.File(EventsFile.FileName);
-            Analytics.Service.CustomEvent("one");
-            Assert.False(File.Exists(path));
-            Analytics.Service.Flush();
-            Assert.Single(File.ReadAllLines(path));
-        }
+        using var t = new TestWorld(dataDirectory: folder.Path);
+        var path = folder.File(EventsFile.FileName);
 
-        // A folder where the file should be: the next run cannot open it.
-        using var blocked = new TempFolder();
-        Directory.CreateDirectory(blocked.File(EventsFile.FileName));
-        using var t = new TestWorld(dataDirectory: blocked.Path);
-        Analytics.Service.CustomEvent("two");
+        Analytics.Service.CustomEvent("one");
+        Assert.False(File.Exists(path));
         Analytics.Service.Flush();
-        Analytics.Service.CustomEvent("three");
-        Analytics.Service.Flush();
-        t.Run(0.5f);
+
+        Assert.Contains("\"name\":\"one\"", Assert.Single(File.ReadAllLines(path)));
+    }
+
+    [Fact]
+    public void An_events_file_that_cannot_be_written_is_said_once_and_play_goes_on()
+    {
+        using var folder = new TempFolder();
+        using var t = new TestWorld(dataDirectory: folder.Path);
+        Directory.CreateDirectory(folder.File(EventsFile.FileName));
+
+        for (var i = 0; i < 3; i++)
+        {
+            Analytics.Service.CustomEvent("event", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Analytics.Service.Flush();
+        }
 
         Assert.Single(t.Logs.Messages, m => m.StartsWith("Events: could not write"));
     }
