@@ -162,8 +162,8 @@ public class PlayerController : Behaviour
             UpdateCashOut();
             UpdateMoneyContainer();
             UpdateWorker();
-            UpdateTradeZone();
             UpdatePortal();
+            UpdateTradeZone();
             UpdateGarbage();
         }
         UpdateMovement();
@@ -373,6 +373,31 @@ public class PlayerController : Behaviour
         CollectBill(pile.GetProduct());
     }
 
+    /// <summary>One wanted product a frame goes from the bag to the trader, once the avatar has stood still a moment.</summary>
+    void UpdateTradeZone()
+    {
+        var zone = _activeTradeZone;
+        if (zone == null || !zone.IsActive || bag == null) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            return;
+        }
+        var first = zone.FirstProductType;
+        var second = zone.SecondProductType;
+        Product? p = null;
+        if (first != ProductType.None) p = bag.GetProduct(first);
+        if (p == null && second != ProductType.None) p = bag.GetProduct(second);
+        if (p == null)
+        {
+            if (_currentState == State.Loading) _currentState = State.Idle;
+            return;
+        }
+        _currentState = State.Loading;
+        zone.AddProduct(p);
+        VibrationManager.Instance?.VibrateLight();
+    }
+
     void UpdateWorker()
     {
         var worker = _activeWorker;
@@ -417,31 +442,6 @@ public class PlayerController : Behaviour
             KeyboardDirection(out var keyHeld);
             return keyHeld || (joyController != null && joyController.IsTouched);
         }
-    }
-
-    /// <summary>One wanted product a frame goes from the bag to the trader, once the avatar has stood still a moment.</summary>
-    void UpdateTradeZone()
-    {
-        var zone = _activeTradeZone;
-        if (zone == null || !zone.IsActive || bag == null) return;
-        if (_startTakeTimer > 0)
-        {
-            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
-            return;
-        }
-        var first = zone.FirstProductType;
-        var second = zone.SecondProductType;
-        Product? p = null;
-        if (first != ProductType.None) p = bag.GetProduct(first);
-        if (p == null && second != ProductType.None) p = bag.GetProduct(second);
-        if (p == null)
-        {
-            if (_currentState == State.Loading) _currentState = State.Idle;
-            return;
-        }
-        _currentState = State.Loading;
-        zone.AddProduct(p);
-        VibrationManager.Instance?.VibrateLight();
     }
 
     /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
@@ -597,6 +597,9 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "TradeZone":
+                _activeTradeZone = other.GetComponent<TraderTradeZone>() ?? _activeTradeZone;
+                break;
             case "WorkerCollider":
                 var touch = other.GetComponent<WorkerWakeUpCollider>();
                 if (touch == null) return;
@@ -604,9 +607,6 @@ public class PlayerController : Behaviour
                 break;
             case "Garbage":
                 _activeGarbage = other.Transform.Parent?.GetComponent<Garbage>() ?? _activeGarbage;
-                break;
-            case "TradeZone":
-                _activeTradeZone = other.GetComponent<TraderTradeZone>() ?? _activeTradeZone;
                 break;
             case "NextShopPortal":
                 var portal = other.GetComponent<NextShopPortal>();
@@ -672,6 +672,10 @@ public class PlayerController : Behaviour
                 _activeMoneyContainer = null;
                 ResetTakeTimers();
                 break;
+            case "TradeZone":
+                if (_activeTradeZone == null || other.GetComponent<TraderTradeZone>() != _activeTradeZone) return;
+                _activeTradeZone = null;
+                break;
             case "WorkerCollider":
                 _activeWorker = null;
                 ResetTakeTimers();
@@ -682,10 +686,6 @@ public class PlayerController : Behaviour
                 _activeGarbage.StopClean();
                 _activeGarbage = null;
                 ResetTakeTimers();
-                break;
-            case "TradeZone":
-                if (_activeTradeZone == null || other.GetComponent<TraderTradeZone>() != _activeTradeZone) return;
-                _activeTradeZone = null;
                 break;
             case "NextShopPortal":
                 if (_activePortal == null || other.GetComponent<NextShopPortal>() != _activePortal) return;

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Tasks;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
@@ -14,10 +15,11 @@ using Aisles.Platform.Ui;
 /// </summary>
 internal static class FoodShopGuide
 {
-    static readonly Vector3 TomatoZone = new(-8, 0, 10.5f);
-    static readonly Vector3 TomatoShelf = new(-5, 0, 3);
-    static readonly Vector3 CheckoutSpot = new(5, 0, -6.7f);
-    static readonly Vector3 MelonZone = new(0, 0, 3);
+    static readonly Vector3 TomatoZone = new(FoodShopPlan.Layout.AisleX(0), 0, FoodShopPlan.Layout.LoadZonesZ);
+    // In front of the shelf, where the avatar stocks it.
+    static readonly Vector3 TomatoShelf = FoodShopPlan.Layout.Shelf(0, 0) + new Vector3(0, 0, -1.3f);
+    static readonly Vector3 CheckoutSpot = FoodShopPlan.Layout.FirstDesk + CheckoutPrefabs.CashOutAt;
+    static readonly Vector3 MelonZone = FoodShopPlan.Layout.Shelf(1, 0);
 
     public static TutorialManager Build(CameraShow? cameraShow)
     {
@@ -31,8 +33,8 @@ internal static class FoodShopGuide
             point.Transform.Position = stops[i];
             tutorial.arrowPoints.Add(point.Transform);
         }
-        tutorial.tutorialContainersBuildZones.Add(TomatoShelf);
-        tutorial.tutorialContainersBuildZones.Add(TomatoShelf);
+        tutorial.tutorialContainersBuildZones.Add(FoodShopPlan.Layout.Shelf(0, 0));
+        tutorial.tutorialContainersBuildZones.Add(FoodShopPlan.Layout.Shelf(0, 0));
 
         // The show camera starts on the arrow, so the tutorial's steps swing to it.
         var show = cameraShow?.Camera;

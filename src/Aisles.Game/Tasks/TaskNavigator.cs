@@ -2,6 +2,7 @@ namespace Aisles.Game.Tasks;
 
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Staff;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
@@ -47,6 +48,9 @@ public class TaskNavigator : Behaviour
                 var index = (shop?.CashDesks.Count ?? 0) - 1;
                 return index >= 0 && index < _cashRegisters.Count ? _cashRegisters[index] : null;
             case TaskType.TradeWithBob: return _bobPosition;
+            case TaskType.GarbageCleanUp:
+                var garbage = GarbageManager.Instance?.Garbages;
+                return garbage is { Count: > 0 } ? garbage[0].Transform : null;
             case TaskType.UpgradeAnyContainer:
             case TaskType.UpgradeAnyContainerCountable: return GetRandomProductPosition();
             default: return null;
@@ -57,6 +61,7 @@ public class TaskNavigator : Behaviour
     {
         if (task.Type == TaskType.UpgradeWorker)
         {
+            WorkerManager.Instance?.ShowHand();
             _hand?.SetActive(true);
             return;
         }
@@ -93,8 +98,13 @@ public class TaskNavigator : Behaviour
         return null;
     }
 
-    public Transform? GetRandomProductPosition() =>
-        _productUnlockers.Count == 0 ? null : _productUnlockers[Rand.Range(0, _productUnlockers.Count)].point;
+    /// <summary>A listed build point at random, else a random shelf of the shop.</summary>
+    public Transform? GetRandomProductPosition()
+    {
+        if (_productUnlockers.Count > 0) return _productUnlockers[Rand.Range(0, _productUnlockers.Count)].point;
+        var shelves = GameManager.Instance?.ProductContainers;
+        return shelves is { Count: > 0 } ? shelves[Rand.Range(0, shelves.Count)].Transform : null;
+    }
 
     static Transform? Find(List<ProductPosition> list, ProductType type)
     {

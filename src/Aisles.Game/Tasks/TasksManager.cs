@@ -199,11 +199,11 @@ public partial class TasksManager : Behaviour
                     if (shelves[i] is UpgradableContainer { Upgradable: true } shelf && shelf.Type == product) return true;
                 return false;
             case TaskType.UnlockWorker:
-                return (WorkerManager.Instance?.GetWorkersSavableData().Count ?? 0) < MaxWorkers;
+                return (WorkerManager.Instance?.WorkersCount ?? 0) < MaxWorkers;
             case TaskType.UpgradePlayer:
                 return (PlayerController.Instance?.Bag?.Capacity ?? 0) < MaxBagCapacity;
             case TaskType.GarbageCleanUp:
-                return shop.BotCleaner is not { LeftActiveTime: > 0 } && (GlobalManager.Instance?.CurrentLevel ?? shop.CurrentLevel) > 2;
+                return shop.BotCleaner is not { IsActive: true } && (GlobalManager.Instance?.CurrentLevel ?? shop.CurrentLevel) > 2;
             case TaskType.TradeWithBob:
                 return TraderManager.Instance is { CurrentState: TraderManager.State.Available };
             default:

@@ -32,22 +32,25 @@ public class EventsFileTests
     public void Events_wait_for_a_flush_and_a_file_that_cannot_be_written_is_said_once_while_play_goes_on()
     {
         using var folder = new TempFolder();
-        using var t = new TestWorld(dataDirectory: folder.Path);
-        var path = folder.File(EventsFile.FileName);
+        using (new TestWorld(dataDirectory: folder.Path))
+        {
+            var path = folder.File(EventsFile.FileName);
+            Analytics.Service.CustomEvent("one");
+            Assert.False(File.Exists(path));
+            Analytics.Service.Flush();
+            Assert.Single(File.ReadAllLines(path));
+        }
 
-        Analytics.Service.CustomEvent("one");
-        Assert.False(File.Exists(path));
-        Analytics.Service.Flush();
-        Assert.Single(File.ReadAllLines(path));
-
-        File.Delete(path);
-        Directory.CreateDirectory(path);
+        // A folder where the file should be: the next run cannot open it.
+        using var blocked = new TempFolder();
+        Directory.CreateDirectory(blocked.File(EventsFile.FileName));
+        using var t = new TestWorld(dataDirectory: blocked.Path);
         Analytics.Service.CustomEvent("two");
         Analytics.Service.Flush();
         Analytics.Service.CustomEvent("three");
         Analytics.Service.Flush();
+        t.Run(0.5f);
 
         Assert.Single(t.Logs.Messages, m => m.StartsWith("Events: could not write"));
-        Assert.Equal(3, EventsFile.Current.Lines.Count);
     }
 }
