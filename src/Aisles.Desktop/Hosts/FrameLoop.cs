@@ -19,7 +19,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     /// <summary>Plays until the window is closed.</summary>
     public int Run()
     {
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !world.Screen.QuitRequested)
         {
             Frame(Raylib.GetFrameTime());
         }

@@ -36,6 +36,7 @@ internal static class UiRoot
         ui.dialogsContainer = Layer(go.Transform, "Dialogs");
         ui.tapHand = TapHand(go.Transform);
         CoreDialogs.Build(ui);
+        ScreensDialogs.Build(ui);
         return ui;
     }
 

@@ -7,8 +7,10 @@ using Aisles.Game.Player;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
 
 /// <summary>
@@ -21,6 +23,7 @@ public class UpgradableContainer : Behaviour, IContainer
     const float UpgradeDelay = 0.3f;
     const float PlayerWaitAfterUpgrade = 1.2f;
     const float GrowSeconds = 0.25f;
+    const float LabelHideDelay = 0.3f;
 
     public ProductType type;
     public List<ContainerStateData> states = new();
@@ -36,12 +39,14 @@ public class UpgradableContainer : Behaviour, IContainer
     readonly Action _processUpgrade;
     readonly Action _onUpgradeBought;
     readonly Action _onUpgradeWithAdsBought;
+    readonly Action _onAdWatched;
 
     public UpgradableContainer()
     {
         _processUpgrade = ProcessUpgrade;
         _onUpgradeBought = OnUpgradeBought;
         _onUpgradeWithAdsBought = OnUpgradeWithAdsBought;
+        _onAdWatched = OnAdWatched;
     }
 
     public ProductType Type => type;
@@ -123,7 +128,7 @@ public class UpgradableContainer : Behaviour, IContainer
 
     public void OnPlayerExit()
     {
-        HideUpgradeLabel();
+        HideUpgradeLabel(LabelHideDelay);
         _currentContainer?.OnPlayerExit();
     }
 
@@ -152,9 +157,21 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.buyCallback = Upgradable ? _onUpgradeBought : null;
         _labelData.adsCallback = Upgradable ? _onUpgradeWithAdsBought : null;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
+        var label = UiManager.Instance?.ContainerUpgradeLabel;
+        if (label == null) return;
+        if (Upgradable) label.SetUpgradeData(_labelData);
+        else label.SetStarsOnlyView(_labelData);
+        label.Show();
     }
 
-    void HideUpgradeLabel() => _isUpgradeLabelVisible = false;
+    void HideUpgradeLabel(float delay)
+    {
+        if (!Upgradable && !_isUpgradeLabelVisible) return;
+        _isUpgradeLabelVisible = false;
+        var label = UiManager.Instance?.ContainerUpgradeLabel;
+        // The label may be showing another shelf by now.
+        if (label != null && label.Data?.upgradableContainer == this) label.Hide(delay);
+    }
 
     int NextPrice => _upgradeState + 1 < states.Count ? states[_upgradeState + 1].statePrice : 0;
 
@@ -164,26 +181,56 @@ public class UpgradableContainer : Behaviour, IContainer
         var shop = GameManager.Instance;
         if (shop == null || !Upgradable) return;
         var price = NextPrice;
-        if (shop.MoneyCount < price) return;
+        if (shop.MoneyCount < price)
+        {
+            MoneyCounter.Instance?.AnimateCantSelect();
+            return;
+        }
         shop.MoneyCount -= price;
+        MoneyCounter.Instance?.AnimateScale();
         ProcessUpgrade();
     }
 
-    /// <summary>Buys the next state with a ticket when the player holds one.</summary>
-    public void OnUpgradeWithAdsBought() => GameManager.Instance?.TrySpendTicket(_processUpgrade);
+    /// <summary>Buys the next state with a ticket when the player holds one, else with a rewarded ad, which is counted.</summary>
+    public void OnUpgradeWithAdsBought()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null || !Upgradable || shop.TrySpendTicket(_processUpgrade)) return;
+        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onAdWatched, null);
+    }
 
-    /// <summary>The upgrade arrow was tapped: the offer is what the upgrade dialog will show.</summary>
+    void OnAdWatched()
+    {
+        MoneyCounter.Instance?.AnimateScale();
+        var saves = SaveDataManager.Instance;
+        if (saves != null)
+        {
+            saves.RewardedAdsForContainerUpgradeShowedCount++;
+            // Every counted ad moves the time on, so the count starts afresh hours after the last one.
+            saves.RewardedAdsForContainerUpgradeFirstShownTime = Clock.UtcNow;
+        }
+        ProcessUpgrade();
+    }
+
+    /// <summary>The upgrade arrow was tapped: the upgrade dialog offers the next state for money.</summary>
     public void OnUpgradeIconClicked()
     {
+        if (!Upgradable) return;
         _labelData.upgradableContainer = this;
         _labelData.stateIndex = _upgradeState;
         _labelData.statePrice = NextPrice;
+        _labelData.upgradeByAdsStates = _upgradeByAdsStates;
+        var ui = UiManager.Instance;
+        var dialog = ui?.DialogUpgradeContainer;
+        if (ui == null || dialog == null) return;
+        dialog.SetUpgradeData(_labelData, _processUpgrade);
+        ui.ShowDialogUpgradeContainer();
     }
 
     public void ProcessUpgrade()
     {
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
-        HideUpgradeLabel();
+        HideUpgradeLabel(0f);
         PlayerController.Instance?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
         if (TutorialManager.Instance != null) TutorialManager.Instance.IsNeedTutorialTapHand = false;
         Tweens.DelayedCall(UpgradeDelay, static c => c.Upgrade(), this);
