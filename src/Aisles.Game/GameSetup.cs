@@ -41,6 +41,7 @@ public static class GameSetup
 
     static void WriteAutoplay(AutoplayPlayer autoplay, Utf8JsonWriter json)
     {
+        json.WriteNumber("offline_taken", autoplay.Screens.OfflineTaken);
         for (var i = 0; i < autoplay.Goals.Count; i++)
             if (autoplay.Goals[i] is EmptyBagGoal bin) json.WriteNumber("bags_binned", bin.Emptied);
     }

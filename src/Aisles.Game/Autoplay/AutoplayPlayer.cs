@@ -24,6 +24,7 @@ public sealed class AutoplayPlayer : IInputSource
     readonly AutoplaySteering _steering = new();
     readonly AutoplayKeys _keys = new();
     readonly StuckDetector _stuck = new();
+    readonly AutoplayScreens _screens = new();
     AutoplayGoal? _goal;
     float _goalSeconds;
     float _inPlaceSeconds;
@@ -40,6 +41,9 @@ public sealed class AutoplayPlayer : IInputSource
 
     /// <summary>The goals in order of priority; the first with something to do is taken.</summary>
     public List<AutoplayGoal> Goals => _goals;
+
+    /// <summary>What it does in dialogs.</summary>
+    public AutoplayScreens Screens => _screens;
 
     /// <summary>The goal being worked on, if any.</summary>
     public AutoplayGoal? CurrentGoal => _goal;
@@ -70,6 +74,11 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         if (changed) Drop();
+        if (_screens.Poll(c, input))
+        {
+            Stand(input);
+            return;
+        }
         var dt = c.World.Time.DeltaTime;
         if (_wiggleSeconds > 0f)
         {

@@ -35,7 +35,6 @@ internal static class ScreensDialogs
     static void OfflineEarning(UiManager ui)
     {
         var kit = DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back!", DialogKit.SmallSize);
-        kit.Dialog.isPopUp = true;
         kit.Icon("banknote", Color.White, 200f);
         kit.Body("Your shop earned this\nwhile you were away:");
         var amount = DialogKit.TextOn(kit.Content("Earning", 130f), string.Empty, 110f, DialogKit.BuyColor);
@@ -129,7 +128,7 @@ internal static class ScreensDialogs
 
     static void Pause(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1200f));
+        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1110f));
         var list = kit.Content("Buttons", 860f);
         kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "Resume", DialogKit.BuyColor, 0);
         kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "Settings", Blue, 1);

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Platform.Controls;
+using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
@@ -12,6 +13,7 @@ using Aisles.Platform.Ui;
 public sealed class DialogFocus : Behaviour
 {
     readonly FocusNavigator _navigator = new();
+    Dialog? _shown;
 
     public FocusNavigator Navigator => _navigator;
 
@@ -21,6 +23,11 @@ public sealed class DialogFocus : Behaviour
         if (ui == null) return;
         var input = GameObject.World.Input;
         var current = ui.CurrentDialog;
+        if (current != _shown)
+        {
+            _shown = current;
+            Log.Info("Screen: " + (current == null ? "none" : current.GameObject.Name));
+        }
         if (current == null)
         {
             _navigator.SetRoot(null);
@@ -28,7 +35,7 @@ public sealed class DialogFocus : Behaviour
             else if (input.GetActionDown(InputAction.ShowControls)) ui.ShowDialogControls();
             return;
         }
-        _navigator.SetRoot(current.Transform);
+        _navigator.SetRoot(current.Transform, current.closeButton);
         if (input.GetActionDown(InputAction.Back))
         {
             if (!current.IsPopUp) ui.CloseCurrentDialog();

@@ -15,15 +15,20 @@ public sealed class FocusNavigator
 {
     readonly List<Behaviour> _items = new(16);
     Transform? _root;
+    Behaviour? _last;
     Behaviour? _focused;
 
     public Behaviour? Focused => _focused;
 
     public Transform? Root => _root;
 
-    /// <summary>Changes the root; the focus is dropped when it changes.</summary>
-    public void SetRoot(Transform? root)
+    /// <summary>
+    /// Changes the root; the focus is dropped when it changes. <paramref name="last"/> (a close
+    /// cross, say) comes after everything else, so the first key lands on the panel's own buttons.
+    /// </summary>
+    public void SetRoot(Transform? root, Behaviour? last = null)
     {
+        _last = last;
         if (root == _root) return;
         _root = root;
         SetFocus(null);
@@ -105,6 +110,7 @@ public sealed class FocusNavigator
     {
         _items.Clear();
         Walk(_root!);
+        if (_last != null && _items.Remove(_last)) _items.Add(_last);
     }
 
     void Walk(Transform t)
