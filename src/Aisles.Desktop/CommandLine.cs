@@ -1,8 +1,10 @@
 namespace Aisles.Desktop;
 
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
-/// <summary>The program's flags; Parse returns null and an error text for anything it does not know.</summary>
+/// <summary>The program's flags, parsed by System.CommandLine: typed values, and errors that name the flag.</summary>
 public sealed class CommandLine
 {
     public string? DataDir { get; private set; }
@@ -18,59 +20,144 @@ public sealed class CommandLine
     /// <summary>Load the renderer's showcase scene instead of the game's first scene.</summary>
     public bool Showcase { get; private set; }
 
-    public const string Usage =
-        "usage: aisles [--data-dir DIR] [--headless] [--seconds N] [--seed N] [--autoplay] [--bench] [--showcase] [--screenshot FILE --frames N] [--size WxH]";
+    /// <summary>How the stand-in ad service answers: "ok", "fail" or "none".</summary>
+    public string Ads { get; private set; } = "ok";
 
-    public static CommandLine? Parse(string[] args, out string? error)
+    public string? NotificationIntent { get; private set; }
+    public bool Cheats { get; private set; }
+
+    /// <summary>The arguments as given, for the log's first line.</summary>
+    public IReadOnlyList<string> Arguments { get; private set; } = [];
+
+    /// <summary>The headless run's length when --seconds is not given.</summary>
+    public const double DefaultHeadlessSeconds = 10;
+
+    static readonly Option<string> DataDirOption = new("--data-dir")
     {
-        var cl = new CommandLine();
-        error = null;
-        for (var i = 0; i < args.Length; i++)
-        {
-            var a = args[i];
-            string Next()
-            {
-                if (i + 1 >= args.Length) throw new FormatException($"{a} needs a value");
-                return args[++i];
-            }
-            try
-            {
-                switch (a)
-                {
-                    case "--data-dir": cl.DataDir = Next(); break;
-                    case "--headless": cl.Headless = true; break;
-                    case "--seconds":
-                        cl.Seconds = double.Parse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture);
-                        if (cl.Seconds < 0) throw new FormatException("--seconds must not be negative");
-                        break;
-                    case "--seed": cl.Seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-                    case "--autoplay": cl.Autoplay = true; break;
-                    case "--bench": cl.Bench = true; break;
-                    case "--showcase": cl.Showcase = true; break;
-                    case "--screenshot": cl.Screenshot = Next(); break;
-                    case "--frames":
-                        cl.Frames = int.Parse(Next(), CultureInfo.InvariantCulture);
-                        if (cl.Frames < 1) throw new FormatException("--frames must be at least 1");
-                        break;
-                    case "--size": cl.Size = ParseSize(Next()); break;
-                    default: throw new FormatException($"unknown flag {a}");
-                }
-            }
-            catch (Exception ex) when (ex is FormatException or OverflowException)
-            {
-                error = ex.Message;
-                return null;
-            }
-        }
-        return cl;
+        HelpName = "DIR",
+        Description = "Where saves and logs live; default $XDG_DATA_HOME/aisles, else ~/.local/share/aisles",
+    };
+
+    static readonly Option<bool> HeadlessOption = new("--headless") { Description = "No window: run the frame loop as fast as it goes at a fixed 1/60 s frame" };
+
+    static readonly Option<double?> SecondsOption = new("--seconds")
+    {
+        HelpName = "N",
+        Description = "Stop after N seconds of game time, saving as on pause (headless default: 10)",
+        CustomParser = ParseSeconds,
+    };
+
+    static readonly Option<int?> SeedOption = new("--seed") { HelpName = "N", Description = "Seed the game's random numbers, for a repeatable run", CustomParser = ParseSeed };
+    static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "A built-in player drives the avatar through the input source" };
+    static readonly Option<string> ScreenshotOption = new("--screenshot") { HelpName = "FILE", Description = "In a window: draw --frames frames, write the PNG, exit" };
+    static readonly Option<int> FramesOption = new("--frames")
+    {
+        HelpName = "N",
+        Description = "Frames to draw before the screenshot",
+        DefaultValueFactory = _ => 120,
+        CustomParser = ParseFrames,
+    };
+    static readonly Option<(int, int)?> SizeOption = new("--size") { HelpName = "WxH", Description = "Window size in pixels", CustomParser = ParseSize };
+    static readonly Option<bool> BenchOption = new("--bench") { Description = "Measure frames and print the figures" };
+    static readonly Option<bool> ShowcaseOption = new("--showcase") { Description = "Show the renderer's showcase scene" };
+    static readonly Option<string> AdsOption = new("--ads")
+    {
+        HelpName = "ok|fail|none",
+        Description = "How the stand-in ad service answers",
+        DefaultValueFactory = _ => "ok",
+        CustomParser = ParseAds,
+    };
+    static readonly Option<string> NotificationIntentOption = new("--notification-intent") { HelpName = "VALUE", Description = "Start as if opened from a notification carrying VALUE" };
+    static readonly Option<bool> CheatsOption = new("--cheats") { Description = "Development keys and the cheats dialog" };
+
+    /// <summary>The root command, with --help and --version; its action is left to the caller.</summary>
+    public static RootCommand Command()
+    {
+        var root = new RootCommand("Aisles: run a shop. Without flags it plays in a window.");
+        Option[] options =
+        [
+            DataDirOption, HeadlessOption, SecondsOption, SeedOption, AutoplayOption, ScreenshotOption, FramesOption,
+            SizeOption, BenchOption, ShowcaseOption, AdsOption, NotificationIntentOption, CheatsOption,
+        ];
+        foreach (var option in options) root.Options.Add(option);
+        return root;
     }
 
-    static (int, int) ParseSize(string text)
+    /// <summary>Parses the flags; null with the first error (naming the flag) when they do not parse.</summary>
+    public static CommandLine? Parse(string[] args, out string? error)
     {
+        var result = Command().Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            error = result.Errors[0].Message;
+            return null;
+        }
+        error = null;
+        return From(result, args);
+    }
+
+    /// <summary>The values of a parse that had no errors.</summary>
+    public static CommandLine From(ParseResult result, string[] args) => new()
+    {
+        DataDir = result.GetValue(DataDirOption),
+        Headless = result.GetValue(HeadlessOption),
+        Seconds = result.GetValue(SecondsOption),
+        Seed = result.GetValue(SeedOption),
+        Autoplay = result.GetValue(AutoplayOption),
+        Screenshot = result.GetValue(ScreenshotOption),
+        Frames = result.GetValue(FramesOption),
+        Size = result.GetValue(SizeOption),
+        Bench = result.GetValue(BenchOption),
+        Showcase = result.GetValue(ShowcaseOption),
+        Ads = result.GetValue(AdsOption) ?? "ok",
+        NotificationIntent = result.GetValue(NotificationIntentOption),
+        Cheats = result.GetValue(CheatsOption),
+        Arguments = args,
+    };
+
+    static double? ParseSeconds(ArgumentResult result)
+    {
+        var text = Token(result);
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s > 0) return s;
+        result.AddError($"--seconds takes a finite number of seconds above 0, not '{text}'");
+        return null;
+    }
+
+    static int? ParseSeed(ArgumentResult result)
+    {
+        var text = Token(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)) return seed;
+        result.AddError($"--seed takes a whole number, not '{text}'");
+        return null;
+    }
+
+    static int ParseFrames(ArgumentResult result)
+    {
+        var text = Token(result);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 1) return frames;
+        result.AddError($"--frames takes a whole number of at least 1, not '{text}'");
+        return 0;
+    }
+
+    static string ParseAds(ArgumentResult result)
+    {
+        var text = Token(result);
+        if (text is "ok" or "fail" or "none") return text;
+        result.AddError($"--ads takes ok, fail or none, not '{text}'");
+        return "ok";
+    }
+
+    static string Token(ArgumentResult result) => result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+
+    static (int, int)? ParseSize(ArgumentResult result)
+    {
+        var text = Token(result);
         var parts = text.Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 64 || h < 64)
-            throw new FormatException($"--size wants WxH, got {text}");
-        return (w, h);
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 64 && h >= 64)
+            return (w, h);
+        result.AddError($"--size wants WxH of at least 64x64, not '{text}'");
+        return null;
     }
 
     /// <summary>--data-dir, else $XDG_DATA_HOME/aisles, else ~/.local/share/aisles.</summary>

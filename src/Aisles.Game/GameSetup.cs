@@ -3,8 +3,10 @@ namespace Aisles.Game;
 using System.Text.Json;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
+using Aisles.Game.Services;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 
@@ -36,13 +38,27 @@ public static class GameSetup
         json.WriteNumber("level", global.CurrentLevel);
         json.WriteNumber("stars", global.StarsCount);
         json.WriteString("active_scene", global.ActiveScene.ToString());
+        if (PlayTally.Instance is { } tally)
+        {
+            tally.Count();
+            json.WriteNumber("customers_served", tally.CustomersServed);
+            json.WriteNumber("zones_built", tally.ZonesBuilt);
+            json.WriteNumber("shelves", tally.Shelves);
+            json.WriteNumber("cashiers", tally.Cashiers);
+            json.WriteNumber("shops_visited", tally.ShopsVisited);
+        }
+        if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
+        json.WriteNumber("ads_shown", AdsManager.Instance?.AdsShown ?? 0);
+        json.WriteNumber("tickets_spent", global.TicketsSpent);
         if (world.Input.Source is AutoplayPlayer autoplay) WriteAutoplay(autoplay, json);
     }
 
     static void WriteAutoplay(AutoplayPlayer autoplay, Utf8JsonWriter json)
     {
-        json.WriteNumber("offline_taken", autoplay.Screens.OfflineTaken);
         for (var i = 0; i < autoplay.Goals.Count; i++)
+        {
             if (autoplay.Goals[i] is EmptyBagGoal bin) json.WriteNumber("bags_binned", bin.Emptied);
+            if (autoplay.Goals[i] is TakeOfflineEarningGoal offline) json.WriteNumber("offline_taken", offline.Taken);
+        }
     }
 }

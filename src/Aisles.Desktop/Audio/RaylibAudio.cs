@@ -16,8 +16,11 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
     readonly Dictionary<string, Sound[]> _sounds = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> _nextVoice = new(StringComparer.Ordinal);
     readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
-    Music _music;
-    byte[]? _musicFile;
+    readonly Dictionary<string, Music> _music = new(StringComparer.Ordinal);
+    // The streams read their files as they play, so the files live where the collector will not move them.
+    readonly List<byte[]> _musicFiles = new();
+    Music _current;
+    string? _currentTrack;
     bool _started;
     bool _ready;
     string? _wantedTrack;
@@ -72,12 +75,7 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
             return;
         }
         for (var i = 0; i < Synth.Sounds.Length; i++) LoadSound(Synth.Sounds[i]);
-        // The stream reads the file as it plays, so it lives where the collector will not move it.
-        var wav = Synth.Wav(Synth.MusicLoop());
-        _musicFile = GC.AllocateArray<byte>(wav.Length, pinned: true);
-        wav.CopyTo(_musicFile, 0);
-        _music = Raylib.LoadMusicStreamFromMemory(".wav", _musicFile);
-        _music.Looping = true;
+        for (var i = 0; i < Synth.Tracks.Length; i++) LoadTrack(Synth.Tracks[i]);
         if (_wantedTrack != null) PlayMusic(_wantedTrack);
     }
 
@@ -88,6 +86,17 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
         if (Directory.Exists("/dev/snd") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         return !string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
+    }
+
+    void LoadTrack(string track)
+    {
+        var wav = Synth.Wav(Synth.MusicLoop(track));
+        var file = GC.AllocateArray<byte>(wav.Length, pinned: true);
+        wav.CopyTo(file, 0);
+        _musicFiles.Add(file);
+        var music = Raylib.LoadMusicStreamFromMemory(".wav", file);
+        music.Looping = true;
+        _music[track] = music;
     }
 
     void LoadSound(string name)
@@ -109,16 +118,20 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
     /// <summary>Keeps the music stream fed; once a frame.</summary>
     public void Update()
     {
-        if (_ready && _playing) Raylib.UpdateMusicStream(_music);
+        if (_ready && _playing) Raylib.UpdateMusicStream(_current);
     }
 
-    /// <summary>The desktop build has one loop; every track name plays it.</summary>
+    /// <summary>Switches to a track; one it does not know plays the first.</summary>
     public void PlayMusic(string track)
     {
         _wantedTrack = track;
         if (!_ready) return;
-        if (_playing) return;
-        Raylib.PlayMusicStream(_music);
+        if (_playing && track == _currentTrack) return;
+        if (_playing) Raylib.StopMusicStream(_current);
+        if (!_music.TryGetValue(track, out var music)) music = _music[Synth.Tracks[0]];
+        _current = music;
+        _currentTrack = track;
+        Raylib.PlayMusicStream(_current);
         _playing = true;
         ApplyMusicVolume();
     }
@@ -127,8 +140,9 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
     {
         _wantedTrack = null;
         if (!_ready || !_playing) return;
-        Raylib.StopMusicStream(_music);
+        Raylib.StopMusicStream(_current);
         _playing = false;
+        _currentTrack = null;
     }
 
     public void PlaySound(string name)
@@ -147,7 +161,7 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
 
     void ApplyMusicVolume()
     {
-        if (_ready) Raylib.SetMusicVolume(_music, _musicMuted ? 0f : _musicVolume);
+        if (_ready && _playing) Raylib.SetMusicVolume(_current, _musicMuted ? 0f : _musicVolume);
     }
 
     public void Dispose()
@@ -159,7 +173,8 @@ public sealed unsafe class RaylibAudio : IAudioService, IDisposable
             Raylib.UnloadSound(voices[0]);
         }
         _sounds.Clear();
-        Raylib.UnloadMusicStream(_music);
+        foreach (var music in _music.Values) Raylib.UnloadMusicStream(music);
+        _music.Clear();
         Raylib.CloseAudioDevice();
         _ready = false;
     }

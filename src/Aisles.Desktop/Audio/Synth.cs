@@ -23,16 +23,26 @@ public static class Synth
         _ => [],
     };
 
-    /// <summary>Eight bars at 124 beats a minute: C, G, A minor, F, twice, with an arpeggio on top.</summary>
-    public static short[] MusicLoop()
+    /// <summary>The music tracks, in the order the game lists them.</summary>
+    public static readonly string[] Tracks = ["market-morning", "market-noon", "market-evening"];
+
+    // Per track: tempo, four chords (two bars each) and a sixteen-beat tune (-1 rests).
+    static readonly (float Bpm, int[][] Chords, int[] Melody)[] TrackNotes =
+    [
+        (124f, [[60, 64, 67], [55, 59, 62], [57, 60, 64], [53, 57, 60]], [76, -1, 79, 76, 74, -1, 72, 74, 76, -1, 74, 72, 69, -1, 72, -1]),
+        (132f, [[53, 57, 60], [60, 64, 67], [62, 65, 69], [58, 62, 65]], [72, 74, 77, -1, 76, -1, 74, 72, 74, -1, 77, 79, 77, -1, 74, -1]),
+        (108f, [[57, 60, 64], [53, 57, 60], [60, 64, 67], [55, 59, 62]], [76, -1, 72, -1, 74, 76, 72, -1, 71, -1, 74, 72, 69, -1, -1, -1]),
+    ];
+
+    /// <summary>Eight bars of a track: its four chords twice, with bass, an arpeggio, a tune and a light beat. An unknown name plays the first.</summary>
+    public static short[] MusicLoop(string track)
     {
-        const float bpm = 124f;
+        var index = Math.Max(0, Array.IndexOf(Tracks, track));
+        var (bpm, chords, melody) = TrackNotes[index];
         var beat = 60f / bpm;
         var bars = 8;
         var seconds = bars * 4 * beat;
-        int[][] chords = [[60, 64, 67], [55, 59, 62], [57, 60, 64], [53, 57, 60]];
         int[] pattern = [0, 1, 2, 1, 12, 2, 1, 2];
-        int[] melody = [76, -1, 79, 76, 74, -1, 72, 74, 76, -1, 74, 72, 69, -1, 72, -1];
         var samples = new short[(int)(seconds * Rate)];
         var noise = new Noise(7);
         for (var i = 0; i < samples.Length; i++)

@@ -1,5 +1,6 @@
 namespace Aisles.Desktop.Controls;
 
+using Aisles.Platform.Logging;
 using Aisles.Platform.Services;
 using Raylib_cs;
 
@@ -8,6 +9,7 @@ public sealed class GamepadRumble : IHapticsService
 {
     public void Play(HapticPreset preset)
     {
+        Log.Debug(LoggedHaptics.Line(preset));
         var pad = RaylibInput.Pad;
         if (pad < 0) return;
         var (low, high, seconds) = Strength(preset);

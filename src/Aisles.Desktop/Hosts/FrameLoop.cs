@@ -16,10 +16,10 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     FocusPause? _focus;
     int _frameRate = -1;
 
-    /// <summary>Plays until the window is closed.</summary>
-    public int Run()
+    /// <summary>Plays until the window is closed, a stop signal comes or the given seconds of game time have passed.</summary>
+    public int Run(double? seconds = null)
     {
-        while (!Raylib.WindowShouldClose() && !world.Screen.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && (seconds == null || world.Time.TimeAsDouble < seconds))
         {
             Frame(Raylib.GetFrameTime());
         }

@@ -3,27 +3,46 @@ namespace Aisles.Desktop.Hosts;
 using System.Diagnostics;
 using System.Text.Json;
 using Aisles.Desktop.Showcase;
+using Aisles.Game.Core;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
 /// <summary>
-/// Measures simulated frames of the first scene without a window: the time of each frame and
-/// the bytes a steady frame allocates. Prints one line "bench {json}".
+/// Measures simulated frames without a window: the game's shop built out with its crowd (or the
+/// showcase), warmed up for ten seconds of game time, then the time of each frame, the bytes a
+/// steady frame allocates and the collections. Prints one line "bench {json}".
 /// </summary>
 public static class HeadlessBench
 {
     const float Frame = 1f / 60f;
-    const int WarmupFrames = 180;
+    const int WarmupFrames = 600;
+
+    // Pauses between warm-up blocks give the runtime's background compiler wall time to finish,
+    // so the measured frames run the optimised code rather than the JIT settling.
+    const int WarmupBlocks = 5;
+    const int WarmupPauseMs = 100;
 
     public static int Run(CommandLine cl)
     {
         var startUtc = DateTime.UtcNow;
         using var world = HostWorld.Create(cl, time => new GameTimeClock(startUtc, time));
         FirstScene.Load(world, cl, cl.Showcase ? ShowcaseSize.Bench : ShowcaseSize.Normal);
-        for (var i = 0; i < WarmupFrames; i++) world.Step(Frame);
-        var frames = Math.Max(1, (int)Math.Round((cl.Seconds ?? 10) * 60));
+        var inShop = !cl.Showcase && BenchShop.WaitForShop(world, () => world.Step(Frame));
+        var built = default(BuiltOutShop.Result);
+        if (inShop)
+        {
+            built = BenchShop.BuildOut(world);
+            BenchShop.Play(world, cl);
+        }
+        for (var b = 0; b < WarmupBlocks; b++)
+        {
+            for (var i = 0; i < WarmupFrames / WarmupBlocks; i++) world.Step(Frame);
+            System.Threading.Thread.Sleep(WarmupPauseMs);
+        }
+        var frames = Math.Max(1, (int)Math.Round((cl.Seconds ?? 60) * 60));
         var times = new double[frames];
+        var gcBefore = Collections();
         var allocBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -32,12 +51,17 @@ public static class HeadlessBench
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+        var collections = Collections() - gcBefore;
+        var customers = BenchShop.Customers();
+        var onShelves = BuiltOutShop.ProductsOnShelves();
         world.SendPause(true);
-        Console.Out.WriteLine("bench " + Json(world, times, allocated / (double)frames));
+        Console.Out.WriteLine("bench " + Json(world, times, allocated / (double)frames, collections, customers, onShelves, built));
         return world.ExceptionCount > 0 ? 1 : 0;
     }
 
-    static string Json(World world, double[] times, double allocPerFrame)
+    static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+
+    static string Json(World world, double[] times, double allocPerFrame, int collections, int customers, int onShelves, BuiltOutShop.Result built)
     {
         var sum = 0.0;
         for (var i = 0; i < times.Length; i++) sum += times[i];
@@ -62,8 +86,16 @@ public static class HeadlessBench
             json.WriteNumber("frame_ms_mean", Math.Round(sum / times.Length, 4));
             json.WriteNumber("frame_ms_p99", Math.Round(p99, 4));
             json.WriteNumber("alloc_bytes_per_frame", Math.Round(allocPerFrame, 1));
+            json.WriteNumber("gc_collections", collections);
+            json.WriteNumber("customers", customers);
+            json.WriteNumber("products_on_shelves", onShelves);
+            json.WriteNumber("zones_built", built.ZonesBuilt);
+            json.WriteNumber("shelves", built.Shelves);
+            json.WriteNumber("cashiers", built.Cashiers);
             json.WriteNumber("objects", world.Objects.Count);
             json.WriteNumber("behaviours", behaviours);
+            json.WriteNumber("colliders", world.Physics.ColliderCount);
+            json.WriteNumber("bodies", world.Physics.BodyCount);
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(stream.ToArray());

@@ -17,9 +17,14 @@ public static class HeadlessHost
         var startUtc = DateTime.UtcNow;
         using var world = HostWorld.Create(cl, time => new GameTimeClock(startUtc, time));
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
-        var frames = (long)Math.Round((cl.Seconds ?? 10) * 60);
+        var planned = (long)Math.Round((cl.Seconds ?? CommandLine.DefaultHeadlessSeconds) * 60);
         var wall = Stopwatch.StartNew();
-        for (long i = 0; i < frames; i++) world.Step(Frame);
+        long frames = 0;
+        while (frames < planned && !HostStop.Requested)
+        {
+            world.Step(Frame);
+            frames++;
+        }
         world.SendPause(true);
         wall.Stop();
         Console.Out.WriteLine("summary " + Summary(world, frames, wall.Elapsed.TotalSeconds));

@@ -1,5 +1,6 @@
 namespace Aisles.Desktop.Hosts;
 
+using System.Reflection;
 using Aisles.Game;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
@@ -13,7 +14,8 @@ public static class HostWorld
     {
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
-        var logger = new Logger(new ConsoleLogSink(), new FileLogSink(Path.Combine(dataDir, "aisles.log")));
+        var logger = new Logger(new ConsoleLogSink(), new FileLogSink(Path.Combine(dataDir, "aisles.log"), static () => DateTime.UtcNow));
+        logger.Write(LogLevel.Info, $"Run of aisles {Version()} with [{string.Join(' ', cl.Arguments)}] on the data folder {dataDir}");
         var store = OpenStore(dataDir, logger);
         var world = new World(new WorldOptions
         {
@@ -27,6 +29,9 @@ public static class HostWorld
         if (cl.Autoplay) world.Input.Source = GameSetup.CreateAutoplay(world);
         return world;
     }
+
+    static string Version() =>
+        typeof(HostWorld).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     static IPreferenceStore OpenStore(string dataDir, Logger logger)
     {

@@ -19,11 +19,6 @@ public static class WindowHost
 {
     public static int Run(CommandLine cl)
     {
-        if (!HasDisplay())
-        {
-            Console.Error.WriteLine("aisles: no display to open a window on (DISPLAY is not set); use --headless");
-            return 2;
-        }
         var screenshot = cl.Screenshot == null ? null : Path.GetFullPath(cl.Screenshot);
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
@@ -69,7 +64,7 @@ public static class WindowHost
         if (audio != null) Audio.Service = audio;
         using var canvases = new CanvasDrawer();
         var loop = new FrameLoop(world, renderer, canvases, audio);
-        var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run();
+        var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run(cl.Seconds);
         world.SendPause(true);
         if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
@@ -84,10 +79,6 @@ public static class WindowHost
         Console.Error.WriteLine("aisles: could not open a window on this display; use --headless");
         return false;
     }
-
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     static void Place(WindowPlacement? saved)
     {

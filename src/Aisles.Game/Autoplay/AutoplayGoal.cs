@@ -2,6 +2,7 @@ namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
 using Aisles.Game.Shop;
+using Aisles.Platform.Ui;
 
 /// <summary>
 /// One thing the autoplay player may set out to do. The player asks its goals in order of
@@ -38,6 +39,12 @@ public abstract class AutoplayGoal
 
     /// <summary>Whether the work is finished or can no longer be done.</summary>
     public abstract bool IsDone(AutoplayContext c);
+
+    /// <summary>Whether the goal takes over from the current one as soon as it has something to do, as a screen over the game does.</summary>
+    public virtual bool Interrupts => false;
+
+    /// <summary>A button on screen to tap now, standing still; null while there is none.</summary>
+    public virtual Button? ButtonToTap(AutoplayContext c) => null;
 
     /// <summary>The nearest cash desk that the goal wants, or null; pass a cached delegate.</summary>
     protected static CashDesk? NearestDesk(AutoplayContext c, Func<CashDesk, bool> wanted)

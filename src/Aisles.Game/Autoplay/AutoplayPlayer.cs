@@ -25,6 +25,7 @@ public sealed class AutoplayPlayer : IInputSource
     readonly AutoplayKeys _keys = new();
     readonly StuckDetector _stuck = new();
     readonly AutoplayScreens _screens = new();
+    readonly AutoplayTapper _tapper = new();
     AutoplayGoal? _goal;
     float _goalSeconds;
     float _inPlaceSeconds;
@@ -49,13 +50,17 @@ public sealed class AutoplayPlayer : IInputSource
     public AutoplayGoal? CurrentGoal => _goal;
 
     /// <summary>
-    /// The shop's player: serve a waiting customer, collect the desk's takings, pay into a build
-    /// zone, empty a jammed bag into the bin, stock the shelves, fill the bag at a truck, else wander.
+    /// The shop's player: take the offline earnings, sit through an ad break, serve a waiting customer, take a cash bonus,
+    /// collect the desk's takings, pay into a build zone, empty a jammed bag into the bin, stock
+    /// the shelves, fill the bag at a truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
         var player = new AutoplayPlayer(world, seed);
+        player.Goals.Add(new TakeOfflineEarningGoal());
+        player.Goals.Add(new WatchAdGoal());
         player.Goals.Add(new ServeCheckoutGoal());
+        player.Goals.Add(new TakeCashBonusGoal());
         player.Goals.Add(new CollectCashGoal());
         player.Goals.Add(new PayBuildZoneGoal());
         player.Goals.Add(new EmptyBagGoal());
@@ -74,11 +79,7 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         if (changed) Drop();
-        if (_screens.Poll(c, input))
-        {
-            Stand(input);
-            return;
-        }
+        _screens.Poll(c, input);
         var dt = c.World.Time.DeltaTime;
         if (_wiggleSeconds > 0f)
         {
@@ -87,6 +88,7 @@ public sealed class AutoplayPlayer : IInputSource
             return;
         }
         KeepOrPickGoal(dt);
+        if (Tap(input)) return;
         var direction = _goal == null ? Vector2.Zero : Direction(dt);
         if (direction == Vector2.Zero)
         {
@@ -103,6 +105,20 @@ public sealed class AutoplayPlayer : IInputSource
         _keys.Press(input, direction);
     }
 
+    /// <summary>Taps the goal's button, standing still; false when there is nothing to tap.</summary>
+    bool Tap(InputState input)
+    {
+        var button = _goal?.ButtonToTap(_context);
+        if (button == null && !_tapper.IsPressing) return false;
+        if (button == null || !_tapper.Tap(input, button))
+        {
+            _tapper.Cancel(input);
+            return false;
+        }
+        Stand(input);
+        return true;
+    }
+
     void Stand(InputState input)
     {
         _keys.Release(input);
@@ -117,6 +133,18 @@ public sealed class AutoplayPlayer : IInputSource
             _goalSeconds += dt;
             if (_goal.IsDone(c)) Drop();
             else if (_goalSeconds > _goal.TimeLimit) Rest(_goal);
+        }
+        if (_goal is not { Interrupts: true })
+        {
+            for (var i = 0; i < _goals.Count; i++)
+            {
+                var goal = _goals[i];
+                if (!goal.Interrupts || goal == _goal || !goal.TryBegin(c)) continue;
+                Drop();
+                _goal = goal;
+                Log.Debug(goal.LogLine);
+                return;
+            }
         }
         if (_goal != null) return;
         for (var i = 0; i < _goals.Count; i++)

@@ -9,7 +9,8 @@ using Aisles.Game.Shop;
 /// Fills the bag at the open load zone whose product's shelves have the most room, the nearest
 /// of equals, and stands in it until the bag is full or holds what those shelves can take. A
 /// product still in the bag is not topped up: a bag full of a product no shelf has room for
-/// would stall the shop.
+/// would stall the shop. Leaving the zone takes some frames, in which the bag keeps filling,
+/// so it goes only once the shelves have room for the whole box (or are empty, if they hold less).
 /// </summary>
 public sealed class LoadProductsGoal : AutoplayGoal
 {
@@ -35,8 +36,8 @@ public sealed class LoadProductsGoal : AutoplayGoal
         {
             var zone = zones[i];
             if (zone.IsDestroyed || zone.IsLocked || !c.Bag.IsFreeSpace(zone.Type) || c.Bag.CanGetProduct(zone.Type)) continue;
-            var room = Room(c, zone.Type);
-            if (room <= 0 || room < _room) continue;
+            var room = Room(c, zone.Type, out var capacity);
+            if (room <= 0 || room < _room || room < Math.Min(BoxSize(zone.Type), capacity)) continue;
             var d = Vector3.DistanceSquared(c.Position, zone.Transform.Position);
             if (room == _room && d >= best) continue;
             best = d;
@@ -58,6 +59,8 @@ public sealed class LoadProductsGoal : AutoplayGoal
         return _loaded >= _room;
     }
 
+    static int BoxSize(ProductType type) => ProductsList.Instance.GetDataByType(type)?.CountInBox ?? 1;
+
     /// <summary>Adds what came into the boxes being filled since the last look.</summary>
     void Count(ProductBox? box)
     {
@@ -68,15 +71,17 @@ public sealed class LoadProductsGoal : AutoplayGoal
         _boxCount = n;
     }
 
-    /// <summary>How many more pieces of a product the shelves of it can take.</summary>
-    static int Room(AutoplayContext c, ProductType type)
+    /// <summary>How many more pieces of a product the shelves of it can take, and how many they hold when full.</summary>
+    static int Room(AutoplayContext c, ProductType type, out int capacity)
     {
         var room = 0;
+        capacity = 0;
         var shelves = c.Shop.ProductContainers;
         for (var i = 0; i < shelves.Count; i++)
         {
             if (shelves[i] is not UpgradableContainer { IsDestroyed: false, CurrentContainer: { } held } shelf || shelf.Type != type) continue;
             room += Math.Max(0, held.MaxProductsCount - held.ProductsCount);
+            capacity += held.MaxProductsCount;
         }
         return room;
     }

@@ -211,6 +211,8 @@ public class GameManager : Behaviour
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
         SaveDataManager.Instance?.EnableSaves();
         _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
+        AudioManager.Instance?.Listen(_eventsManager);
+        AudioManager.Instance?.PlayMusic();
     }
 
     IEnumerator OfflineCheckRoutine()
@@ -327,6 +329,7 @@ public class GameManager : Behaviour
         if (_ticketsCount < 1) return false;
         action();
         TicketsCount = _ticketsCount - 1;
+        if (GlobalManager.Instance != null) GlobalManager.Instance.TicketsSpent++;
         return true;
     }
 

@@ -44,6 +44,9 @@ public sealed class GlobalManager : Behaviour
     public DateTime TimeStamp { get => _timeStamp; set => _timeStamp = value; }
     public bool IsOfflineEarningGranted { get => _isOfflineEarningGranted; set => _isOfflineEarningGranted = value; }
 
+    /// <summary>Tickets spent on offers in this run.</summary>
+    public int TicketsSpent { get; set; }
+
     public LocalNotificationManager? NotificationManager => _notificationManager;
 
     protected override void Awake()
@@ -56,6 +59,7 @@ public sealed class GlobalManager : Behaviour
         _saveDataManager = new SaveDataManager();
         _saveDataManager.SetDefaultData();
         _saveDataManager.LoadData();
+        GameObject.AddComponent<AutoSave>();
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
         Tovimar.OnInitialized = OnOstrandInitialized;
     }
@@ -77,6 +81,7 @@ public sealed class GlobalManager : Behaviour
     {
         _isMusicEnabled = !_isMusicEnabled;
         _saveDataManager?.SaveData();
+        AudioManager.Instance?.OnStateChanged();
     }
 
     public void SwitchVibro()

@@ -30,6 +30,7 @@ public sealed class Settings
     public int hoursToResetAdsCountForContainerUpgrades = 5;
     public float cashByAdsAppearIntervalSeconds = 180f;
     public float cashByAdsActiveSeconds = 90f;
+    public float adBreakSeconds = 5f;
 
     /// <summary>Resource paths of the per-shop tables, indexed by the ShopScene value.</summary>
     public List<string> shopSpecificSettings = new();
@@ -57,6 +58,7 @@ public sealed class Settings
     public int HoursToResetAdsCountForContainerUpgrades => hoursToResetAdsCountForContainerUpgrades;
     public float CashByAdsAppearIntervalSeconds => cashByAdsAppearIntervalSeconds;
     public float CashByAdsActiveSeconds => cashByAdsActiveSeconds;
+    public float AdBreakSeconds => adBreakSeconds;
 
     public List<CashierSettingsData> CashiersData => ActiveShop.cashiersData;
     public List<WorkerUpgradeState> WorkerStates => ActiveShop.workerStates;

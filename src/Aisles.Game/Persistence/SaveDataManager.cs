@@ -17,7 +17,12 @@ public sealed class SaveDataManager
 {
     static readonly DateTime DefaultFirstShownTime = new(2010, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    readonly int _savesVer = 3;
+    // Beyond these no shop's tables reach; a larger saved number is damage.
+    const int MaxLevel = 10000;
+    const int MaxStars = 10000;
+    const float MaxBotSeconds = 1e7f;
+
+    readonly int _savesVer = SaveVersion.Current;
     string? _playerSavableData;
     int _upgradesCount;
     int _rewardedAdsForDialogUpgradeShowedCount;
@@ -55,9 +60,10 @@ public sealed class SaveDataManager
     {
         DisableSaves();
         var store = Store;
-        if (!store.HasKey(SaveKeys.SavesVer) || store.GetInt(SaveKeys.SavesVer) < 0) return;
+        var version = SaveVersion.Read(store);
+        if (version < 0) return;
         _isFirstSession = false;
-        if (store.GetInt(SaveKeys.SavesVer) <= 2)
+        if (version <= 2)
         {
             store.BeginBatch();
             try
@@ -70,20 +76,19 @@ public sealed class SaveDataManager
         var global = GlobalManager.Instance;
         if (global == null) return;
         var settings = Settings.Instance;
-        global.MoneyCount = SaveValues.AtLeast(SaveKeys.MoneyCount, store.GetInt(SaveKeys.MoneyCount, 0), 0);
-        global.TicketsCount = SaveValues.AtLeast(SaveKeys.TicketsCount, store.GetInt(SaveKeys.TicketsCount, 0), 0);
-        global.CurrentLevel = SaveValues.AtLeast(SaveKeys.CurrentLevel, store.GetInt(SaveKeys.CurrentLevel, settings.StartLevel), 1);
-        global.StarsCount = SaveValues.AtLeast(SaveKeys.StarsCount, store.GetInt(SaveKeys.StarsCount, settings.StartStars), 0);
-        global.IsMusicEnabled = store.GetBool(SaveKeys.IsMusicEnabled, true);
-        global.IsVibroEnabled = store.GetBool(SaveKeys.IsVibroEnabled, true);
-        global.ActiveScene = SaveValues.Shop(store.GetInt(SaveKeys.ActiveScene, (int)ShopScene.ProductsShop));
-        global.TimeStamp = store.HasKey(SaveKeys.TimeStamp)
-            ? SaveValues.Date(SaveKeys.TimeStamp, store.GetString(SaveKeys.TimeStamp), Clock.UtcNow)
-            : Clock.UtcNow;
-        var logText = store.GetString(SaveKeys.LogData, "");
-        if (logText.Length == 0) return;
-        if (Json.TryRead<LogSavableData>(logText, out var log, out var error)) LogManager.Instance?.SetSavableData(log);
-        else RecordQuarantine.Keep(store, SaveKeys.LogData, logText, error);
+        global.MoneyCount = SaveReader.Int(store, SaveKeys.MoneyCount, 0, 0);
+        global.TicketsCount = SaveReader.Int(store, SaveKeys.TicketsCount, 0, 0);
+        global.CurrentLevel = SaveReader.Int(store, SaveKeys.CurrentLevel, settings.StartLevel, 1, MaxLevel);
+        global.StarsCount = SaveReader.Int(store, SaveKeys.StarsCount, settings.StartStars, 0, MaxStars);
+        global.IsMusicEnabled = SaveReader.Bool(store, SaveKeys.IsMusicEnabled, true);
+        global.IsVibroEnabled = SaveReader.Bool(store, SaveKeys.IsVibroEnabled, true);
+        global.ActiveScene = (ShopScene)SaveReader.Int(store, SaveKeys.ActiveScene, (int)ShopScene.ProductsShop,
+            (int)ShopScene.ProductsShop, (int)ShopScene.ClothesShop);
+        global.TimeStamp = SaveReader.Date(store, SaveKeys.TimeStamp, Clock.UtcNow);
+        var logText = SaveReader.Text(store, SaveKeys.LogData);
+        if (string.IsNullOrEmpty(logText)) return;
+        var log = LogRecord.Read(store, logText);
+        if (log != null) LogManager.Instance?.SetSavableData(log);
     }
 
     public void SaveData()
@@ -183,24 +188,29 @@ public sealed class SaveDataManager
     public void LoadCommonShopData()
     {
         var store = Store;
-        if (!store.HasKey(SaveKeys.PlayerSavableData)) return;
-        var text = store.GetString(SaveKeys.PlayerSavableData);
+        var text = SaveReader.Text(store, SaveKeys.PlayerSavableData);
+        if (text == null) return;
         if (Json.TryRead<PlayerSavableData>(text, out var player, out var error))
         {
             _playerSavableData = text;
-            player.boxesCountUpgradeState = SaveValues.Index(
-                "boxesCountUpgradeState", player.boxesCountUpgradeState, Settings.Instance.PlayerBoxesStates.Count);
+            var steps = Settings.Instance.PlayerBoxesStates.Count;
+            if (player.boxesCountUpgradeState < 0 || player.boxesCountUpgradeState >= Math.Max(1, steps))
+            {
+                RecordQuarantine.Keep(store, SaveKeys.PlayerSavableData,
+                    $"boxesCountUpgradeState {player.boxesCountUpgradeState} is outside 0..{Math.Max(0, steps - 1)}");
+                player.boxesCountUpgradeState = 0;
+            }
             PlayerController.Instance?.SetSavableData(player);
         }
         else
         {
-            RecordQuarantine.Keep(store, SaveKeys.PlayerSavableData, text, error);
+            RecordQuarantine.Keep(store, SaveKeys.PlayerSavableData, error);
         }
         var tutorial = TutorialManager.Instance;
         if (tutorial == null) return;
-        tutorial.IsNeedTutorialContainer = store.GetBool(SaveKeys.IsNeedTutorialContainer, false);
-        tutorial.IsNeedTutorialTapHand = store.GetBool(SaveKeys.IsNeedTutorialTapHand, true);
-        tutorial.IsNeedTutorialManageWorkers = store.GetBool(SaveKeys.IsNeedTutorialManageWorkers, true);
+        tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, false);
+        tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, true);
+        tutorial.IsNeedTutorialManageWorkers = SaveReader.Bool(store, SaveKeys.IsNeedTutorialManageWorkers, true);
     }
 
     public void LoadProductsShopData()
@@ -215,57 +225,78 @@ public sealed class SaveDataManager
             ShopRestorer.ApplyLayout(record, shop);
             ShopRestorer.ApplyTraderAndGarbage(record);
             FinishShopLoad(record, shop);
+            ReportProblems(store, SaveKeys.ProductsShopData, record);
         }
         // These flags live outside the record, so a damaged record must not cost them.
-        if (store.GetBool(SaveKeys.IsBaseTutorialCompleted, false)) TutorialManager.Instance?.DestroyTutorialArrow();
+        if (SaveReader.Bool(store, SaveKeys.IsBaseTutorialCompleted, false)) TutorialManager.Instance?.DestroyTutorialArrow();
         var tasks = TasksManager.Instance;
-        if (tasks != null) tasks.IsTaskCompleted = store.GetBool(SaveKeys.IsTaskCompleted, false);
+        if (tasks != null) tasks.IsTaskCompleted = SaveReader.Bool(store, SaveKeys.IsTaskCompleted, false);
     }
 
-    /// <summary>Restores the clothes shop; false on a first visit (or a record that could not be read).</summary>
+    /// <summary>
+    /// Restores the clothes shop; false on a first visit. A record that could not be read is no first
+    /// visit: the shop starts with its scene layout but without the first-visit welcome.
+    /// </summary>
     public bool LoadClothesShopData()
     {
         TutorialManager.Instance?.DestroyTutorialArrow();
         var store = Store;
-        ShopRecord? record = null;
-        if (store.HasKey(SaveKeys.ClothesShopData))
-        {
-            DisableSaves();
-            record = Parse(store, SaveKeys.ClothesShopData);
-        }
         var shop = GameManager.Instance;
-        if (record == null || shop == null)
+        if (!store.HasKey(SaveKeys.ClothesShopData) || shop == null)
         {
             _upgradesCount = 0;
             _rewardedAdsForDialogUpgradeShowedCount = 0;
             _rewardedAdsForContainerUpgradeShowedCount = 0;
             return false;
         }
+        DisableSaves();
+        var record = Parse(store, SaveKeys.ClothesShopData);
+        if (record == null)
+        {
+            _upgradesCount = 0;
+            _rewardedAdsForDialogUpgradeShowedCount = 0;
+            _rewardedAdsForContainerUpgradeShowedCount = 0;
+            return true;
+        }
         ShopRestorer.ApplyLayout(record, shop);
         FinishShopLoad(record, shop);
+        ReportProblems(store, SaveKeys.ClothesShopData, record);
         return true;
     }
 
     static ShopRecord? Parse(IPreferenceStore store, string key)
     {
-        var text = store.GetString(key);
+        var text = SaveReader.Text(store, key);
+        if (text == null) return null;
         if (ShopRecord.TryParse(text, out var record, out var error)) return record;
-        RecordQuarantine.Keep(store, key, text, error);
+        RecordQuarantine.Keep(store, key, error);
         return null;
+    }
+
+    // One copy of the record keeps every damaged part; each part gets its own line.
+    static void ReportProblems(IPreferenceStore store, string key, ShopRecord record)
+    {
+        var problems = record.Problems;
+        if (problems.Count == 0) return;
+        var aside = RecordQuarantine.CopyAside(store, key);
+        for (var i = 0; i < problems.Count; i++)
+            Log.Error($"Save: \"{key}\" could not be read ({problems[i]}); kept it as \"{aside}\" and that part starts fresh.");
     }
 
     void FinishShopLoad(ShopRecord record, GameManager shop)
     {
         var data = record.Data;
         shop.IsSecondDoorOpened = data.isSecondDoorOpened;
-        _upgradesCount = SaveValues.AtLeast("upgradesCount", data.upgradesCount, 0);
-        _rewardedAdsForDialogUpgradeShowedCount = SaveValues.AtLeast(
-            "rewardedAdsForDialogUpgradeShowedCount", data.rewardedAdsForDialogUpgradeShowedCount, 0);
-        _rewardedAdsForContainerUpgradeShowedCount = SaveValues.AtLeast(
-            "rewardedAdsForContainerUpgradeShowedCount", data.rewardedAdsForContainerUpgradeShowedCount, 0);
-        _rewardedAdsForContainerUpgradeFirstShownTime = string.IsNullOrEmpty(data.rewardedAdsForContainerUpgradeFirstShownTime)
-            ? DefaultFirstShownTime
-            : SaveValues.Date("rewardedAdsForContainerUpgradeFirstShownTime", data.rewardedAdsForContainerUpgradeFirstShownTime, DefaultFirstShownTime);
+        _upgradesCount = data.upgradesCount;
+        _rewardedAdsForDialogUpgradeShowedCount = data.rewardedAdsForDialogUpgradeShowedCount;
+        _rewardedAdsForContainerUpgradeShowedCount = data.rewardedAdsForContainerUpgradeShowedCount;
+        var firstShown = data.rewardedAdsForContainerUpgradeFirstShownTime;
+        _rewardedAdsForContainerUpgradeFirstShownTime = DefaultFirstShownTime;
+        if (!string.IsNullOrEmpty(firstShown))
+        {
+            if (SaveDate.TryRead(firstShown, out var date)) _rewardedAdsForContainerUpgradeFirstShownTime = date;
+            else record.Problem($"rewardedAdsForContainerUpgradeFirstShownTime \"{SaveReader.Short(firstShown)}\" is not a date");
+        }
         shop.RebuildNavMesh();
         var visitors = VisitorManager.Instance;
         if (visitors == null) return;
@@ -317,22 +348,22 @@ public sealed class SaveDataManager
 
     public void ResetTaskProgress() => Store.SetInt(SaveKeys.TaskProgress, 0);
 
-    public int LoadTaskID() => Store.GetInt(SaveKeys.TaskId, 0);
+    public int LoadTaskID() => SaveReader.Int(Store, SaveKeys.TaskId, 0, 0);
 
-    public int LoadTaskProgress() => Store.GetInt(SaveKeys.TaskProgress, 0);
+    public int LoadTaskProgress() => SaveReader.Int(Store, SaveKeys.TaskProgress, 0, 0);
 
-    public int LoadTargetIndex() => Store.GetInt(SaveKeys.TutorialTargetIndex, 0);
+    public int LoadTargetIndex() => SaveReader.Int(Store, SaveKeys.TutorialTargetIndex, 0, 0);
 
     public bool IsTutorialTargetIndex => Store.HasKey(SaveKeys.TutorialTargetIndex);
 
-    public bool IsBaseTutorialComplete => Store.GetBool(SaveKeys.IsBaseTutorialCompleted, false);
+    public bool IsBaseTutorialComplete => SaveReader.Bool(Store, SaveKeys.IsBaseTutorialCompleted, false);
 
-    public bool IsBotCleanerAvailable => Store.GetBool(SaveKeys.IsCleanerBotAvailable, false);
+    public bool IsBotCleanerAvailable => SaveReader.Bool(Store, SaveKeys.IsCleanerBotAvailable, false);
 
     /// <summary>The robot's saved seconds, to the nearest whole second (halves to even).</summary>
-    public int BotTimeLeft => (int)MathF.Round(Store.GetFloat(SaveKeys.BotTimeLeft, 0f), MidpointRounding.ToEven);
+    public int BotTimeLeft => (int)MathF.Round(SaveReader.Float(Store, SaveKeys.BotTimeLeft, 0f, 0f, MaxBotSeconds), MidpointRounding.ToEven);
 
-    public bool IsNotificationsAllowed => Store.GetBool(SaveKeys.IsNotificationsAllowed, false);
+    public bool IsNotificationsAllowed => SaveReader.Bool(Store, SaveKeys.IsNotificationsAllowed, false);
 
     public bool IsClothesShopUnlocked => Store.HasKey(SaveKeys.ClothesShopData);
 }

@@ -1,13 +1,17 @@
 namespace Aisles.Game.Persistence;
 
+using System.Globalization;
+using System.Text.Json;
 using Aisles.Platform.Storage;
 
 /// <summary>
-/// A shop's saved record with its inner lists parsed. Everything is parsed before anything is
-/// applied, so a damaged record leaves the shop fresh rather than half restored.
+/// A shop's saved record with its inner lists parsed, member by member and entry by entry: a damaged
+/// member or entry is named in <see cref="Problems"/> and only it starts fresh.
 /// </summary>
 internal sealed class ShopRecord
 {
+    readonly List<string> _problems = new();
+
     ShopRecord(OneShopSavableData data) => Data = data;
 
     public OneShopSavableData Data { get; }
@@ -22,56 +26,142 @@ internal sealed class ShopRecord
     public TraderSavableData? Trader { get; private set; }
     public GarbageSavableData? Garbage { get; private set; }
 
+    /// <summary>What could not be used, one entry per member or inner record, in reading order.</summary>
+    public List<string> Problems => _problems;
+
+    public void Problem(string what) => _problems.Add(what);
+
+    /// <summary>Reads the record; false (with the reason) only when the text is no JSON object at all.</summary>
     public static bool TryParse(string text, out ShopRecord? record, out string error)
     {
         record = null;
-        if (!Json.TryRead<OneShopSavableData>(text, out var data, out error)) return false;
-        var r = new ShopRecord(data);
-        if (!TryList<BuildZoneSavableData>(data.buildZones, "buildZones", out var zones, ref error)) return false;
-        if (!TryList<BuildZoneSavableData>(data.buildZonesMulti, "buildZonesMulti", out var multi, ref error)) return false;
-        if (!TryList<ProductContainerSavableData>(data.containers, "containers", out var containers, ref error)) return false;
-        if (!TryList<CashDeskSavableData>(data.cashDesks, "cashDesks", out var desks, ref error)) return false;
-        r.BuildZones = zones!;
-        r.BuildZonesMulti = multi!;
-        r.Containers = containers!;
-        r.CashDesks = desks!;
-        if (!string.IsNullOrEmpty(data.workers))
+        JsonDocument doc;
+        try
         {
-            if (!TryList<WorkerSavableData>(data.workers, "workers", out var workers, ref error)) return false;
-            r.Workers = workers;
+            doc = JsonDocument.Parse(text);
         }
-        if (!string.IsNullOrEmpty(data.traderData))
+        catch (JsonException ex)
         {
-            if (!Json.TryRead<TraderSavableData>(data.traderData, out var trader, out var e)) return Fail("traderData", e, out error);
-            r.Trader = trader;
+            error = ex.Message;
+            return false;
         }
-        if (!string.IsNullOrEmpty(data.garbageData))
+        using (doc)
         {
-            if (!Json.TryRead<GarbageSavableData>(data.garbageData, out var garbage, out var e)) return Fail("garbageData", e, out error);
-            r.Garbage = garbage;
-        }
-        record = r;
-        return true;
-    }
-
-    static bool TryList<T>(string? text, string member, out List<T>? list, ref string error)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            list = new List<T>();
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                error = "it is " + root.ValueKind + ", not an object";
+                return false;
+            }
+            var data = new OneShopSavableData();
+            var r = new ShopRecord(data);
+            data.buildZones = r.MemberText(root, "buildZones");
+            data.buildZonesMulti = r.MemberText(root, "buildZonesMulti");
+            data.containers = r.MemberText(root, "containers");
+            data.cashDesks = r.MemberText(root, "cashDesks");
+            data.workers = r.MemberText(root, "workers");
+            data.workersState = r.MemberInt(root, "workersState");
+            data.upgradesCount = r.MemberInt(root, "upgradesCount");
+            data.rewardedAdsForDialogUpgradeShowedCount = r.MemberInt(root, "rewardedAdsForDialogUpgradeShowedCount");
+            data.rewardedAdsForContainerUpgradeShowedCount = r.MemberInt(root, "rewardedAdsForContainerUpgradeShowedCount");
+            data.rewardedAdsForContainerUpgradeFirstShownTime = r.MemberText(root, "rewardedAdsForContainerUpgradeFirstShownTime");
+            data.isSecondDoorOpened = r.MemberBool(root, "isSecondDoorOpened");
+            data.traderData = r.MemberText(root, "traderData");
+            data.garbageData = r.MemberText(root, "garbageData");
+            r.BuildZones = r.List<BuildZoneSavableData>(data.buildZones, "buildZones", RecordChecks.BuildZone);
+            r.BuildZonesMulti = r.List<BuildZoneSavableData>(data.buildZonesMulti, "buildZonesMulti", RecordChecks.BuildZone);
+            r.Containers = r.List<ProductContainerSavableData>(data.containers, "containers", RecordChecks.Container);
+            r.CashDesks = r.List<CashDeskSavableData>(data.cashDesks, "cashDesks", RecordChecks.CashDesk);
+            if (!string.IsNullOrEmpty(data.workers)) r.Workers = r.List<WorkerSavableData>(data.workers, "workers", RecordChecks.Worker);
+            if (!string.IsNullOrEmpty(data.traderData)) r.Trader = r.One<TraderSavableData>(data.traderData, "traderData", RecordChecks.Trader);
+            if (!string.IsNullOrEmpty(data.garbageData)) r.Garbage = r.One<GarbageSavableData>(data.garbageData, "garbageData", RecordChecks.Garbage);
+            if (r.Trader == null) data.traderData = null;
+            if (r.Garbage == null) data.garbageData = null;
+            record = r;
+            error = "";
             return true;
         }
-        if (Json.TryRead(text, out list, out var e))
-        {
-            list.RemoveAll(static item => item == null);
-            return true;
-        }
-        return Fail(member, e, out error);
     }
 
-    static bool Fail(string member, string inner, out string error)
+    string? MemberText(JsonElement root, string name)
     {
-        error = member + ": " + inner;
+        if (!root.TryGetProperty(name, out var e) || e.ValueKind == JsonValueKind.Null) return null;
+        if (e.ValueKind == JsonValueKind.String) return e.GetString();
+        Problem($"{name}: {e.ValueKind} where text belongs");
+        return null;
+    }
+
+    int MemberInt(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var e) || e.ValueKind == JsonValueKind.Null) return 0;
+        if (e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var value) ||
+            e.ValueKind == JsonValueKind.String && int.TryParse(e.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+        {
+            if (value >= 0) return value;
+            Problem($"{name}: {value} is below 0");
+            return 0;
+        }
+        Problem($"{name}: {SaveReader.Short(e.GetRawText())} is no whole number");
+        return 0;
+    }
+
+    bool MemberBool(JsonElement root, string name)
+    {
+        if (!root.TryGetProperty(name, out var e) || e.ValueKind == JsonValueKind.Null) return false;
+        if (e.ValueKind is JsonValueKind.True or JsonValueKind.False) return e.GetBoolean();
+        Problem($"{name}: {SaveReader.Short(e.GetRawText())} is not true or false");
         return false;
+    }
+
+    List<T> List<T>(string? text, string member, RecordChecks.Check<T> check) where T : class
+    {
+        var list = new List<T>();
+        if (string.IsNullOrEmpty(text)) return list;
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text);
+        }
+        catch (JsonException ex)
+        {
+            Problem($"{member}: {ex.Message}");
+            return list;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                Problem($"{member}: {doc.RootElement.ValueKind} where a list belongs");
+                return list;
+            }
+            var i = 0;
+            foreach (var entry in doc.RootElement.EnumerateArray())
+            {
+                var where = member + "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
+                i++;
+                if (entry.ValueKind == JsonValueKind.Null) continue;
+                if (!Json.TryRead<T>(entry.GetRawText(), out var item, out var error))
+                {
+                    Problem($"{where}: {error}");
+                    continue;
+                }
+                var wrong = check(item, out var drop);
+                if (wrong != null) Problem($"{where}: {wrong}");
+                if (!drop) list.Add(item);
+            }
+        }
+        return list;
+    }
+
+    T? One<T>(string text, string member, RecordChecks.Check<T> check) where T : class
+    {
+        if (!Json.TryRead<T>(text, out var value, out var error))
+        {
+            Problem($"{member}: {error}");
+            return null;
+        }
+        var wrong = check(value, out var drop);
+        if (wrong != null) Problem($"{member}: {wrong}");
+        return drop ? null : value;
     }
 }

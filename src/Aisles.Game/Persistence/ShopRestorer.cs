@@ -12,13 +12,14 @@ using Aisles.Platform.Scene;
 internal static class ShopRestorer
 {
     const string SceneCashDeskName = "cash_desk";
+    const int MoneyPerBill = 5;
 
     public static void ApplyLayout(ShopRecord record, GameManager shop)
     {
         ApplyZones(record.BuildZones, shop.BuildZones);
         ApplyZones(record.BuildZonesMulti, shop.BuildZonesMulti);
-        for (var i = 0; i < record.Containers.Count; i++) RestoreContainer(record.Containers[i]);
-        for (var i = 0; i < record.CashDesks.Count; i++) RestoreCashDesk(record.CashDesks[i]);
+        for (var i = 0; i < record.Containers.Count; i++) RestoreContainer(record, i);
+        for (var i = 0; i < record.CashDesks.Count; i++) RestoreCashDesk(record.CashDesks[i], shop);
         var workers = WorkerManager.Instance;
         if (workers == null) return;
         if (record.Workers != null) workers.SetWorkersSavableData(record.Workers);
@@ -45,8 +46,9 @@ internal static class ShopRestorer
         }
     }
 
-    static void RestoreContainer(ProductContainerSavableData data)
+    static void RestoreContainer(ShopRecord record, int index)
     {
+        var data = record.Containers[index];
         var entry = BuildableList.Instance.GetDataByProductType(data.productType);
         if (entry == null)
         {
@@ -65,10 +67,23 @@ internal static class ShopRestorer
             Log.Warning($"Save: shelf {data.name} skipped, {entry.buildTemplate} has no UpgradableContainer");
             return;
         }
+        KeepScenePlacement(shelf.Transform, ref data.localPosition, ref data.localRotation);
+        if (shelf.states.Count > 0 && data.upgradeState >= shelf.states.Count)
+        {
+            record.Problem($"containers[{index}]: upgradeState {data.upgradeState} is beyond the shelf's last, {shelf.states.Count - 1}");
+            data.upgradeState = 0;
+        }
         shelf.Init(data);
     }
 
-    static void RestoreCashDesk(CashDeskSavableData data)
+    // A place that cannot be used gives way to the one the object has in the scene.
+    static void KeepScenePlacement(Transform t, ref System.Numerics.Vector3 position, ref System.Numerics.Quaternion rotation)
+    {
+        if (!RecordChecks.IsUsable(position)) position = t.LocalPosition;
+        if (!RecordChecks.IsUsable(rotation)) rotation = t.LocalRotation;
+    }
+
+    static void RestoreCashDesk(CashDeskSavableData data, GameManager shop)
     {
         GameObject? go;
         if (data.isBuildable)
@@ -85,6 +100,15 @@ internal static class ShopRestorer
         {
             Log.Warning($"Save: cash desk {data.name} skipped, nothing to restore it onto");
             return;
+        }
+        KeepScenePlacement(desk.Transform, ref data.localPosition, ref data.localRotation);
+        if (data.productsCount > RecordChecks.MaxPileBills)
+        {
+            // Drawing every bill would cost start-up without bound; what is not drawn is credited, so no money is lost.
+            var extra = (long)(data.productsCount - RecordChecks.MaxPileBills) * MoneyPerBill;
+            shop.MoneyCount = (int)Math.Min(int.MaxValue, shop.MoneyCount + extra);
+            Log.Info($"Save: cash desk {data.name} held {data.productsCount} bills; {RecordChecks.MaxPileBills} lie on it and the rest, {extra} money, went to the player");
+            data.productsCount = RecordChecks.MaxPileBills;
         }
         desk.SetSavableData(data);
     }

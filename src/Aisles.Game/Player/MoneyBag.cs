@@ -7,12 +7,16 @@ using Aisles.Platform.Scene;
 
 /// <summary>
 /// The player's stack of banknotes, laid in tidy layers of rows by columns. It follows the money
-/// count only roughly: a note for every 5 money collected, one off for every payment step.
+/// count only roughly: a note for every 5 money collected, one off for every payment step, and
+/// never more than <see cref="MaxNotes"/>, so a large fortune costs no more to show than a small one.
 /// </summary>
 public class MoneyBag : Behaviour
 {
     const int MoneyPerNote = 5;
     const float MaxTurn = 10f;
+
+    /// <summary>Ten layers: as high as the stack is drawn; a note beyond it lands on top and goes back to the pool.</summary>
+    public const int MaxNotes = 60;
 
     public Transform? rootJoint;
     public int rows = 2;
@@ -55,7 +59,7 @@ public class MoneyBag : Behaviour
         var pool = PoolManager.Instance;
         var manager = GameManager.Instance;
         if (pool == null || manager == null) return;
-        var notes = manager.MoneyCount / MoneyPerNote;
+        var notes = Math.Min(manager.MoneyCount / MoneyPerNote, MaxNotes);
         for (var i = 0; i < notes; i++)
         {
             var note = pool.GetCash();
@@ -66,15 +70,23 @@ public class MoneyBag : Behaviour
 
     public void AddProduct(Product p)
     {
-        var n = _products.Count;
+        if (_products.Count >= MaxNotes)
+        {
+            p.FlyTo(_t ?? Transform, Place(MaxNotes - 1), MathX.Euler(0, 90, 0), true, null);
+            return;
+        }
+        p.FlyTo(_t ?? Transform, Place(_products.Count), MathX.Euler(0, 90 + Rand.Range(-MaxTurn, MaxTurn), 0), false, null);
+        _products.Add(p);
+    }
+
+    Vector3 Place(int n)
+    {
         var layerSize = rows * columns;
         var layer = layerSize == 0 ? 0 : n / layerSize;
         var k = layerSize == 0 ? 0 : n % layerSize;
         var c = rows == 0 ? 0 : k % rows;
         var r = rows == 0 ? 0 : k / rows;
-        var position = new Vector3(0.78f * c - 0.39f * (rows - 1), 0.15f * layer, -0.123f - 0.41f * r);
-        p.FlyTo(_t ?? Transform, position, MathX.Euler(0, 90 + Rand.Range(-MaxTurn, MaxTurn), 0), false, null);
-        _products.Add(p);
+        return new Vector3(0.78f * c - 0.39f * (rows - 1), 0.15f * layer, -0.123f - 0.41f * r);
     }
 
     public Product? GetProduct()

@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
@@ -65,6 +66,10 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    NextShopPortal? _activePortal;
+    CashByAds? _activeCashByAds;
+    Worker? _activeWorker;
+    Garbage? _activeGarbage;
     GameObject? _activeUpgradeZone;
     bool _isInUpgradeZone;
     State _lastState;
@@ -96,6 +101,9 @@ public class PlayerController : Behaviour
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
 
+    public NextShopPortal? ActivePortal => _activePortal;
+    public CashByAds? ActiveCashByAds => _activeCashByAds;
+    public Garbage? ActiveGarbage => _activeGarbage;
     /// <summary>From entering the upgrade zone until its dialog opened, and while the avatar stands in it.</summary>
     public bool IsInUpgradeZone => _isInUpgradeZone || _activeUpgradeZone != null;
 
@@ -150,6 +158,9 @@ public class PlayerController : Behaviour
             UpdateCashDesk();
             UpdateCashOut();
             UpdateMoneyContainer();
+            UpdateWorker();
+            UpdatePortal();
+            UpdateGarbage();
         }
         UpdateMovement();
         UpdateAnimator();
@@ -358,6 +369,52 @@ public class PlayerController : Behaviour
         CollectBill(pile.GetProduct());
     }
 
+    void UpdateWorker()
+    {
+        var worker = _activeWorker;
+        if (worker == null || UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        worker.ShowWakeUpDialog();
+        _activeWorker = null;
+        ResetTakeTimers();
+    }
+
+    void UpdateGarbage()
+    {
+        var garbage = _activeGarbage;
+        if (garbage == null) return;
+        if (_startTakeTimer > 0)
+        {
+            // Letting go of the controls starts the cleaning at once.
+            if (!IsSteering) _startTakeTimer = 0;
+            else if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            if (_startTakeTimer > 0) return;
+        }
+        if (garbage.IsMessed && _currentState != State.Cleaning && !garbage.IsCleaning)
+        {
+            _currentState = State.Cleaning;
+            garbage.StartClean(true);
+        }
+        else if (!garbage.IsMessed && _currentState == State.Cleaning)
+        {
+            _currentState = State.Idle;
+            _activeGarbage = null;
+        }
+    }
+
+    bool IsSteering
+    {
+        get
+        {
+            KeyboardDirection(out var keyHeld);
+            return keyHeld || (joyController != null && joyController.IsTouched);
+        }
+    }
+
     /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
     bool CollectBill(Product? bill)
     {
@@ -368,6 +425,18 @@ public class PlayerController : Behaviour
         if (shop != null) shop.MoneyCount += MoneyPerBill;
         VibrationManager.Instance?.VibrateLight();
         return true;
+    }
+
+    /// <summary>Standing still in the portal offers the move once; walking out and in again offers it again.</summary>
+    void UpdatePortal()
+    {
+        var portal = _activePortal;
+        if (portal == null || !IsStandingStill) return;
+        _startTakeTimer -= Time.DeltaTime;
+        if (_startTakeTimer > 0) return;
+        _activePortal = null;
+        _startTakeTimer = Tuning.ProductPickUpStartDelay;
+        UiManager.Instance?.ShowDialogChangeShop(portal.TargetShop);
     }
 
     void UpdateMovement()
@@ -384,6 +453,11 @@ public class PlayerController : Behaviour
         var stickHeld = stick != Vector2.Zero;
         if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
         {
+            if (_currentState == State.Cleaning)
+            {
+                _activeGarbage?.StopClean();
+                ResetTakeTimers();
+            }
             _currentState = State.RunSlow;
             var screen = touched ? joyController!.DirectionXZ : keyHeld ? keys : new Vector3(stick.X, 0, stick.Y);
             var direction = MoveDirection(screen);
@@ -500,6 +574,29 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 _activeMoneyContainer = other.GetComponent<MoneyContainer>() ?? _activeMoneyContainer;
                 break;
+            case "WorkerCollider":
+                var touch = other.GetComponent<WorkerWakeUpCollider>();
+                if (touch == null) return;
+                _activeWorker ??= touch.worker;
+                break;
+            case "Garbage":
+                _activeGarbage = other.Transform.Parent?.GetComponent<Garbage>() ?? _activeGarbage;
+                break;
+            case "NextShopPortal":
+                var portal = other.GetComponent<NextShopPortal>();
+                if (portal == null || portal == _activePortal) return;
+                _activePortal = portal;
+                _startTakeTimer = Tuning.ProductPickUpStartDelay;
+                break;
+            case "DoorLock":
+                other.GetComponent<DoorLock>()?.OnPlayerEnter();
+                break;
+            case "BonusMoney":
+                var bonus = other.Transform.Parent?.GetComponent<CashByAds>();
+                if (bonus == null) return;
+                _activeCashByAds = bonus;
+                bonus.OnPlayerEnter();
+                break;
             case "UpgradeZone":
                 _activeUpgradeZone = other.GameObject;
                 _isInUpgradeZone = true;
@@ -547,6 +644,31 @@ public class PlayerController : Behaviour
             case "MoneyContainer":
                 if (_activeMoneyContainer == null || other.GetComponent<MoneyContainer>() != _activeMoneyContainer) return;
                 _activeMoneyContainer = null;
+                ResetTakeTimers();
+                break;
+            case "WorkerCollider":
+                _activeWorker = null;
+                ResetTakeTimers();
+                break;
+            case "Garbage":
+                if (_activeGarbage == null || other.Transform.Parent?.GetComponent<Garbage>() != _activeGarbage) return;
+                if (_currentState == State.Cleaning) _currentState = State.Idle;
+                _activeGarbage.StopClean();
+                _activeGarbage = null;
+                ResetTakeTimers();
+                break;
+            case "NextShopPortal":
+                if (_activePortal == null || other.GetComponent<NextShopPortal>() != _activePortal) return;
+                _activePortal = null;
+                ResetTakeTimers();
+                break;
+            case "DoorLock":
+                other.GetComponent<DoorLock>()?.OnPlayerExit();
+                break;
+            case "BonusMoney":
+                if (_activeCashByAds == null || other.Transform.Parent?.GetComponent<CashByAds>() != _activeCashByAds) return;
+                _activeCashByAds.OnPlayerExit();
+                _activeCashByAds = null;
                 ResetTakeTimers();
                 break;
             case "UpgradeZone":

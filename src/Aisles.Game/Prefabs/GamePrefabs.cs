@@ -26,7 +26,11 @@ public static class GamePrefabs
         Add(library, "ProductSuit", static () => ProductPrefabs.Garment(ClothesModels.Suit(), ProductType.Suit));
 
         Add(library, "Avatar", () => CharacterPrefabs.Avatar(library));
-        Add(library, "Worker", static () => CharacterPrefabs.Person("Worker", CharacterModels.Worker));
+        Add(library, "Worker", () => StaffPrefabs.Worker(library));
+        Add(library, "BotCleaner", StaffPrefabs.Robot);
+        Add(library, "Garbage", StaffPrefabs.Litter);
+        Add(library, "WorkersEventIcon", StaffScreenPrefabs.WorkersIcon);
+        Add(library, "ActivateBotButton", StaffScreenPrefabs.RobotButton);
         for (var i = 0; i < CharacterModels.Customers.Length; i++)
         {
             var look = CharacterModels.Customers[i];
@@ -62,6 +66,8 @@ public static class GamePrefabs
         }
         foreach (var type in ShelfPrefabs.FoodShelves) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
         foreach (var type in ShelfPrefabs.ClothesShelfTypes) Add(library, "Container" + type, () => ShelfPrefabs.Container(type));
+        DecorPrefabs.Register(library);
+        PassagePrefabs.Register(library);
     }
 
     static void Add(PrefabLibrary library, string name, Func<GameObject> build) =>

@@ -71,6 +71,15 @@ internal static class VisitorPrefabs
         text.Outline = Color.FromHex("#FFFFFF");
         text.Billboard = true;
         icon.exclamation = mark.Transform;
+
+        var mud = Node(node.Transform, "Mud", new Vector3(-0.45f, 0.25f, 0));
+        var face = mud.AddComponent<TextMesh>();
+        face.Text = ":(";
+        face.FontSize = 0.55f;
+        face.Color = Color.FromHex("#6D4C41");
+        face.Outline = Color.FromHex("#FFFFFF");
+        face.Billboard = true;
+        icon.mud = mud.Transform;
         return icon;
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
+using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
@@ -76,7 +77,12 @@ public class BuildZone : ShelfBuildZone
 
     void OnNewContainerCreated() => UpdateLock();
 
-    void OnLevelChanged() => UpdateLock();
+    void OnLevelChanged()
+    {
+        var wasLocked = LockedByLevel;
+        UpdateLock();
+        if (LockedByLevel != wasLocked) TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
+    }
 
     protected override void OnLockInitialized() => productIcon?.GameObject.SetActive(false);
 
@@ -91,7 +97,7 @@ public class BuildZone : ShelfBuildZone
         if (built != null) Grow(built).OnComplete(static () => GameManager.Instance?.RebuildNavMesh());
         Built = built;
         shop?.EventsManager.DispatchNewContainerCreated();
-        LevelStar.FireAfterBuild();
+        LevelStar.FireAfterBuild(Transform.Position);
         SaveDataManager.Instance?.SaveData();
     }
 
@@ -158,7 +164,7 @@ public class BuildZone : ShelfBuildZone
         var built = MakeBuilt();
         if (built != null) Grow(built);
         Built = built;
-        LevelStar.FireAfterBuild();
+        LevelStar.FireAfterBuild(Transform.Position);
     }
 
     protected override void RestoreBuilt() => BuildLockManager.Instance?.RemoveBuildZone(this);

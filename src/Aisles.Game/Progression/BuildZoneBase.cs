@@ -19,6 +19,9 @@ public abstract class BuildZoneBase : Behaviour, IBuildZone
     const float PopSeconds = 0.2f;
     const float PopDelay = 0.1f;
 
+    /// <summary>How long the camera shows a zone that a new level opened.</summary>
+    protected const float UnlockShowSeconds = 1.2f;
+
     public int price;
     public int levelToUnlock;
     public TextMesh? priceText;

@@ -3,6 +3,8 @@ namespace Aisles.Game.Progression;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
+using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -62,6 +64,7 @@ public class BuildZoneMulti : ShelfBuildZone
     void OnLevelChanged()
     {
         if (!LocksChanged(out _, out _)) return;
+        TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
         Tweens.DelayedCall(LevelLockDelay, static z => z.OnLevelLockDue(), this);
     }
 
@@ -101,6 +104,8 @@ public class BuildZoneMulti : ShelfBuildZone
         GameObject.SetActive(false);
         StopListening();
         for (var i = 0; i < buildZones.Count; i++) buildZones[i].BuildFromMultiZone();
+        var visitors = VisitorManager.Instance;
+        for (var i = 0; visitors != null && i < visitorsToAdd; i++) visitors.AddActiveVisitor();
         Tweens.DelayedCall(NavRebuildDelay, static () => GameManager.Instance?.RebuildNavMesh());
         SaveDataManager.Instance?.SaveData();
         var events = GameManager.Instance?.EventsManager;

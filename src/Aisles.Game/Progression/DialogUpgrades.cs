@@ -14,6 +14,7 @@ public sealed class DialogUpgrades : Dialog
     public const float CashierShowSeconds = 1.2f;
 
     public UpgradePlate? cashierPlate;
+    public UpgradePlate? workerPlate;
     public UpgradePlatePlayerBoxes? playerBoxesPlate;
 
     bool _isPrepared;
@@ -23,6 +24,7 @@ public sealed class DialogUpgrades : Dialog
         if (IsInitialized) return;
         base.Init();
         cashierPlate?.SetCallback(OnCashierBought);
+        workerPlate?.SetCallback(OnWorkerBought);
         playerBoxesPlate?.SetCallback(OnPlayerBoxesBought);
     }
 
@@ -43,6 +45,7 @@ public sealed class DialogUpgrades : Dialog
         var shop = GameManager.Instance;
         if (shop == null) return;
         FillCashierPlate(shop);
+        FillWorkerPlate(shop);
         FillPlayerBoxesPlate(shop);
     }
 
@@ -55,6 +58,19 @@ public sealed class DialogUpgrades : Dialog
         if (shop.CurrentLevel < next.unlockLevel) cashierPlate.SetLocked(next.unlockLevel);
         else cashierPlate.SetUnlocked(next.price);
     }
+
+    /// <summary>Hidden where workers are hired in person, and once the last one is hired.</summary>
+    void FillWorkerPlate(GameManager shop)
+    {
+        if (workerPlate == null) return;
+        var next = shop.NewWorkerUnlockSystem ? null : Staff.WorkerManager.Instance?.GetNextStateData();
+        workerPlate.Show(next != null);
+        if (next == null) return;
+        if (shop.CurrentLevel < next.lockLevel) workerPlate.SetLocked(next.lockLevel);
+        else workerPlate.SetUnlocked(next.price);
+    }
+
+    void OnWorkerBought(int price) => Staff.WorkerPurchase.HireNext();
 
     void FillPlayerBoxesPlate(GameManager shop)
     {

@@ -1,17 +1,104 @@
 namespace Aisles.Game.Progression;
 
+using System.Numerics;
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Services;
+using Aisles.Game.Ui;
+using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
 
-/// <summary>The lock on the shop's second door.</summary>
+/// <summary>
+/// The locked second door. Walking up to it offers the unlock on a popup over it; a ticket opens
+/// it at once, else a rewarded ad does when it succeeds. Once open it stays open, also after a
+/// restart. Walking away while the ad plays does not cancel the unlock.
+/// </summary>
 public class DoorLock : Behaviour
 {
+    const float HideSeconds = 0.3f;
+    const float PopupHideDelay = 0.3f;
+    public const string SuccessLine = "DoorLock: success";
+    public const string FailLine = "DoorLock: fail";
+
+    /// <summary>What shrinks away when the door opens; the door's own object when unset.</summary>
+    public GameObject? door;
+
+    bool _isWaitingForAdsCallback;
     bool _isVisible = true;
+    readonly Action _unlock;
+    readonly Action _open;
+    readonly Action _fail;
+
+    public DoorLock()
+    {
+        _unlock = Unlock;
+        _open = Open;
+        _fail = Fail;
+    }
 
     public bool IsVisible => _isVisible;
 
+    public bool IsWaitingForAdsCallback => _isWaitingForAdsCallback;
+
+    GameObject Door => door ?? GameObject;
+
+    static PopupUnlockDoor? Popup => UiManager.Instance?.popupUnlockDoor;
+
+    public void OnPlayerEnter()
+    {
+        if (_isWaitingForAdsCallback || !_isVisible || Popup is not { } popup) return;
+        popup.SetAnchor(Door.Transform.Position);
+        popup.SetClickAction(_unlock);
+        popup.Show();
+    }
+
+    public void OnPlayerExit() => Popup?.Hide(PopupHideDelay);
+
+    void Unlock()
+    {
+        if (_isWaitingForAdsCallback || !_isVisible) return;
+        _isWaitingForAdsCallback = true;
+        Popup?.Hide(0f);
+        if (GameManager.Instance?.TrySpendTicket(_open) == true) return;
+        if (AdsManager.Instance is { } ads) ads.ShowRewardedAd(AdsManager.Placement.DoorUnlock, _open, _fail);
+        else Fail();
+    }
+
+    void Fail()
+    {
+        Log.Info(FailLine);
+        _isWaitingForAdsCallback = false;
+    }
+
+    void Open()
+    {
+        Log.Info(SuccessLine);
+        _isWaitingForAdsCallback = false;
+        Hide(true);
+        var shop = GameManager.Instance;
+        if (shop != null) shop.IsSecondDoorOpened = true;
+        SaveDataManager.Instance?.SaveData();
+    }
+
+    /// <summary>Takes the door away for good; animated it shrinks first and the floor is baked again so walkers pass.</summary>
     public void Hide(bool isAnimated)
     {
+        if (!_isVisible) return;
         _isVisible = false;
-        GameObject.SetActive(false);
+        Popup?.Hide(0f);
+        var target = Door;
+        if (!isAnimated)
+        {
+            target.SetActive(false);
+            return;
+        }
+        target.Transform.DoScale(Vector3.Zero, HideSeconds).SetEase(Ease.InBack).OnComplete(static t => Gone(t), target);
+    }
+
+    static void Gone(GameObject target)
+    {
+        target.SetActive(false);
+        GameManager.Instance?.RebuildNavMesh();
     }
 }

@@ -3,6 +3,7 @@ namespace Aisles.Game.Progression;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 
 /// <summary>
@@ -60,6 +61,7 @@ public abstract class LevelBuildZone : BuildZoneBase
         if (locked == _isLockedByLevel) return;
         _isLockedByLevel = locked;
         StopListening();
+        TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
         if (!locked)
         {
             Pop(priceLabel);
@@ -77,7 +79,7 @@ public abstract class LevelBuildZone : BuildZoneBase
         GameObject.SetActive(false);
         Built = MakeBuilt();
         if (Built != null) Grow(Built).OnComplete(static () => GameManager.Instance?.RebuildNavMesh());
-        if (GivesStar) LevelStar.FireAfterBuild();
+        if (GivesStar) LevelStar.FireAfterBuild(Transform.Position);
         SaveDataManager.Instance?.SaveData();
     }
 

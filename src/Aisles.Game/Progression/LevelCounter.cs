@@ -3,6 +3,8 @@ namespace Aisles.Game.Progression;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Ui;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;
@@ -34,6 +36,12 @@ public class LevelCounter : Behaviour
     public Text? levelText;
     public Text? countText;
     public Image? starsFill;
+    /// <summary>Flying stars aim at it.</summary>
+    public RectTransform? starImage;
+    /// <summary>A white plate behind the title that flashes when the level changes.</summary>
+    public Image? titleBackWhite;
+    /// <summary>Covers the counter: a tap opens the help on the next level.</summary>
+    public Button? invisibleButton;
 
     public static LevelCounter? Instance { get; private set; }
 
@@ -45,10 +53,22 @@ public class LevelCounter : Behaviour
 
     public int DelayedStars => _delayedStars;
 
+    /// <summary>Where the star icon is in the UI root's canvas.</summary>
+    public Vector2 CanvasPosition
+    {
+        get
+        {
+            var target = starImage ?? RectTransform.Of(GameObject);
+            return UiManager.Instance?.UiToScreenPosition(target) ?? Vector2.Zero;
+        }
+    }
+
     protected override void Start()
     {
         Instance = this;
         _baseScale = Transform.LocalScale;
+        if (titleBackWhite != null) titleBackWhite.Color = Color.White.WithAlpha(0f);
+        invisibleButton?.OnClick.AddListener(static () => UiManager.Instance?.ShowDialogUpgradeHelp());
         Init();
         UpdateCounter(false);
     }
@@ -120,6 +140,7 @@ public class LevelCounter : Behaviour
             WriteTexts(_currentLevel, _currentStars, _currentLevelStars);
             if (starsFill != null) starsFill.FillAmount = 0f;
             AnimateScale();
+            FlashTitle();
             events?.DispatchLevelChanged();
         }
         events?.DispatchStarEarned();
@@ -139,6 +160,15 @@ public class LevelCounter : Behaviour
         t.DoScale(_baseScale, PulseDownSeconds).SetEase(Ease.Linear).SetDelay(PulseUpSeconds + PulseDownDelay);
     }
 
+    void FlashTitle()
+    {
+        if (titleBackWhite == null) return;
+        Tweens.Kill(titleBackWhite);
+        titleBackWhite.Color = Color.White.WithAlpha(0f);
+        Tweens.To(titleBackWhite, static i => i.Color, static (i, c) => i.Color = c, Color.White, 0.25f);
+        Tweens.To(titleBackWhite, static i => i.Color, static (i, c) => i.Color = c, Color.White.WithAlpha(0f), 0.25f).SetDelay(0.26f);
+    }
+
     /// <summary>Points at the level: the player stands in a zone that needs a higher one.</summary>
     public void AnimateTitle()
     {
@@ -148,6 +178,12 @@ public class LevelCounter : Behaviour
         Transform.LocalScale = _baseScale;
         var s = Tweens.Sequence().Join(Transform.DoScale(_baseScale * PulseScale, TitleSeconds));
         if (title != null) s.Join(title.DoScale(TitleScale, TitleSeconds));
+        if (titleBackWhite != null)
+        {
+            Tweens.Kill(titleBackWhite);
+            titleBackWhite.Color = Color.White.WithAlpha(0f);
+            s.Join(Tweens.To(titleBackWhite, static i => i.Color, static (i, c) => i.Color = c, Color.White, TitleSeconds));
+        }
         _titleSequence = s.SetLoops(TitleLoops, LoopType.Yoyo);
     }
 

@@ -19,6 +19,7 @@ internal static class CoreDialogs
     {
         AllDone(ui);
         Upgrades(ui);
+        UnlockHelp(ui);
     }
 
     static void AllDone(UiManager ui)
@@ -30,16 +31,30 @@ internal static class CoreDialogs
         ui.dialogAllDone = kit.Dialog;
     }
 
+    static void UnlockHelp(UiManager ui)
+    {
+        var kit = DialogKit.Panel<DialogUnlockHelp>(ui, "DialogUnlockHelp", "Next level", DialogKit.SmallSize);
+        kit.Icon("star", Color.FromHex("#FFD54F"), 200f);
+        var level = kit.Body("Level", 80f);
+        kit.Body("Build zones and upgrade shelves:\neach one sends a star to the bar.");
+        kit.ActionButton("OK", DialogKit.BuyColor).OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        kit.Dialog.levelText = level;
+        ui.dialogUnlockHelp = kit.Dialog;
+    }
+
     static void Upgrades(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 900f));
-        var list = kit.Content("Plates", 2 * PlateHeight + PlateGap);
+        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1230f));
+        var list = kit.Content("Plates", 3 * PlateHeight + 2 * PlateGap);
         var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "Carry more", "round-rect", Color.FromHex("#A1887F"));
         boxes.nextBoxesCountText = boxesDetail;
         kit.Dialog.playerBoxesPlate = boxes;
         var (cashier, cashierDetail) = Plate<UpgradePlate>(kit.Dialog, list, 1, "Hire a cashier", "circle", Color.FromHex("#42A5F5"));
         cashierDetail.Content = "Serves customers";
         kit.Dialog.cashierPlate = cashier;
+        var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "Hire a worker", "round-rect", Color.FromHex("#1565C0"));
+        workerDetail.Content = "Keeps shelves stocked";
+        kit.Dialog.workerPlate = worker;
         ui.dialogUpgrades = kit.Dialog;
     }
 

@@ -15,27 +15,30 @@ using Aisles.Platform.Scene;
 internal static class FoodShopCheckout
 {
     public const string DeskName = "cash_desk";
-    static readonly Vector3 DeskAt = new(5f, 0, -8f);
-    static readonly Vector3 StreetAt = new(0, 0, -19.5f);
-    static readonly Vector2 StreetSize = new(24f, 9f);
-    static readonly Vector3 StartAt = new(0, 0, -20f);
-    static readonly Vector3 DoorEnterAt = new(-0.9f, 0, -13.6f);
-    static readonly Vector3 DoorExitAt = new(0.9f, 0, -13.6f);
+    static readonly Vector3 StreetAt = new(0, 0, -FoodShopPlan.HalfDepth - 4.5f);
+    static readonly Vector2 StreetSize = new(FoodShopPlan.Width, 9f);
+    static readonly Vector3 SideStreetAt = new(FoodShopPlan.Width / 2f + 2.5f, 0, -FoodShopPlan.HalfDepth + 4f);
+    static readonly Vector2 SideStreetSize = new(5f, 17f);
+    static readonly Vector3 StartAt = new(0, 0, -FoodShopPlan.HalfDepth - 5f);
+    static readonly Vector3 DoorEnterAt = new(-0.9f, 0, -FoodShopPlan.HalfDepth + 1.4f);
+    static readonly Vector3 DoorExitAt = new(0.9f, 0, -FoodShopPlan.HalfDepth + 1.4f);
 
+    // Browsing spots in the lanes between the aisles and in the open front.
     static readonly Vector3[] WanderPoints =
     [
-        new(-6, 0, -5), new(-2, 0, -8), new(0, 0, 0), new(3, 0, 5),
-        new(-8, 0, 6), new(7, 0, 2), new(-3, 0, -2), new(-9, 0, -10),
+        new(-7.5f, 0, 0.2f), new(-2.5f, 0, 4.7f), new(2.5f, 0, 0.2f), new(7.5f, 0, 4.7f),
+        new(-7.5f, 0, 9.2f), new(2.5f, 0, 9.2f), new(-3f, 0, -5.5f), new(6f, 0, -5.5f),
     ];
 
     public static void Build()
     {
         var prefabs = World.Current.Prefabs;
-        var desk = prefabs.Get("CashDesk")!.Instantiate<CashDesk>(DeskAt, Quaternion.Identity);
+        var desk = prefabs.Get("CashDesk")!.Instantiate<CashDesk>(FoodShopPlan.FirstDesk, Quaternion.Identity);
         desk.GameObject.Name = DeskName;
         desk.buildable = false;
 
-        Street();
+        Pavement("Street", StreetAt, StreetSize);
+        Pavement("SideStreet", SideStreetAt, SideStreetSize);
         var manager = new GameObject("VisitorManager").AddComponent<VisitorManager>();
         manager.visitorTemplate = prefabs.Get("Visitor");
         manager.startPoint = Point(manager.Transform, "StartPoint", StartAt);
@@ -46,12 +49,12 @@ internal static class FoodShopCheckout
         manager.randomPoints = points;
     }
 
-    /// <summary>The pavement in front of the shop, walkable so customers can come from it.</summary>
-    static void Street()
+    /// <summary>Pavement outside the shop, walkable so customers can come from it and the side door leads somewhere.</summary>
+    static void Pavement(string name, Vector3 at, Vector2 size)
     {
-        var street = new GameObject("Street");
-        street.Transform.Position = StreetAt + new Vector3(0, -0.01f, 0);
-        street.Transform.LocalScale = new Vector3(StreetSize.X, 1f, StreetSize.Y);
+        var street = new GameObject(name);
+        street.Transform.Position = at + new Vector3(0, -0.01f, 0);
+        street.Transform.LocalScale = new Vector3(size.X, 1f, size.Y);
         var renderer = street.AddComponent<MeshRenderer>();
         renderer.Shape = Shape.Plane;
         var material = new Material("Pavement", Color.FromHex("#CFC8BC"));

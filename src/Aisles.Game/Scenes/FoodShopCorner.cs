@@ -12,15 +12,11 @@ using Aisles.Platform.Scene;
 
 /// <summary>
 /// The working corner of the food shop: the avatar, the five load zones at the back wall with
-/// their trucks behind them (each opens when the shop gets a shelf of its product), a tomato
+/// their trucks behind them, one at the head of each aisle (each opens when the shop gets a shelf of its product), a tomato
 /// shelf for a new game, the joystick, and a virtual camera following the avatar.
 /// </summary>
 internal static class FoodShopCorner
 {
-    const float ZonesZ = 10.5f;
-    const float ZoneSpacing = 4f;
-    static readonly Vector3 AvatarStart = new(0, 0, -2);
-    static readonly Vector3 TomatoShelfAt = new(-5, 0, 3);
     const int TomatoShelfProducts = 6;
 
     // The joystick's directions are turned by the same -30 degrees, so pushing up walks up the screen.
@@ -29,19 +25,19 @@ internal static class FoodShopCorner
     const float CameraDistance = 16f;
     const float CameraDamping = 0.15f;
 
-    static readonly ProductType[] Zones = [ProductType.Tomato, ProductType.Watermelon, ProductType.Milk, ProductType.Fish, ProductType.Can];
-
     public static void Build()
     {
         var prefabs = World.Current.Prefabs;
-        for (var i = 0; i < Zones.Length; i++)
+        var zones = FoodShopPlan.Aisles;
+        for (var i = 0; i < zones.Length; i++)
         {
-            var x = (i - (Zones.Length - 1) / 2f) * ZoneSpacing;
-            var zone = prefabs.Get("LoadZone")!.Instantiate<LoadZone>(new Vector3(x, 0, ZonesZ), Quaternion.Identity);
-            zone.GameObject.Name = "LoadZone" + Zones[i];
-            zone.type = Zones[i];
+            var x = FoodShopPlan.AisleX(i);
+            var z = FoodShopPlan.LoadZonesZ;
+            var zone = prefabs.Get("LoadZone")!.Instantiate<LoadZone>(new Vector3(x, 0, z), Quaternion.Identity);
+            zone.GameObject.Name = "LoadZone" + zones[i];
+            zone.type = zones[i];
             zone.isLocked = true;
-            zone.loadTruck = prefabs.Get("Truck")!.Instantiate<LoadTruck>(new Vector3(x, 0, ZonesZ + LoadZonePrefabs.Size / 2 + 0.4f), Quaternion.Identity);
+            zone.loadTruck = prefabs.Get("Truck")!.Instantiate<LoadTruck>(new Vector3(x, 0, z + LoadZonePrefabs.Size / 2 + 0.4f), Quaternion.Identity);
         }
 
         var starter = new GameObject("StarterShelfTomato").AddComponent<StarterShelf>();
@@ -49,10 +45,10 @@ internal static class FoodShopCorner
         {
             productType = ProductType.Tomato,
             productsCount = TomatoShelfProducts,
-            localPosition = TomatoShelfAt,
+            localPosition = FoodShopPlan.Shelf(0, 0),
         };
 
-        var player = prefabs.Get("Avatar")!.Instantiate<PlayerController>(AvatarStart, Quaternion.Identity);
+        var player = prefabs.Get("Avatar")!.Instantiate<PlayerController>(FoodShopPlan.AvatarStart, Quaternion.Identity);
         player.joyController = JoystickPrefab.Build();
 
         var camera = GameObject.Find("Main Camera");

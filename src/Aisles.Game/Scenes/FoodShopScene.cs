@@ -15,11 +15,16 @@ public static class FoodShopScene
         ShopParts.Loader();
         ShopHud.Build();
         UiRoot.Build();
-        shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"), Color.FromHex("#D8CCBB"));
-        ShopBins.Build(ShopScene.ProductsShop);
+        shop.navMesh = ShopParts.Room(FoodShopPlan.Width, FoodShopPlan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
+            Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
+        shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
         FoodShopCorner.Build();
         FoodShopBuildZones.Build();
         FoodShopCheckout.Build();
+        ServiceScreens.AdMoneyPile(shop, new(-9f, 0, -9f));
+        ServiceScreens.CashBonus(shop, new(-2.5f, 0, -4f), new(2.5f, 0, -1.5f), new(-7f, 0, -2f), new(8f, 0, -2f));
+        ShopBins.Build(ShopScene.ProductsShop);
+        FoodShopStaff.Build(shop);
         FoodShopUpgrades.Build();
         CameraShowRig.Build();
     }

@@ -46,6 +46,10 @@ internal static class ShopHud
         level.AnchoredPosition = new Vector2(0, -Margin - PillHeight - 20f);
         level.SizeDelta = new Vector2(LevelWidth, LevelHeight);
         level.GameObject.AddComponent<Image>().Color = Bar;
+        var flash = Element(level.Transform, "TitleBackWhite");
+        Stretch(flash, 4f);
+        var flashImage = flash.GameObject.AddComponent<Image>();
+        flashImage.Color = Color.White.WithAlpha(0f);
         var fill = Element(level.Transform, "Fill");
         Stretch(fill, 8f);
         var fillImage = fill.GameObject.AddComponent<Image>();
@@ -61,10 +65,24 @@ internal static class ShopHud
         text.OutlineColor = Bar;
         text.OutlineWidth = 3f;
         text.RaycastTarget = false;
+        var star = Element(level.Transform, "Star");
+        star.AnchorMin = star.AnchorMax = new Vector2(0f, 0.5f);
+        star.SizeDelta = new Vector2(LevelHeight * 1.6f);
+        var starImage = star.GameObject.AddComponent<Image>();
+        starImage.Sprite = Sprite.Of(new Texture("HudStar", 128, 128, new GeneratedSource("star")));
+        starImage.Color = Star;
+        starImage.PreserveAspect = true;
         var counter = level.GameObject.AddComponent<LevelCounter>();
         counter.levelText = text;
         counter.starsFill = fillImage;
+        counter.starImage = star;
+        counter.titleBackWhite = flashImage;
         DisableRaycasts(canvas);
+        // The level counter alone takes taps: they open the help on the next level.
+        var help = Element(level.Transform, "HelpButton");
+        Stretch(help, -10f);
+        help.GameObject.AddComponent<Image>().Color = Color.Clear;
+        counter.invisibleButton = help.GameObject.AddComponent<Button>();
     }
 
     static RectTransform PillAt(Transform parent, string name, Vector2 topLeft, float width)

@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Progression;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Rendering;
@@ -23,10 +24,14 @@ internal static class ShopParts
 
     public static ObjectsLoader Loader() => new GameObject("ObjectsLoader").AddComponent<ObjectsLoader>();
 
+    /// <summary>The locked door in the gap of the right wall.</summary>
+    public static DoorLock? SecondDoor(Vector3 at) =>
+        World.Current.Prefabs.Get("DoorLock")?.Instantiate(at, Quaternion.Identity).GetComponentInChildren<DoorLock>();
+
     /// <summary>The tiled floor inside low walls, walkable all over, and the camera over its centre.</summary>
-    public static NavMeshSurface Room(float width, float depth, Color tile, Color otherTile, Color border)
+    public static NavMeshSurface Room(float width, float depth, Color tile, Color otherTile, Color border, float? sideDoorZ = null)
     {
-        var surface = ShopRoom.Build(width, depth, tile, otherTile, border).AddComponent<NavMeshSurface>();
+        var surface = ShopRoom.Build(width, depth, tile, otherTile, border, sideDoorZ).AddComponent<NavMeshSurface>();
         SceneParts.MainCamera(Vector3.Zero);
         return surface;
     }

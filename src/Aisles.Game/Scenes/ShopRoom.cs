@@ -22,7 +22,8 @@ internal static class ShopRoom
     static readonly Color Wall = Color.FromHex("#F6F1EA");
     static readonly Color Trim = Color.FromHex("#C9B9A6");
 
-    public static GameObject Build(float width, float depth, Color tile, Color otherTile, Color border)
+    /// <summary>The room; a side door, when given, is a gap in the right wall centred at that Z.</summary>
+    public static GameObject Build(float width, float depth, Color tile, Color otherTile, Color border, float? sideDoorZ = null)
     {
         var root = new GameObject("Room");
         var floorMaterial = new Material("Floor", tile);
@@ -37,7 +38,17 @@ internal static class ShopRoom
         var halfD = depth / 2f;
         WallPiece(root.Transform, wall, trim, edge, new Vector3(0, 0, halfD), new Vector3(width + WallThickness, WallHeight, WallThickness));
         WallPiece(root.Transform, wall, trim, edge, new Vector3(-halfW, 0, 0), new Vector3(WallThickness, WallHeight, depth));
-        WallPiece(root.Transform, wall, trim, edge, new Vector3(halfW, 0, 0), new Vector3(WallThickness, WallHeight, depth));
+        if (sideDoorZ is { } doorZ)
+        {
+            var below = doorZ - DoorWidth / 2f + halfD;
+            var above = halfD - doorZ - DoorWidth / 2f;
+            WallPiece(root.Transform, wall, trim, edge, new Vector3(halfW, 0, -halfD + below / 2f), new Vector3(WallThickness, WallHeight, below));
+            WallPiece(root.Transform, wall, trim, edge, new Vector3(halfW, 0, halfD - above / 2f), new Vector3(WallThickness, WallHeight, above));
+        }
+        else
+        {
+            WallPiece(root.Transform, wall, trim, edge, new Vector3(halfW, 0, 0), new Vector3(WallThickness, WallHeight, depth));
+        }
         var side = (width - DoorWidth) / 2f;
         WallPiece(root.Transform, wall, trim, edge, new Vector3(-halfW + side / 2f, 0, -halfD), new Vector3(side, FrontHeight, WallThickness));
         WallPiece(root.Transform, wall, trim, edge, new Vector3(halfW - side / 2f, 0, -halfD), new Vector3(side, FrontHeight, WallThickness));

@@ -14,6 +14,8 @@ internal static class UiRoot
 {
     public const int SortOrder = 10;
     const float TapHandSize = 150f;
+    const int StarCount = 4;
+    const int SparkCount = 10;
 
     public static UiManager Build()
     {
@@ -34,6 +36,8 @@ internal static class UiRoot
         ui.blackBackButton = catcher.AddComponent<Button>();
 
         ui.dialogsContainer = Layer(go.Transform, "Dialogs");
+        var stars = Layer(go.Transform, "Stars");
+        for (var i = 0; i < StarCount; i++) ui.starParticles.Add(Star(stars.Transform, i));
         ui.tapHand = TapHand(go.Transform);
         CoreDialogs.Build(ui);
         ScreensDialogs.Build(ui);
@@ -47,6 +51,31 @@ internal static class UiRoot
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
         return rect;
+    }
+
+    static StarParticle Star(Transform parent, int index)
+    {
+        var root = Layer(parent, "StarParticle" + index);
+        var particle = root.GameObject.AddComponent<StarParticle>();
+        var glow = Picture(root.Transform, "Glow", "circle", Color.FromHex("#FFF59D99"), 420f);
+        particle.blackBack = glow;
+        for (var i = 0; i < SparkCount; i++)
+            particle.sparks.Add(Picture(root.Transform, "Spark" + i, "star", Color.FromHex("#FFE082"), 46f).RectTransform);
+        particle.star = Picture(root.Transform, "Star", "star", Color.FromHex("#FFD54F"), 170f).RectTransform;
+        return particle;
+    }
+
+    static Image Picture(Transform parent, string name, string recipe, Color tint, float size)
+    {
+        var rect = RectTransform.Of(new GameObject(name, parent));
+        rect.SizeDelta = new Vector2(size);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = Sprite.Of(new Texture("UiRoot" + recipe, 128, 128, new GeneratedSource(recipe)));
+        image.Color = tint;
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        rect.GameObject.SetActive(false);
+        return image;
     }
 
     // An arrow whose tip is the rect's pivot, pointing down at the target.

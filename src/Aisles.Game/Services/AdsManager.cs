@@ -1,8 +1,18 @@
 namespace Aisles.Game.Services;
 
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Services.TovimarSDK;
+using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Services;
+using Aisles.Platform.Tweening;
 
-/// <summary>The one place offers ask for a rewarded ad.</summary>
+/// <summary>
+/// The one place offers ask for a rewarded ad. It keeps the offer's success and failure actions
+/// until the ad service says how the ad ended, reports each paid impression, and holds the two
+/// rewards several offers share.
+/// </summary>
 public sealed class AdsManager : Behaviour
 {
     /// <summary>Why an ad is shown; the name is also the label the ad service and analytics see.</summary>
@@ -20,23 +30,143 @@ public sealed class AdsManager : Behaviour
         ActivateRobot = 10,
     }
 
+    /// <summary>The vendor of the mediation service, as impressions report it.</summary>
+    public const string AdPlatform = "Local";
+    const int MoneyPerLevel = 50;
+    const float MoneyFillDelay = 0.2f;
+
+    static readonly Dictionary<Placement, string> PlacementNames = BuildNames();
+
+    readonly List<KeyValuePair<string, object>> _impression = new(6);
+    IRewardedAdService? _service;
+    Action? _onRewardedAdsSuccess;
+    Action? _onRewardedAdsFail;
+    string _rewardedPlacement = "";
+    int _adsShown;
+
     public static AdsManager? Instance { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    /// <summary>The name of the last placement an ad was asked for; empty before the first.</summary>
+    public string RewardedPlacement => _rewardedPlacement;
+
+    /// <summary>Ads that came on screen in this run.</summary>
+    public int AdsShown => _adsShown;
+
+    public bool HasPendingAd => _onRewardedAdsSuccess != null || _onRewardedAdsFail != null;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start()
+    {
+        _service = AdMediation.Service;
+        _service.RewardedAdDisplayed += OnRewardedAdDisplayedEvent;
+        _service.RewardedAdReceivedReward += OnRewardedAdReceivedRewardEvent;
+        _service.RewardedAdDisplayFailed += OnRewardedAdFailedToDisplayEvent;
+        _service.RewardedAdHidden += OnRewardedAdHiddenEvent;
+        _service.RewardedAdRevenuePaid += OnAdRevenuePaidEvent;
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        if (_service == null) return;
+        _service.RewardedAdDisplayed -= OnRewardedAdDisplayedEvent;
+        _service.RewardedAdReceivedReward -= OnRewardedAdReceivedRewardEvent;
+        _service.RewardedAdDisplayFailed -= OnRewardedAdFailedToDisplayEvent;
+        _service.RewardedAdHidden -= OnRewardedAdHiddenEvent;
+        _service.RewardedAdRevenuePaid -= OnAdRevenuePaidEvent;
     }
 
-    // No ad service is wired in yet, so no ad is ever ready.
-    public bool IsRewardedAdAvailable() => false;
+    public bool IsRewardedAdAvailable() => Tovimar.IsMediationRewardedAdAvailable();
 
     /// <summary>Shows a rewarded ad; exactly one of the two actions runs afterwards.</summary>
     public void ShowRewardedAd(Placement placement, Action? onSuccess, Action? onFail)
     {
-        _ = placement;
-        _ = onSuccess;
-        onFail?.Invoke();
+        _onRewardedAdsSuccess = onSuccess;
+        _onRewardedAdsFail = onFail;
+        _rewardedPlacement = NameOf(placement);
+        Tovimar.ShowMediationRewardedAd(_rewardedPlacement);
+    }
+
+    public static string NameOf(Placement placement) => PlacementNames.TryGetValue(placement, out var name) ? name : placement.ToString();
+
+    public int GetMoneyCountForRewardedAd() => (GameManager.Instance?.CurrentLevel ?? 1) * MoneyPerLevel;
+
+    /// <summary>The upgrades dialog's reward: money laid out in the shop's ad pile, once per level.</summary>
+    public void OnRewardedAdForMoneySuccess()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null) return;
+        var pile = shop.AdMoneyContainer;
+        var money = GetMoneyCountForRewardedAd();
+        if (pile != null) Tweens.DelayedCall(MoneyFillDelay, () => pile.FillMoney(money));
+        else Log.Warning("AdsManager: no ad money pile in this shop; the reward is lost");
+        var saves = SaveDataManager.Instance;
+        if (saves == null) return;
+        saves.RewardedAdsForDialogUpgradeShowedCount++;
+        saves.RewardedAdsForDialogUpgradeLastShownLevel = shop.CurrentLevel;
+        saves.SaveData();
+    }
+
+    /// <summary>The offline dialog's double: twice the offline earning on top.</summary>
+    public void OnRewardedAdForOfflineDoubleSuccess()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null) return;
+        shop.MoneyCount += 2 * shop.OfflineEarning;
+        SaveDataManager.Instance?.SaveData();
+    }
+
+    void OnRewardedAdDisplayedEvent(string adUnit, AdInfo info) => _adsShown++;
+
+    void OnRewardedAdReceivedRewardEvent(string adUnit, AdInfo info)
+    {
+        var success = _onRewardedAdsSuccess;
+        Clear();
+        success?.Invoke();
+    }
+
+    void OnRewardedAdFailedToDisplayEvent(string adUnit, string error, AdInfo info)
+    {
+        var fail = _onRewardedAdsFail;
+        Clear();
+        fail?.Invoke();
+    }
+
+    // A close that comes before the reward ends the ad as a failure; after it nothing is pending.
+    void OnRewardedAdHiddenEvent(string adUnit, AdInfo info)
+    {
+        var fail = _onRewardedAdsFail;
+        Clear();
+        fail?.Invoke();
+    }
+
+    void OnAdRevenuePaidEvent(string adUnit, AdInfo info)
+    {
+        _impression.Clear();
+        _impression.Add(new("ad_platform", AdPlatform));
+        _impression.Add(new("ad_source", info.NetworkName));
+        _impression.Add(new("ad_unit_name", info.AdUnitIdentifier));
+        _impression.Add(new("ad_format", info.AdFormat));
+        _impression.Add(new("value", info.Revenue));
+        _impression.Add(new("currency", "USD"));
+        Analytics.Service.AppEvent("ad_impression", _impression);
+    }
+
+    void Clear()
+    {
+        _onRewardedAdsSuccess = null;
+        _onRewardedAdsFail = null;
+    }
+
+    static Dictionary<Placement, string> BuildNames()
+    {
+        var names = new Dictionary<Placement, string>();
+        foreach (var p in Enum.GetValues<Placement>()) names[p] = p.ToString();
+        return names;
     }
 }

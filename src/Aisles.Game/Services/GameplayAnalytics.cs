@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services;
 
+using System.Globalization;
 using Aisles.Game.Core;
 using Aisles.Game.Staff;
 using Aisles.Platform.Services;
@@ -10,10 +11,13 @@ public sealed class GameplayAnalytics
     static readonly string[] TypeNames = Enum.GetNames<ProductType>();
 
     readonly EventsManager _events;
+    readonly IRewardedAdService _ads;
+    readonly List<KeyValuePair<string, string>> _impression = new(6);
 
     public GameplayAnalytics(EventsManager events)
     {
         _events = events;
+        _ads = AdMediation.Service;
         SubscribeToEvents();
     }
 
@@ -37,6 +41,9 @@ public sealed class GameplayAnalytics
         _events.OnBuyCashDeck += OnBuildCahsDeck;
         _events.OnTradeTaskAvaliable += OnTradeTaskAvaliable;
         _events.OnTraderTaskCompleted += OnTradedTaskCompleted;
+        _ads.RewardedAdReceivedReward += OnRewardedAdReceivedReward;
+        _ads.RewardedAdDisplayFailed += OnRewardedAdDisplayFailed;
+        _ads.RewardedAdRevenuePaid += OnAdRevenuePaid;
     }
 
     public void UnsubscribeEvents()
@@ -59,6 +66,9 @@ public sealed class GameplayAnalytics
         _events.OnBuyCashDeck -= OnBuildCahsDeck;
         _events.OnTradeTaskAvaliable -= OnTradeTaskAvaliable;
         _events.OnTraderTaskCompleted -= OnTradedTaskCompleted;
+        _ads.RewardedAdReceivedReward -= OnRewardedAdReceivedReward;
+        _ads.RewardedAdDisplayFailed -= OnRewardedAdDisplayFailed;
+        _ads.RewardedAdRevenuePaid -= OnAdRevenuePaid;
     }
 
     static string NameOf(ProductType type)
@@ -106,4 +116,20 @@ public sealed class GameplayAnalytics
     void OnTradeTaskAvaliable() => Send("bob_task_avaliable");
 
     void OnTradedTaskCompleted() => Send("bob_task_completed");
+
+    void OnRewardedAdReceivedReward(string adUnit, AdInfo info) => Send("rewarded_ad_successful", info.Placement);
+
+    void OnRewardedAdDisplayFailed(string adUnit, string error, AdInfo info) => Send("rewardedad_fail", error);
+
+    void OnAdRevenuePaid(string adUnit, AdInfo info)
+    {
+        _impression.Clear();
+        _impression.Add(new("ad_platform", AdsManager.AdPlatform));
+        _impression.Add(new("ad_source", info.NetworkName));
+        _impression.Add(new("ad_unit_name", info.AdUnitIdentifier));
+        _impression.Add(new("ad_format", info.AdFormat));
+        _impression.Add(new("value", info.Revenue.ToString(CultureInfo.InvariantCulture)));
+        _impression.Add(new("currency", "USD"));
+        Analytics.Service.CustomEvent("ad_impression", _impression);
+    }
 }

@@ -17,6 +17,9 @@ public class MoneyContainer : Behaviour
 {
     const int MoneyPerBill = 5;
 
+    /// <summary>Bills drawn at once; the rest of a large fill waits and is laid as bills are taken.</summary>
+    public const int MaxDrawnBills = 300;
+
     static readonly WaitForSecondsRealtime FillStep = new(0.01f);
 
     public Transform? cashContainer;
@@ -29,9 +32,11 @@ public class MoneyContainer : Behaviour
 
     readonly List<Product> _products = new(32);
     bool _isFillEnded = true;
+    int _waitingBills;
     Action? _onEmptyCallback;
 
-    public int CashCount => _products.Count;
+    /// <summary>Every bill of the pile, drawn or waiting.</summary>
+    public int CashCount => _products.Count + _waitingBills;
 
     public bool IsFillEnded => _isFillEnded;
 
@@ -47,7 +52,10 @@ public class MoneyContainer : Behaviour
     {
         _isFillEnded = false;
         limiter?.SetActive(true);
-        StartCoroutine(Fill(moneyCount / MoneyPerBill));
+        var bills = Math.Max(0, moneyCount / MoneyPerBill);
+        var drawn = Math.Min(bills, Math.Max(0, MaxDrawnBills - _products.Count));
+        _waitingBills += bills - drawn;
+        StartCoroutine(Fill(drawn));
     }
 
     IEnumerator Fill(int bills)
@@ -85,6 +93,11 @@ public class MoneyContainer : Behaviour
     public Product? GetProduct()
     {
         var bill = MoneyPile.Take(_products);
+        if (bill != null && _waitingBills > 0 && PoolManager.Instance?.GetCash() is { } next)
+        {
+            _waitingBills--;
+            AddProduct(next, false);
+        }
         if (bill == null || _products.Count > 0 || !_isFillEnded) return bill;
         limiter?.SetActive(false);
         if (triggerCollider != null) triggerCollider.Enabled = false;

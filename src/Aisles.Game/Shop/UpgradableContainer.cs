@@ -22,6 +22,8 @@ public class UpgradableContainer : Behaviour, IContainer
 {
     const float UpgradeDelay = 0.3f;
     const float PlayerWaitAfterUpgrade = 1.2f;
+    const float StarDelay = 0.3f;
+    static readonly Vector3 StarLift = new(0, 2f, 0);
     const float GrowSeconds = 0.25f;
     const float LabelHideDelay = 0.3f;
 
@@ -252,6 +254,7 @@ public class UpgradableContainer : Behaviour, IContainer
             t.LocalScale = Vector3.Zero;
             t.DoScale(1f, GrowSeconds).SetEase(Ease.OutBack).OnComplete(static () => GameManager.Instance?.RebuildNavMesh());
         }
+        LevelStar.Fire(Transform.Position + StarLift, StarDelay);
         var saves = SaveDataManager.Instance;
         if (saves != null)
         {

@@ -135,8 +135,14 @@ public partial class Visitor : Behaviour
 
     public void MarkAsGarbageGenerator() => _isGarbageGenerated = true;
 
+    /// <summary>Not yet, heading for a shelf or for the checkout (walking up to the queue or waiting in it), and carrying something.</summary>
     public bool IsCanGenerateGarbage() =>
-        !_isGarbageGenerated && _destination is DestinationType.ProductContainer or DestinationType.CashQueue && _products.Count > 0;
+        !_isGarbageGenerated && _destination is DestinationType.ProductContainer or DestinationType.CashDesk or DestinationType.CashQueue && _products.Count > 0;
+
+    protected override void OnTriggerEnter(Aisles.Platform.Physics.Collider other)
+    {
+        if (other.CompareTag("Garbage")) icon?.ShowMud();
+    }
 
     public void NotifyAddProduct(ProductType type)
     {

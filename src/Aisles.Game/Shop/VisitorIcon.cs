@@ -17,10 +17,12 @@ public class VisitorIcon : Behaviour
     public Transform? bubble;
     public SpriteRenderer? productRenderer;
     public Transform? exclamation;
+    public Transform? mud;
 
     readonly Dictionary<Texture, Sprite> _sprites = new();
     Vector3 _bubbleScale = Vector3.One;
     Vector3 _exclamationScale = Vector3.One;
+    Vector3 _mudScale = Vector3.One;
 
     public bool IsWantShown { get; private set; }
 
@@ -30,6 +32,11 @@ public class VisitorIcon : Behaviour
         {
             _bubbleScale = bubble.LocalScale;
             bubble.LocalScale = Vector3.Zero;
+        }
+        if (mud != null)
+        {
+            _mudScale = mud.LocalScale;
+            mud.LocalScale = Vector3.Zero;
         }
         if (exclamation == null) return;
         _exclamationScale = exclamation.LocalScale;
@@ -58,5 +65,17 @@ public class VisitorIcon : Behaviour
             .Append(exclamation.DoScale(_exclamationScale, PopSeconds).SetEase(Ease.OutBack))
             .AppendInterval(ExclamationSeconds)
             .Append(exclamation.DoScale(Vector3.Zero, PopSeconds));
+    }
+
+    /// <summary>A short bad-mood face, for a customer who stepped into litter.</summary>
+    public void ShowMud()
+    {
+        if (mud == null) return;
+        mud.DoKill();
+        mud.LocalScale = Vector3.Zero;
+        Tweens.Sequence()
+            .Append(mud.DoScale(_mudScale, PopSeconds).SetEase(Ease.OutBack))
+            .AppendInterval(ExclamationSeconds)
+            .Append(mud.DoScale(Vector3.Zero, PopSeconds));
     }
 }

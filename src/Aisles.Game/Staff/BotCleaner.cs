@@ -1,21 +1,232 @@
 namespace Aisles.Game.Staff;
 
+using System.Collections;
+using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
+using Aisles.Platform;
+using Aisles.Platform.Navigation;
+using Aisles.Platform.Physics;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
+using Aisles.Platform.Tweening;
 
-/// <summary>The cleaning robot that sweeps garbage once it is switched on.</summary>
-public class BotCleaner : Behaviour
+/// <summary>
+/// The cleaning robot. Unlocked by the first cleaning, it rests at home until switched on for a
+/// while; then it drives from litter to litter it can reach, spinning as it cleans, finishes the
+/// piece it is on when its time is up, and drives home.
+/// </summary>
+public partial class BotCleaner : Behaviour
 {
-    public bool IsAvailable { get; private set; }
+    const float StuckDistance = 0.5f;
+    const float HomeDistance = 0.5f;
+    const float ShowSeconds = 2f;
+    const float ShowOnUnlockAfter = 3f;
+    const float ShowOnActivateAfter = 1f;
+    const float SpinRate = 220f;
+    const float SpinSettled = 8f;
+    const float DialogConfirm = 0.7f;
+    // The wandering area may hold unreachable spots; after this many misses the robot goes home.
+    public const int RandomPointAttempts = 16;
 
-    /// <summary>Seconds of activation left.</summary>
-    public float LeftActiveTime { get; private set; }
+    static readonly WaitForSeconds OneSecond = new(1f);
+    static readonly WaitForSeconds TwoSeconds = new(2f);
 
-    protected override void Start()
+    public Prefab? iconTemplate;
+    public Transform? mesh;
+    public NavMeshAgent? agent;
+    public float duration = 120f;
+    public ParticleSystem? particles;
+    public Vector2 posClampX = new(-8f, 8f);
+    public Vector2 posClampZ = new(-8f, 8f);
+
+    readonly NavMeshPath _navMeshPath = new();
+    readonly List<Garbage> _ignoringGarbages = new();
+    readonly List<Garbage> _candidates = new();
+    Transform? _transform;
+    float _meshRotation;
+    ActivateBotButton? _button;
+    bool _isPlayerNearBot;
+    Garbage? _targetGarbage;
+    Vector3 _previousPosition;
+    Vector3 _startPosition;
+    float _startTime;
+    float _time;
+    float _sceneStart;
+    bool _isAvailable;
+    bool _isCleaning;
+    bool _isActive;
+    bool _isSpinning;
+    EventsManager? _events;
+    EventsManager.GarbageCleaned? _onUnlock;
+    EventsManager.GarbageCleaned? _onCleaned;
+    EventsManager.GarbageSpawned? _onSpawned;
+    Coroutine? _endRoutine;
+    Coroutine? _homeRoutine;
+
+    public bool IsActive => _isActive;
+
+    public bool IsAvailable => _isAvailable;
+
+    public bool IsCleaning => _isCleaning;
+
+    public float Duration => duration;
+
+    public Garbage? Target => _targetGarbage;
+
+    public ActivateBotButton? ActivateBotButton => _button;
+
+    public Vector3 HomePosition => _startPosition;
+
+    public bool IsPlayerNear => _isPlayerNearBot;
+
+    /// <summary>Seconds of the activation left, counted in game time.</summary>
+    public float LeftActiveTime => _isActive ? Math.Clamp(_time - (Time.CurrentTime - _startTime), 0f, _time) : 0f;
+
+    protected override void Start() => Init();
+
+    void Init()
     {
+        _transform = Transform;
+        _sceneStart = Time.CurrentTime;
+        _startPosition = _transform.Position;
+        _events = GameManager.Instance?.EventsManager;
+        _onCleaned = OnGarbageCleaned;
+        _onSpawned = OnGarbageSpawned;
+        if (agent != null) agent.Enabled = false;
         var save = SaveDataManager.Instance;
-        if (save == null) return;
-        IsAvailable = save.IsBotCleanerAvailable;
-        LeftActiveTime = save.BotTimeLeft;
+        if (save != null && save.IsBotCleanerAvailable)
+        {
+            Unlock();
+            var left = save.BotTimeLeft;
+            if (left > 0)
+            {
+                ActivateBot(left);
+                _button?.MarkButtonAsActive();
+            }
+            else _button?.MarkBotButtonAsDisabled();
+        }
+        else
+        {
+            if (mesh != null) mesh.LocalScale = Vector3.Zero;
+            _onUnlock = OnUnlockCleaning;
+            if (_events != null) _events.OnGarbageCleaned += _onUnlock;
+        }
+        if (_events != null) _events.OnGarbageCleaned += _onCleaned;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_events == null) return;
+        if (_onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
+        if (_onCleaned != null) _events.OnGarbageCleaned -= _onCleaned;
+        if (_onSpawned != null) _events.OnGarbageSpawned -= _onSpawned;
+    }
+
+    void OnUnlockCleaning(Garbage garbage, bool cleanedByPlayer)
+    {
+        Unlock();
+        _button?.MarkBotButtonAsDisabled();
+    }
+
+    void Unlock()
+    {
+        if (_isAvailable) return;
+        if (_events != null && _onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
+        _onUnlock = null;
+        var container = UiManager.Instance?.EventIconsContainer;
+        if (iconTemplate != null && container != null)
+        {
+            _button = iconTemplate.Instantiate(container.Transform).GetComponent<ActivateBotButton>();
+            _button?.Init(this);
+        }
+        if (Time.CurrentTime - _sceneStart > ShowOnUnlockAfter)
+        {
+            TutorialManager.ShowCustomTransform(Transform, ShowSeconds);
+            if (mesh != null)
+            {
+                mesh.LocalScale = Vector3.Zero;
+                Tweens.Sequence()
+                    .Append(mesh.DoScale(1f, 0.1f).SetDelay(1f))
+                    .Append(mesh.DoPunchScale(new Vector3(0.25f), 0.2f));
+            }
+        }
+        else if (mesh != null) mesh.LocalScale = Vector3.One;
+        _isAvailable = true;
+    }
+
+    /// <summary>Switches the robot on for some seconds; an active robot only gets the camera's look.</summary>
+    public void ActivateBot(float activeTime)
+    {
+        if (agent != null) agent.Enabled = true;
+        if (Time.CurrentTime - _sceneStart > ShowOnActivateAfter) TutorialManager.ShowCustomTransform(Transform, ShowSeconds);
+        if (_isActive) return;
+        _isActive = true;
+        _startTime = Time.CurrentTime;
+        _time = activeTime;
+        _button?.MarkButtonAsActive();
+        if (_homeRoutine != null) StopCoroutine(_homeRoutine);
+        _homeRoutine = null;
+        StartCoroutine(StuckCheckRoutine());
+        if (_events != null && _onSpawned != null)
+        {
+            _events.OnGarbageSpawned -= _onSpawned;
+            _events.OnGarbageSpawned += _onSpawned;
+        }
+        _endRoutine = StartCoroutine(EndRoutine(activeTime));
+    }
+
+    IEnumerator StuckCheckRoutine()
+    {
+        while (_isActive)
+        {
+            if (!_isCleaning) CheckStuck();
+            yield return OneSecond;
+        }
+    }
+
+    void CheckStuck()
+    {
+        var here = Transform.Position;
+        if (_targetGarbage != null && _targetGarbage.IsMessed && Flat(here, _targetGarbage.Transform.Position) <= StuckDistance)
+        {
+            ReachGarbage(_targetGarbage);
+            return;
+        }
+        if (Flat(here, _previousPosition) <= StuckDistance) SetRandomTarget();
+        _previousPosition = here;
+    }
+
+    static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+
+    IEnumerator EndRoutine(float activeTime)
+    {
+        yield return new WaitForSeconds(activeTime);
+        while (_isCleaning) yield return TwoSeconds;
+        StopBot();
+    }
+
+    public void StopBot()
+    {
+        if (_endRoutine != null) StopCoroutine(_endRoutine);
+        _endRoutine = null;
+        _isActive = false;
+        _targetGarbage = null;
+        _ignoringGarbages.Clear();
+        if (_events != null && _onSpawned != null) _events.OnGarbageSpawned -= _onSpawned;
+        _button?.MarkBotButtonAsDisabled();
+        if (agent != null && agent.IsActiveAndEnabled) agent.SetDestination(_startPosition);
+        _homeRoutine = StartCoroutine(HomeRoutine());
+    }
+
+    IEnumerator HomeRoutine()
+    {
+        while (Flat(Transform.Position, _startPosition) > HomeDistance) yield return OneSecond;
+        if (agent != null) agent.Enabled = false;
+        Transform.DoRotateQuaternion(MathX.Euler(0, 90, 0), 0.2f);
+        _homeRoutine = null;
     }
 }

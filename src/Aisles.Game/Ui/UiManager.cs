@@ -29,10 +29,16 @@ public partial class UiManager : Behaviour
     public Button? blackBackButton;
     public StateButton? buttonSound;
     public StateButton? buttonVibro;
+    /// <summary>Used in turn, so rapid stars fly as different objects.</summary>
+    public List<StarParticle> starParticles = new();
 
     public Dialog? dialogAllDone;
     public DialogOfflineEarning? dialogOfflineEarning;
+    public PopupUnlockDoor? popupUnlockDoor;
+    public Progression.DialogChangeShop? dialogChangeShop;
     public DialogUpgrades? dialogUpgrades;
+    public DialogUnlockHelp? dialogUnlockHelp;
+    public Aisles.Game.Services.PopupCashByAds? popupCashByAds;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
@@ -91,11 +97,45 @@ public partial class UiManager : Behaviour
 
     public void ShowDialogUpgrades() => ShowDialog(dialogUpgrades);
 
+    public void ShowDialogUpgradeHelp()
+    {
+        if (!CanShow(dialogUnlockHelp)) return;
+        dialogUnlockHelp!.SetLevelText((GameManager.Instance?.CurrentLevel ?? 0) + 1);
+        ShowDialog(dialogUnlockHelp);
+    }
+
+    /// <summary>The help panel without a backdrop, beside whatever is on screen; it does not become the current dialog.</summary>
+    public void ShowUnlockHelpPopup(int levelNum)
+    {
+        if (dialogUnlockHelp == null || dialogUnlockHelp.GameObject.ActiveSelf) return;
+        var t = dialogUnlockHelp.Transform;
+        t.DoKill();
+        dialogUnlockHelp.GameObject.SetActive(true);
+        dialogUnlockHelp.SetLevelText(levelNum);
+        t.LocalScale = Vector3.Zero;
+        t.DoScale(1f, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    public void HideUnlockHelpPopup()
+    {
+        if (dialogUnlockHelp == null || !dialogUnlockHelp.GameObject.ActiveSelf) return;
+        var t = dialogUnlockHelp.Transform;
+        t.DoKill();
+        t.DoScale(0f, 0.25f).SetEase(Ease.InBack).OnComplete(static g => g.SetActive(false), dialogUnlockHelp.GameObject);
+    }
+
     public void ShowDialogOfflineEarning(int offlineEarning)
     {
         if (!CanShow(dialogOfflineEarning)) return;
         dialogOfflineEarning!.SetOfflineEarning(offlineEarning);
         ShowDialog(dialogOfflineEarning);
+    }
+
+    public void ShowDialogChangeShop(Core.ShopScene shop)
+    {
+        if (!CanShow(dialogChangeShop)) return;
+        dialogChangeShop!.SetShop(shop);
+        ShowDialog(dialogChangeShop);
     }
 
     public void CloseCurrentDialog()
@@ -120,6 +160,23 @@ public partial class UiManager : Behaviour
         var cam = MainCamera();
         if (cam == null || canvasRectangle == null) return Vector2.Zero;
         return ScreenTools.WorldToCanvasPosition(cam, worldPosition, canvasRectangle, true);
+    }
+
+    /// <summary>A star from a world point to the level counter; it is counted when it arrives.</summary>
+    public void FireStarParticle(Vector3 worldPos) => FireStarParticle(WorldToScreenPosition(worldPos));
+
+    public void FireStarParticle(Vector2 screenPos)
+    {
+        if (starParticles.Count == 0)
+        {
+            Log.Warning("No star particles: the star counts at once");
+            LevelStar.Arrive();
+            return;
+        }
+        var star = starParticles[0];
+        starParticles.RemoveAt(0);
+        starParticles.Add(star);
+        star.FireStar(screenPos);
     }
 
     /// <summary>A screen element's origin in the canvas rectangle's space.</summary>

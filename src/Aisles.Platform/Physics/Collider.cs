@@ -21,7 +21,8 @@ public abstract class Collider : Behaviour
     internal int ListIndex = -1;
     internal Rigidbody? Owner;
     internal Body? OwnBody;
-    internal Fixture? Fixture;
+    internal Fixture? Fixture; // kept while disabled, so a pooled object comes back without new Aether objects
+    internal Footprint ShapePrint; // the outline the fixture's box was made for
     internal Footprint WorldPrint;
     internal Footprint LocalPrint;
     internal int SeenVersion;
@@ -57,7 +58,7 @@ public abstract class Collider : Behaviour
     /// <summary>The Rigidbody this collider moves with, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => Owner;
 
-    internal bool InWorld => Fixture != null;
+    internal bool InWorld;
 
     /// <summary>The outline's core half extents along local X and Z and its radius, for a world scale.</summary>
     internal abstract void FloorShape(Vector3 lossyScale, out float hx, out float hz, out float radius);
@@ -77,6 +78,8 @@ public abstract class Collider : Behaviour
     protected internal sealed override void OnEnable() => GameObject.World.Physics.Registry.Add(this);
 
     protected internal sealed override void OnDisable() => GameObject.World.Physics.Registry.Remove(this);
+
+    protected internal sealed override void OnDestroy() => GameObject.World.Physics.Registry.Release(this);
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -118,6 +118,12 @@ internal struct Footprint
                to.CoreDistanceSquared(from.Centre - ux + uy) <= r2 || to.CoreDistanceSquared(from.Centre - ux - uy) <= r2;
     }
 
+    /// <summary>Radius of the circle round the centre that holds the whole outline.</summary>
+    public readonly float EnclosingRadius => MathF.Max(MathF.Sqrt(Hx * Hx + Hy * Hy) + Radius, 1e-3f);
+
+    /// <summary>A circle holding this outline, for a fixture that only has to be found by the tree.</summary>
+    public readonly Shape CreateEnclosingCircle() => new CircleShape(EnclosingRadius, 1f) { Position = new AVector2(Centre.X, Centre.Y) };
+
     /// <summary>An Aether shape for this outline in its body's frame.</summary>
     public readonly Shape CreateShape()
     {

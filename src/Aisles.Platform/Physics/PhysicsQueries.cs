@@ -132,7 +132,7 @@ internal sealed class PhysicsQueries
     float OnRayCandidate(ref RayCastInput input, int proxyId)
     {
         var c = (Collider)_aether.ContactManager.BroadPhase.GetProxy(proxyId).Fixture.Tag;
-        if (c.Owner == null) Consider(c);
+        if (c.InWorld && c.Owner == null) Consider(c);
         // Nothing beyond the best hit so far can be nearer: shorten the floor segment to it.
         var span = _rayEnd - _rayStart;
         return span <= 0f ? input.MaxFraction : Math.Clamp((_bestDistance - _rayStart) / span, 1e-6f, 1f);
@@ -141,7 +141,7 @@ internal sealed class PhysicsQueries
     bool OnPointCandidate(Fixture fixture)
     {
         var c = (Collider)fixture.Tag;
-        if (c.Owner == null) Consider(c);
+        if (c.InWorld && c.Owner == null) Consider(c);
         return true;
     }
 
@@ -158,7 +158,7 @@ internal sealed class PhysicsQueries
     bool OnOverlapCandidate(Fixture fixture)
     {
         var c = (Collider)fixture.Tag;
-        if (c.Owner == null && Footprint.Overlap(_circle, c.WorldPrint)) _found!.Add(c);
+        if (c.InWorld && c.Owner == null && Footprint.Overlap(_circle, c.WorldPrint)) _found!.Add(c);
         return true;
     }
 }

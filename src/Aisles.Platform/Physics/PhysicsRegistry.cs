@@ -1,9 +1,11 @@
 namespace Aisles.Platform.Physics;
 
 using Aisles.Platform.Scene;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using static FloorPose;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 /// <summary>
@@ -37,6 +39,7 @@ internal sealed class PhysicsRegistry
     {
         if (c.InWorld) return;
         if (c.Id == 0) c.Id = ++_nextId;
+        c.InWorld = true;
         c.Owner = FindBody(c.Transform);
         c.Owner?.Attached.Add(c);
         Fit(c);
@@ -44,18 +47,16 @@ internal sealed class PhysicsRegistry
         Colliders.Add(c);
     }
 
+    /// <summary>Takes a collider out of the world; its fixture stays on its body, touching nothing, until it comes back.</summary>
     public void Remove(Collider c)
     {
         if (!c.InWorld) return;
         _triggers.Forget(c);
-        c.Fixture!.Body.Remove(c.Fixture);
-        c.Fixture = null;
-        if (c.OwnBody != null)
-        {
-            _aether.Remove(c.OwnBody);
-            c.OwnBody = null;
-            TriggerTracker.StaticChanged(c.WorldPrint.Bounds, Bodies);
-        }
+        c.InWorld = false;
+        var fixture = c.Fixture!;
+        fixture.CollisionCategories = Category.None;
+        fixture.CollidesWith = Category.None;
+        if (c.Owner == null) TriggerTracker.StaticChanged(c.WorldPrint.Bounds, Bodies);
         var owner = c.Owner;
         if (owner != null)
         {
@@ -70,14 +71,37 @@ internal sealed class PhysicsRegistry
         c.ListIndex = -1;
     }
 
+    /// <summary>A destroyed collider gives its fixture and own body back to Aether.</summary>
+    public void Release(Collider c)
+    {
+        Remove(c);
+        var fixture = c.Fixture;
+        c.Fixture = null;
+        if (fixture?.Body is { World: not null } body) body.Remove(fixture);
+        if (c.OwnBody != null) _aether.Remove(c.OwnBody);
+        c.OwnBody = null;
+    }
+
     public void Add(Rigidbody rb)
     {
         if (rb.Body != null) return;
         Of(rb.Transform, out var position, out var angle);
-        var body = _aether.CreateBody(ToAether(position), angle, rb.IsKinematic ? BodyType.Static : BodyType.Dynamic);
+        var at = ToAether(position);
+        var kind = rb.IsKinematic ? BodyType.Static : BodyType.Dynamic;
+        var body = rb.Parked;
+        rb.Parked = null;
+        if (body != null)
+        {
+            body.BodyType = kind;
+            body.SetTransform(ref at, angle);
+        }
+        else
+        {
+            body = _aether.CreateBody(at, angle, kind);
+            body.Tag = rb;
+        }
         body.SleepingAllowed = false;
         body.FixedRotation = rb.FreezesTurning;
-        body.Tag = rb;
         rb.Body = body;
         rb.PushedPosition = position;
         rb.PushedAngle = angle;
@@ -96,21 +120,51 @@ internal sealed class PhysicsRegistry
         RefreshMass(rb);
     }
 
+    /// <summary>
+    /// Takes a body out of the world. When its object goes inactive its colliders go with it and
+    /// keep their fixtures on the parked body; when only the body is switched off they stay as static ones.
+    /// </summary>
     public void Remove(Rigidbody rb)
     {
         var body = rb.Body;
         if (body == null) return;
         rb.Body = null;
+        var goingWithIt = !rb.GameObject.ActiveInHierarchy;
         _scratch.Clear();
         for (var i = 0; i < rb.Attached.Count; i++) _scratch.Add(rb.Attached[i]);
-        for (var i = 0; i < _scratch.Count; i++) Rehome(_scratch[i], FindBody(_scratch[i].Transform));
+        for (var i = 0; i < _scratch.Count; i++)
+            if (!goingWithIt) Rehome(_scratch[i], FindBody(_scratch[i].Transform));
         _scratch.Clear();
-        _aether.Remove(body);
+        body.LinearVelocity = default;
+        body.AngularVelocity = 0f;
+        body.BodyType = BodyType.Static;
+        rb.Parked = body;
         var last = Bodies[^1];
         Bodies[rb.ListIndex] = last;
         last.ListIndex = rb.ListIndex;
         Bodies.RemoveAt(Bodies.Count - 1);
         rb.ListIndex = -1;
+    }
+
+    /// <summary>A destroyed body leaves Aether; colliders still parked on it make fresh fixtures if they return.</summary>
+    public void Release(Rigidbody rb)
+    {
+        Remove(rb);
+        var body = rb.Parked;
+        rb.Parked = null;
+        if (body == null) return;
+        for (var i = body.FixtureList.Count - 1; i >= 0; i--)
+        {
+            var fixture = body.FixtureList[i];
+            var c = (Collider)fixture.Tag;
+            if (c.InWorld) Rehome(c, null);
+            else
+            {
+                body.Remove(fixture);
+                c.Fixture = null;
+            }
+        }
+        _aether.Remove(body);
     }
 
     public void RefreshKind(Rigidbody rb)
@@ -165,16 +219,11 @@ internal sealed class PhysicsRegistry
         if (old != null) RefreshMass(old);
     }
 
-    /// <summary>Builds the collider's fixture afresh from its transform and shape.</summary>
+    /// <summary>Fits the collider's fixture to its transform and shape, reshaping the one it has where it can.</summary>
     public void Fit(Collider c)
     {
-        var wasStatic = c.OwnBody != null && c.Fixture != null;
+        var wasStatic = c.Fixture != null && c.OwnBody != null && c.Fixture.Body == c.OwnBody;
         var oldBounds = c.WorldPrint.Bounds;
-        if (c.Fixture != null)
-        {
-            c.Fixture.Body.Remove(c.Fixture);
-            c.Fixture = null;
-        }
         c.NearbyValid = false;
         var world = Measure(c);
         c.WorldPrint = world;
@@ -182,11 +231,6 @@ internal sealed class PhysicsRegistry
         var owner = c.Owner;
         if (owner != null)
         {
-            if (c.OwnBody != null)
-            {
-                _aether.Remove(c.OwnBody);
-                c.OwnBody = null;
-            }
             Of(owner.Transform, out var position, out var angle);
             c.LocalPrint = world.RelativeTo(position, angle);
             body = owner.Body!;
@@ -195,13 +239,34 @@ internal sealed class PhysicsRegistry
         {
             var centre = ToAether(world.Centre);
             body = c.OwnBody ??= _aether.CreateBody(centre, world.Angle, BodyType.Static);
-            body.SetTransformIgnoreContacts(ref centre, world.Angle);
             c.LocalPrint = new Footprint(Vector2.Zero, 0f, world.Hx, world.Hy, world.Radius);
         }
-        var fixture = new Fixture(c.LocalPrint.CreateShape()) { Tag = c, IsSensor = c.IsTrigger, Friction = 0f, Restitution = 0f };
-        body.Add(fixture);
+        var fixture = c.Fixture;
+        if (fixture != null && (fixture.Body != body || !Reshape(fixture.Shape, c)))
+        {
+            fixture.Body?.Remove(fixture);
+            fixture = null;
+        }
+        if (fixture == null)
+        {
+            fixture = new Fixture(c.IsTrigger ? c.LocalPrint.CreateEnclosingCircle() : c.LocalPrint.CreateShape()) { Tag = c, Friction = 0f, Restitution = 0f };
+            body.Add(fixture);
+            c.Fixture = fixture;
+            c.ShapePrint = c.LocalPrint;
+        }
+        fixture.IsSensor = c.IsTrigger;
         Filter(fixture, c);
-        c.Fixture = fixture;
+        if (owner != null && c.OwnBody != null)
+        {
+            _aether.Remove(c.OwnBody);
+            c.OwnBody = null;
+        }
+        if (owner == null)
+        {
+            // Placed after the shape is final, so the tree's box is the new one.
+            var centre = ToAether(world.Centre);
+            body.SetTransformIgnoreContacts(ref centre, world.Angle);
+        }
         var t = c.Transform;
         var y = t.TransformPoint(c.Center).Y;
         var half = c.HalfHeight(t.LossyScale);
@@ -209,6 +274,23 @@ internal sealed class PhysicsRegistry
         if (wasStatic) TriggerTracker.StaticChanged(oldBounds, Bodies);
         if (owner != null) RefreshMass(owner);
         else TriggerTracker.StaticChanged(c.WorldPrint.Bounds, Bodies);
+    }
+
+    /// <summary>
+    /// Changes the fixture's shape in place: Aether only ever sees a trigger's enclosing circle (its
+    /// outline is tested here), so a trigger and a round solid always reshape; a box only if it is unchanged.
+    /// </summary>
+    static bool Reshape(Shape shape, Collider c)
+    {
+        var p = c.LocalPrint;
+        if (c.IsTrigger || p.IsCircle)
+        {
+            if (shape is not CircleShape circle) return false;
+            circle.Radius = c.IsTrigger ? p.EnclosingRadius : MathF.Max(p.Radius, 1e-3f);
+            circle.Position = new AVector2(p.Centre.X, p.Centre.Y);
+            return true;
+        }
+        return shape is PolygonShape && !c.ShapePrint.IsCircle && c.ShapePrint.SameAs(p);
     }
 
     public static Rigidbody? FindBody(Transform? t)

@@ -20,6 +20,7 @@ public sealed class Rigidbody : Behaviour
 
     // Bookkeeping of the physics world.
     internal Body? Body;
+    internal Body? Parked; // the Aether body kept while the object is inactive, for when it comes back
     internal int ListIndex = -1;
     internal readonly List<Collider> Attached = new(2);
     internal Vector2 LinearVelocity;
@@ -132,4 +133,6 @@ public sealed class Rigidbody : Behaviour
     protected internal override void OnEnable() => GameObject.World.Physics.Registry.Add(this);
 
     protected internal override void OnDisable() => GameObject.World.Physics.Registry.Remove(this);
+
+    protected internal override void OnDestroy() => GameObject.World.Physics.Registry.Release(this);
 }

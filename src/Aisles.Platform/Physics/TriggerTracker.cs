@@ -121,7 +121,7 @@ internal sealed class TriggerTracker
     bool OnNearby(Fixture fixture)
     {
         var other = (Collider)fixture.Tag;
-        if (other.Owner == null) _probe!.Nearby!.Add(other);
+        if (other.InWorld && other.Owner == null) _probe!.Nearby!.Add(other);
         return true;
     }
 

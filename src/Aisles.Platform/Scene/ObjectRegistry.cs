@@ -30,12 +30,17 @@ public sealed class ObjectRegistry
         last.RegistryIndex = i;
         _all.RemoveAt(_all.Count - 1);
         go.RegistryIndex = -1;
-        if (go.Transform.Parent == null) _roots.Remove(go);
+        if (go.Transform.Parent == null) RemoveRoot(go);
     }
 
     internal void AddRoot(GameObject go) => _roots.Add(go);
 
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    // A new object with a parent is a root only until its parent is set, so it is found at the end.
+    internal void RemoveRoot(GameObject go)
+    {
+        var i = _roots.LastIndexOf(go);
+        if (i >= 0) _roots.RemoveAt(i);
+    }
 
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 

@@ -10,6 +10,7 @@ public sealed class Transform : Component
 {
     readonly List<Transform> _children = new();
     Transform? _parent;
+    int _siblingHint; // where this one was put among its siblings; it only drifts by later moves
     Vector3 _localPosition;
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
@@ -36,13 +37,15 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => _children[index];
 
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? GameObject.World.Objects.RootIndex(GameObject);
+    public int GetSiblingIndex() => _parent != null ? IndexAmong(_parent._children) : GameObject.World.Objects.RootIndex(GameObject);
 
     public void SetSiblingIndex(int index)
     {
         if (_parent == null) return;
-        _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        var siblings = _parent._children;
+        siblings.RemoveAt(IndexAmong(siblings));
+        _siblingHint = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(_siblingHint, this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -189,10 +192,14 @@ public sealed class Transform : Component
             scale = LossyScale;
         }
         var world = GameObject.World;
-        if (_parent != null) _parent._children.Remove(this);
+        if (_parent != null) _parent.DetachChild(this);
         else world.Objects.RemoveRoot(GameObject);
         _parent = parent;
-        if (parent != null) parent._children.Add(this);
+        if (parent != null)
+        {
+            _siblingHint = parent._children.Count;
+            parent._children.Add(this);
+        }
         else world.Objects.AddRoot(GameObject);
         if (worldPositionStays)
         {
@@ -212,7 +219,27 @@ public sealed class Transform : Component
         world.Lifecycle.RefreshActive(GameObject);
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        var i = child.IndexAmong(_children);
+        if (i >= 0) _children.RemoveAt(i);
+    }
+
+    /// <summary>
+    /// This transform's place among its siblings, searched outwards from where it was put: a pool
+    /// hands out the child it took in last, so a parent of hundreds finds it at once.
+    /// </summary>
+    int IndexAmong(List<Transform> siblings)
+    {
+        var n = siblings.Count;
+        var h = Math.Min(_siblingHint, n - 1);
+        for (var d = 0; h - d >= 0 || h + d < n; d++)
+        {
+            if (h - d >= 0 && siblings[h - d] == this) return h - d;
+            if (d > 0 && h + d < n && siblings[h + d] == this) return h + d;
+        }
+        return -1;
+    }
 
     void MarkDirty()
     {

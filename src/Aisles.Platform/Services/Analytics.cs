@@ -13,7 +13,7 @@ public static class Analytics
             var world = World.Current;
             if (_service == null || _owner != world)
             {
-                _service = new LocalAnalyticsService(world.DataDirectory);
+                _service = new LocalAnalyticsService(EventsFile.Current, world.DataDirectory);
                 _owner = world;
             }
             return _service;

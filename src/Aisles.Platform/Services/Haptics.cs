@@ -1,6 +1,6 @@
 namespace Aisles.Platform.Services;
 
-/// <summary>The current world's haptics service; the desktop's no-op unless one was set.</summary>
+/// <summary>The current world's haptics service; debug lines unless one was set.</summary>
 public static class Haptics
 {
     static IHapticsService? _service;
@@ -13,7 +13,7 @@ public static class Haptics
             var world = World.Current;
             if (_service == null || _owner != world)
             {
-                _service = new NoHaptics();
+                _service = new LoggedHaptics();
                 _owner = world;
             }
             return _service;

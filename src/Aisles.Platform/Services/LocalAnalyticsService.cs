@@ -1,66 +1,80 @@
 namespace Aisles.Platform.Services;
 
-using System.Globalization;
-using System.Text;
 using System.Text.Json;
-using Aisles.Platform.Logging;
-using Aisles.Platform.Timing;
 
 /// <summary>
-/// The analytics stand-in: each event becomes one JSON line in events.jsonl of the data folder,
-/// or stays in memory when there is none. Nothing leaves the machine.
+/// The analytics stand-in: every event becomes a line of the events file, tagged with the
+/// service it was meant for. Remote configuration comes from remote-config.json in the data
+/// folder. Nothing leaves the machine.
 /// </summary>
 public sealed class LocalAnalyticsService : IAnalyticsService
 {
-    public const string FileName = "events.jsonl";
+    public const string FileName = EventsFile.FileName;
 
-    readonly string? _path;
-    readonly List<string> _lines = new();
-    bool _writeFailed;
+    readonly EventsFile _file;
+    readonly RemoteConfigFile _config;
 
-    public LocalAnalyticsService(string? dataDirectory) =>
-        _path = dataDirectory == null ? null : Path.Combine(dataDirectory, FileName);
-
-    /// <summary>The lines written by this instance, oldest first.</summary>
-    public IReadOnlyList<string> Lines => _lines;
-
-    public void DesignEvent(string eventId) => Append("design", eventId, null, null);
-
-    public void DesignEvent(string eventId, float value) => Append("design", eventId, null, value);
-
-    public void CustomEvent(string name) => Append("custom", name, null, null);
-
-    public void CustomEvent(string name, string value) => Append("custom", name, value, null);
-
-    void Append(string kind, string name, string? text, float? number)
+    public LocalAnalyticsService(string? dataDirectory) : this(new EventsFile(dataDirectory), dataDirectory)
     {
-        var line = Line(kind, name, text, number);
-        _lines.Add(line);
-        if (_path == null || _writeFailed) return;
-        try
-        {
-            File.AppendAllText(_path, line + "\n");
-        }
-        catch (IOException ex)
-        {
-            _writeFailed = true;
-            Log.Warning($"Analytics events stay in memory: {ex.Message}");
-        }
     }
 
-    static string Line(string kind, string name, string? text, float? number)
+    public LocalAnalyticsService(EventsFile file, string? dataDirectory)
     {
-        using var stream = new MemoryStream();
-        using (var json = new Utf8JsonWriter(stream))
+        _file = file;
+        _config = new RemoteConfigFile(dataDirectory);
+    }
+
+    /// <summary>The lines written so far, oldest first.</summary>
+    public IReadOnlyList<string> Lines => _file.Lines;
+
+    public void DesignEvent(string eventId) => _file.Append("design", eventId, 0, static (_, _) => { });
+
+    public void DesignEvent(string eventId, float value) =>
+        _file.Append("design", eventId, value, static (json, v) => json.WriteNumber("value", v));
+
+    public void AdEvent(AdAction action, string adType, string sdkName, string placement) =>
+        _file.Append("design", "ad", (action, adType, sdkName, placement), static (json, s) =>
         {
-            json.WriteStartObject();
-            json.WriteString("time", Clock.UtcNow.ToString("o", CultureInfo.InvariantCulture));
-            json.WriteString("kind", kind);
-            json.WriteString("name", name);
-            if (text != null) json.WriteString("value", text);
-            if (number != null) json.WriteNumber("value", number.Value);
+            json.WriteString("action", s.action.ToString());
+            json.WriteString("ad_type", s.adType);
+            json.WriteString("ad_sdk", s.sdkName);
+            json.WriteString("placement", s.placement);
+        });
+
+    public void CustomEvent(string name) => _file.Append("custom", name, 0, static (_, _) => { });
+
+    public void CustomEvent(string name, string value) =>
+        _file.Append("custom", name, value, static (json, v) => json.WriteString("value", v));
+
+    public void CustomEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters) =>
+        _file.Append("custom", name, parameters, static (json, p) =>
+        {
+            json.WriteStartObject("parameters");
+            for (var i = 0; i < p.Count; i++) json.WriteString(p[i].Key, p[i].Value);
             json.WriteEndObject();
+        });
+
+    public void AppEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+        _file.Append("app", name, parameters, static (json, p) =>
+        {
+            json.WriteStartObject("parameters");
+            for (var i = 0; i < p.Count; i++) WriteValue(json, p[i].Key, p[i].Value);
+            json.WriteEndObject();
+        });
+
+    public string GetRemoteConfigValue(string key, string fallback) => _config.Get(key, fallback);
+
+    public void Flush() => _file.Flush();
+
+    static void WriteValue(Utf8JsonWriter json, string key, object value)
+    {
+        switch (value)
+        {
+            case double d: json.WriteNumber(key, d); break;
+            case float f: json.WriteNumber(key, f); break;
+            case int n: json.WriteNumber(key, n); break;
+            case long l: json.WriteNumber(key, l); break;
+            default: json.WriteString(key, value.ToString()); break;
         }
-        return Encoding.UTF8.GetString(stream.ToArray());
     }
 }

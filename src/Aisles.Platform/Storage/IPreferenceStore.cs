@@ -15,6 +15,12 @@ public interface IPreferenceStore : IDisposable
     void SetBool(string key, bool value);
     void SetString(string key, string value);
     bool HasKey(string key);
+
+    /// <summary>The type the key's value is stored under, or null when the key is missing.</summary>
+    PrefType? TypeOf(string key);
+
+    /// <summary>Every key in the store.</summary>
+    IEnumerable<string> Keys { get; }
     void DeleteKey(string key);
     void DeleteAll();
 

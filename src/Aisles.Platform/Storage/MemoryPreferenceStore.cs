@@ -27,6 +27,14 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public PrefType? TypeOf(string key) => !_values.TryGetValue(key, out var v) ? null : v switch
+    {
+        int => PrefType.Int,
+        bool => PrefType.Bool,
+        float => PrefType.Float,
+        _ => PrefType.Text,
+    };
+
     public void DeleteKey(string key) => _values.Remove(key);
 
     public void DeleteAll() => _values.Clear();

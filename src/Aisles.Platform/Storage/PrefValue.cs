@@ -1,7 +1,9 @@
 namespace Aisles.Platform.Storage;
 
+using System.Globalization;
+
 /// <summary>The four kinds of value a preference can hold; their names are the database's type column.</summary>
-internal enum PrefType
+public enum PrefType
 {
     Int,
     Bool,
@@ -50,30 +52,78 @@ internal readonly struct PrefValue
         _ => Text!,
     };
 
-    /// <summary>Reads a row back; false when the type name is unknown or the value does not fit it.</summary>
+    /// <summary>
+    /// Reads a row back, taking what converts without loss (a type name in other case, "85000" as
+    /// text in an int row, 3.0 in an int row, a number in a text row); false for the rest.
+    /// </summary>
     public static bool TryFromColumn(string type, object column, out PrefValue value)
     {
         value = default;
-        switch (type)
+        switch (type.Trim().ToLowerInvariant())
         {
-            case "int" when column is long l && l >= int.MinValue && l <= int.MaxValue:
-                value = OfInt((int)l);
+            case "int" when TryInt(column, out var i):
+                value = OfInt(i);
                 return true;
-            case "bool" when column is long b:
+            case "bool" when TryInt(column, out var b) || TryBoolText(column, out b):
                 value = OfBool(b != 0);
                 return true;
-            case "float" when column is double d:
-                value = OfFloat((float)d);
+            case "float" when TryFloat(column, out var f):
+                value = OfFloat(f);
                 return true;
-            case "float" when column is long fl:
-                value = OfFloat(fl);
+            case "text" when column is string or long or double:
+                value = OfText(Convert.ToString(column, CultureInfo.InvariantCulture)!);
                 return true;
-            case "float" when column is DBNull:
-                value = OfFloat(float.NaN);
+            default:
+                return false;
+        }
+    }
+
+    static bool TryInt(object column, out int value)
+    {
+        value = 0;
+        switch (column)
+        {
+            case long l when l >= int.MinValue && l <= int.MaxValue:
+                value = (int)l;
                 return true;
-            case "text" when column is string s:
-                value = OfText(s);
+            case double d when d >= int.MinValue && d <= int.MaxValue && Math.Floor(d) == d:
+                value = (int)d;
                 return true;
+            case string s:
+                return int.TryParse(s.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+            default:
+                return false;
+        }
+    }
+
+    static bool TryBoolText(object column, out int value)
+    {
+        value = 0;
+        if (column is not string s) return false;
+        if (bool.TryParse(s.Trim(), out var b))
+        {
+            value = b ? 1 : 0;
+            return true;
+        }
+        return false;
+    }
+
+    static bool TryFloat(object column, out float value)
+    {
+        value = 0f;
+        switch (column)
+        {
+            case double d:
+                value = (float)d;
+                return true;
+            case long l:
+                value = l;
+                return true;
+            case DBNull:
+                value = float.NaN;
+                return true;
+            case string s:
+                return float.TryParse(s.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
             default:
                 return false;
         }

@@ -10,17 +10,17 @@ internal static class PrefsDatabase
     const int SqliteLocked = 6;
 
     /// <summary>
-    /// Checks an existing file and reads every row into <paramref name="values"/>; returns how many rows
-    /// it could not use. Reads only, through a read-only connection, so a file found unreadable is
+    /// Checks an existing file and reads every row into <paramref name="values"/>; returns the rows it
+    /// could not use. Reads only, through a read-only connection, so a file found unreadable is
     /// moved aside with its -wal and -shm exactly as they were.
     /// </summary>
-    public static int Read(string path, Dictionary<string, PrefValue> values)
+    public static List<BadRow> Read(string path, Dictionary<string, PrefValue> values)
     {
         using var connection = Connection(path, SqliteOpenMode.ReadOnly);
         connection.Open();
         var check = Scalar(connection, "PRAGMA quick_check") as string;
         if (check != "ok") throw new UnreadableDatabaseException("quick_check found damage: " + OneLine(check));
-        return HasTable(connection) ? Load(connection, values) : 0;
+        return HasTable(connection) ? Load(connection, values) : new List<BadRow>();
     }
 
     /// <summary>Opens the file for writing in WAL mode, creating it and its table when they are not there yet.</summary>
@@ -66,6 +66,9 @@ internal static class PrefsDatabase
 
     static readonly string[] Siblings = ["-wal", "-shm"];
 
+    /// <summary>A row the store could not use: its key, its type column and SQLite's type of its value.</summary>
+    public readonly record struct BadRow(string? Key, string? Type, string ValueType);
+
     /// <summary>True when the prefs table is there; false for an empty database that still needs it.</summary>
     static bool HasTable(SqliteConnection connection)
     {
@@ -89,20 +92,66 @@ internal static class PrefsDatabase
         return true;
     }
 
-    static int Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
+    static List<BadRow> Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
     {
-        using var select = Command(connection, "SELECT key, type, value FROM prefs");
+        using var select = Command(connection, "SELECT key, type, value, typeof(value) FROM prefs");
         using var reader = select.ExecuteReader();
-        var skipped = 0;
+        var bad = new List<BadRow>();
         while (reader.Read())
         {
-            if (!reader.IsDBNull(0) && !reader.IsDBNull(1) &&
-                PrefValue.TryFromColumn(reader.GetString(1), reader.GetValue(2), out var value))
-                values[reader.GetString(0)] = value;
+            var key = reader.IsDBNull(0) ? null : Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture);
+            var type = reader.IsDBNull(1) ? null : Convert.ToString(reader.GetValue(1), CultureInfo.InvariantCulture);
+            if (key != null && type != null && PrefValue.TryFromColumn(type, reader.GetValue(2), out var value))
+                values[key] = value;
             else
-                skipped++;
+                bad.Add(new BadRow(key, type, reader.GetString(3)));
         }
-        return skipped;
+        return bad;
+    }
+
+    /// <summary>
+    /// Moves each unusable row to "key.corrupt-STAMP" as it is, type and value untouched, in one
+    /// transaction; returns the new keys (null for a row without a key, which is left alone). Rows
+    /// already kept aside stay where they are.
+    /// </summary>
+    public static List<string?> MoveRowsAside(SqliteConnection connection, List<BadRow> rows, Dictionary<string, PrefValue> values, DateTime utcNow)
+    {
+        var stamp = ".corrupt-" + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var asides = new List<string?>(rows.Count);
+        using var transaction = connection.BeginTransaction();
+        using var exists = Command(connection, "SELECT count(*) FROM prefs WHERE key = $k");
+        using var move = Command(connection, "UPDATE prefs SET key = $aside WHERE key = $k");
+        exists.Transaction = transaction;
+        move.Transaction = transaction;
+        exists.Parameters.AddWithValue("$k", "");
+        move.Parameters.AddWithValue("$k", "");
+        move.Parameters.AddWithValue("$aside", "");
+        foreach (var row in rows)
+        {
+            if (row.Key == null || IsKeptAside(row.Key))
+            {
+                asides.Add(null);
+                continue;
+            }
+            var aside = row.Key + stamp;
+            for (var n = 2; values.ContainsKey(aside) || Count(exists, aside) > 0; n++)
+                aside = row.Key + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            move.Parameters["$k"].Value = row.Key;
+            move.Parameters["$aside"].Value = aside;
+            move.ExecuteNonQuery();
+            asides.Add(aside);
+        }
+        transaction.Commit();
+        return asides;
+    }
+
+    /// <summary>True for a key that holds a value kept aside by an earlier start.</summary>
+    public static bool IsKeptAside(string key) => key.Contains(".corrupt-", StringComparison.Ordinal);
+
+    static long Count(SqliteCommand exists, string key)
+    {
+        exists.Parameters["$k"].Value = key;
+        return Convert.ToInt64(exists.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     public static SqliteCommand Command(SqliteConnection connection, string sql)

@@ -45,23 +45,39 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory != null) Directory.CreateDirectory(directory);
         var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-        var skipped = 0;
+        var bad = new List<PrefsDatabase.BadRow>();
         try
         {
-            if (File.Exists(path)) skipped = PrefsDatabase.Read(path, values);
+            if (File.Exists(path)) bad = PrefsDatabase.Read(path, values);
         }
         catch (Exception ex) when (PrefsDatabase.IsUnreadable(ex))
         {
             values.Clear();
-            skipped = 0;
+            bad.Clear();
             var aside = PrefsDatabase.MoveAside(path, utcNow);
             Write(logger, LogLevel.Error,
                 $"Saves: {Path.GetFileName(path)} could not be read ({ex.Message}); moved it to {Path.GetFileName(aside)} and started fresh.");
         }
         var connection = PrefsDatabase.OpenForWriting(path);
-        if (skipped > 0)
-            Write(logger, LogLevel.Warning, $"Saves: ignored {skipped} rows of {Path.GetFileName(path)} whose type or value the store does not know.");
+        if (bad.Count > 0) KeepRowsAside(connection, bad, values, utcNow, logger, Path.GetFileName(path));
         return new SqlitePreferenceStore(path, connection, values, logger);
+    }
+
+    static void KeepRowsAside(SqliteConnection connection, List<PrefsDatabase.BadRow> bad, Dictionary<string, PrefValue> values,
+        DateTime utcNow, Logger? logger, string file)
+    {
+        var asides = PrefsDatabase.MoveRowsAside(connection, bad, values, utcNow);
+        for (var i = 0; i < bad.Count; i++)
+        {
+            var row = bad[i];
+            if (asides[i] == null)
+            {
+                if (row.Key == null) Write(logger, LogLevel.Warning, $"Saves: a row of {file} has no key; it is left as it is.");
+                continue;
+            }
+            Write(logger, LogLevel.Error,
+                $"Saves: \"{row.Key}\" could not be read (type {row.Type ?? "missing"}, a {row.ValueType} value); kept it as \"{asides[i]}\" and that value starts fresh.");
+        }
     }
 
     /// <summary>The database file.</summary>
@@ -88,6 +104,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void SetString(string key, string value) => Set(key, PrefValue.OfText(value ?? ""));
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public PrefType? TypeOf(string key) => _values.TryGetValue(key, out var v) ? v.Type : null;
+
+    public IEnumerable<string> Keys => _values.Keys;
 
     public void DeleteKey(string key)
     {

@@ -19,7 +19,13 @@ public sealed class TweenEngine
     readonly Stack<TweenCore> _tweenPool = new(TweenCapacity);
     readonly Stack<SequenceCore> _sequencePool = new(SequenceCapacity);
 
-    internal TweenEngine(World world) => _world = world;
+    // The pools start full, so a shop whose flights peak later than its first minute still makes no cores.
+    internal TweenEngine(World world)
+    {
+        _world = world;
+        for (var i = 0; i < TweenCapacity; i++) _tweenPool.Push(new TweenCore(this));
+        for (var i = 0; i < SequenceCapacity; i++) _sequencePool.Push(new SequenceCore(this));
+    }
 
     internal RandomSource Random => _world.Random;
 

@@ -42,6 +42,9 @@ public sealed class UiSystem
     /// </summary>
     public bool IsPointerOverUi { get; private set; }
 
+    /// <summary>Raised for every click of any button, before the button's own handlers.</summary>
+    public event Action<Button>? ButtonClicked;
+
     /// <summary>The object that receives the current press's notices, on the UI or in the scene.</summary>
     public GameObject? PressedObject => _pressed;
 
@@ -130,6 +133,7 @@ public sealed class UiSystem
             if (wasInside && !over) Send(pressed, Notice.Exit);
         }
         if (button == null || button != hitButton || !button.IsInteractable) return;
+        ButtonClicked?.Invoke(button);
         try { button.OnClick.Invoke(); }
         catch (Exception ex) { _world.ReportException(ex, button); }
     }

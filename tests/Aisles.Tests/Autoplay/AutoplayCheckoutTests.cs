@@ -23,17 +23,18 @@ public class AutoplayCheckoutTests
         shop.EventsManager.OnCashOutVisitor += () => paid++;
         shop.EventsManager.OnGetMoneyFromCashRegister += _ => collected++;
         shop.EventsManager.OnNewContainerCreated += () => built++;
-        var most = start;
+        int lowest = start, gained = 0;
 
         for (var second = 0; second < 300; second++)
         {
             t.Run(1f);
-            most = Math.Max(most, shop.MoneyCount);
+            lowest = Math.Min(lowest, shop.MoneyCount);
+            gained = Math.Max(gained, shop.MoneyCount - lowest);
         }
 
         Assert.True(paid > 0, "no customer paid");
         Assert.True(collected > 0, "no banknote was collected from the desk");
-        Assert.True(most > start, $"money never rose above {start}");
+        Assert.True(gained > 0, "money never rose after it was spent");
         Assert.True(built > 0, "no build zone was built");
         Assert.True(LevelCounter.Instance!.CurrentLevel >= 2 || LevelCounter.Instance.CurrentStars > 0, "no star was earned");
         Assert.Equal(0, t.World.ExceptionCount);

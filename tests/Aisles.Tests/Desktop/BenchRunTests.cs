@@ -21,6 +21,19 @@ public sealed class BenchRunTests : IDisposable
         Assert.Equal(0, bench.GetProperty("alloc_bytes_per_frame").GetDouble());
     }
 
+    [Fact]
+    public void GameBenchMeasuresTheBuiltOutShopWhileItIsPlayed()
+    {
+        var bench = RunBench("--headless", "--bench", "--seconds", "20", "--seed", "1", "--data-dir", _dir);
+        Assert.Equal("ShopScene", bench.GetProperty("scene").GetString());
+        Assert.Equal(1200, bench.GetProperty("frames").GetInt32());
+        Assert.True(bench.GetProperty("customers").GetInt32() >= 30, "the crowd is not there");
+        Assert.True(bench.GetProperty("products_on_shelves").GetInt32() > 0);
+        Assert.True(bench.GetProperty("zones_built").GetInt32() >= 2);
+        Assert.True(bench.GetProperty("cashiers").GetInt32() >= 1);
+        Assert.Equal(0, bench.GetProperty("gc_collections").GetInt32());
+    }
+
     [SkippableFact]
     public void WindowBenchDrawsFramesWithoutAllocating()
     {

@@ -55,9 +55,14 @@ public sealed class PicturesAndSoundTests
             Assert.InRange(peak, 3000, 32000);
         }
         Assert.Empty(Synth.Sound("nope"));
-        var music = Synth.MusicLoop();
-        Assert.InRange(music.Length / (float)Synth.Rate, 8f, 30f);
-        Assert.True(Math.Abs((int)music[0]) < 200 && Math.Abs((int)music[^1]) < 200, "the loop seam clicks");
+        var tracks = Synth.Tracks.Select(Synth.MusicLoop).ToList();
+        foreach (var track in tracks)
+        {
+            Assert.InRange(track.Length / (float)Synth.Rate, 8f, 30f);
+            Assert.True(Math.Abs((int)track[0]) < 200 && Math.Abs((int)track[^1]) < 200, "the loop seam clicks");
+        }
+        Assert.Equal(3, tracks.Select(t => t.Length).Distinct().Count());
+        var music = tracks[0];
         var wav = Synth.Wav(music);
         Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
         Assert.Equal(44 + music.Length * 2, wav.Length);

@@ -78,7 +78,7 @@ public class SaveEdgeTests
     [InlineData(SaveKeys.TicketsCount, -2, 0)]
     [InlineData(SaveKeys.ActiveScene, 7, 1)]
     [InlineData(SaveKeys.ActiveScene, 0, 1)]
-    public void A_saved_number_out_of_range_is_mended_and_said_once(string key, int saved, int expected)
+    public void A_saved_number_out_of_range_is_kept_aside_and_starts_fresh(string key, int saved, int expected)
     {
         using var t = new TestWorld();
         t.Store.SetInt(SaveKeys.SavesVer, 3);
@@ -96,7 +96,10 @@ public class SaveEdgeTests
             _ => (int)global.ActiveScene,
         };
         Assert.Equal(expected, read);
-        Assert.Single(t.Logs.Messages, m => m.StartsWith($"Save: {key} {saved} ", StringComparison.Ordinal));
+        var aside = $"{key}.corrupt-{t.Clock.UtcNow:yyyyMMdd}T";
+        var kept = Assert.Single(((MemoryPreferenceStore)t.Store).Keys, k => k.StartsWith(aside, StringComparison.Ordinal));
+        Assert.Equal(saved, t.Store.GetInt(kept));
+        Assert.Single(t.Logs.Messages, m => m.StartsWith($"Save: \"{key}\" could not be read ({saved} is outside", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -132,6 +135,7 @@ public class SaveEdgeTests
         using var world = new Aisles.Platform.World(new Aisles.Platform.WorldOptions { DataDirectory = folder.Path });
         Analytics.Service.DesignEvent("Levels:Level_2");
         Analytics.Service.DesignEvent("ClothesShopUnlocked", 140);
+        Analytics.Service.Flush();
         var lines = File.ReadAllLines(folder.File(LocalAnalyticsService.FileName));
         Assert.Equal(2, lines.Length);
         Assert.Contains("\"name\":\"Levels:Level_2\"", lines[0]);

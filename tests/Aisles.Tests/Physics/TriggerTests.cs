@@ -147,6 +147,7 @@ public class TriggerTests
     public void A_throwing_handler_is_reported_and_the_others_still_hear()
     {
         using var t = new TestWorld();
+        t.ExpectExceptions();
         var zone = t.Box("zone", Vector3.Zero, new Vector3(2f, 1f, 2f), trigger: true, tag: "LoadZone");
         zone.GameObject.AddComponent<Thrower>();
         var zoneLog = zone.GameObject.AddComponent<TriggerLog>();

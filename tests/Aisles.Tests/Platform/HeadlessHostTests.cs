@@ -6,13 +6,31 @@ public class HeadlessHostTests
 {
     [Theory]
     [InlineData("--seconds", "-1")]
+    [InlineData("--seconds", "0")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--seconds", "1e400")]
+    [InlineData("--seconds", "abc")]
+    [InlineData("--seed", "x")]
+    [InlineData("--seed", "99999999999")]
     [InlineData("--frames", "0")]
     [InlineData("--size", "12")]
+    [InlineData("--ads", "maybe")]
     [InlineData("--bogus")]
-    public void Bad_flags_are_refused_with_a_reason(params string[] args)
+    public void Bad_flags_are_refused_with_a_reason_that_names_the_flag(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
-        Assert.False(string.IsNullOrEmpty(error));
+        Assert.Contains(args[0], error);
+    }
+
+    [Fact]
+    public void The_flags_for_the_game_itself_parse_and_default()
+    {
+        var cl = CommandLine.Parse(["--ads", "fail", "--notification-intent", "trader", "--cheats", "--seconds", "2.5", "--seed", "-4"], out var error)!;
+        Assert.Null(error);
+        Assert.Equal(("fail", "trader", true, 2.5, -4), (cl.Ads, cl.NotificationIntent, cl.Cheats, cl.Seconds, cl.Seed));
+        var plain = CommandLine.Parse([], out _)!;
+        Assert.Equal(("ok", null, false, null, 120), (plain.Ads, plain.NotificationIntent, plain.Cheats, plain.Seconds, plain.Frames));
     }
 
     [Fact]

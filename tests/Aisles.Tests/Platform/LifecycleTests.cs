@@ -115,6 +115,7 @@ public class LifecycleTests
     public void An_exception_is_logged_with_the_object_name_and_the_frame_goes_on()
     {
         using var t = new TestWorld();
+        t.ExpectExceptions();
         var thrower = t.Spawn<Thrower>("bad");
         t.Spawn<Recorder>();
         t.Step(3);

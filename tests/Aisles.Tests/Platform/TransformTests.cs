@@ -56,4 +56,33 @@ public class TransformTests
         go.Transform.LookAt(new Vector3(1, 1, -5));
         Near(-Vector3.UnitZ, go.Transform.Forward);
     }
+
+    [Fact]
+    public void Children_keep_their_order_as_others_leave_from_anywhere_and_move()
+    {
+        using var t = new TestWorld();
+        var parent = t.Object("parent");
+        var other = t.Object("other");
+        var kids = new List<Aisles.Platform.Scene.GameObject>();
+        for (var i = 0; i < 12; i++) kids.Add(t.Object("k" + i, parent: parent.Transform));
+        string Order() => string.Join(",", Enumerable.Range(0, parent.Transform.ChildCount).Select(i => parent.Transform.GetChild(i).GameObject.Name));
+
+        // Out of the middle, off the end as a pool does, and back in at the end.
+        kids[3].Transform.SetParent(other.Transform);
+        kids[11].Transform.SetParent(other.Transform);
+        kids[0].Transform.SetParent(other.Transform);
+        kids[11].Transform.SetParent(parent.Transform);
+        Assert.Equal("k1,k2,k4,k5,k6,k7,k8,k9,k10,k11", Order());
+        kids[7].Transform.SetSiblingIndex(0);
+        kids[2].Transform.SetAsLastSibling();
+        Assert.Equal("k7,k1,k4,k5,k6,k8,k9,k10,k11,k2", Order());
+        Assert.Equal(9, kids[2].Transform.GetSiblingIndex());
+        Assert.Equal(0, kids[7].Transform.GetSiblingIndex());
+        Assert.Equal(3, kids[5].Transform.GetSiblingIndex());
+
+        Aisles.Platform.Scene.GameObject.Destroy(kids[5]);
+        t.Step();
+        Assert.Equal("k7,k1,k4,k6,k8,k9,k10,k11,k2", Order());
+        Assert.Equal(new[] { "k3", "k0" }, Enumerable.Range(0, other.Transform.ChildCount).Select(i => other.Transform.GetChild(i).GameObject.Name));
+    }
 }

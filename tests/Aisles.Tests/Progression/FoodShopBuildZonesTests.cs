@@ -1,36 +1,98 @@
 namespace Aisles.Tests.Progression;
 
 using System.Numerics;
+using Aisles.Game;
+using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
+using Aisles.Platform.Navigation;
+using Aisles.Platform.Physics;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
 
+/// <summary>The food shop as a new game finds it and as it stands once every zone is paid.</summary>
 public class FoodShopBuildZonesTests
 {
+    /// <summary>The zones a player pays into: sub-zones of a group take no money of their own.</summary>
+    static List<BuildZoneBase> Payable(GameManager shop)
+    {
+        var zones = new List<BuildZoneBase>();
+        foreach (var zone in shop.BuildZones)
+            if (zone is BuildZoneBase z && (z is not ShelfBuildZone s || s.hitTrigger is not { Enabled: false })) zones.Add(z);
+        zones.AddRange(shop.BuildZonesMulti);
+        return zones;
+    }
+
     [Fact]
-    public void A_new_game_offers_the_melon_shelf_and_shows_the_fridge_waiting_for_level_two_clear_of_the_load_zones()
+    public void A_new_game_opens_only_the_melon_crate_and_every_level_up_to_the_portal_opens_something_new()
     {
         using var t = new TestWorld();
-        var shop = GameBoot.Boot(t);
-        var zones = shop.BuildZones.Cast<BuildZone>().ToDictionary(z => z.Name);
-        var melons = zones["BuildZoneWatermelonShelf"];
-        var fridge = zones["BuildZoneMilkFridge"];
-        Assert.False(melons.IsLocked);
-        Assert.True(melons.priceLabel!.ActiveSelf);
-        Assert.True(fridge.IsLocked);
-        Assert.Equal("LEVEL 2", fridge.lockByLevelText!.Text);
+        GameSetup.Register(t.World);
+        var shop = GameBoot.Start(t);
+        t.Step(3);
+        var zones = Payable(shop);
 
-        var loadZones = new List<LoadZone>();
-        t.World.Objects.FindComponents(loadZones);
-        Assert.Equal(5, loadZones.Count);
-        foreach (var zone in zones.Values)
+        var open = zones.Where(z => !z.IsLocked).Select(z => z.Name).ToList();
+        Assert.Equal(["BuildZoneWatermelon0"], open);
+        var levels = zones.Select(z => z.LevelToUnlock).ToHashSet();
+        for (var level = 1; level <= 10; level++) Assert.Contains(level, levels);
+        Assert.Contains(zones, z => z is BuildZoneShop);
+
+        // No two pay spots share floor, and none lies on a load zone: standing in one means one thing.
+        var loads = shop.LoadZones.Select(l => Footprint(l.Transform.Position, new Vector2(2.4f))).ToList();
+        var spots = zones.Select(z => Footprint(z.Transform.Position, Size(z))).ToList();
+        for (var i = 0; i < spots.Count; i++)
         {
-            var p = zone.Transform.Position;
-            Assert.InRange(p.X, -10f, 10f);
-            Assert.InRange(p.Z, -13f, 13f);
-            foreach (var load in loadZones) Assert.True(Vector3.Distance(p, load.Transform.Position) > 4f);
+            Assert.InRange(spots[i].Min.X, -FoodShopPlan.Width / 2, FoodShopPlan.Width / 2);
+            Assert.InRange(spots[i].Max.Y, -FoodShopPlan.HalfDepth, FoodShopPlan.HalfDepth);
+            for (var j = i + 1; j < spots.Count; j++) Assert.False(Overlap(spots[i], spots[j]), $"{zones[i].Name} overlaps {zones[j].Name}");
+            foreach (var load in loads) Assert.False(Overlap(spots[i], load), $"{zones[i].Name} lies on a load zone");
         }
-        Assert.True(Vector3.Distance(melons.Transform.Position, fridge.Transform.Position) > melons.hitTrigger!.Size.X);
     }
+
+    [Fact]
+    public void Fully_built_the_shop_has_every_aisle_three_desks_room_for_thirty_customers_and_a_way_to_every_shelf()
+    {
+        using var t = new TestWorld();
+        GameSetup.Register(t.World);
+        var shop = GameBoot.Start(t);
+        t.Step(3);
+        foreach (var zone in Payable(shop)) zone.Debit(zone.MoneyLeft);
+        t.Run(2f);
+
+        var shelves = shop.ProductContainers.OfType<UpgradableContainer>().ToList();
+        Assert.Equal(15, shelves.Count);
+        foreach (var type in FoodShopPlan.Aisles) Assert.Equal(3, shelves.Count(s => s.Type == type));
+        Assert.Equal(3, shop.CashDesks.Count);
+        var manager = VisitorManager.Instance!;
+        Assert.True(manager.ActiveVisitors + manager.Visitors.Count >= 30, $"room for {manager.ActiveVisitors + manager.Visitors.Count} customers");
+
+        // Customers come in at the door; each shelf, desk queue and truck must be reachable from there.
+        var door = new Vector3(0, 0, -FoodShopPlan.HalfDepth + 1.4f);
+        var path = new NavMeshPath();
+        var targets = shelves.SelectMany(s => s.CurrentContainer!.visitorPoints.Select(p => (s.GameObject.Name, p.Position)))
+            .Concat(shop.CashDesks.SelectMany(d => d.visitorPoints.Take(1).Select(p => (d.GameObject.Name, p.Position))))
+            .Concat(shop.LoadZones.Select(l => (l.GameObject.Name, l.Transform.Position)));
+        foreach (var (name, at) in targets)
+        {
+            Assert.True(t.World.Navigation.CalculatePath(door, at, path), $"no way to {name}");
+            Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+            var end = path.Corners[^1];
+            Assert.True(new Vector2(end.X - at.X, end.Z - at.Z).Length() < 0.5f, $"the way to {name} stops short at {end}");
+        }
+        Assert.Equal(0, t.World.ExceptionCount);
+    }
+
+    static Vector2 Size(BuildZoneBase zone)
+    {
+        var box = zone.GameObject.GetComponent<BoxCollider>()!;
+        return new Vector2(box.Size.X, box.Size.Z);
+    }
+
+    static (Vector2 Min, Vector2 Max) Footprint(Vector3 at, Vector2 size) =>
+        (new Vector2(at.X, at.Z) - size / 2, new Vector2(at.X, at.Z) + size / 2);
+
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

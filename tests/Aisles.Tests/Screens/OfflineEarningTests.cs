@@ -92,7 +92,8 @@ public class OfflineEarningTests
         f.Ui.ShowDialogOfflineEarning(70);
         f.T.Run(1.5f);
         Assert.Null(f.Ui.CurrentDialog);
-        Assert.Equal(1, autoplay.Screens.OfflineTaken);
+        var goal = autoplay.Goals.OfType<Aisles.Game.Autoplay.TakeOfflineEarningGoal>().Single();
+        Assert.Equal(1, goal.Taken);
         Assert.True(f.Shop.MoneyCount >= 70);
     }
 }

@@ -28,7 +28,7 @@ internal sealed class ShopFixture : IDisposable
         {
             var shop = ShopParts.Controller<GameManagerProducts>();
             ShopParts.Pools();
-            shop.navMesh = ShopParts.Room(24f, 30f, Color.White, Color.White, Color.White);
+            shop.navMesh = ShopParts.Room(FoodShopPlan.Width, FoodShopPlan.Depth, Color.White, Color.White, Color.White);
             extras?.Invoke();
         });
         Shop = GameBoot.Start(T);

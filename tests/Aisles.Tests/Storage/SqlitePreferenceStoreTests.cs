@@ -86,19 +86,67 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal("CREATE TABLE prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL, value)", command.ExecuteScalar());
     }
 
-    [Fact]
-    public void Rows_written_by_a_save_tool_are_read_and_unknown_ones_skipped_with_a_warning()
+    // Rows as a save tool or a hand edit leaves them: what converts without loss is read.
+    public static TheoryData<string, string, string, object> Lossless => new()
+    {
+        { "'int'", "12", "int", 12 },
+        { "'int'", "'85000'", "int", 85000 },
+        { "'int'", "' -3 '", "int", -3 },
+        { "'int'", "7.0", "int", 7 },
+        { "'Int'", "4", "int", 4 },
+        { "'float'", "2", "float", 2f },
+        { "'float'", "'0.25'", "float", 0.25f },
+        { "'bool'", "1", "bool", true },
+        { "'bool'", "'false'", "bool", false },
+        { "'Text'", "'shop'", "text", "shop" },
+        { "'text'", "5", "text", "5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lossless))]
+    public void A_row_of_another_form_is_read_when_it_converts_without_loss(string type, string value, string readAs, object expected)
     {
         using (Open()) { }
-        Exec("INSERT INTO prefs VALUES ('coins', 'int', 12), ('speed', 'float', 2), ('vip', 'bool', 1), ('big', 'int', 9999999999), ('pic', 'blob', x'00'), ('name', 'text', 5)");
+        Exec($"INSERT INTO prefs VALUES ('k', {type}, {value})");
         using var store = Open();
-        Assert.Equal(12, store.GetInt("coins"));
-        Assert.Equal(2f, store.GetFloat("speed"));
-        Assert.True(store.GetBool("vip"));
-        Assert.False(store.HasKey("big"));
-        Assert.False(store.HasKey("pic"));
-        Assert.False(store.HasKey("name"));
-        Assert.Contains(_log.Lines, l => l.level == LogLevel.Warning && l.message.Contains("ignored 3 rows"));
+        AssertRead(store, readAs, expected);
+        Assert.Empty(_log.Messages);
+    }
+
+    public static TheoryData<string, string> Unusable => new()
+    {
+        { "'int'", "9999999999" },
+        { "'int'", "'abc'" },
+        { "'int'", "2.5" },
+        { "'int'", "x'00'" },
+        { "'blob'", "x'00'" },
+        { "'bool'", "'yes'" },
+        { "'text'", "x'41'" },
+        { "'float'", "'fast'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void A_row_that_cannot_be_read_is_moved_aside_as_it_was_and_named_in_the_log(string type, string value)
+    {
+        using (Open()) { }
+        Exec($"INSERT INTO prefs VALUES ('moneyCount', {type}, {value}), ('level', 'int', 3)");
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("moneyCount"));
+            Assert.Equal(3, store.GetInt("level"));
+            var line = Assert.Single(_log.Lines);
+            Assert.Equal(LogLevel.Error, line.level);
+            Assert.Contains("\"moneyCount\"", line.message);
+            Assert.Contains("\"moneyCount.corrupt-20261223T021500Z\"", line.message);
+        }
+        Assert.Equal(Scalar($"SELECT {type} || '|' || quote({value})"),
+            Scalar("SELECT type || '|' || quote(value) FROM prefs WHERE key = 'moneyCount.corrupt-20261223T021500Z'"));
+        // A second start leaves the copy as it is rather than copying the copy.
+        _log.Lines.Clear();
+        using (Open()) { }
+        Assert.Empty(_log.Lines);
+        Assert.Equal(1L, Scalar("SELECT count(*) FROM prefs WHERE key LIKE 'moneyCount%'"));
     }
 
     [Fact]
@@ -275,6 +323,15 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             case "float": Assert.Equal(BitConverter.SingleToInt32Bits((float)value), BitConverter.SingleToInt32Bits(store.GetFloat("k", 42f))); break;
             default: Assert.Equal((string)value, store.GetString("k", "dflt")); break;
         }
+    }
+
+    object? Scalar(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     void Exec(string sql)

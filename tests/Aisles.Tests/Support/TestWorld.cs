@@ -16,7 +16,9 @@ public sealed class TestWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public TestWorld(int seed = 1, DateTime? startUtc = null, IPreferenceStore? store = null)
+    bool _exceptionsExpected;
+
+    public TestWorld(int seed = 1, DateTime? startUtc = null, IPreferenceStore? store = null, string? dataDirectory = null)
     {
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         Logs = new MemoryLogSink();
@@ -26,6 +28,7 @@ public sealed class TestWorld : IDisposable
             Seed = seed,
             Clock = _ => Clock,
             Store = Store,
+            DataDirectory = dataDirectory,
             Logger = new Logger(Logs) { MinimumLevel = LogLevel.Debug },
         });
     }
@@ -72,5 +75,15 @@ public sealed class TestWorld : IDisposable
     /// <summary>Puts the pointer at a screen position (pixels from bottom-left), pressed or not.</summary>
     public void Pointer(float x, float y, bool down) => Input.SetPointer(new Vector2(x, y), down);
 
-    public void Dispose() => World.Dispose();
+    /// <summary>Lets this test's components throw; without it a component exception fails the test at dispose.</summary>
+    public void ExpectExceptions() => _exceptionsExpected = true;
+
+    public void Dispose()
+    {
+        var thrown = World.ExceptionCount;
+        World.Dispose();
+        if (thrown == 0 || _exceptionsExpected) return;
+        var first = Logs.Messages.Find(static m => m.StartsWith("Exception in ", StringComparison.Ordinal));
+        throw new Xunit.Sdk.XunitException($"{thrown} component exception(s) in this test; the first: {first}");
+    }
 }

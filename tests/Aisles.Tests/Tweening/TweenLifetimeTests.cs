@@ -209,6 +209,7 @@ public class TweenLifetimeTests
     public void A_throwing_callback_is_reported_and_the_engine_goes_on()
     {
         using var t = new TestWorld();
+        t.ExpectExceptions();
         var a = t.Object("a").Transform;
         var b = t.Object("b").Transform;
         var bad = a.DoMoveX(1f, 0.5f).OnComplete(() => throw new InvalidOperationException("tween boom"));

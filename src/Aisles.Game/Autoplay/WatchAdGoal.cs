@@ -1,0 +1,41 @@
+namespace Aisles.Game.Autoplay;
+
+using System.Numerics;
+using Aisles.Game.Services;
+using Aisles.Platform.Ui;
+
+/// <summary>Sits through an ad break, whatever offer opened it, and taps close once the countdown is over.</summary>
+public sealed class WatchAdGoal : AutoplayGoal
+{
+    Vector3 _standAt;
+
+    public WatchAdGoal() : base("watch the ad")
+    {
+    }
+
+    public override bool Interrupts => true;
+
+    public override float TimeLimit => 120f;
+
+    public override Vector3 Destination => _standAt;
+
+    public override bool TryBegin(AutoplayContext c)
+    {
+        if (AdBreakScreen.Instance is not { IsOpen: true }) return false;
+        _standAt = c.Position;
+        return true;
+    }
+
+    public override bool IsInPlace(AutoplayContext c) => true;
+
+    public override bool IsDone(AutoplayContext c) => AdBreakScreen.Instance is not { IsOpen: true };
+
+    // Skipping would earn nothing, so only the close button is worth a tap.
+    public override Button? ButtonToTap(AutoplayContext c)
+    {
+        var screen = AdBreakScreen.Instance;
+        if (screen == null || !screen.IsOpen) return null;
+        var button = screen.ActiveButton;
+        return button == screen.closeButton ? button : null;
+    }
+}

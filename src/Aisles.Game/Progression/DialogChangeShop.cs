@@ -1,0 +1,50 @@
+namespace Aisles.Game.Progression;
+
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Ui;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// Asks whether to go to the other shop. Confirming saves the shop being left and loads the
+/// other; the first move to the clothes shop starts its task chain from the beginning.
+/// </summary>
+public class DialogChangeShop : Dialog
+{
+    public Button? btnChange;
+    public GameObject? fashionShopView;
+    public GameObject? foodShopView;
+
+    ShopScene _shop = ShopScene.ClothesShop;
+    bool _isPrepared;
+
+    public ShopScene Shop => _shop;
+
+    public void SetShop(ShopScene shop) => _shop = shop;
+
+    public override void ShowDialog()
+    {
+        Prepare();
+        base.ShowDialog();
+    }
+
+    void Prepare()
+    {
+        if (_isPrepared) return;
+        _isPrepared = true;
+        btnChange?.OnClick.AddListener(Change);
+        var inClothes = GameManager.Instance is GameManagerClothes;
+        fashionShopView?.SetActive(!inClothes);
+        foodShopView?.SetActive(inClothes);
+    }
+
+    void Change()
+    {
+        var saves = SaveDataManager.Instance;
+        saves?.SaveData();
+        var firstMove = _shop == ShopScene.ClothesShop && saves is { IsClothesShopUnlocked: false };
+        GlobalManager.Instance?.LoadShop(_shop);
+        if (firstMove) saves!.ResetTasks();
+    }
+}

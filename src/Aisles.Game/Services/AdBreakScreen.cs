@@ -1,0 +1,108 @@
+namespace Aisles.Game.Services;
+
+using System.Globalization;
+using Aisles.Game.Core;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Services;
+using Aisles.Platform.Timing;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// The full-window ad break of the local ad service: a countdown, then a close button that
+/// earns the reward; a skip button closes early and earns nothing.
+/// </summary>
+public sealed class AdBreakScreen : Behaviour
+{
+    const int MaxCountdown = 60;
+
+    static readonly string[] CountdownTexts = BuildCountdownTexts();
+
+    public GameObject? panel;
+    public Text? countdownText;
+    public Button? closeButton;
+    public Button? skipButton;
+
+    float _remaining;
+    int _shownSecond = -1;
+    bool _open;
+
+    public static AdBreakScreen? Instance { get; private set; }
+
+    public bool IsOpen => _open;
+
+    /// <summary>The button that ends the break now: skip during the countdown, close after it.</summary>
+    public Button? ActiveButton => !_open ? null : _remaining > 0f ? skipButton : closeButton;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
+        closeButton?.OnClick.AddListener(OnClose);
+        skipButton?.OnClick.AddListener(OnSkip);
+        panel?.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        var showing = (AdMediation.Service as LocalRewardedAds)?.Showing;
+        if (!_open && showing != null) Open();
+        else if (_open && showing == null) Hide();
+        if (!_open || _remaining <= 0f) return;
+        _remaining -= Time.UnscaledDeltaTime;
+        if (_remaining <= 0f)
+        {
+            _remaining = 0f;
+            skipButton?.GameObject.SetActive(false);
+            closeButton?.GameObject.SetActive(true);
+        }
+        ShowSecond((int)MathF.Ceiling(_remaining));
+    }
+
+    void Open()
+    {
+        _open = true;
+        _remaining = Settings.Instance.AdBreakSeconds;
+        _shownSecond = -1;
+        panel?.SetActive(true);
+        closeButton?.GameObject.SetActive(_remaining <= 0f);
+        skipButton?.GameObject.SetActive(_remaining > 0f);
+        ShowSecond((int)MathF.Ceiling(_remaining));
+    }
+
+    void Hide()
+    {
+        _open = false;
+        panel?.SetActive(false);
+    }
+
+    void OnClose() => End(true);
+
+    void OnSkip() => End(false);
+
+    void End(bool watchedToEnd)
+    {
+        if (!_open) return;
+        (AdMediation.Service as LocalRewardedAds)?.Close(watchedToEnd);
+        Hide();
+    }
+
+    void ShowSecond(int second)
+    {
+        if (second == _shownSecond || countdownText == null) return;
+        _shownSecond = second;
+        countdownText.Content = CountdownTexts[Math.Clamp(second, 0, MaxCountdown)];
+    }
+
+    static string[] BuildCountdownTexts()
+    {
+        var texts = new string[MaxCountdown + 1];
+        texts[0] = "Reward earned!";
+        for (var i = 1; i <= MaxCountdown; i++) texts[i] = "Reward in " + i.ToString(CultureInfo.InvariantCulture);
+        return texts;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Aisles.Game.Services;
+
+using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
+using Aisles.Platform.Ui;
+
+/// <summary>A notification shown inside the game, for a few seconds at the top of the window; more wait their turn.</summary>
+public sealed class NotificationToast : Behaviour
+{
+    const float ShowSeconds = 5f;
+
+    public GameObject? panel;
+    public Text? titleText;
+    public Text? bodyText;
+
+    readonly Queue<(string Title, string Text)> _waiting = new();
+    float _remaining;
+
+    public static NotificationToast? Instance { get; private set; }
+
+    public bool IsShowing => _remaining > 0f;
+
+    public string? ShownTitle => IsShowing ? titleText?.Content : null;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
+        panel?.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void Show(string title, string text)
+    {
+        _waiting.Enqueue((title, text));
+        if (!IsShowing) Next();
+    }
+
+    protected override void Update()
+    {
+        if (_remaining <= 0f) return;
+        _remaining -= Time.UnscaledDeltaTime;
+        if (_remaining <= 0f) Next();
+    }
+
+    void Next()
+    {
+        if (!_waiting.TryDequeue(out var n))
+        {
+            _remaining = 0f;
+            panel?.SetActive(false);
+            return;
+        }
+        if (titleText != null) titleText.Content = n.Title;
+        if (bodyText != null) bodyText.Content = n.Text;
+        _remaining = ShowSeconds;
+        panel?.SetActive(true);
+    }
+}

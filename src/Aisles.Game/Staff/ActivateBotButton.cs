@@ -1,0 +1,84 @@
+namespace Aisles.Game.Staff;
+
+using System.Numerics;
+using Aisles.Game.Core;
+using Aisles.Game.Services;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
+using Aisles.Platform.Ui;
+
+/// <summary>The robot's heads-up button: switches it on, and counts its time down while it runs.</summary>
+public class ActivateBotButton : Behaviour
+{
+    public Text? timerText;
+    public Button? button;
+    public GameObject? activeState;
+    public GameObject? restState;
+    public Material? grayscale;
+    public List<Image> disablableImages = new();
+    public GameObject? ticket;
+
+    BotCleaner? _botCleaner;
+    EventsManager? _events;
+    EventsManager.TicketsCountChanged? _onTickets;
+    bool _isActiveShown;
+
+    public Text? TimerText => timerText;
+
+    public bool IsShownActive => _isActiveShown;
+
+    /// <summary>How grey the button is: 0 with a ticket or a ready ad, 1 otherwise.</summary>
+    public float GreyLevel => grayscale?.GetFloat(MaterialProperties.Grayscale) ?? 0f;
+
+    public void Init(BotCleaner bot)
+    {
+        _botCleaner = bot;
+        EventIconSlot.Place(RectTransform.Of(GameObject));
+        button?.OnClick.AddListener(bot.ActivateFromButton);
+        _events = GameManager.Instance?.EventsManager;
+        _onTickets = RefreshGrey;
+        if (_events != null) _events.OnTicketsCountChanged += _onTickets;
+        Transform.LocalScale = Vector3.Zero;
+        Transform.DoScale(1f, 0.25f);
+        RefreshGrey();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_events != null && _onTickets != null) _events.OnTicketsCountChanged -= _onTickets;
+    }
+
+    protected override void Update()
+    {
+        var bot = _botCleaner;
+        if (bot == null || timerText == null || !bot.IsAvailable || !bot.IsActive) return;
+        timerText.Content = TimerTexts.TwoDigits(bot.LeftActiveTime);
+    }
+
+    public void MarkButtonAsActive()
+    {
+        _isActiveShown = true;
+        activeState?.SetActive(true);
+        restState?.SetActive(false);
+        for (var i = 0; i < disablableImages.Count; i++) disablableImages[i].Material = null;
+    }
+
+    public void MarkBotButtonAsDisabled()
+    {
+        _isActiveShown = false;
+        RefreshGrey();
+        activeState?.SetActive(false);
+        restState?.SetActive(true);
+        if (timerText != null) timerText.Content = TimerTexts.TwoDigits(0);
+        for (var i = 0; i < disablableImages.Count; i++) disablableImages[i].Material = grayscale;
+    }
+
+    void RefreshGrey()
+    {
+        var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
+        var ad = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        grayscale?.SetFloat(MaterialProperties.Grayscale, ad || tickets ? 0f : 1f);
+        ticket?.SetActive(tickets);
+    }
+}

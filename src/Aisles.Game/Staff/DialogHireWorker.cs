@@ -1,0 +1,34 @@
+namespace Aisles.Game.Staff;
+
+using System.Globalization;
+using Aisles.Game.Core;
+using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
+
+/// <summary>The job-seeker's offer: the next worker for its price.</summary>
+public class DialogHireWorker : Dialog
+{
+    public Text? _priceText;
+    public Button? _buyButton;
+    public ButtonHelper? _buyButtonHelper;
+
+    int _price;
+    bool _isWired;
+
+    public int Price => _price;
+
+    public override void ShowDialog()
+    {
+        if (!_isWired)
+        {
+            _isWired = true;
+            _buyButton?.OnClick.AddListener(OnBuyPressed);
+        }
+        _price = WorkerManager.Instance?.GetNextStateData()?.price ?? 0;
+        if (_priceText != null) _priceText.Content = _price.ToString(CultureInfo.InvariantCulture);
+        _buyButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _price);
+        base.ShowDialog();
+    }
+
+    void OnBuyPressed() => WorkerPurchase.HireNext();
+}

@@ -1,0 +1,23 @@
+namespace Aisles.Game.Staff;
+
+using System.Globalization;
+using Aisles.Game.Ui;
+using Aisles.Platform.Ui;
+
+/// <summary>A worker's name and level.</summary>
+public class DialogWorkerInfo : Dialog
+{
+    public Text? workerNameText;
+    public Text? workerLevelName;
+
+    WorkerData? _data;
+
+    public void SetWorkerData(WorkerData data)
+    {
+        _data = data;
+        if (workerNameText != null) workerNameText.Content = data.name;
+        if (workerLevelName != null) workerLevelName.Content = "Level " + data.level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public WorkerData? Data => _data;
+}

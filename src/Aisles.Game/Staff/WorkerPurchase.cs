@@ -1,0 +1,84 @@
+namespace Aisles.Game.Staff;
+
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
+using Aisles.Game.Services;
+using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
+
+/// <summary>
+/// Money spent on workers: hiring the next one (from the upgrades dialog or a job-seeker) and
+/// raising a level. Too little money changes nothing.
+/// </summary>
+public static class WorkerPurchase
+{
+    const float HireEffectDelay = 0.4f;
+    const float ShowSeconds = 2f;
+
+    /// <summary>Takes the price when the money covers it.</summary>
+    public static bool TryPay(int price)
+    {
+        var shop = GameManager.Instance;
+        if (shop == null) return false;
+        if (shop.MoneyCount < price)
+        {
+            MoneyCounter.Instance?.AnimateCantSelect();
+            return false;
+        }
+        shop.MoneyCount -= price;
+        MoneyCounter.Instance?.AnimateScale();
+        return true;
+    }
+
+    /// <summary>Hires the next worker of the table for its price; the new worker, or none when refused.</summary>
+    public static Worker? HireNext()
+    {
+        var manager = WorkerManager.Instance;
+        var next = manager?.GetNextStateData();
+        var shop = GameManager.Instance;
+        if (manager == null || next == null || shop == null) return null;
+        if (shop.MoneyCount < next.price)
+        {
+            MoneyCounter.Instance?.AnimateCantSelect();
+            return null;
+        }
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
+        var worker = manager.UpgradeState();
+        if (worker != null)
+        {
+            worker.PlayEnergyEffect(HireEffectDelay);
+            TutorialManager.ShowCustomTransform(worker.Transform, ShowSeconds);
+        }
+        shop.MoneyCount -= next.price;
+        MoneyCounter.Instance?.AnimateScale();
+        shop.EventsManager.DispatchUnlockWorker();
+        SaveDataManager.Instance?.SaveData();
+        UpgradeZoneIcon.Instance?.UpdateState();
+        UiManager.Instance?.CloseCurrentDialog();
+        return worker;
+    }
+
+    /// <summary>The price of a worker's next level, from its own row of the price table; -1 at the top.</summary>
+    public static int LevelUpPrice(int workerIndex, int level)
+    {
+        if (level >= Worker.MaxLevel) return -1;
+        var prices = Settings.Instance.WorkersUpgradesPrice;
+        if (workerIndex < 0 || workerIndex >= prices.Count) return -1;
+        var row = prices[workerIndex].Prices;
+        var i = level - 1;
+        return i >= 0 && i < row.Length ? row[i] : -1;
+    }
+
+    /// <summary>Raises a worker's level for its price; false when refused.</summary>
+    public static bool TryLevelUp(Worker worker)
+    {
+        var manager = WorkerManager.Instance;
+        var index = manager?.Workers.IndexOf(worker) ?? -1;
+        var price = LevelUpPrice(index, worker.Level);
+        if (price < 0 || !TryPay(price)) return false;
+        worker.UpgradeLevel();
+        SaveDataManager.Instance?.SaveData();
+        return true;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Aisles.Game.Ui;
+
+using Aisles.Game.Staff;
+
+/// <summary>The staff and cleaning screens the UI root opens.</summary>
+public partial class UiManager
+{
+    public DialogManageWorkers? dialogManageWorkers;
+    public DialogWakeUp? dialogWakeUpMoney;
+    public DialogWakeUp? dialogWakeUpAd;
+    public DialogHireWorker? dialogHireWorker;
+    public DialogWorkerInfo? dialogWorkerInfo;
+    public DialogActivateBot? dialogActivateBot;
+
+    public void ShowDialogManageWorkers() => ShowDialog(dialogManageWorkers);
+
+    /// <summary>The ad variant for an ad offer, the money variant otherwise.</summary>
+    public void ShowDialogWakeUp(WakeUpDialogData data)
+    {
+        var dialog = data.CurrentDialogType == WakeUpDialogType.WakeUpAd ? dialogWakeUpAd : dialogWakeUpMoney;
+        if (!CanShow(dialog)) return;
+        dialog!.SetWakeUpData(data);
+        ShowDialog(dialog);
+    }
+
+    public void ShowDialogHireWorker() => ShowDialog(dialogHireWorker);
+
+    public void ShowDialogWorkerInfo(WorkerData data)
+    {
+        if (!CanShow(dialogWorkerInfo)) return;
+        dialogWorkerInfo!.SetWorkerData(data);
+        ShowDialog(dialogWorkerInfo);
+    }
+
+    public void ShowDialogActivateBot() => ShowDialog(dialogActivateBot);
+}

@@ -1,0 +1,71 @@
+namespace Aisles.Tests.Services;
+
+using System.Numerics;
+using Aisles.Game;
+using Aisles.Game.Core;
+using Aisles.Game.Services;
+using Aisles.Game.Ui;
+using Aisles.Platform.Services;
+using Aisles.Platform.Storage;
+using Aisles.Platform.Ui;
+using Aisles.Tests.Game;
+using Aisles.Tests.Support;
+
+/// <summary>
+/// The real game booted with an ad service of the test's choosing (the fake, or the local ad
+/// break in a given mode) and the events kept in memory; the game options are put back after.
+/// </summary>
+internal sealed class AdsFixture : IDisposable
+{
+    public AdsFixture(IRewardedAdService? ads = null, string mode = "ok", IPreferenceStore? store = null)
+    {
+        GameOptions.Ads = mode;
+        T = new TestWorld(store: store);
+        Analytics = new LocalAnalyticsService(null);
+        Aisles.Platform.Services.Analytics.Service = Analytics;
+        if (ads != null) AdMediation.Service = ads;
+        Shop = GameBoot.Boot(T);
+    }
+
+    public TestWorld T { get; }
+    public GameManager Shop { get; }
+    public LocalAnalyticsService Analytics { get; }
+    public AdsManager Ads => AdsManager.Instance!;
+    public CashByAds Bonus => Shop.cashByAds!;
+    public PopupCashByAds Popup => CashByAds.Popup!;
+
+    /// <summary>Lines of one sink whose name is given.</summary>
+    public List<string> Lines(string sink, string name) =>
+        Analytics.Lines.Where(l => l.Contains($"\"sink\":\"{sink}\"") && l.Contains($"\"name\":\"{name}\"")).ToList();
+
+    /// <summary>Shows the bundle at its first spot and walks the avatar into it, so its popup opens.</summary>
+    public void OfferBonus()
+    {
+        Bonus.Show(Shop.cashByAdsPoints[0], false);
+        Bonus.OnPlayerEnter();
+        T.Step(15);
+    }
+
+    /// <summary>A press and release on a button's centre, through the pointer.</summary>
+    public void Tap(Button button)
+    {
+        Assert.True(Aisles.Game.Autoplay.AutoplayTapper.ScreenCentre(button, out var at), $"{button.GameObject.Name} cannot be tapped");
+        T.Input.SetPointer(at, true);
+        T.Step();
+        T.Input.SetPointer(at, false);
+        T.Step();
+    }
+
+    public void Dispose()
+    {
+        T.Dispose();
+        GameOptions.Ads = "ok";
+        GameOptions.NotificationIntent = null;
+    }
+
+    public static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
+    public static int Bills(AdsFixture f) => f.Bonus.adsMoneyContainer!.CashCount;
+
+    public static UiManager Ui => UiManager.Instance!;
+}

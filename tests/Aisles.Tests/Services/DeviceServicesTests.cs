@@ -1,0 +1,134 @@
+namespace Aisles.Tests.Services;
+
+using Aisles.Game.Core;
+using Aisles.Game.Services;
+using Aisles.Platform.Services;
+
+/// <summary>Haptic presets and the switches that silence them; music tracks, their order and the music switch.</summary>
+public class DeviceServicesTests
+{
+    sealed class RecordingHaptics : IHapticsService
+    {
+        public List<HapticPreset> Played { get; } = new();
+
+        public void Play(HapticPreset preset) => Played.Add(preset);
+    }
+
+    sealed class RecordingAudio : IAudioService
+    {
+        public List<string> Calls { get; } = new();
+
+        public void PlayMusic(string track) => Calls.Add("music " + track);
+
+        public void StopMusic() => Calls.Add("stop");
+
+        public void PlaySound(string name) => Calls.Add("sound " + name);
+
+        public float MusicVolume { get; set; } = 1f;
+
+        public float SoundVolume { get; set; } = 1f;
+
+        public bool MusicMuted { get; set; }
+
+        public bool SoundMuted { get; set; }
+    }
+
+    [Theory]
+    [InlineData(true, new[] { HapticPreset.Selection, HapticPreset.HeavyImpact, HapticPreset.Failure, HapticPreset.Selection, HapticPreset.Success })]
+    [InlineData(false, new[] { HapticPreset.HeavyImpact, HapticPreset.Failure, HapticPreset.Success })]
+    public void The_vibration_switch_silences_the_light_tap_only(bool vibroOn, HapticPreset[] expected)
+    {
+        using var f = new AdsFixture(new FakeAds());
+        var haptics = new RecordingHaptics();
+        Haptics.Service = haptics;
+        GlobalManager.Instance!.IsVibroEnabled = vibroOn;
+        var v = VibrationManager.Instance!;
+
+        v.VibrateLight();
+        v.VibrateHard();
+        v.VibrateFail();
+        v.VibrateMediumDoubled();
+        Assert.DoesNotContain(HapticPreset.Success, haptics.Played);
+        f.T.Run(0.3f);
+
+        Assert.Equal(expected, haptics.Played);
+    }
+
+    [Fact]
+    public void Each_shop_opened_while_music_plays_moves_to_the_next_track_in_order()
+    {
+        var audio = new RecordingAudio();
+        var before = Audio.Service;
+        Audio.Service = audio;
+        try
+        {
+            using var f = new AdsFixture(new FakeAds());
+            var music = AudioManager.Instance!.music;
+            Assert.Equal(3, music.Count);
+            var first = music.IndexOf(AudioManager.Instance.CurrentTrack!);
+
+            GlobalManager.Instance!.LoadShop(ShopScene.ClothesShop);
+            Aisles.Tests.Game.GameBoot.StepUntilShopLoaded(f.T);
+            GlobalManager.Instance.LoadShop(ShopScene.ProductsShop);
+            Aisles.Tests.Game.GameBoot.StepUntilShopLoaded(f.T);
+
+            var played = audio.Calls.Where(c => c.StartsWith("music ")).ToList();
+            Assert.Equal([music[first], music[(first + 1) % 3], music[(first + 2) % 3]], played.Select(c => c["music ".Length..]));
+        }
+        finally
+        {
+            Audio.Service = before;
+        }
+    }
+
+    [Fact]
+    public void With_the_music_switched_off_nothing_plays_until_it_is_switched_on_again()
+    {
+        var audio = new RecordingAudio();
+        var before = Audio.Service;
+        Audio.Service = audio;
+        try
+        {
+            using var f = new AdsFixture(new FakeAds());
+            var global = GlobalManager.Instance!;
+
+            global.SwitchSound();
+            AudioManager.Instance!.PlayMusic();
+            Assert.Equal("stop", audio.Calls[^1]);
+            Assert.False(AudioManager.Instance.IsPlaying);
+            global.SwitchSound();
+
+            Assert.StartsWith("music ", audio.Calls[^1]);
+            Assert.True(AudioManager.Instance.IsPlaying);
+        }
+        finally
+        {
+            Audio.Service = before;
+        }
+    }
+
+    [Fact]
+    public void Money_coming_in_plays_a_coin_but_not_one_per_bill_of_a_burst()
+    {
+        var audio = new RecordingAudio();
+        var before = Audio.Service;
+        Audio.Service = audio;
+        try
+        {
+            using var f = new AdsFixture(new FakeAds());
+            for (var i = 0; i < 10; i++)
+            {
+                f.Shop.MoneyCount += 5;
+                f.T.Step();
+            }
+            f.T.Run(0.5f);
+            f.Shop.MoneyCount += 5;
+
+            Assert.InRange(audio.Calls.Count(c => c == "sound coin"), 3, 5);
+        }
+        finally
+        {
+            Audio.Service = before;
+        }
+    }
+}
