@@ -151,12 +151,33 @@ internal static class ScreensDialogs
 
     static void Controls(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogControls>(ui, "DialogControls", "Controls", new Vector2(1400f, 1250f));
-        var lines = DialogKit.TextOn(kit.Content("Lines", 760f), string.Empty, 40f, DialogKit.TextColor);
-        lines.Alignment = TextAnchor.UpperLeft;
-        kit.Dialog.linesText = lines;
+        var table = ControlsText.Table();
+        const float RowHeight = 76f;
+        var kit = DialogKit.Panel<DialogControls>(ui, "DialogControls", "Controls", new Vector2(1440f, 560f + (table.Length + 1) * RowHeight));
+        var grid = kit.Content("Table", (table.Length + 1) * RowHeight);
+        Row(grid, 0, RowHeight, new ControlsRow("", "Keyboard", "Mouse", "Pad"), Grey);
+        for (var i = 0; i < table.Length; i++) Row(grid, i + 1, RowHeight, table[i], DialogKit.TextColor);
         kit.Dialog.okButton = kit.ActionButton("OK", DialogKit.BuyColor, "OkButton");
         ui.dialogControls = kit.Dialog;
+    }
+
+    static readonly float[] Columns = [0f, 390f, 820f, 1080f, 1360f];
+
+    static void Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour)
+    {
+        Cell(grid, row, height, 0, cells.Action, colour);
+        Cell(grid, row, height, 1, cells.Keys, colour);
+        Cell(grid, row, height, 2, cells.Mouse, colour);
+        Cell(grid, row, height, 3, cells.Pad, colour);
+    }
+
+    static void Cell(RectTransform grid, int row, float height, int column, string content, Color colour)
+    {
+        if (content.Length == 0) return;
+        var rect = DialogKit.Element(grid.Transform, "Cell", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f),
+            new Vector2(20f + Columns[column], -row * height), new Vector2(Columns[column + 1] - Columns[column] - 16f, height));
+        var text = DialogKit.TextOn(rect, content, 38f, colour);
+        text.Alignment = TextAnchor.MiddleLeft;
     }
 
     static void UpgradeContainer(UiManager ui)

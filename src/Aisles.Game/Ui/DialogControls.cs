@@ -5,14 +5,12 @@ using Aisles.Platform.Ui;
 /// <summary>The controls overlay: keys, mouse and pad for everything the game lets the player do.</summary>
 public sealed class DialogControls : Dialog
 {
-    public Text? linesText;
     public Button? okButton;
 
     public override void Init()
     {
         if (IsInitialized) return;
         base.Init();
-        if (linesText != null) linesText.Content = ControlsText.Lines();
         okButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
     }
 }

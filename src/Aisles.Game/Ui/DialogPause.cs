@@ -54,7 +54,12 @@ public sealed class DialogPause : Dialog
         Resume();
     }
 
-    protected override void OnDestroy() => Resume();
+    // A scene closing under the menu must not leave the next one standing still.
+    protected override void OnDestroy()
+    {
+        if (_paused) Time.TimeScale = _timeScale;
+        _paused = false;
+    }
 
     void Resume()
     {

@@ -80,9 +80,12 @@ public class PauseMenuTests
         f.Key(Key.F1);
         var controls = f.Ui.dialogControls!;
         Assert.Same(controls, f.Ui.CurrentDialog);
-        var text = controls.linesText!.Content;
+        var cells = new List<Aisles.Platform.Ui.Text>();
+        controls.GameObject.GetComponentsInChildren(cells, true);
+        var text = string.Join(" | ", cells.Select(c => c.Content));
         foreach (var b in InputBindings.All) Assert.Contains(b.Label, text);
         Assert.Contains("left stick", text);
+        Assert.Contains("Start", text);
         f.Key(Key.F1);
         Assert.Null(f.Ui.CurrentDialog);
     }
