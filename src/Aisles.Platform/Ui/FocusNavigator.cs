@@ -65,6 +65,18 @@ public sealed class FocusNavigator
         return false;
     }
 
+    /// <summary>Shows the focus on the first element when none has it, without waiting for a key.</summary>
+    public void FocusFirst()
+    {
+        if (_root == null || _root.IsDestroyed || !_root.GameObject.ActiveInHierarchy) return;
+        Collect();
+        if (_focused != null && _items.Contains(_focused)) return;
+        SetFocus(_items.Count > 0 ? _items[0] : null);
+    }
+
+    /// <summary>Presses the focused button; false when nothing is focused.</summary>
+    public bool PressFocused() => _focused is Button button && button.Press();
+
     static int Pressed(InputState input, InputAction action) => input.GetActionDown(action) ? 1 : 0;
 
     bool Cycle(int by)

@@ -88,8 +88,10 @@ public class UpgradeScreensTests
         Assert.False(ContainerUpgradeLabel.ResetAdsCountIfDue(saves, settings, last.AddHours(9))); // nothing left to reset
     }
 
-    [Fact]
-    public void At_a_full_shelf_the_label_floats_over_it_and_goes_when_the_player_leaves()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_a_full_shelf_the_label_floats_over_it_buys_by_tap_or_enter_and_goes_when_the_player_leaves(bool byKeyboard)
     {
         using var f = new ScreensFixture();
         SaveDataManager.Instance!.UpgradesCount = 1;
@@ -106,7 +108,9 @@ public class UpgradeScreensTests
         Assert.True(Vector2.Distance(over, label.rect!.AnchoredPosition) < 1f);
 
         var money = f.Shop.MoneyCount;
-        f.Tap(label.buttonBuyMoneyNew!.button!);
+        Assert.True(label.buttonBuyMoneyNew!.button!.Focused); // Enter's target shows
+        if (byKeyboard) f.Key(Aisles.Platform.Controls.Key.Enter);
+        else f.Tap(label.buttonBuyMoneyNew.button);
         f.T.Run(1f);
         Assert.Equal(1, shelf.UpgradeState);
         Assert.Equal(money - shelf.states[1].statePrice, f.Shop.MoneyCount);
