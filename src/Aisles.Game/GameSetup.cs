@@ -3,10 +3,13 @@ namespace Aisles.Game;
 using System.Text.Json;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
 using Aisles.Game.Services;
+using Aisles.Game.Tasks;
+using Aisles.Game.Trader;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 
@@ -50,6 +53,9 @@ public static class GameSetup
         if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
         json.WriteNumber("ads_shown", AdsManager.Instance?.AdsShown ?? 0);
         json.WriteNumber("tickets_spent", global.TicketsSpent);
+        json.WriteNumber("trader_trades", TraderManager.TradesCompleted);
+        json.WriteNumber("tasks_done", TasksManager.RewardsClaimed);
+        json.WriteBoolean("tutorial_done", TutorialManager.Instance?.IsBaseTutorialComplete ?? SaveDataManager.Instance?.IsBaseTutorialComplete ?? false);
         if (world.Input.Source is AutoplayPlayer autoplay) WriteAutoplay(autoplay, json);
     }
 

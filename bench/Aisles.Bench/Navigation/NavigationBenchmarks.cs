@@ -8,13 +8,13 @@ using Aisles.Platform.Scene;
 using BenchmarkDotNet.Attributes;
 
 /// <summary>
-/// A 30 x 40 shop floor with 40 obstacles (shelves, some turned, and round pillars) and 50 agents
-/// walking across it: one frame of agent motion, a full rebake, and one path across the floor.
+/// A 30 x 40 shop floor with 40 obstacles (shelves, some turned, and round pillars) and a crowd of
+/// agents walking across it: one frame of agent motion (for 30 and 100 agents, to show it grows with
+/// the crowd and not its square), a full rebake, and one path across the floor.
 /// </summary>
 [MemoryDiagnoser]
 public class NavigationBenchmarks
 {
-    const int AgentCount = 50;
     const float Frame = 1f / 60f;
     readonly NavMeshPath _path = new();
     readonly Vector3[] _targets = new Vector3[256];
@@ -22,6 +22,9 @@ public class NavigationBenchmarks
     NavigationSystem _nav = null!;
     NavMeshAgent[] _agents = [];
     int _frame;
+
+    [Params(30, 100)]
+    public int AgentCount;
 
     [GlobalSetup]
     public void Setup()

@@ -11,7 +11,7 @@ internal static class FloorScene
 {
     public const float Half = 30f;
 
-    public static World Build(int zones, int walkers, bool kinematic, out Rigidbody[] bodies)
+    public static World Build(int zones, int walkers, bool kinematic, out Rigidbody[] bodies, bool reach = false)
     {
         var world = new World(new WorldOptions { Logger = new Logger(new MemoryLogSink()) });
         var random = world.Random;
@@ -45,6 +45,13 @@ internal static class FloorScene
                 capsule.Height = 1.8f;
                 capsule.Center = new Vector3(0f, 0.9f, 0f);
                 go.AddComponent<ZoneCounter>();
+                if (reach)
+                {
+                    // A customer's reach: a trigger round it that meets the other walkers near it.
+                    var around = new GameObject("reach", go.Transform).AddComponent<SphereCollider>();
+                    around.Radius = 0.9f;
+                    around.IsTrigger = true;
+                }
                 var rb = go.AddComponent<Rigidbody>();
                 rb.IsKinematic = kinematic;
                 rb.Constraints = RigidbodyConstraints.FreezeRotation;

@@ -6,8 +6,9 @@ using Aisles.Platform.Physics;
 using BenchmarkDotNet.Attributes;
 
 /// <summary>
-/// One fixed step of a shop floor: 300 static trigger zones, a wall around the floor and 60 bodies
-/// wandering among the zones, moved by their transforms like navigation agents (kinematic) or by velocity.
+/// One fixed step of a shop floor: 300 static trigger zones, a wall around the floor and a crowd of
+/// bodies wandering among the zones, moved by their transforms like navigation agents (kinematic) or
+/// by velocity, each with a reach trigger that meets the others: the cost should grow with the crowd, not its square.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBench
@@ -22,10 +23,13 @@ public class PhysicsStepBench
     [Params(true, false)]
     public bool Kinematic;
 
+    [Params(30, 100)]
+    public int Walkers;
+
     [GlobalSetup]
     public void Setup()
     {
-        _world = FloorScene.Build(300, 60, Kinematic, out _bodies);
+        _world = FloorScene.Build(300, Walkers, Kinematic, out _bodies, reach: true);
         _headings = new float[_bodies.Length];
         for (var i = 0; i < _headings.Length; i++) _headings[i] = _world.Random.Range(0f, MathF.Tau);
         for (var i = 0; i < 500; i++) Step();

@@ -1,6 +1,7 @@
 namespace Aisles.Desktop.Hosts;
 
 using Aisles.Game;
+using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Shop;
 using Aisles.Platform;
@@ -15,9 +16,9 @@ public static class BenchShop
     const float MaxLoadSeconds = 20f;
 
     /// <summary>The shop is measured while someone plays it: the built-in player, unless a run brought its own.</summary>
-    public static void Play(World world, CommandLine cl)
+    public static void Play(World world)
     {
-        if (!cl.Autoplay) world.Input.Source = GameSetup.CreateAutoplay(world);
+        if (world.Input.Source is not AutoplayPlayer) world.Input.Source = GameSetup.CreateAutoplay(world);
     }
 
     /// <summary>Steps until the shop has loaded; false if it never did.</summary>

@@ -33,7 +33,7 @@ public static class HeadlessBench
         if (inShop)
         {
             built = BenchShop.BuildOut(world);
-            BenchShop.Play(world, cl);
+            BenchShop.Play(world);
         }
         for (var b = 0; b < WarmupBlocks; b++)
         {

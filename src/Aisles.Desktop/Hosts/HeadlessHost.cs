@@ -19,10 +19,12 @@ public static class HeadlessHost
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
         var planned = (long)Math.Round((cl.Seconds ?? CommandLine.DefaultHeadlessSeconds) * 60);
         var wall = Stopwatch.StartNew();
+        var soak = new SoakLog();
         long frames = 0;
         while (frames < planned && !HostStop.Requested)
         {
             world.Step(Frame);
+            soak.Tick(world);
             frames++;
         }
         world.SendPause(true);

@@ -3,26 +3,38 @@ namespace Aisles.Desktop.Hosts;
 using System.Diagnostics;
 using System.Text.Json;
 using Aisles.Desktop.Rendering;
+using Aisles.Desktop.Showcase;
+using Aisles.Desktop.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Raylib_cs;
+using Texture = Aisles.Platform.Rendering.Texture;
 
 /// <summary>
-/// Measures the window: full frames of the scene (frame rate, bytes allocated), then our mesh
-/// pass against a bare raylib loop drawing the same meshes, in alternating blocks of one run.
-/// Prints one line "bench {json}".
+/// Measures the window: full frames as the game draws them, scene and canvases (frame rate, bytes
+/// allocated), then our mesh pass against a bare raylib loop drawing the same meshes, in alternating
+/// blocks of one run. In the game it is the food shop built out and played, timed from the first
+/// frame that shows the loaded shop. Prints one line "bench {json}".
 /// </summary>
 public static class WindowBench
 {
     const float Frame = 1f / 60f;
     const int Block = 20;
+    const int WarmupFrames = 600;
 
     public static int Run(World world, SceneRenderer renderer, double seconds = 3)
     {
         Raylib.SetTargetFPS(0);
-        FullFrame(world, renderer);
+        using var canvases = new CanvasDrawer();
+        Func<Texture, Texture2D?> texture = t => renderer.Textures.Get(t);
+        var inShop = world.Scenes.ActiveSceneIndex != ShowcaseScene.BuildIndex &&
+                     BenchShop.WaitForShop(world, () => FullFrame(world, renderer, canvases, texture));
+        // The frame whose step finished loading is the first to show the shop with its saved money and level.
+        if (!inShop) FullFrame(world, renderer, canvases, texture);
         var firstFrameMs = WindowHost.SinceProcessStart();
-        for (var i = 0; i < 90; i++) FullFrame(world, renderer);
+        var built = inShop ? BenchShop.BuildOut(world) : default;
+        if (inShop) BenchShop.Play(world);
+        for (var i = 0; i < (inShop ? WarmupFrames : 90); i++) FullFrame(world, renderer, canvases, texture);
 
         var full = new List<double>(4096);
         var allocBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -30,7 +42,7 @@ public static class WindowBench
         while (wall.Elapsed.TotalSeconds < seconds)
         {
             var start = Stopwatch.GetTimestamp();
-            FullFrame(world, renderer);
+            FullFrame(world, renderer, canvases, texture);
             full.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         var allocPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocBefore) / (double)full.Count;
@@ -100,6 +112,10 @@ public static class WindowBench
             json.WriteNumber("mesh_renderers", RenderSet.Of(world).Meshes.Count);
             json.WriteNumber("objects", world.Objects.Count);
             json.WriteNumber("start_to_first_frame_ms", Math.Round(firstFrameMs, 1));
+            json.WriteString("scene", world.Scenes.ActiveSceneName);
+            json.WriteNumber("customers", BenchShop.Customers());
+            json.WriteNumber("zones_built", built.ZonesBuilt);
+            json.WriteNumber("shelves", built.Shelves);
             json.WriteBoolean("lit", renderer.Lit);
             json.WriteBoolean("instancing", renderer.Instancing);
             json.WriteEndObject();
@@ -109,7 +125,7 @@ public static class WindowBench
         return world.ExceptionCount > 0 ? 1 : 0;
     }
 
-    static void FullFrame(World world, SceneRenderer renderer)
+    static void FullFrame(World world, SceneRenderer renderer, CanvasDrawer canvases, Func<Texture, Texture2D?> texture)
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
@@ -119,6 +135,7 @@ public static class WindowBench
         renderer.PrepareFrame(world);
         Raylib.BeginDrawing();
         renderer.Draw(world, w, h);
+        canvases.Draw(world, renderer.Font, texture);
         Raylib.EndDrawing();
     }
 

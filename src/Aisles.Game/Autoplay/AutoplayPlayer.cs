@@ -50,21 +50,31 @@ public sealed class AutoplayPlayer : IInputSource
     public AutoplayGoal? CurrentGoal => _goal;
 
     /// <summary>
-    /// The shop's player: take the offline earnings, sit through an ad break, serve a waiting customer, take a cash bonus,
-    /// collect the desk's takings, pay into a build zone, empty a jammed bag into the bin, stock
-    /// the shelves, fill the bag at a truck, else wander.
+    /// The shop's player: take the offline earnings, sit through an ad break, claim a task's reward, answer the trader
+    /// (bringing him back with a ticket or an ad), follow the tutorial's arrow, serve a waiting
+    /// customer, take a cash bonus, close a message, collect the desk's takings, hire a waiting
+    /// cashier, buy an upgrade, pay into a build zone, empty a jammed bag into the bin, hand the
+    /// trader what he wants, stock the shelves, fetch for the trader, fill the bag at a truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
         var player = new AutoplayPlayer(world, seed);
         player.Goals.Add(new TakeOfflineEarningGoal());
         player.Goals.Add(new WatchAdGoal());
+        player.Goals.Add(new ClaimTaskRewardGoal());
+        player.Goals.Add(new TraderDialogGoal());
+        player.Goals.Add(new FollowArrowGoal());
         player.Goals.Add(new ServeCheckoutGoal());
         player.Goals.Add(new TakeCashBonusGoal());
+        player.Goals.Add(new DismissDialogGoal());
         player.Goals.Add(new CollectCashGoal());
+        player.Goals.Add(new HireCashierGoal());
+        player.Goals.Add(new BuyUpgradesGoal());
         player.Goals.Add(new PayBuildZoneGoal());
         player.Goals.Add(new EmptyBagGoal());
+        player.Goals.Add(new ServeTraderGoal());
         player.Goals.Add(new StockShelfGoal());
+        player.Goals.Add(new FetchForTraderGoal());
         player.Goals.Add(new LoadProductsGoal());
         player.Goals.Add(new WanderGoal());
         return player;

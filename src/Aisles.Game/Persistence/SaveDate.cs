@@ -24,6 +24,18 @@ public static class SaveDate
 
     const DateTimeStyles Styles = DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal | DateTimeStyles.AllowWhiteSpaces;
 
+    // The loose parse takes "2.5" for a day of this year; a saved date always names its year.
+    static bool HasYear(string text)
+    {
+        var run = 0;
+        foreach (var c in text)
+        {
+            run = char.IsAsciiDigit(c) ? run + 1 : 0;
+            if (run == 4) return true;
+        }
+        return false;
+    }
+
     public static string Write(DateTime utc) =>
         DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToString("o", CultureInfo.InvariantCulture);
 
@@ -31,7 +43,7 @@ public static class SaveDate
     {
         if (!string.IsNullOrWhiteSpace(text) &&
             (DateTime.TryParseExact(text, Forms, CultureInfo.InvariantCulture, Styles, out utc) ||
-             DateTime.TryParse(text, CultureInfo.InvariantCulture, Styles, out utc)))
+             HasYear(text) && DateTime.TryParse(text, CultureInfo.InvariantCulture, Styles, out utc)))
         {
             utc = DateTime.SpecifyKind(utc, DateTimeKind.Utc);
             return true;

@@ -5,6 +5,7 @@ using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;
+using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 
@@ -16,23 +17,23 @@ internal static class ShopRestorer
 
     public static void ApplyLayout(ShopRecord record, GameManager shop)
     {
-        ApplyZones(record.BuildZones, shop.BuildZones);
-        ApplyZones(record.BuildZonesMulti, shop.BuildZonesMulti);
-        for (var i = 0; i < record.Containers.Count; i++) RestoreContainer(record, i);
-        for (var i = 0; i < record.CashDesks.Count; i++) RestoreCashDesk(record.CashDesks[i], shop);
+        ApplyZones(record, "buildZones", record.BuildZones, shop.BuildZones);
+        ApplyZones(record, "buildZonesMulti", record.BuildZonesMulti, shop.BuildZonesMulti);
+        for (var i = 0; i < record.Containers.Count; i++) Guard(record, "containers", i, () => RestoreContainer(record, i));
+        for (var i = 0; i < record.CashDesks.Count; i++) Guard(record, "cashDesks", i, () => RestoreCashDesk(record.CashDesks[i], shop));
         var workers = WorkerManager.Instance;
         if (workers == null) return;
-        if (record.Workers != null) workers.SetWorkersSavableData(record.Workers);
+        if (record.Workers != null) Guard(record, "workers", -1, () => workers.SetWorkersSavableData(record.Workers));
         workers.CurrentWorkersState = ClampWorkersState(record.Data.workersState);
     }
 
     public static void ApplyTraderAndGarbage(ShopRecord record)
     {
-        if (record.Trader != null) TraderManager.Instance?.SetSavableData(record.Trader);
-        if (record.Garbage != null) GarbageManager.Instance?.SetSavableData(record.Garbage);
+        if (record.Trader != null) Guard(record, "traderData", -1, () => TraderManager.Instance?.SetSavableData(record.Trader));
+        if (record.Garbage != null) Guard(record, "garbageData", -1, () => GarbageManager.Instance?.SetSavableData(record.Garbage));
     }
 
-    static void ApplyZones<TZone>(List<BuildZoneSavableData> records, List<TZone> zones) where TZone : IBuildZone
+    static void ApplyZones<TZone>(ShopRecord record, string member, List<BuildZoneSavableData> records, List<TZone> zones) where TZone : IBuildZone
     {
         for (var z = 0; z < zones.Count; z++)
         {
@@ -40,9 +41,26 @@ internal static class ShopRestorer
             for (var i = 0; i < records.Count; i++)
             {
                 if (records[i].name != zone.Name) continue;
-                zone.SetSavableData(records[i]);
+                var data = records[i];
+                Guard(record, member, i, () => zone.SetSavableData(data));
                 break;
             }
+        }
+    }
+
+    // An object that throws on its record is reported like any component exception and that part is
+    // kept aside; the load goes on, so the shop still finishes loading and saving comes back on.
+    static void Guard(ShopRecord record, string member, int index, Action restore)
+    {
+        try
+        {
+            restore();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            World.Current.ReportException(ex, null);
+            var where = index < 0 ? member : member + "[" + index + "]";
+            record.Problem($"{where}: restoring it threw {ex.GetType().Name}: {ex.Message}");
         }
     }
 

@@ -7,6 +7,7 @@ using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;
+using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
@@ -66,6 +67,7 @@ public class PlayerController : Behaviour
     CashDesk? _activeCashDesk;
     CashDesk? _activeCashOut;
     MoneyContainer? _activeMoneyContainer;
+    TraderTradeZone? _activeTradeZone;
     NextShopPortal? _activePortal;
     CashByAds? _activeCashByAds;
     Worker? _activeWorker;
@@ -101,6 +103,7 @@ public class PlayerController : Behaviour
 
     public MoneyContainer? ActiveMoneyContainer => _activeMoneyContainer;
 
+    public TraderTradeZone? ActiveTradeZone => _activeTradeZone;
     public NextShopPortal? ActivePortal => _activePortal;
     public CashByAds? ActiveCashByAds => _activeCashByAds;
     public Garbage? ActiveGarbage => _activeGarbage;
@@ -159,6 +162,7 @@ public class PlayerController : Behaviour
             UpdateCashOut();
             UpdateMoneyContainer();
             UpdateWorker();
+            UpdateTradeZone();
             UpdatePortal();
             UpdateGarbage();
         }
@@ -415,6 +419,31 @@ public class PlayerController : Behaviour
         }
     }
 
+    /// <summary>One wanted product a frame goes from the bag to the trader, once the avatar has stood still a moment.</summary>
+    void UpdateTradeZone()
+    {
+        var zone = _activeTradeZone;
+        if (zone == null || !zone.IsActive || bag == null) return;
+        if (_startTakeTimer > 0)
+        {
+            if (IsStandingStill) _startTakeTimer -= Time.DeltaTime;
+            return;
+        }
+        var first = zone.FirstProductType;
+        var second = zone.SecondProductType;
+        Product? p = null;
+        if (first != ProductType.None) p = bag.GetProduct(first);
+        if (p == null && second != ProductType.None) p = bag.GetProduct(second);
+        if (p == null)
+        {
+            if (_currentState == State.Loading) _currentState = State.Idle;
+            return;
+        }
+        _currentState = State.Loading;
+        zone.AddProduct(p);
+        VibrationManager.Instance?.VibrateLight();
+    }
+
     /// <summary>A collected bill goes onto the money stack, or flies into the avatar; either way it is 5 money.</summary>
     bool CollectBill(Product? bill)
     {
@@ -582,6 +611,9 @@ public class PlayerController : Behaviour
             case "Garbage":
                 _activeGarbage = other.Transform.Parent?.GetComponent<Garbage>() ?? _activeGarbage;
                 break;
+            case "TradeZone":
+                _activeTradeZone = other.GetComponent<TraderTradeZone>() ?? _activeTradeZone;
+                break;
             case "NextShopPortal":
                 var portal = other.GetComponent<NextShopPortal>();
                 if (portal == null || portal == _activePortal) return;
@@ -656,6 +688,10 @@ public class PlayerController : Behaviour
                 _activeGarbage.StopClean();
                 _activeGarbage = null;
                 ResetTakeTimers();
+                break;
+            case "TradeZone":
+                if (_activeTradeZone == null || other.GetComponent<TraderTradeZone>() != _activeTradeZone) return;
+                _activeTradeZone = null;
                 break;
             case "NextShopPortal":
                 if (_activePortal == null || other.GetComponent<NextShopPortal>() != _activePortal) return;

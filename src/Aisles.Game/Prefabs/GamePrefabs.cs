@@ -45,6 +45,8 @@ public static class GamePrefabs
         Add(library, "MoneyContainer", CheckoutPrefabs.Pile);
         Add(library, "Visitor", VisitorPrefabs.Visitor);
         Add(library, "Bin", BinPrefab.Build);
+        Add(library, "TraderStall", () => TraderPrefabs.Stall(library));
+        Add(library, "TargetPointer", GuidePrefabs.Pointer);
 
         for (var s = 0; s < ShelfStates; s++)
         {

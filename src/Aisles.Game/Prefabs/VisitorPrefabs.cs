@@ -45,6 +45,7 @@ internal static class VisitorPrefabs
         visitor.animator = model.GameObject.GetComponent<Animator>();
         visitor.productTarget = model.Find("FrontAnchor");
         visitor.icon = Icon(t);
+        visitor.hat = TraderPrefabs.Hat(model.Find("Head")!);
         return root;
     }
 

@@ -3,7 +3,6 @@ namespace Aisles.Game.Progression;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -104,7 +103,7 @@ public class BuildZoneMulti : ShelfBuildZone
         GameObject.SetActive(false);
         StopListening();
         for (var i = 0; i < buildZones.Count; i++) buildZones[i].BuildFromMultiZone();
-        var visitors = VisitorManager.Instance;
+        var visitors = Shop.VisitorManager.Instance;
         for (var i = 0; visitors != null && i < visitorsToAdd; i++) visitors.AddActiveVisitor();
         Tweens.DelayedCall(NavRebuildDelay, static () => GameManager.Instance?.RebuildNavMesh());
         SaveDataManager.Instance?.SaveData();

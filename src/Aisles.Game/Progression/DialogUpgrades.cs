@@ -16,6 +16,7 @@ public sealed class DialogUpgrades : Dialog
     public UpgradePlate? cashierPlate;
     public UpgradePlate? workerPlate;
     public UpgradePlatePlayerBoxes? playerBoxesPlate;
+    public UpgradePlateAd? adPlate;
 
     bool _isPrepared;
 
@@ -26,6 +27,7 @@ public sealed class DialogUpgrades : Dialog
         cashierPlate?.SetCallback(OnCashierBought);
         workerPlate?.SetCallback(OnWorkerBought);
         playerBoxesPlate?.SetCallback(OnPlayerBoxesBought);
+        adPlate?.SetCallback(OnAdPlatePressed);
     }
 
     public override void ShowDialog()
@@ -47,6 +49,7 @@ public sealed class DialogUpgrades : Dialog
         FillCashierPlate(shop);
         FillWorkerPlate(shop);
         FillPlayerBoxesPlate(shop);
+        adPlate?.Fill(shop);
     }
 
     void FillCashierPlate(GameManager shop)
@@ -124,6 +127,16 @@ public sealed class DialogUpgrades : Dialog
         shop.EventsManager.DispatchPlayerUpgraded();
         SaveDataManager.Instance?.SaveData();
         UpgradeZoneIcon.Instance?.UpdateState();
+        UiManager.Instance?.CloseCurrentDialog();
+    }
+
+    // A ticket pays at once; otherwise an ad, whose failure simply grants nothing. The dialog closes either way.
+    static void OnAdPlatePressed()
+    {
+        var shop = GameManager.Instance;
+        var ads = AdsManager.Instance;
+        if (shop != null && ads != null && !shop.TrySpendTicket(ads.OnRewardedAdForMoneySuccess))
+            ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, ads.OnRewardedAdForMoneySuccess, null);
         UiManager.Instance?.CloseCurrentDialog();
     }
 

@@ -19,6 +19,10 @@ public sealed class UpgradeZone : Behaviour
 
     public bool IsWaiting => _waiting;
 
+    public static UpgradeZone? Instance { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
     protected override void Start()
     {
         _events = GameManager.Instance?.EventsManager;
@@ -29,6 +33,7 @@ public sealed class UpgradeZone : Behaviour
 
     protected override void OnDestroy()
     {
+        if (Instance == this) Instance = null;
         if (_events == null) return;
         _events.OnSavesLoadingFinished -= OnLoaded;
         _events.OnNewTypeUnlocked -= OnNewType;

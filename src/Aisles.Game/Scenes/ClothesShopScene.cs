@@ -17,5 +17,6 @@ public static class ClothesShopScene
         UiRoot.Build();
         shop.navMesh = ShopParts.Room(24f, 30f, Color.FromHex("#E6ECF2"), Color.FromHex("#D9E2EC"), Color.FromHex("#C5D0DB"));
         ShopBins.Build(ShopScene.ClothesShop);
+        ShopTasks.Build("Data/TasksClothesShop", null);
     }
 }

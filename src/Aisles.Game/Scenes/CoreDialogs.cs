@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -20,6 +21,7 @@ internal static class CoreDialogs
         AllDone(ui);
         Upgrades(ui);
         UnlockHelp(ui);
+        HireCashier(ui);
     }
 
     static void AllDone(UiManager ui)
@@ -29,6 +31,15 @@ internal static class CoreDialogs
         kit.Body("Your shop has reached the top level.\nKeep playing as long as you like!");
         kit.Dialog.btnOk = kit.ActionButton("OK", DialogKit.BuyColor);
         ui.dialogAllDone = kit.Dialog;
+    }
+
+    static void HireCashier(UiManager ui)
+    {
+        var kit = DialogKit.Panel<DialogHireCashier>(ui, "DialogHireCashier", "Hire a cashier", DialogKit.SmallSize);
+        kit.Icon("circle", Color.FromHex("#42A5F5"), 220f);
+        kit.Body("He serves the customers at this desk\nwhile you run the shop.");
+        kit.Dialog._buyButton = kit.MoneyButton();
+        ui.dialogHireCashier = kit.Dialog;
     }
 
     static void UnlockHelp(UiManager ui)
@@ -44,8 +55,8 @@ internal static class CoreDialogs
 
     static void Upgrades(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1230f));
-        var list = kit.Content("Plates", 3 * PlateHeight + 2 * PlateGap);
+        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1560f));
+        var list = kit.Content("Plates", 4 * PlateHeight + 3 * PlateGap);
         var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "Carry more", "round-rect", Color.FromHex("#A1887F"));
         boxes.nextBoxesCountText = boxesDetail;
         kit.Dialog.playerBoxesPlate = boxes;
@@ -55,6 +66,7 @@ internal static class CoreDialogs
         var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "Hire a worker", "round-rect", Color.FromHex("#1565C0"));
         workerDetail.Content = "Keeps shelves stocked";
         kit.Dialog.workerPlate = worker;
+        kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);
         ui.dialogUpgrades = kit.Dialog;
     }
 

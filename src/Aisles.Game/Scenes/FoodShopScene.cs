@@ -14,7 +14,7 @@ public static class FoodShopScene
         ShopParts.Pools();
         ShopParts.Loader();
         ShopHud.Build();
-        UiRoot.Build();
+        var ui = UiRoot.Build();
         shop.navMesh = ShopParts.Room(FoodShopPlan.Width, FoodShopPlan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
             Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
         shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
@@ -26,6 +26,9 @@ public static class FoodShopScene
         ShopBins.Build(ShopScene.ProductsShop);
         FoodShopStaff.Build(shop);
         FoodShopUpgrades.Build();
-        CameraShowRig.Build();
+        var show = CameraShowRig.Build();
+        var trader = FoodShopTrader.Build(shop, ui);
+        FoodShopGuide.Build(show);
+        ShopTasks.Build("Data/TasksFoodShop", trader?.cameraTarget);
     }
 }

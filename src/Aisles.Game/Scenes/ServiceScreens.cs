@@ -3,6 +3,7 @@ namespace Aisles.Game.Scenes;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Prefabs;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
@@ -50,9 +51,7 @@ internal static class ServiceScreens
 
         var card = Element(panel.Transform, "Card");
         Centre(card, new Vector2(0f, 120f), new Vector2(1000f, 760f));
-        var cardImage = card.GameObject.AddComponent<Image>();
-        cardImage.Sprite = Picture("round-rect");
-        cardImage.Color = Panel;
+        card.GameObject.AddComponent<Image>().Color = Panel;
         var banner = Element(card.Transform, "Banner");
         Centre(banner, new Vector2(0f, 180f), new Vector2(380f, 260f));
         var bannerImage = banner.GameObject.AddComponent<Image>();
@@ -120,6 +119,43 @@ internal static class ServiceScreens
         root.SetActive(false);
         shop.cashByAds = bonus;
         shop.cashByAdsPoints.AddRange(points);
+    }
+
+    /// <summary>The upgrades dialog's money row, its top edge <paramref name="top"/> units below the list's.</summary>
+    public static UpgradePlateAd AdPlate(RectTransform list, float top, float height)
+    {
+        var rect = DialogKit.Element(list.Transform, "UpgradePlateAd", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f),
+            new Vector2(0f, -top), new Vector2(0f, height));
+        rect.GameObject.AddComponent<Image>().Color = Color.FromHex("#FFF3E0");
+        var plate = rect.GameObject.AddComponent<UpgradePlateAd>();
+        var icon = DialogKit.Element(rect.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(190f));
+        DialogKit.Picture(icon, "banknote", Banknote);
+        var title = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Title", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 10f), new Vector2(430f, 90f)),
+            "Free cash", 56f, DialogKit.TextColor);
+        title.Alignment = TextAnchor.MiddleLeft;
+        var money = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Money", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 1f), new Vector2(260f, -10f), new Vector2(430f, 80f)),
+            "", 60f, Color.FromHex("#2E7D32"));
+        money.Alignment = TextAnchor.MiddleLeft;
+        plate.moneyCountText = money;
+
+        var buy = DialogKit.Element(rect.Transform, "BuyButton", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(380f, 160f));
+        buy.GameObject.AddComponent<Image>().Color = Color.White;
+        plate.buyButton = buy.GameObject.AddComponent<Button>();
+        plate.adsImage = Face(buy.Transform, "AdFace", "Watch ad", AdOrange);
+        plate.ticketImage = Face(buy.Transform, "TicketFace", "1 ticket", Ticket);
+        return plate;
+    }
+
+    static GameObject Face(Transform button, string name, string label, Color colour)
+    {
+        var face = DialogKit.Element(button, name, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var image = face.GameObject.AddComponent<Image>();
+        image.Color = colour;
+        image.RaycastTarget = false;
+        var text = DialogKit.TextOn(DialogKit.Element(face.Transform, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), label, 56f, Color.White);
+        text.OutlineColor = Color.FromHex("#00000055");
+        text.OutlineWidth = 3f;
+        return face.GameObject;
     }
 
     /// <summary>The pile the upgrades dialog's ad reward is laid out in.</summary>

@@ -2,7 +2,9 @@ namespace Aisles.Game.Services;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Services.TovimarSDK;
+using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Services;
@@ -110,6 +112,7 @@ public sealed class AdsManager : Behaviour
         saves.RewardedAdsForDialogUpgradeShowedCount++;
         saves.RewardedAdsForDialogUpgradeLastShownLevel = shop.CurrentLevel;
         saves.SaveData();
+        UpgradeZoneIcon.Instance?.UpdateState();
     }
 
     /// <summary>The offline dialog's double: twice the offline earning on top.</summary>
@@ -118,6 +121,7 @@ public sealed class AdsManager : Behaviour
         var shop = GameManager.Instance;
         if (shop == null) return;
         shop.MoneyCount += 2 * shop.OfflineEarning;
+        MoneyCounter.Instance?.AnimateScale();
         SaveDataManager.Instance?.SaveData();
     }
 

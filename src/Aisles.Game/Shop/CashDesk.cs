@@ -30,6 +30,7 @@ public class CashDesk : Behaviour
     public int maxCashCount = 30;
     public Transform? fullIndicator;
     public Transform? rect;
+    public HireCashier? hireCashier;
 
     readonly List<Product> _products = new(32);
     readonly List<Visitor> _queue = new(8);
@@ -136,6 +137,8 @@ public class CashDesk : Behaviour
             cashier.cashDesk = this;
             cashier.GameObject.SetActive(true);
         }
+        if (hireCashier != null && !hireCashier.IsDestroyed) hireCashier.Hide();
+        hireCashier = null;
         if (cashierPlaceParticles is { IsPlaying: true }) cashierPlaceParticles.Stop();
         if (cashierEffectParticles != null) Tweens.DelayedCall(CashierEffectDelay, static p => p.Play(), cashierEffectParticles);
     }

@@ -41,14 +41,14 @@ public class UpgradableContainer : Behaviour, IContainer
     readonly Action _processUpgrade;
     readonly Action _onUpgradeBought;
     readonly Action _onUpgradeWithAdsBought;
-    readonly Action _onAdWatched;
+    readonly Action _onUpgradeAdWatched;
 
     public UpgradableContainer()
     {
         _processUpgrade = ProcessUpgrade;
         _onUpgradeBought = OnUpgradeBought;
         _onUpgradeWithAdsBought = OnUpgradeWithAdsBought;
-        _onAdWatched = OnAdWatched;
+        _onUpgradeAdWatched = OnUpgradeAdWatched;
     }
 
     public ProductType Type => type;
@@ -193,22 +193,21 @@ public class UpgradableContainer : Behaviour, IContainer
         ProcessUpgrade();
     }
 
-    /// <summary>Buys the next state with a ticket when the player holds one, else with a rewarded ad, which is counted.</summary>
+    /// <summary>Buys the next state with a ticket when the player holds one, else with a rewarded ad; a failed ad changes nothing.</summary>
     public void OnUpgradeWithAdsBought()
     {
         var shop = GameManager.Instance;
         if (shop == null || !Upgradable || shop.TrySpendTicket(_processUpgrade)) return;
-        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onAdWatched, null);
+        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
     }
 
-    void OnAdWatched()
+    void OnUpgradeAdWatched()
     {
         MoneyCounter.Instance?.AnimateScale();
         var saves = SaveDataManager.Instance;
         if (saves != null)
         {
             saves.RewardedAdsForContainerUpgradeShowedCount++;
-            // Every counted ad moves the time on, so the count starts afresh hours after the last one.
             saves.RewardedAdsForContainerUpgradeFirstShownTime = Clock.UtcNow;
         }
         ProcessUpgrade();

@@ -3,13 +3,17 @@ namespace Aisles.Game.Shop;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Trader;
 using Aisles.Platform;
+using Aisles.Platform.Tweening;
 using Aisles.Platform.Logging;
 
 /// <summary>The customer's list, its shelves and its way through the checkout.</summary>
 public partial class Visitor
 {
     const float WaveChance = 0.8f;
+    const float HatSeconds = 0.25f;
+    const float BillHeight = 2f;
 
     /// <summary>How many products a customer takes at a shelf of a type, at a shop level.</summary>
     public static int ProductsToTake(ProductType type, int level) => type switch
@@ -48,6 +52,9 @@ public partial class Visitor
             _shoppingList.Add(available[first]);
             _shoppingList.Add(available[second]);
         }
+        var trader = TraderManager.Instance;
+        if (trader != null && (trader.IsAvailable || trader.IsOpenedForVisitors) && !_shoppingList.Contains(trader.CurrentProduct))
+            _shoppingList.Add(trader.CurrentProduct);
         _shoppingList.Randomize();
         _typeToPickUp = _shoppingList.Shift();
         _productContainer = shop.GetContainerRandomByType(_typeToPickUp);
@@ -76,6 +83,17 @@ public partial class Visitor
     {
         var shelf = _productContainer;
         if (shelf == null) return;
+        var trader = TraderManager.Instance;
+        var isTraderProduct = trader != null && TraderManager.IsTraderProduct(shelf.Type);
+        if (isTraderProduct && !trader!.IsOpenedForVisitors)
+        {
+            // The stall is still closed: skip its product and go on with the list.
+            icon?.ShowExclamation();
+            icon?.SetProductState(false, null);
+            _productContainer = null;
+            Wait(Step.TickShoppingList, NextItemDelay);
+            return;
+        }
         var product = shelf.GetProduct();
         if (product == null)
         {
@@ -89,6 +107,11 @@ public partial class Visitor
         product.FlyTo(productTarget ?? Transform, Vector3.Zero, Quaternion.Identity, false, shrink ? Shrink : null);
         _products.Add(product);
         _productsToPickUp--;
+        if (isTraderProduct)
+        {
+            Enhance();
+            PayForTrader();
+        }
         if (_productsToPickUp > 0)
         {
             Wait(Step.TakeProduct, Settings.Instance.ProductPickUpDelay);
@@ -98,6 +121,32 @@ public partial class Visitor
         _productContainer = null;
         icon?.SetProductState(false, null);
         Wait(Step.TickShoppingList, NextItemDelay);
+    }
+
+    /// <summary>Puts the trader's hat on, once a visit.</summary>
+    void Enhance()
+    {
+        if (hat == null || _isEnhanced) return;
+        _isEnhanced = true;
+        hat.SetActive(true);
+        hat.Transform.LocalScale = Vector3.Zero;
+        hat.Transform.DoScale(_hatScale, HatSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>One bill from above the customer's head into the trader's pile.</summary>
+    public void PayForTrader()
+    {
+        var pile = TraderManager.Instance?.MoneyContainer;
+        var bill = PoolManager.Instance?.GetCash();
+        if (bill == null) return;
+        if (pile == null)
+        {
+            PoolManager.Instance?.ReturnProduct(bill);
+            return;
+        }
+        bill.Transform.SetParent(null, false);
+        bill.Transform.Position = Transform.Position + new Vector3(0, BillHeight, 0);
+        pile.AddProduct(bill, true);
     }
 
     static readonly Action<Product> Shrink = static p => p.Transform.LocalScale = new Vector3(0.8f);

@@ -85,6 +85,8 @@ public partial class Visitor : Behaviour
     float _stepTimer;
     bool _isGarbageGenerated;
     bool _isInitialized;
+    bool _isEnhanced;
+    Vector3 _hatScale = Vector3.One;
 
     public DestinationType Destination => _destination;
 
@@ -107,8 +109,10 @@ public partial class Visitor : Behaviour
             _isInitialized = true;
             _transform = base.Transform;
             icon?.Init();
+            if (hat != null) _hatScale = hat.Transform.LocalScale;
         }
         _isGarbageGenerated = false;
+        _isEnhanced = false;
         hat?.SetActive(false);
         animator?.SetFloat(Blend, Rand.Value > 0.5f ? 1f : 0f);
         SetDestination(DestinationType.DoorEnter);

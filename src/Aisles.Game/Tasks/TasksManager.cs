@@ -1,22 +1,266 @@
 namespace Aisles.Game.Tasks;
 
+using System.Collections;
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Player;
+using Aisles.Game.Scenes;
+using Aisles.Game.Shop;
+using Aisles.Game.Staff;
+using Aisles.Game.Trader;
+using Aisles.Platform.Controls;
+using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
+using Aisles.Platform.Tweening;
+using Aisles.Platform.Ui;
 
-/// <summary>Walks the shop's chain of tasks, one at a time.</summary>
-public class TasksManager : Behaviour
+/// <summary>
+/// Walks the shop's chain of tasks: one goal at a time, the first that can still be reached,
+/// counted from the event bus, marked done, and claimed by the player for its reward.
+/// </summary>
+public partial class TasksManager : Behaviour
 {
+    const float StartDelay = 1f;
+    const float NextTaskDelay = 2f;
+    const float SecondTaskCheckDelay = 1f;
+    const int SecondTaskMoney = 70;
+    const int MaxWorkers = 5;
+    const int MaxBagCapacity = 5;
+
+    public Task[] _tasks = [];
+    public Button? _getRewardButton;
+    public Button? _taskButton;
+    public TaskPopup? _popup;
+    public TaskNavigator? _navigator;
+    public GameObject? _hand;
+
+    /// <summary>The remote switch: "0" turns the chain off.</summary>
+    public string remoteTasksValue = "1";
+
+    int _collectedProducts;
+    int _targetProductsCount;
+    bool _canShowSecondTask;
+    bool _disableTasks;
+    bool _isStarted;
+    bool _secondTaskChecked;
+    Task? _subscribed;
+    EventsManager? _events;
+    EventsManager.TraderTaskAvaliable? _onTraderArrived;
+    EventsManager.EventCashOutVisitor? _onCashOut;
+
     public static TasksManager? Instance { get; private set; }
+
+    /// <summary>Rewards claimed since the game started, in any shop.</summary>
+    public static int RewardsClaimed { get; private set; }
 
     /// <summary>Index of the active task.</summary>
     public int TaskID { get; set; }
 
+    public Task? ActiveTask { get; private set; }
+
     /// <summary>The active task is done and waits for its reward to be claimed.</summary>
     public bool IsTaskCompleted { get; set; }
 
+    public int CollectedProductsCount => _collectedProducts;
+
+    public bool IsStarted => _isStarted;
+
     protected override void Awake() => Instance = this;
+
+    static readonly WaitForSecondsRealtime StartWait = new(StartDelay);
+
+    protected override void Start()
+    {
+        _events = GameManager.Instance?.EventsManager;
+        StartCoroutine(BeginLater());
+    }
+
+    IEnumerator BeginLater()
+    {
+        yield return StartWait;
+        Begin();
+    }
 
     protected override void OnDestroy()
     {
+        Unsubscribe();
+        if (_events != null)
+        {
+            if (_onTraderArrived != null) _events.OnTradeTaskAvaliable -= _onTraderArrived;
+            if (_onCashOut != null) _events.OnCashOutVisitor -= _onCashOut;
+        }
         if (Instance == this) Instance = null;
+    }
+
+    static bool IsFoodShop => GameManager.Instance?.GameObject.World.Scenes.ActiveSceneName == FoodShopScene.Name;
+
+    void Begin()
+    {
+        _disableTasks = remoteTasksValue == "0";
+        var save = SaveDataManager.Instance;
+        if (save != null && save.IsClothesShopUnlocked && IsFoodShop) return;
+        if (_disableTasks || _events == null) return;
+        TaskID = save?.LoadTaskID() ?? 0;
+        if (TaskID < 0 || TaskID > _tasks.Length)
+        {
+            Log.Warning($"Tasks: saved task {TaskID} is outside the chain of {_tasks.Length}, the chain has ended");
+            TaskID = _tasks.Length;
+            return;
+        }
+        var tutorial = TutorialManager.Instance;
+        var tutorialDone = tutorial == null || tutorial.IsBaseTutorialComplete;
+        var shop = GameManager.Instance!;
+        if (TaskID == 0 && tutorialDone && shop.IsProductAvaliable(ProductType.Tomato) && IsFoodShop) TaskID = CatchUpIndex(shop);
+        while (TaskID < _tasks.Length && !IsTaskCanBeReached(_tasks[TaskID]) && TaskID + 1 < _tasks.Length) TaskID++;
+        if (TaskID >= _tasks.Length) return;
+        ActiveTask = _tasks[TaskID];
+        if (!IsTaskCanBeReached(ActiveTask)) return;
+        _isStarted = true;
+        _taskButton?.OnClick.AddListener(ShowTarget);
+        _getRewardButton?.OnClick.AddListener(GetReward);
+        _collectedProducts = save?.LoadTaskProgress() ?? 0;
+        if (IsFoodShop && TaskID <= 1)
+        {
+            if (TaskID == 0 && tutorialDone) TaskID = 1;
+            _onCashOut = ShowSecondTask;
+            _events.OnCashOutVisitor += _onCashOut;
+        }
+        InitializeActiveTask();
+    }
+
+    /// <summary>A save from before the chain: start after the task that unlocked the newest product.</summary>
+    int CatchUpIndex(GameManager shop)
+    {
+        for (var t = (int)ProductType.Coconut; t >= 0; t--)
+        {
+            var type = (ProductType)t;
+            if (!shop.IsProductAvaliable(type)) continue;
+            for (var i = 0; i < _tasks.Length; i++)
+                if (_tasks[i] is TaskTypeDependent { Type: TaskType.UnlockNewProduct } d && d.ProductType == type) return i + 1;
+            break;
+        }
+        return 2;
+    }
+
+    /// <summary>Activates the next task that can be reached, skipping those that cannot.</summary>
+    public void InitializeActiveTask()
+    {
+        if (!_isStarted || _events == null) return;
+        while (TaskID < _tasks.Length)
+        {
+            ActiveTask = _tasks[TaskID];
+            if (IsTaskCanBeReached(ActiveTask))
+            {
+                if (TaskID == 1 && IsFoodShop && !_canShowSecondTask) return;
+                SubscribeToEvents(ActiveTask);
+                return;
+            }
+            if (ActiveTask.Type == TaskType.TradeWithBob && TraderManager.Instance is { CurrentState: TraderManager.State.None })
+            {
+                if (_onTraderArrived == null)
+                {
+                    _onTraderArrived = OnTraderArrived;
+                    _events.OnTradeTaskAvaliable += _onTraderArrived;
+                }
+                return;
+            }
+            TaskID++;
+        }
+        ActiveTask = null;
+    }
+
+    void OnTraderArrived()
+    {
+        if (_events != null && _onTraderArrived != null) _events.OnTradeTaskAvaliable -= _onTraderArrived;
+        _onTraderArrived = null;
+        InitializeActiveTask();
+    }
+
+    public bool IsTaskCanBeReached(Task task)
+    {
+        var shop = GameManager.Instance;
+        if (shop == null) return false;
+        var product = (task as TaskTypeDependent)?.ProductType ?? ProductType.None;
+        switch (task.Type)
+        {
+            case TaskType.Tutorial:
+                return TutorialManager.Instance is { IsBaseTutorialComplete: false };
+            case TaskType.UnlockNewProduct:
+                return !shop.IsProductAvaliable(product);
+            case TaskType.UnlockCashier:
+                var desks = shop.CashDesks;
+                for (var i = 0; i < desks.Count; i++)
+                    if (!desks[i].IsCashierActive) return true;
+                return desks.Count == 0;
+            case TaskType.UpgradeContainer:
+                var shelves = shop.ProductContainers;
+                for (var i = 0; i < shelves.Count; i++)
+                    if (shelves[i] is UpgradableContainer { Upgradable: true } shelf && shelf.Type == product) return true;
+                return false;
+            case TaskType.UnlockWorker:
+                return (WorkerManager.Instance?.GetWorkersSavableData().Count ?? 0) < MaxWorkers;
+            case TaskType.UpgradePlayer:
+                return (PlayerController.Instance?.Bag?.Capacity ?? 0) < MaxBagCapacity;
+            case TaskType.GarbageCleanUp:
+                return shop.BotCleaner is not { LeftActiveTime: > 0 } && (GlobalManager.Instance?.CurrentLevel ?? shop.CurrentLevel) > 2;
+            case TaskType.TradeWithBob:
+                return TraderManager.Instance is { CurrentState: TraderManager.State.Available };
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>Marks the active task done; the popup waits for the claim.</summary>
+    public void CompleteTask()
+    {
+        if (ActiveTask == null) return;
+        IsTaskCompleted = true;
+        Unsubscribe();
+        _popup?.MarkAsCompleted();
+        _collectedProducts = 0;
+    }
+
+    /// <summary>Claims the done task's reward and moves on to the next task a little later.</summary>
+    public void GetReward()
+    {
+        if (!IsTaskCompleted || ActiveTask == null) return;
+        _events?.DispatchTaskCompleted(ActiveTask);
+        TaskID++;
+        RewardsClaimed++;
+        SaveDataManager.Instance?.SaveData();
+        Tweens.DelayedCall(NextTaskDelay, static m => { if (!m.IsDestroyed) m.InitializeActiveTask(); }, this);
+        _popup?.Hide();
+        IsTaskCompleted = false;
+        ActiveTask = null;
+    }
+
+    /// <summary>In the food shop the second task waits for a served customer and 70 money.</summary>
+    public void ShowSecondTask()
+    {
+        if (_secondTaskChecked) return;
+        Tweens.DelayedCall(SecondTaskCheckDelay, static m => m.CheckSecondTask(), this);
+    }
+
+    void CheckSecondTask()
+    {
+        if (IsDestroyed || _canShowSecondTask) return;
+        var shop = GameManager.Instance;
+        if (shop == null || shop.MoneyCount < SecondTaskMoney) return;
+        _canShowSecondTask = true;
+        _secondTaskChecked = true;
+        InitializeActiveTask();
+    }
+
+    public void ShowTarget()
+    {
+        if (ActiveTask != null) _navigator?.ShowTarget(ActiveTask);
+    }
+
+    protected override void Update()
+    {
+        if (ActiveTask == null) return;
+        if (ActiveTask.Type == TaskType.UpgradeWorker && _hand != null && Input.GetPointerDown()) _hand.SetActive(false);
+        if (Input.GetKeyDown(Key.E) && !IsTaskCompleted) CompleteTask();
     }
 }

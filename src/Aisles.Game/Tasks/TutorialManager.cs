@@ -3,13 +3,26 @@ namespace Aisles.Game.Tasks;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Tweening;
 
-/// <summary>The first-time guide of the food shop, and the one-off hint flags other parts read.</summary>
+/// <summary>
+/// The first-time guide of the food shop: an arrow that moves to the next place at each milestone
+/// of the opening loop, the short camera moves to points of interest that other parts ask for, and
+/// the one-off hint flags other parts read.
+/// </summary>
 public class TutorialManager : Behaviour
 {
+    const float CameraStepSeconds = 1.2f;
+    const float StepDelay = 0.5f;
+    const float ServedDelay = 0.8f;
+
+    /// <summary>Where the arrow stands at each milestone, in order.</summary>
+    public List<Transform> arrowPoints = new();
+
     /// <summary>Points near the shelves the first customers must use, in order.</summary>
     public List<Vector3> tutorialContainersBuildZones = new();
 
@@ -20,6 +33,12 @@ public class TutorialManager : Behaviour
     int _tutorialContainerCounter;
     bool _isNeedTutorialTapHand = true;
     bool _isNeedTutorialManageWorkers = true;
+    EventsManager? _events;
+    EventsManager.EventLoadingStarted? _onLoading;
+    EventsManager.EventLevelChanged? _onLevel;
+    EventsManager.EventUnloadingStarted? _onUnloading;
+    EventsManager.EventCashOutEntered? _onCashOut;
+    EventsManager.EventCashOutVisitor? _onServed;
 
     public static TutorialManager? Instance { get; private set; }
 
@@ -53,9 +72,115 @@ public class TutorialManager : Behaviour
         _isBaseTutorialComplete = SaveDataManager.Instance?.IsBaseTutorialComplete ?? false;
     }
 
+    protected override void Start()
+    {
+        var save = SaveDataManager.Instance;
+        if (!_isBaseTutorialComplete && save is { IsTutorialTargetIndex: true } && arrowPoints.Count > 0)
+        {
+            var saved = save.LoadTargetIndex();
+            _targetIndex = saved == 1 ? 0 : saved;
+            MovePointer(Math.Clamp(_targetIndex, 0, arrowPoints.Count - 1));
+            TargetPointer.Instance?.ShowArrow();
+            _targetIndex = Math.Clamp(_targetIndex - 1, -1, arrowPoints.Count);
+            ChangePoint(StepDelay);
+        }
+        _events = GameManager.Instance?.EventsManager;
+        if (_events == null) return;
+        _onLoading = OnFirstLoading;
+        _onLevel = OnContainerCreated;
+        _onUnloading = OnFirstUnloading;
+        _onCashOut = OnCashOutEntered;
+        _events.OnLoadingStarted += _onLoading;
+        _events.OnLevelChanged += _onLevel;
+        _events.OnUnloadingStarted += _onUnloading;
+        _events.OnCashOutEntered += _onCashOut;
+    }
+
     protected override void OnDestroy()
     {
+        if (_events != null)
+        {
+            _events.OnLoadingStarted -= _onLoading;
+            _events.OnLoadingStarted -= OnLoadingAgain;
+            _events.OnLevelChanged -= _onLevel;
+            _events.OnUnloadingStarted -= _onUnloading;
+            _events.OnCashOutEntered -= _onCashOut;
+            _events.OnCashOutVisitor -= _onServed;
+        }
         if (Instance == this) Instance = null;
+    }
+
+    void OnFirstLoading(ProductType type)
+    {
+        _events!.OnLoadingStarted -= _onLoading;
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+        ChangePoint(StepDelay);
+    }
+
+    void OnContainerCreated()
+    {
+        _events!.OnLevelChanged -= _onLevel;
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
+        ChangePoint(StepDelay);
+    }
+
+    void OnFirstUnloading(ProductType type)
+    {
+        _events!.OnUnloadingStarted -= _onUnloading;
+        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
+        ChangePoint(StepDelay);
+    }
+
+    void OnCashOutEntered()
+    {
+        _events!.OnCashOutEntered -= _onCashOut;
+        if (_isArrowActive) TargetPointer.Instance?.HideArrow();
+        _onServed = OnFirstServed;
+        _events.OnCashOutVisitor += _onServed;
+    }
+
+    void OnFirstServed()
+    {
+        _events!.OnCashOutVisitor -= _onServed;
+        ChangePoint(ServedDelay);
+        _events.OnLoadingStarted += OnLoadingAgain;
+    }
+
+    void OnLoadingAgain(ProductType type)
+    {
+        _events!.OnLoadingStarted -= OnLoadingAgain;
+        ChangePoint(StepDelay);
+    }
+
+    /// <summary>Hides the arrow and, after the delay, moves it to the next point, or ends the tutorial after the last.</summary>
+    public void ChangePoint(float delay)
+    {
+        if (!_isArrowActive) return;
+        TargetPointer.Instance?.HideArrow();
+        Tweens.DelayedCall(delay, static m => m.NextPoint(), this);
+    }
+
+    void NextPoint()
+    {
+        if (IsDestroyed || !_isArrowActive) return;
+        _targetIndex++;
+        if (_targetIndex < arrowPoints.Count)
+        {
+            MovePointer(_targetIndex);
+            TargetPointer.Instance?.ShowArrow();
+            TargetCamera(CameraStepSeconds);
+            return;
+        }
+        _isArrowActive = false;
+        _isBaseTutorialComplete = true;
+        TargetPointer.Instance?.Destroy();
+        GameManager.Instance?.EventsManager.CompleteTutorial();
+    }
+
+    void MovePointer(int index)
+    {
+        var pointer = TargetPointer.Instance;
+        if (pointer != null) pointer.Transform.Position = arrowPoints[index].Position;
     }
 
     /// <summary>The shelf nearest the next listed point, for the next first-time customer.</summary>
@@ -104,9 +229,11 @@ public class TutorialManager : Behaviour
         show.Show(target, time, ReleaseControl);
     }
 
+    /// <summary>Retires the arrow for good: the base tutorial is done, or this shop has none.</summary>
     public void DestroyTutorialArrow()
     {
         _isArrowActive = false;
         _isBaseTutorialComplete = true;
+        TargetPointer.Instance?.Destroy();
     }
 }

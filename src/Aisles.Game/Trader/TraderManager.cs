@@ -1,10 +1,23 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Services;
+using Aisles.Game.Shop;
+using Aisles.Game.Tasks;
+using Aisles.Platform;
+using Aisles.Platform.Logging;
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
+using Aisles.Platform.Tweening;
 
-/// <summary>The travelling trader's schedule and request.</summary>
-public class TraderManager : Behaviour
+/// <summary>
+/// The travelling trader of a shop: when he comes, what he asks for, what he gives, when he goes.
+/// His countdowns are wall-clock deadlines, so they also run out while the game is closed.
+/// Every change of state is shown by the stall's pieces, in a fixed order, and saved.
+/// </summary>
+public partial class TraderManager : Behaviour
 {
     public enum State
     {
@@ -14,25 +27,289 @@ public class TraderManager : Behaviour
         Opened = 3,
     }
 
-    TraderSavableData? _data;
+    public const int FirstLevel = 3;
+    public static readonly TimeSpan AvailableTime = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan AwayTime = TimeSpan.FromMinutes(90);
+    const float CameraSeconds = 2.2f;
+    const float ArrivalDelay = 0.9f;
+    const float FirstCheckDelay = 1f;
+    static readonly DateTime NeverDate = new(2010, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public Prefab? traderEventIcon;
+    public TraderCharacter? character;
+    public TraderContainer? container;
+    public TraderTradeZone? zone;
+    public TraderLock? traderLock;
+    public TraderBanner? banner;
+    public readonly List<ITraderStateView> views = new();
+    public readonly List<ParticleSystem> particles = new();
+    public readonly List<TraderRequestProduct> productsList = new();
+    public Transform? cameraTarget;
+    public MoneyContainer? moneyContainer;
+
+    State _currentState;
+    TradeProductsRequest? _currentRequest;
+    ITraderStateView? _icon;
+    DateTime _stateChangeDate = NeverDate;
+    DateTime _lastSpeedUpUseDate = NeverDate;
+    int _lastActiveProductIndex = 2;
+    TraderSavableData? _savableData;
+    bool _isCheckTimeInUpdate;
+    bool _isInitialized;
+    State _pendingState;
+    EventsManager? _events;
+    EventsManager.EventSavesLoadingFinished? _onLoaded;
+    EventsManager.EventLevelChanged? _onLevel;
 
     public static TraderManager? Instance { get; private set; }
 
-    public State CurrentState { get; private set; }
+    /// <summary>Trades done since the game started.</summary>
+    public static int TradesCompleted { get; private set; }
+
+    public bool IsAvailable => _currentState == State.Available;
+    public bool IsOpenedForVisitors => _currentState == State.Opened;
+    public ProductType CurrentProduct => _currentRequest?.traderProduct.productType ?? ProductType.None;
+    public TradeProductsRequest? CurrentRequest => _currentRequest;
+    public State CurrentState => _currentState;
+    public TraderCharacter? Character => character;
+    public ITraderStateView? Icon => _icon;
+    public Transform? CameraTarget => cameraTarget;
+    public MoneyContainer? MoneyContainer => moneyContainer;
+    public DateTime StateChangeDate => _stateChangeDate;
+    public DateTime LastSpeedUpUseDate => _lastSpeedUpUseDate;
+    public int LastActiveProductIndex => _lastActiveProductIndex;
+
+    /// <summary>Time left on the running countdown; negative once it has passed.</summary>
+    public TimeSpan TimeToStateChange => _stateChangeDate - Clock.UtcNow;
+
+    public static bool IsTraderProduct(ProductType type) => type is ProductType.Pineapple or ProductType.Banana or ProductType.Coconut;
 
     protected override void Awake() => Instance = this;
 
+    protected override void Start() => Init();
+
     protected override void OnDestroy()
     {
+        if (_events != null)
+        {
+            if (_onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
+            if (_onLevel != null) _events.OnLevelChanged -= _onLevel;
+        }
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>The record to save; null while the trader has not come yet.</summary>
-    public TraderSavableData? GetSavableData() => CurrentState == State.None ? null : _data;
-
-    public void SetSavableData(TraderSavableData data)
+    void Init()
     {
-        _data = data;
-        CurrentState = Enum.IsDefined((State)data.currentState) ? (State)data.currentState : State.None;
+        if (_isInitialized) return;
+        _isInitialized = true;
+        container?.Init(new ProductContainerSavableData { productType = ProductType.None });
+        var icons = Ui.UiManager.Instance?.EventIconsContainer;
+        if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
+        SetState(State.None, false, false);
+        _events = GameManager.Instance?.EventsManager;
+        if (_events == null) return;
+        _onLoaded = OnSavesLoadingFinished;
+        _events.OnSavesLoadingFinished += _onLoaded;
     }
+
+    protected override void Update()
+    {
+        if (!_isCheckTimeInUpdate) return;
+        if (_currentState == State.Away && TimeToStateChange < TimeSpan.Zero) ArriveOrLeave(State.Available, cameraTarget);
+        else if (_currentState == State.Available && TimeToStateChange < TimeSpan.Zero) ArriveOrLeave(State.Away, cameraTarget);
+    }
+
+    /// <summary>The camera goes to the stall at once; the state follows a moment later, once.</summary>
+    void ArriveOrLeave(State next, Transform? target)
+    {
+        _isCheckTimeInUpdate = false;
+        _pendingState = next;
+        if (target != null) TutorialManager.ShowCustomTransform(target, CameraSeconds);
+        Tweens.DelayedCall(ArrivalDelay, static m => m.EnterPending(), this);
+    }
+
+    void EnterPending()
+    {
+        if (IsDestroyed) return;
+        if (_pendingState == State.Available) SetAvailableState(true);
+        else SetAwayState(true);
+    }
+
+    void OnSavesLoadingFinished()
+    {
+        if (_events != null && _onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
+        SetState(_currentState, false, false);
+        var shop = GameManager.Instance;
+        if (_currentState == State.None)
+        {
+            _isCheckTimeInUpdate = false;
+            if (shop != null && shop.CurrentLevel >= FirstLevel)
+            {
+                Tweens.DelayedCall(FirstCheckDelay, static m => { if (!m.IsDestroyed) m.ArriveOrLeave(State.Available, m.cameraTarget); }, this);
+                return;
+            }
+            if (_events == null) return;
+            _onLevel = OnStarEarned;
+            _events.OnLevelChanged += _onLevel;
+            return;
+        }
+        if (_currentState == State.Away) ScheduleNotification();
+        if (_currentState is State.Available or State.Opened && container != null) shop?.RegisterTraderContainer(container);
+        if (_currentState == State.Opened && _savableData is { productsCount: > 0 }) container?.SetProductsCount(_savableData.productsCount);
+        _isCheckTimeInUpdate = true;
+    }
+
+    void OnStarEarned()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null || shop.CurrentLevel < FirstLevel || shop.AvailableProductTypes.Count < 2) return;
+        if (_events != null && _onLevel != null) _events.OnLevelChanged -= _onLevel;
+        _onLevel = null;
+        ArriveOrLeave(State.Available, Transform);
+    }
+
+    public void SetAvailableState(bool isAnimated)
+    {
+        if (_currentState is State.Available or State.Opened) return;
+        _currentRequest = null;
+        CreateRequest();
+        if (_currentRequest == null)
+        {
+            SetAwayState(false);
+            return;
+        }
+        var shop = GameManager.Instance;
+        if (container != null) shop?.RegisterTraderContainer(container);
+        _stateChangeDate = Clock.UtcNow + AvailableTime;
+        SetState(State.Available, isAnimated, true);
+        shop?.EventsManager.DispatchTradeTaskAvaliable();
+        LocalNotificationManager.Instance?.ResetAllNotifications();
+    }
+
+    public void SetOpenedState(bool isAnimated)
+    {
+        if (_currentState is State.Away or State.Opened) return;
+        var log = OpenedEvent(CurrentProduct);
+        if (log != null) LogManager.Instance?.LogEvent(log.Value);
+        PlayParticles();
+        TradesCompleted++;
+        SetState(State.Opened, isAnimated, true);
+        if (CurrentProduct != ProductType.None) VisitorManager.Instance?.NotifyAddProduct(CurrentProduct);
+        LocalNotificationManager.Instance?.ResetAllNotifications();
+        GameManager.Instance?.EventsManager.DispatchTradedTaskCompleted();
+    }
+
+    public void SetAwayState(bool isAnimated)
+    {
+        var shop = GameManager.Instance;
+        if (container != null) shop?.UnregisterTraderContainer(container);
+        if (_currentRequest != null) VisitorManager.Instance?.NotifyRemoveProduct(CurrentProduct);
+        _stateChangeDate = Clock.UtcNow + AwayTime;
+        SetState(State.Away, isAnimated, true);
+        ScheduleNotification();
+        shop?.EventsManager.DispatchTraderEventEnded();
+    }
+
+    /// <summary>One "trader is back" notice, for when the away time ends.</summary>
+    void ScheduleNotification()
+    {
+        var notifications = LocalNotificationManager.Instance;
+        if (notifications == null) return;
+        notifications.ResetAllNotifications();
+        notifications.ScheduleTraderNotification(_stateChangeDate);
+    }
+
+    public void UpgradeRequest()
+    {
+        if (_currentState != State.Available || _currentRequest == null) return;
+        _currentRequest.upgradeState = 2;
+        container?.OnUpgrade();
+        for (var i = 0; i < views.Count; i++) views[i].OnRequestUpgraded();
+        PlayParticles();
+        character?.ShowClappingAnimation(true);
+        SaveDataManager.Instance?.SaveData();
+    }
+
+    public void OnSpeedUpUsed()
+    {
+        _lastSpeedUpUseDate = Clock.UtcNow;
+        SetAvailableState(true);
+    }
+
+    public bool IsSpeedUpAvailable() => true;
+
+    public void OnProductAdded(ProductType type)
+    {
+        if (_currentRequest == null) return;
+        _currentRequest.AddProduct(type);
+        if (_currentRequest.IsAllDone) SetOpenedState(true);
+    }
+
+    public void OnContainerEmpty() => SetAwayState(true);
+
+    public void OnTouchTriggerPressed()
+    {
+        var ui = Ui.UiManager.Instance;
+        if (ui == null) return;
+        if (_currentState == State.Away) ui.ShowDialogTraderSpeedUp();
+        else if (_currentState == State.Available) ui.ShowDialogTraderTrade();
+    }
+
+    public void OnProductFlyEnded()
+    {
+    }
+
+    void CreateRequest()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null || productsList.Count == 0) return;
+        var types = shop.AvailableProductTypes;
+        if (types.Count < 2) return;
+        _lastActiveProductIndex++;
+        if (_lastActiveProductIndex >= productsList.Count) _lastActiveProductIndex = 0;
+        int first = 0, second = 1;
+        if (types.Count > 2)
+        {
+            first = Rand.Range(0, types.Count);
+            second = first;
+            while (second == first) second = Rand.Range(0, types.Count);
+        }
+        _currentRequest = TradeProductsRequest.Create(productsList[_lastActiveProductIndex], types[first], types[second], BoxesInBag());
+    }
+
+    static int BoxesInBag()
+    {
+        var states = Settings.Instance.PlayerBoxesStates;
+        if (states.Count == 0) return 1;
+        var bag = Player.PlayerController.Instance?.Bag;
+        var index = Math.Clamp(bag?.CurrentBoxesState ?? 0, 0, states.Count - 1);
+        return Math.Max(1, states[index].count);
+    }
+
+    void SetState(State state, bool isAnimated, bool saveGame)
+    {
+        _currentState = state;
+        banner?.OnStateChanged(state, isAnimated);
+        container?.OnStateChanged(state, isAnimated);
+        character?.OnStateChanged(state, isAnimated);
+        zone?.OnStateChanged(state, false);
+        traderLock?.OnStateChanged(state, isAnimated);
+        for (var i = 0; i < views.Count; i++) views[i].OnStateChanged(state, isAnimated);
+        _icon?.OnStateChanged(state, false);
+        if (saveGame) SaveDataManager.Instance?.SaveData();
+        _isCheckTimeInUpdate = true;
+    }
+
+    void PlayParticles()
+    {
+        for (var i = 0; i < particles.Count; i++) particles[i].Play();
+    }
+
+    static LogEvent? OpenedEvent(ProductType type) => type switch
+    {
+        ProductType.Pineapple => LogEvents.TRADER_PINEAPPLE_OPENED,
+        ProductType.Banana => LogEvents.TRADER_BANANA_OPENED,
+        ProductType.Coconut => LogEvents.TRADER_COCONUT_OPENED,
+        _ => null,
+    };
 }

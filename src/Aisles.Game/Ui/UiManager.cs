@@ -3,6 +3,7 @@ namespace Aisles.Game.Ui;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -39,6 +40,7 @@ public partial class UiManager : Behaviour
     public DialogUpgrades? dialogUpgrades;
     public DialogUnlockHelp? dialogUnlockHelp;
     public Aisles.Game.Services.PopupCashByAds? popupCashByAds;
+    public DialogHireCashier? dialogHireCashier;
 
     Dialog? _currentDialog;
     Action? _onDialogCloseCallback;
@@ -96,6 +98,13 @@ public partial class UiManager : Behaviour
     public void ShowDialogAllDone() => ShowDialog(dialogAllDone);
 
     public void ShowDialogUpgrades() => ShowDialog(dialogUpgrades);
+
+    public void ShowDialogHireCashier(CashDesk deck)
+    {
+        if (!CanShow(dialogHireCashier)) return;
+        MakeCurrent(dialogHireCashier!);
+        dialogHireCashier!.ShowDialog(deck);
+    }
 
     public void ShowDialogUpgradeHelp()
     {

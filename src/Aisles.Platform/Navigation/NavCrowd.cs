@@ -1,6 +1,7 @@
 namespace Aisles.Platform.Navigation;
 
 using System.Numerics;
+using Aisles.Platform.Physics;
 
 /// <summary>
 /// One frame of agent motion: read where each agent stands, work out how neighbours push each
@@ -26,15 +27,41 @@ internal sealed class NavCrowd
     const float StuckLimit = 0.5f;
 
     readonly NavGrid _grid;
+    readonly PointHash _near = new();
 
     public NavCrowd(NavGrid grid) => _grid = grid;
 
     public void Step(List<NavMeshAgent> agents, float dt)
     {
-        for (var i = 0; i < agents.Count; i++) Sync(agents[i]);
+        var widest = 0f;
         for (var i = 0; i < agents.Count; i++)
-            for (var j = i + 1; j < agents.Count; j++) Separate(agents[i], agents[j], i, j);
+        {
+            Sync(agents[i]);
+            widest = MathF.Max(widest, agents[i].Radius);
+        }
+        SeparateNeighbours(agents, 2f * widest * GroupReach);
         for (var i = 0; i < agents.Count; i++) Advance(agents[i], dt);
+    }
+
+    /// <summary>
+    /// Only agents within reach touch, and reach is never more than a cell, so each agent meets
+    /// the others in its own and the eight cells round it: the work grows with the neighbours,
+    /// not with the square of the crowd.
+    /// </summary>
+    void SeparateNeighbours(List<NavMeshAgent> agents, float cell)
+    {
+        if (agents.Count < 2 || !(cell > 0f)) return;
+        _near.Begin(agents.Count, cell);
+        for (var i = 0; i < agents.Count; i++) _near.Put(i, agents[i].Position);
+        for (var i = 0; i < agents.Count; i++)
+        {
+            var cx = _near.CellX(i);
+            var cy = _near.CellY(i);
+            for (var y = cy - 1; y <= cy + 1; y++)
+            for (var x = cx - 1; x <= cx + 1; x++)
+            for (var j = _near.First(x, y); j >= 0; j = _near.Next(j))
+                if (j > i && _near.In(j, x, y)) Separate(agents[i], agents[j], i, j);
+        }
     }
 
     void Sync(NavMeshAgent a)

@@ -26,6 +26,9 @@ internal sealed class TriggerTracker
     readonly AWorld _aether;
     readonly QueryReportFixtureDelegate _onNearby;
     readonly List<Collider> _movingTriggers = new(16);
+    readonly List<Collider> _moving = new(64);
+    readonly PointHash _movingNear = new();
+    float _widestMoving;
     readonly List<Notice> _notices = new(64);
     List<Pair> _pairs = new(256);
     List<Pair> _next = new(256);
@@ -45,6 +48,7 @@ internal sealed class TriggerTracker
     public void Update(List<Rigidbody> bodies)
     {
         _movingTriggers.Clear();
+        _moving.Clear();
         for (var i = 0; i < bodies.Count; i++)
         {
             var attached = bodies[i].Attached;
@@ -52,10 +56,12 @@ internal sealed class TriggerTracker
             {
                 var c = attached[j];
                 if (c.IsTrigger) _movingTriggers.Add(c);
+                _moving.Add(c);
                 MeetStatics(c);
             }
         }
-        for (var i = 0; i < _movingTriggers.Count; i++) MeetMoving(_movingTriggers[i], bodies);
+        if (_movingTriggers.Count > 0) HashMoving();
+        for (var i = 0; i < _movingTriggers.Count; i++) MeetMoving(_movingTriggers[i]);
         for (var i = 0; i < _next.Count; i++)
             if (!_keys.Contains(_next[i].Key)) _notices.Add(new Notice(_next[i].A, _next[i].B, true));
         for (var i = 0; i < _pairs.Count; i++)
@@ -125,15 +131,34 @@ internal sealed class TriggerTracker
         return true;
     }
 
-    /// <summary>A trigger on a body against the colliders of every other body.</summary>
-    void MeetMoving(Collider probe, List<Rigidbody> bodies)
+    /// <summary>Buckets the moving colliders by the centres of their outlines, in cells twice the widest one.</summary>
+    void HashMoving()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        _widestMoving = 0f;
+        for (var i = 0; i < _moving.Count; i++)
         {
-            if (bodies[i] == probe.Owner) continue;
-            var attached = bodies[i].Attached;
-            for (var j = 0; j < attached.Count; j++)
-                if (Footprint.Overlap(probe.WorldPrint, attached[j].WorldPrint)) Meet(probe, attached[j]);
+            var b = _moving[i].WorldPrint.Bounds;
+            _widestMoving = MathF.Max(_widestMoving, MathF.Max(b.UpperBound.X - b.LowerBound.X, b.UpperBound.Y - b.LowerBound.Y) * 0.5f);
+        }
+        _movingNear.Begin(_moving.Count, MathF.Max(2f * _widestMoving, Margin));
+        for (var i = 0; i < _moving.Count; i++) _movingNear.Put(i, _moving[i].WorldPrint.Centre);
+    }
+
+    /// <summary>A trigger on a body against the colliders of other bodies whose centres are near enough to touch it.</summary>
+    void MeetMoving(Collider probe)
+    {
+        var bounds = probe.WorldPrint.Bounds;
+        var x0 = _movingNear.Cell(bounds.LowerBound.X - _widestMoving);
+        var x1 = _movingNear.Cell(bounds.UpperBound.X + _widestMoving);
+        var y0 = _movingNear.Cell(bounds.LowerBound.Y - _widestMoving);
+        var y1 = _movingNear.Cell(bounds.UpperBound.Y + _widestMoving);
+        for (var y = y0; y <= y1; y++)
+        for (var x = x0; x <= x1; x++)
+        for (var j = _movingNear.First(x, y); j >= 0; j = _movingNear.Next(j))
+        {
+            var other = _moving[j];
+            if (!_movingNear.In(j, x, y) || other.Owner == probe.Owner) continue;
+            if (Footprint.Overlap(probe.WorldPrint, other.WorldPrint)) Meet(probe, other);
         }
     }
 

@@ -64,7 +64,7 @@ internal readonly struct PrefValue
             case "int" when TryInt(column, out var i):
                 value = OfInt(i);
                 return true;
-            case "bool" when TryInt(column, out var b) || TryBoolText(column, out b):
+            case "bool" when TryInt(column, out var b) && b is 0 or 1 || TryBoolText(column, out b):
                 value = OfBool(b != 0);
                 return true;
             case "float" when TryFloat(column, out var f):
@@ -116,7 +116,7 @@ internal readonly struct PrefValue
             case double d:
                 value = (float)d;
                 return true;
-            case long l:
+            case long l when (long)(float)l == l:
                 value = l;
                 return true;
             case DBNull:

@@ -47,6 +47,18 @@ public sealed class BenchRunTests : IDisposable
         Assert.True(bench.GetProperty("start_to_first_frame_ms").GetDouble() > 0);
     }
 
+    [SkippableFact]
+    public void WindowBenchDrawsTheBuiltOutShopFromItsFirstLoadedFrame()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        var bench = RunBench("--bench", "--size", "480x270", "--seconds", "0.5", "--seed", "1", "--data-dir", _dir);
+        Assert.Equal("ShopScene", bench.GetProperty("scene").GetString());
+        Assert.True(bench.GetProperty("customers").GetInt32() >= 30, "the crowd is not there");
+        Assert.True(bench.GetProperty("zones_built").GetInt32() >= 2);
+        Assert.True(bench.GetProperty("merged_static").GetInt32() > 100, "the stocked shelves were not merged");
+        Assert.True(bench.GetProperty("start_to_first_frame_ms").GetDouble() > 0);
+    }
+
     JsonElement RunBench(params string[] args)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "aisles")) { RedirectStandardOutput = true, RedirectStandardError = true };

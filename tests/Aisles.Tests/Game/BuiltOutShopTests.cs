@@ -21,11 +21,12 @@ public class BuiltOutShopTests
         Assert.True(result.ZonesBuilt >= 2, $"only {result.ZonesBuilt} zones built");
         for (var i = 0; i < shop.BuildZones.Count; i++)
             Assert.False(((BuildZoneBase)shop.BuildZones[i]).IsActive, shop.BuildZones[i].Name + " is still open");
-        Assert.Equal(result.Shelves, shop.ProductContainers.Count);
+        // The trader's stall holds products too, but it is his, not a shelf the player builds.
+        var shelves = shop.ProductContainers.OfType<UpgradableContainer>().ToList();
+        Assert.Equal(result.Shelves, shelves.Count);
         Assert.True(result.Shelves > 1);
-        for (var i = 0; i < shop.ProductContainers.Count; i++)
+        foreach (var shelf in shelves)
         {
-            var shelf = (UpgradableContainer)shop.ProductContainers[i];
             Assert.False(shelf.Upgradable, shelf.GameObject.Name + " is not at its top state");
             Assert.True(shelf.ProductsCount > 0, shelf.GameObject.Name + " is empty");
         }

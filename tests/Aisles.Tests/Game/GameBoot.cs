@@ -15,17 +15,25 @@ internal static class GameBoot
     public static void Register(TestWorld t, Action? foodExtras = null, Action? clothesExtras = null)
     {
         GameSetup.Register(t.World);
-        // These shops start empty, without the tomato shelf a new game is given, its desk or its customers.
+        // These shops start empty, without the tomato shelf a new game is given, its desk, its customers or its tutorial.
         t.World.Scenes.Register(1, FoodShopScene.Name, () =>
         {
             FoodShopScene.Build();
             GameObject.Find("StarterShelfTomato")?.SetActive(false);
             GameObject.Find(FoodShopCheckout.DeskName)?.SetActive(false);
             GameObject.Find("VisitorManager")?.SetActive(false);
+            DestroyFound("TutorialManager");
+            DestroyFound("TargetPointer");
             foodExtras?.Invoke();
         });
         if (clothesExtras != null)
             t.World.Scenes.Register(2, ClothesShopScene.Name, () => { ClothesShopScene.Build(); clothesExtras(); });
+    }
+
+    static void DestroyFound(string name)
+    {
+        var go = GameObject.Find(name);
+        if (go != null) GameObject.Destroy(go);
     }
 
     /// <summary>Registers, loads scene 0 and steps until a shop has finished loading its saved data.</summary>

@@ -57,6 +57,31 @@ public class SaveEdgeTests
     }
 
     [Fact]
+    public void An_object_that_throws_on_its_record_costs_only_that_part_and_saving_still_comes_back()
+    {
+        using var t = new TestWorld();
+        t.ExpectExceptions();
+        t.Store.SetInt(SaveKeys.SavesVer, 3);
+        var zones = Json.Write(new List<BuildZoneSavableData>
+        {
+            new() { name = "Bad", moneyLeft = 5 }, new() { name = "Good", moneyLeft = 7 },
+        });
+        t.Store.SetString(SaveKeys.ProductsShopData, Json.Write(new OneShopSavableData { buildZones = zones }));
+
+        var shop = GameBoot.Boot(t, foodExtras: static () =>
+        {
+            new Aisles.Platform.Scene.GameObject("Bad").AddComponent<TestBuildZone>().throwOnRestore = true;
+            new Aisles.Platform.Scene.GameObject("Good").AddComponent<TestBuildZone>();
+        });
+
+        Assert.Equal(7, shop.BuildZones.Single(z => z.Name == "Good").MoneyLeft);
+        Assert.True(SaveDataManager.Instance!.IsSavesEnabled);
+        Assert.Equal(1, t.World.ExceptionCount);
+        Assert.Single(t.Logs.Messages, m => m.StartsWith("Save: \"productsShopData\" could not be read (buildZones[0]: restoring it threw", StringComparison.Ordinal));
+        Assert.Contains(((MemoryPreferenceStore)t.Store).Keys, k => k.StartsWith(SaveKeys.ProductsShopData + ".corrupt-", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_damaged_food_record_keeps_the_task_flag_that_is_saved_beside_it()
     {
         using var t = new TestWorld();

@@ -11,6 +11,7 @@ internal sealed class TestBuildZone : Behaviour, IBuildZone
 {
     public int moneyLeft = 100;
     public bool isActive = true;
+    public bool throwOnRestore;
 
     public string Name => GameObject.Name;
 
@@ -38,6 +39,7 @@ internal sealed class TestBuildZone : Behaviour, IBuildZone
 
     public void SetSavableData(BuildZoneSavableData data)
     {
+        if (throwOnRestore) throw new InvalidOperationException("zone boom");
         moneyLeft = data.moneyLeft;
         isActive = data.isActive;
     }

@@ -1,10 +1,8 @@
 namespace Aisles.Tests.Services;
 
-using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Services;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Ui;
@@ -63,9 +61,5 @@ internal sealed class AdsFixture : IDisposable
         GameOptions.NotificationIntent = null;
     }
 
-    public static Vector3 Flat(Vector3 v) => v with { Y = 0f };
-
     public static int Bills(AdsFixture f) => f.Bonus.adsMoneyContainer!.CashCount;
-
-    public static UiManager Ui => UiManager.Instance!;
 }

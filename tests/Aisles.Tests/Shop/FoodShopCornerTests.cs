@@ -38,6 +38,8 @@ public class FoodShopCornerTests
         Assert.Equal(stocked + carried, shelf.ProductsCount);
         Assert.False(player.Bag.CanGetProduct(ProductType.Tomato));
 
+        // The tutorial swings the camera to its next stop for a moment.
+        t.Run(3f);
         var camera = Camera.Main!.Transform;
         Assert.InRange(Vector3.Distance(camera.Position, player.Position), 15f, 17f);
         Assert.Equal(0, t.World.ExceptionCount);

@@ -1,0 +1,49 @@
+namespace Aisles.Game.Prefabs;
+
+using System.Numerics;
+using Aisles.Game.Shop;
+using Aisles.Platform.Physics;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+using static ModelKit;
+
+/// <summary>A job-seeker in the cashier's uniform on a blue spot, with a "Hire me" sign over his head.</summary>
+public static class HireSpotPrefabs
+{
+    const float SpotSize = 1.6f;
+    const string Blue = "#42A5F5";
+
+    public static HireCashier Cashier(string name, Vector3 position, CashDesk desk)
+    {
+        var root = Node(null, name, position);
+        var spot = root.AddComponent<HireCashier>();
+        spot.cashDesk = desk;
+        desk.hireCashier = spot;
+        var trigger = root.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(SpotSize, 1f, SpotSize);
+        trigger.Center = new Vector3(0, 0.5f, 0);
+        Part(root.Transform, "Spot", Shape.Plane, new Vector3(0, 0.02f, 0), new Vector3(SpotSize, 1, SpotSize), Palette.Get(Blue + "55"));
+
+        var person = CharacterPrefabs.Person("JobSeeker", CharacterModels.Worker);
+        person.Transform.SetParent(root.Transform, false);
+        person.Transform.LocalRotation = Aisles.Platform.MathX.Euler(0, 180, 0);
+        spot.mesh = person.Transform;
+        spot.animator = person.Transform.Find("Model")!.GameObject.GetComponent<Aisles.Platform.Animation.Animator>();
+
+        var label = Node(root.Transform, "Label", new Vector3(0, 2.5f, 0));
+        var back = Node(label.Transform, "Back").AddComponent<SpriteRenderer>();
+        back.Sprite = Sprite.Of(new Texture("HireSignBack", 128, 128, new GeneratedSource("round-rect")));
+        back.Color = Color.FromHex(Blue);
+        back.Size = new Vector2(1.9f, 0.6f);
+        back.Billboard = true;
+        var text = Node(label.Transform, "Text", new Vector3(0, 0, -0.02f)).AddComponent<TextMesh>();
+        text.Text = "Hire me!";
+        text.FontSize = 0.36f;
+        text.Color = Color.White;
+        text.Outline = Color.FromHex("#0D47A1");
+        text.Billboard = true;
+        spot.rect = label.Transform;
+        return spot;
+    }
+}

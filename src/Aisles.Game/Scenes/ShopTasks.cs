@@ -1,0 +1,118 @@
+namespace Aisles.Game.Scenes;
+
+using System.Numerics;
+using Aisles.Game.Tasks;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// A shop's task chain and its popup, under the money counter: the task's picture and text, a bar
+/// for counted tasks, and the completed face with its reward button. Tapping the popup shows where
+/// the task is done.
+/// </summary>
+internal static class ShopTasks
+{
+    const float Width = 560f;
+    const float Height = 150f;
+    const float Top = -180f;
+    const float Left = 40f;
+    static readonly Color Ink = Color.FromHex("#4E342E");
+    static readonly Color Buy = Color.FromHex("#43A047");
+
+    public static TasksManager Build(string tasksPath, Transform? traderPoint)
+    {
+        var go = new GameObject("TasksManager");
+        var tasks = go.AddComponent<TasksManager>();
+        tasks._tasks = TaskList.Load(tasksPath);
+        var navigator = go.AddComponent<TaskNavigator>();
+        navigator._bobPosition = traderPoint;
+        tasks._navigator = navigator;
+
+        var canvas = new GameObject("TasksCanvas");
+        canvas.AddComponent<Canvas>().SortOrder = 3;
+        var root = Rect(canvas.Transform, "TaskPopup", new Vector2(0, 1), new Vector2(Left, Top), new Vector2(Width, Height));
+        root.Pivot = new Vector2(0, 1);
+        var popup = root.GameObject.AddComponent<TaskPopup>();
+        popup._popup = root.Transform;
+        var back = root.GameObject.AddComponent<Image>();
+        back.Sprite = Rounded();
+        popup._popupImage = back;
+        var show = root.GameObject.AddComponent<Button>();
+        show.TargetGraphic = back;
+        tasks._taskButton = show;
+
+        var icon = Rect(root.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(80f, 0), new Vector2(110f));
+        popup._icon = icon.GameObject.AddComponent<Image>();
+        popup._icon.PreserveAspect = true;
+        popup._icon.RaycastTarget = false;
+
+        var countable = Rect(root.Transform, "Countable", new Vector2(0.5f), Vector2.Zero, new Vector2(Width, Height));
+        popup._countablePanel = countable.GameObject;
+        popup._countableDescription = Label(countable.Transform, "Description", new Vector2(80f, 28f), 34f);
+        var bar = Rect(countable.Transform, "Bar", new Vector2(0.5f), new Vector2(40f, -35f), new Vector2(300f, 34f));
+        var barBack = bar.GameObject.AddComponent<Image>();
+        barBack.Sprite = Rounded();
+        barBack.Color = Color.FromHex("#D7CCC8");
+        barBack.RaycastTarget = false;
+        var fill = Rect(bar.Transform, "Fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = new Vector2(0, 1);
+        fill.Pivot = new Vector2(0, 0.5f);
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        fillImage.Sprite = Rounded();
+        fillImage.Color = Color.FromHex("#FFB300");
+        fillImage.RaycastTarget = false;
+        var slider = bar.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        popup._slider = slider;
+        popup._countText = Label(countable.Transform, "Count", new Vector2(230f, -35f), 30f);
+        popup._countText.RectTransform.SizeDelta = new Vector2(120f, 40f);
+
+        var plain = Rect(root.Transform, "NonCountable", new Vector2(0.5f), Vector2.Zero, new Vector2(Width, Height));
+        popup._noncountablePanel = plain.GameObject;
+        popup._noncountableDiscription = Label(plain.Transform, "Description", new Vector2(80f, 0), 36f);
+
+        var done = Rect(root.Transform, "Completed", new Vector2(0.5f), Vector2.Zero, new Vector2(Width, Height));
+        popup._completedPanel = done.GameObject;
+        Label(done.Transform, "Done", new Vector2(-10f, 0), 40f).Content = "Done!";
+        var claim = Rect(done.Transform, "GetReward", new Vector2(1, 0.5f), new Vector2(-110f, 0), new Vector2(190f, 100f));
+        var claimBack = claim.GameObject.AddComponent<Image>();
+        claimBack.Sprite = Rounded();
+        claimBack.Color = Buy;
+        var claimButton = claim.GameObject.AddComponent<Button>();
+        claimButton.TargetGraphic = claimBack;
+        tasks._getRewardButton = claimButton;
+        popup._rewardText = Label(claim.Transform, "Reward", Vector2.Zero, 38f);
+        popup._rewardText.RectTransform.SizeDelta = new Vector2(180f, 90f);
+        popup._rewardText.Color = Color.White;
+        popup._rewardText.OutlineColor = Color.FromHex("#1B5E20");
+        popup._rewardText.OutlineWidth = 3f;
+        done.GameObject.SetActive(false);
+        tasks._popup = popup;
+        return tasks;
+    }
+
+    static Sprite Rounded() => Sprite.Of(new Texture("TaskPanel", 128, 128, new GeneratedSource("round-rect")));
+
+    static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
+    {
+        var rect = RectTransform.Of(new GameObject(name, parent));
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = at;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    static Text Label(Transform parent, string name, Vector2 at, float size)
+    {
+        var rect = Rect(parent, name, new Vector2(0.5f), at, new Vector2(Width - 200f, 60f));
+        var text = rect.GameObject.AddComponent<Text>();
+        text.FontSize = size;
+        text.Bold = true;
+        text.Color = Ink;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Aisles.Game.Shop;
+
+using Aisles.Game.Core;
+using Aisles.Game.Progression;
+using Aisles.Game.Ui;
+
+/// <summary>The job-seeker's offer: hire him for a desk at the next cashier's price.</summary>
+public sealed class DialogHireCashier : Dialog
+{
+    public ButtonMoney? _buyButton;
+
+    CashDesk? _cashDesk;
+
+    public CashDesk? CashDesk => _cashDesk;
+
+    public override void Init()
+    {
+        if (IsInitialized) return;
+        base.Init();
+        _buyButton?.SetClickCallback(OnCashierBought);
+    }
+
+    public void ShowDialog(CashDesk cashDesk)
+    {
+        Init();
+        _cashDesk = cashDesk;
+        var price = Price();
+        _buyButton?.SetPrice(price);
+        var shop = GameManager.Instance;
+        _buyButton?.SetButtonActive(shop != null && shop.MoneyCount >= price);
+        base.ShowDialog();
+    }
+
+    /// <summary>The entry of the cashiers hired so far: the second cashier costs the second price, whichever desk he serves.</summary>
+    public static int Price()
+    {
+        var shop = GameManager.Instance;
+        var table = Settings.Instance.CashiersData;
+        if (shop == null || table.Count == 0) return 0;
+        return table[Math.Min(UpgradeOffers.CashiersHired(shop), table.Count - 1)].price;
+    }
+
+    void OnCashierBought()
+    {
+        var shop = GameManager.Instance;
+        if (shop == null || _cashDesk == null) return;
+        var price = Price();
+        if (!DialogUpgrades.TryPay(shop, price)) return;
+        if (!_cashDesk.IsCashierActive) DialogUpgrades.HireCashierFor(shop, _cashDesk, price);
+        UiManager.Instance?.CloseCurrentDialog();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Aisles.Game.Trader;
+
+using System.Globalization;
+using System.Numerics;
+using Aisles.Game.Core;
+using Aisles.Game.Ui;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Timing;
+using Aisles.Platform.Ui;
+
+/// <summary>While the trader waits: what he asks for, what he gives, and a ticket or an ad to double his offer.</summary>
+public class DialogTraderTrade : Dialog
+{
+    public const int OfferPerState = 50;
+
+    public Image? productImage1;
+    public Text? productText1;
+    public Image? productImage2;
+    public Text? productText2;
+    public Image? traderProductImage;
+    public Text? traderCountText;
+    public RectTransform? longModeContent;
+    public Button? buyButton;
+    public Image? buyFace;
+    public Text? buyLabel;
+    public Color ticketColor = Color.FromHex("#FFB300");
+    public Color adColor = Color.FromHex("#FB8C00");
+
+    float _animTimeButton;
+    bool _isAdsActive;
+
+    public bool IsLongLayout => longModeContent != null && longModeContent.GameObject.ActiveSelf;
+
+    public override void Init()
+    {
+        if (IsInitialized) return;
+        base.Init();
+        buyButton?.OnClick.AddListener(Buy);
+    }
+
+    public override void ShowDialog()
+    {
+        base.ShowDialog();
+        var trader = TraderManager.Instance;
+        var request = trader?.CurrentRequest;
+        if (request != null && request.request.Count == 2)
+        {
+            Set(productText1, request.request[0].leftCount.ToString(CultureInfo.InvariantCulture));
+            Set(productText2, request.request[1].leftCount.ToString(CultureInfo.InvariantCulture));
+            Set(traderCountText, (request.upgradeState * OfferPerState).ToString(CultureInfo.InvariantCulture));
+            Icon(productImage1, request.request[0].productType);
+            Icon(productImage2, request.request[1].productType);
+            Icon(traderProductImage, request.traderProduct.productType);
+            var isLong = trader!.CurrentState == TraderManager.State.Available && request.upgradeState == 1;
+            longModeContent?.GameObject.SetActive(isLong);
+            buyButton?.GameObject.SetActive(isLong);
+        }
+        var ticket = TraderOffer.HasTicket;
+        _isAdsActive = TraderOffer.IsAdReady;
+        if (buyFace != null) buyFace.Color = ticket ? ticketColor : adColor;
+        if (buyLabel != null) buyLabel.Content = ticket ? "x2 for 1 ticket" : "x2 for an ad";
+        buyButton?.GetComponent<ButtonHelper>()?.SetButtonActive(ticket || _isAdsActive);
+    }
+
+    static void Set(Text? text, string content)
+    {
+        if (text != null) text.Content = content;
+    }
+
+    static void Icon(Image? image, ProductType type)
+    {
+        if (image != null) image.Sprite = ProductsList.Instance.GetDataByType(type)?.IconUiSprite;
+    }
+
+    void Buy()
+    {
+        if (TraderOffer.HasTicket) TraderOffer.BuyUpgrade();
+        else if (_isAdsActive) TraderOffer.BuyUpgrade();
+        UiManager.Instance?.CloseCurrentDialog();
+    }
+
+    protected override void Update()
+    {
+        if (!GameObject.ActiveSelf) return;
+        if (_isAdsActive && buyButton != null)
+        {
+            _animTimeButton += 6f * Time.DeltaTime;
+            var s = 1.05f + MathF.Sin(_animTimeButton) * 0.03f;
+            buyButton.Transform.LocalScale = new Vector3(s, s, 0);
+        }
+        if (TraderManager.Instance is not { CurrentState: TraderManager.State.Available } && UiManager.Instance?.CurrentDialog == this)
+            UiManager.Instance.CloseCurrentDialog();
+    }
+}
