@@ -200,8 +200,8 @@ internal static class ScreensDialogs
 
     static void Cheats(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogCheats>(ui, "DialogCheats", "Cheats", new Vector2(1300f, 1500f));
-        var grid = kit.Content("Buttons", 1120f);
+        var kit = DialogKit.Panel<DialogCheats>(ui, "DialogCheats", "Cheats", new Vector2(1400f, 1400f));
+        var grid = kit.Content("Buttons", 1000f);
         var d = kit.Dialog;
         d.add100MoneyButton = GridButton(grid, "Add100Money", "+100 money", DialogKit.BuyColor, 0);
         d.add1000MoneyButton = GridButton(grid, "Add1000Money", "+1000 money", DialogKit.BuyColor, 1);
@@ -211,6 +211,9 @@ internal static class ScreensDialogs
         d.freeTicketsButton = GridButton(grid, "FreeTickets", "Tickets dialog", DialogKit.TicketColor, 5);
         d.resetSavesButton = GridButton(grid, "ResetSaves", "Wipe saves", DialogKit.CloseColor, 6);
         d.resetClothesShop = GridButton(grid, "ResetClothes", "Reset clothes", DialogKit.CloseColor, 7);
+        d.traderAway = GridButton(grid, "TraderAway", "Trader away", Grey, 8);
+        d.traderAvailable = GridButton(grid, "TraderAvailable", "Trader here", Grey, 9);
+        d.traderOpened = GridButton(grid, "TraderOpened", "Trader opened", Grey, 10);
         ui.dialogCheats = d;
 
         var button = CornerButton(ui, "CheatsButton", "Cheats", 1);
@@ -220,10 +223,10 @@ internal static class ScreensDialogs
     static Button GridButton(RectTransform grid, string name, string label, Color colour, int index)
     {
         var rect = DialogKit.Element(grid.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(index % 2 == 0 ? -290f : 290f, -(index / 2) * 270f), new Vector2(540f, 220f));
+            new Vector2((index % 3 - 1) * 420f, -(index / 3) * 250f), new Vector2(390f, 210f));
         rect.GameObject.AddComponent<Image>().Color = colour;
         var text = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
-            label, 54f, Color.White);
+            label, 46f, Color.White);
         text.OutlineColor = DialogKit.ButtonOutline;
         text.OutlineWidth = 3f;
         return rect.GameObject.AddComponent<Button>();

@@ -1,8 +1,9 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Trader;
 using Aisles.Platform.Ui;
 
-/// <summary>The development tool's buttons: money, tickets, a visitor, save, the two resets, and the tickets dialog to look at.</summary>
+/// <summary>The development tool's buttons: money, tickets, a visitor, save, the two resets, the trader's states, and the tickets dialog to look at.</summary>
 public sealed class DialogCheats : Dialog
 {
     public Button? add100MoneyButton;
@@ -13,6 +14,9 @@ public sealed class DialogCheats : Dialog
     public Button? resetSavesButton;
     public Button? resetClothesShop;
     public Button? freeTicketsButton;
+    public Button? traderAway;
+    public Button? traderAvailable;
+    public Button? traderOpened;
 
     public override void Init()
     {
@@ -26,5 +30,15 @@ public sealed class DialogCheats : Dialog
         resetSavesButton?.OnClick.AddListener(static () => CheatsManager.Instance?.ResetSaves());
         resetClothesShop?.OnClick.AddListener(static () => CheatsManager.Instance?.ResetClothesPressed());
         freeTicketsButton?.OnClick.AddListener(static () => CheatsManager.Instance?.ShowFreeTickets());
+        traderAway?.OnClick.AddListener(static () => TraderManager.Instance?.SetAwayState(true));
+        traderAvailable?.OnClick.AddListener(static () => TraderManager.Instance?.SetAvailableState(true));
+        traderOpened?.OnClick.AddListener(static () => TraderManager.Instance?.SetOpenedState(true));
+    }
+
+    protected override void OnDestroy()
+    {
+        traderAway?.OnClick.RemoveAllListeners();
+        traderAvailable?.OnClick.RemoveAllListeners();
+        traderOpened?.OnClick.RemoveAllListeners();
     }
 }

@@ -47,4 +47,33 @@ public class CheatsTests
             GameOptions.Cheats = false;
         }
     }
+
+    [Fact]
+    public void The_trader_buttons_force_his_states_and_do_nothing_in_a_shop_without_him()
+    {
+        GameOptions.Cheats = true;
+        try
+        {
+            using var f = new ScreensFixture();
+            f.Ui.OnCheatsButtonPressed();
+            f.T.Run(0.3f);
+            var cheats = f.Ui.dialogCheats!;
+            var trader = Aisles.Game.Trader.TraderManager.Instance!;
+            Assert.NotEqual(Aisles.Game.Trader.TraderManager.State.Away, trader.CurrentState);
+            f.Tap(cheats.traderAway!);
+            Assert.Equal(Aisles.Game.Trader.TraderManager.State.Away, trader.CurrentState);
+
+            GameObject.Destroy(trader.GameObject);
+            f.T.Step();
+            f.Tap(cheats.traderAway!);
+            f.Tap(cheats.traderAvailable!);
+            f.Tap(cheats.traderOpened!);
+            Assert.Equal(0, f.T.World.ExceptionCount);
+            Assert.Same(cheats, f.Ui.CurrentDialog);
+        }
+        finally
+        {
+            GameOptions.Cheats = false;
+        }
+    }
 }
