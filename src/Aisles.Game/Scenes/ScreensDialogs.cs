@@ -124,6 +124,7 @@ internal static class ScreensDialogs
         kit.Body("A ticket pays for a bonus\ninstead of watching an ad.\nTasks reward you with tickets.");
         kit.Dialog.claimButton = kit.ActionButton("Claim", DialogKit.TicketColor, "ClaimButton");
         ui.dialogFreeTickets = kit.Dialog;
+        ui.GameObject.AddComponent<FreeTicketsTrigger>();
     }
 
     static void Pause(UiManager ui)
