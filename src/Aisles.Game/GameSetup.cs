@@ -66,5 +66,7 @@ public static class GameSetup
     {
         for (var i = 0; i < autoplay.Goals.Count; i++)
             if (autoplay.Goals[i] is EmptyBagGoal bin) json.WriteNumber("bags_binned", bin.Emptied);
+        for (var i = 0; i < autoplay.Answers.Count; i++)
+            if (autoplay.Answers[i] is OfflineEarningAnswer offline) json.WriteNumber("offline_taken", offline.Taken);
     }
 }

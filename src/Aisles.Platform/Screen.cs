@@ -9,6 +9,9 @@ public sealed class ScreenState
 
     /// <summary>Set by the host; the game limits its frame rate to this.</summary>
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Set by the game to end the run; the window host then closes as if the window were closed.</summary>
+    public bool QuitRequested { get; set; }
 }
 
 /// <summary>The current world's screen.</summary>

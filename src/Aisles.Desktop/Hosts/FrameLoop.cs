@@ -19,7 +19,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     /// <summary>Plays until the window is closed, a stop signal comes or the given seconds of game time have passed.</summary>
     public int Run(double? seconds = null)
     {
-        while (!Raylib.WindowShouldClose() && !HostStop.Requested && (seconds == null || world.Time.TimeAsDouble < seconds))
+        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && (seconds == null || world.Time.TimeAsDouble < seconds))
         {
             Frame(Raylib.GetFrameTime());
         }

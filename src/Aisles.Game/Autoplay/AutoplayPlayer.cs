@@ -55,7 +55,7 @@ public sealed class AutoplayPlayer : IInputSource
     public AutoplayGoal? CurrentGoal => _goal;
 
     /// <summary>
-    /// The shop's player: sit through an ad break, claim a task's reward, answer the trader
+    /// The shop's player: take the offline earnings, sit through an ad break, claim a task's reward, answer the trader
     /// (bringing him back with a ticket or an ad), follow the tutorial's arrow, serve a waiting
     /// customer, take a cash bonus, close a message, collect the desk's takings, hire a waiting
     /// cashier, buy an upgrade, pay into a build zone, empty a jammed bag into the bin, hand the
@@ -64,6 +64,7 @@ public sealed class AutoplayPlayer : IInputSource
     public static AutoplayPlayer CreateDefault(World world, int seed)
     {
         var player = new AutoplayPlayer(world, seed);
+        player.Answers.Add(new OfflineEarningAnswer());
         player.Goals.Add(new WatchAdGoal());
         player.Goals.Add(new ClaimTaskRewardGoal());
         player.Goals.Add(new TraderDialogGoal());

@@ -473,6 +473,12 @@ public class PlayerController : Behaviour
         var keys = KeyboardDirection(out var keyHeld);
         var touched = joyController != null && joyController.IsTouched;
         var stick = Input.PadStick;
+        // In a dialog the arrows and the stick move the focus, not the avatar.
+        if (UiManager.Instance is { } ui && ui.IsAnyDialogOpened())
+        {
+            keyHeld = false;
+            stick = Vector2.Zero;
+        }
         var stickHeld = stick != Vector2.Zero;
         if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
         {

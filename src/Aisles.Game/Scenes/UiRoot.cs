@@ -41,6 +41,7 @@ internal static class UiRoot
         ui.ticketParticle = Ticket(stars.Transform);
         ui.tapHand = TapHand(go.Transform);
         CoreDialogs.Build(ui);
+        ScreensDialogs.Build(ui);
         return ui;
     }
 

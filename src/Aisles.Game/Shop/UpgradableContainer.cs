@@ -25,6 +25,7 @@ public class UpgradableContainer : Behaviour, IContainer
     const float StarDelay = 0.3f;
     static readonly Vector3 StarLift = new(0, 2f, 0);
     const float GrowSeconds = 0.25f;
+    const float LabelHideDelay = 0.3f;
 
     public ProductType type;
     public List<ContainerStateData> states = new();
@@ -129,7 +130,7 @@ public class UpgradableContainer : Behaviour, IContainer
 
     public void OnPlayerExit()
     {
-        HideUpgradeLabel();
+        HideUpgradeLabel(LabelHideDelay);
         _currentContainer?.OnPlayerExit();
     }
 
@@ -158,9 +159,21 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.buyCallback = Upgradable ? _onUpgradeBought : null;
         _labelData.adsCallback = Upgradable ? _onUpgradeWithAdsBought : null;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
+        var label = UiManager.Instance?.ContainerUpgradeLabel;
+        if (label == null) return;
+        if (Upgradable) label.SetUpgradeData(_labelData);
+        else label.SetStarsOnlyView(_labelData);
+        label.Show();
     }
 
-    void HideUpgradeLabel() => _isUpgradeLabelVisible = false;
+    void HideUpgradeLabel(float delay)
+    {
+        if (!Upgradable && !_isUpgradeLabelVisible) return;
+        _isUpgradeLabelVisible = false;
+        var label = UiManager.Instance?.ContainerUpgradeLabel;
+        // The label may be showing another shelf by now.
+        if (label != null && label.Data?.upgradableContainer == this) label.Hide(delay);
+    }
 
     int NextPrice => _upgradeState + 1 < states.Count ? states[_upgradeState + 1].statePrice : 0;
 
@@ -170,8 +183,13 @@ public class UpgradableContainer : Behaviour, IContainer
         var shop = GameManager.Instance;
         if (shop == null || !Upgradable) return;
         var price = NextPrice;
-        if (shop.MoneyCount < price) return;
+        if (shop.MoneyCount < price)
+        {
+            MoneyCounter.Instance?.AnimateCantSelect();
+            return;
+        }
         shop.MoneyCount -= price;
+        MoneyCounter.Instance?.AnimateScale();
         ProcessUpgrade();
     }
 
@@ -179,7 +197,7 @@ public class UpgradableContainer : Behaviour, IContainer
     public void OnUpgradeWithAdsBought()
     {
         var shop = GameManager.Instance;
-        if (shop == null || shop.TrySpendTicket(_processUpgrade)) return;
+        if (shop == null || !Upgradable || shop.TrySpendTicket(_processUpgrade)) return;
         AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
     }
 
@@ -195,18 +213,25 @@ public class UpgradableContainer : Behaviour, IContainer
         ProcessUpgrade();
     }
 
-    /// <summary>The upgrade arrow was tapped: the offer is what the upgrade dialog will show.</summary>
+    /// <summary>The upgrade arrow was tapped: the upgrade dialog offers the next state for money.</summary>
     public void OnUpgradeIconClicked()
     {
+        if (!Upgradable) return;
         _labelData.upgradableContainer = this;
         _labelData.stateIndex = _upgradeState;
         _labelData.statePrice = NextPrice;
+        _labelData.upgradeByAdsStates = _upgradeByAdsStates;
+        var ui = UiManager.Instance;
+        var dialog = ui?.DialogUpgradeContainer;
+        if (ui == null || dialog == null) return;
+        dialog.SetUpgradeData(_labelData, _processUpgrade);
+        ui.ShowDialogUpgradeContainer();
     }
 
     public void ProcessUpgrade()
     {
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
-        HideUpgradeLabel();
+        HideUpgradeLabel(0f);
         PlayerController.Instance?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
         if (TutorialManager.Instance != null) TutorialManager.Instance.IsNeedTutorialTapHand = false;
         Tweens.DelayedCall(UpgradeDelay, static c => c.Upgrade(), this);

@@ -49,14 +49,14 @@ public class Dialog : Behaviour
         var t = Transform;
         t.DoKill();
         t.LocalScale = Vector3.Zero;
-        t.DoScale(1f, PopSeconds).SetEase(Ease.OutBack).OnComplete(static d => d.OnShowAnimationEnded(), this);
+        t.DoScale(1f, PopSeconds).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(static d => d.OnShowAnimationEnded(), this);
     }
 
     public virtual void HideDialog()
     {
         var t = Transform;
         t.DoKill();
-        t.DoScale(0f, PopSeconds).SetEase(Ease.InBack).OnComplete(static d => d.OnHideAnimationEnded(), this);
+        t.DoScale(0f, PopSeconds).SetEase(Ease.InBack).SetUpdate(true).OnComplete(static d => d.OnHideAnimationEnded(), this);
     }
 
     public virtual void OnShowAnimationEnded()

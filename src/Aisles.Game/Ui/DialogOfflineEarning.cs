@@ -1,11 +1,91 @@
 namespace Aisles.Game.Ui;
 
-/// <summary>Offers the money earned while the game was closed.</summary>
+using System.Globalization;
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Services;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// Offers the money earned while the game was closed: take it, or take twice as much for a
+/// ticket or a rewarded ad. Without an ad to show there is only the plain take. Its buttons
+/// act only while it is the current dialog, so a second tap during the close pays nothing.
+/// </summary>
 public class DialogOfflineEarning : Dialog
 {
+    public Button? btnGet;
+    public Button? btnDouble;
+    public Button? btnGetNoAds;
+    public Text? earningText;
+    public GameObject? adIcon;
+    public GameObject? ticketIcon;
+
     int _offlineEarning;
+    readonly Action _grantDouble;
+
+    public DialogOfflineEarning() => _grantDouble = GrantDouble;
 
     public int OfflineEarning => _offlineEarning;
 
-    public void SetOfflineEarning(int offlineEarning) => _offlineEarning = offlineEarning;
+    public void SetOfflineEarning(int offlineEarning)
+    {
+        _offlineEarning = offlineEarning;
+        if (earningText != null) earningText.Content = "$" + offlineEarning.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public override void Init()
+    {
+        if (IsInitialized) return;
+        base.Init();
+        btnGet?.OnClick.AddListener(OnGetButtonPressed);
+        btnDouble?.OnClick.AddListener(OnDoubleButtonPressed);
+        btnGetNoAds?.OnClick.AddListener(OnGetNoAdsButtonPressed);
+    }
+
+    public override void ShowDialog()
+    {
+        base.ShowDialog();
+        var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        btnGetNoAds?.GameObject.SetActive(!adReady);
+        btnGet?.GameObject.SetActive(adReady);
+        btnDouble?.GameObject.SetActive(adReady);
+        if (!adReady || (GameManager.Instance?.TicketsCount ?? 0) <= 0) return;
+        ticketIcon?.SetActive(true);
+        adIcon?.SetActive(false);
+    }
+
+    public void OnGetButtonPressed() => Take();
+
+    public void OnGetNoAdsButtonPressed() => Take();
+
+    public void OnDoubleButtonPressed()
+    {
+        if (!IsCurrent) return;
+        SaveDataManager.Instance?.SaveData();
+        UiManager.Instance?.CloseCurrentDialog();
+        var shop = GameManager.Instance;
+        if (shop == null || shop.TrySpendTicket(_grantDouble)) return;
+        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
+    }
+
+    bool IsCurrent => UiManager.Instance?.CurrentDialog == this;
+
+    void Take()
+    {
+        if (!IsCurrent) return;
+        Pay(_offlineEarning);
+        UiManager.Instance?.CloseCurrentDialog();
+    }
+
+    void GrantDouble() => Pay(2 * _offlineEarning);
+
+    static void Pay(int amount)
+    {
+        var shop = GameManager.Instance;
+        if (shop == null || amount <= 0) return;
+        shop.MoneyCount += amount;
+        MoneyCounter.Instance?.AnimateScale();
+        SaveDataManager.Instance?.SaveData();
+    }
 }

@@ -229,7 +229,7 @@ public partial class UiManager : Behaviour
         blackBack.GameObject.SetActive(true);
         blackBack.Color = blackBackColor.WithAlpha(0f);
         Tweens.Kill(blackBack);
-        Tweens.To(blackBack, static i => i.Color, static (i, c) => i.Color = c, blackBackColor, BackdropSeconds);
+        Tweens.To(blackBack, static i => i.Color, static (i, c) => i.Color = c, blackBackColor, BackdropSeconds).SetUpdate(true);
     }
 
     void HideBlackBack()
@@ -238,7 +238,7 @@ public partial class UiManager : Behaviour
         if (blackBack == null) return;
         Tweens.Kill(blackBack);
         Tweens.To(blackBack, static i => i.Color, static (i, c) => i.Color = c, blackBackColor.WithAlpha(0f), BackdropSeconds)
-            .OnComplete(static i => i.GameObject.SetActive(false), blackBack);
+            .SetUpdate(true).OnComplete(static i => i.GameObject.SetActive(false), blackBack);
     }
 
     void OnBlackBackPressed()

@@ -11,13 +11,13 @@ public static class InputBindings
 {
     public static readonly InputBinding[] All =
     [
-        new(InputAction.MoveUp, Key.Up, null, "Up arrow"),
+        new(InputAction.MoveUp, Key.Up, null, "arrows"),
         new(InputAction.MoveUp, Key.W, PadButton.DpadUp, "W"),
-        new(InputAction.MoveDown, Key.Down, null, "Down arrow"),
-        new(InputAction.MoveDown, Key.S, PadButton.DpadDown, "S"),
-        new(InputAction.MoveLeft, Key.Left, null, "Left arrow"),
+        new(InputAction.MoveLeft, Key.Left, null, "arrows"),
         new(InputAction.MoveLeft, Key.A, PadButton.DpadLeft, "A"),
-        new(InputAction.MoveRight, Key.Right, null, "Right arrow"),
+        new(InputAction.MoveDown, Key.Down, null, "arrows"),
+        new(InputAction.MoveDown, Key.S, PadButton.DpadDown, "S"),
+        new(InputAction.MoveRight, Key.Right, null, "arrows"),
         new(InputAction.MoveRight, Key.D, PadButton.DpadRight, "D"),
         new(InputAction.Confirm, Key.Enter, PadButton.South, "Enter"),
         new(InputAction.Confirm, Key.Space, null, "Space"),

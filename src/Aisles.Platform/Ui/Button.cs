@@ -32,7 +32,7 @@ public sealed class Button : Behaviour
 
     public Color NormalColor { get; set; } = Color.White;
 
-    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
+    public Color HighlightedColor { get; set; } = new(0.9f, 0.9f, 0.9f);
 
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
@@ -40,6 +40,9 @@ public sealed class Button : Behaviour
 
     /// <summary>The scale it shrinks towards while held down.</summary>
     public float PressedScale { get; set; } = 0.92f;
+
+    /// <summary>The scale it grows towards under the mouse or with the focus, so the choice shows from afar.</summary>
+    public float HighlightedScale { get; set; } = 1.05f;
 
     /// <summary>The scale to draw it at now: 1 at rest, easing towards <see cref="PressedScale"/> while held.</summary>
     public float FeedbackScale { get; private set; } = 1f;
@@ -76,7 +79,12 @@ public sealed class Button : Behaviour
 
     protected internal override void Update()
     {
-        var target = State == ButtonState.Pressed ? PressedScale : 1f;
+        var target = State switch
+        {
+            ButtonState.Pressed => PressedScale,
+            ButtonState.Highlighted => HighlightedScale,
+            _ => 1f,
+        };
         var k = 1f - MathF.Exp(-ScaleSharpness * GameObject.World.Time.UnscaledDeltaTime);
         FeedbackScale += (target - FeedbackScale) * k;
         if (MathF.Abs(FeedbackScale - target) < 1e-4f) FeedbackScale = target;

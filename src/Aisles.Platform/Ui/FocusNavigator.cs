@@ -15,15 +15,20 @@ public sealed class FocusNavigator
 {
     readonly List<Behaviour> _items = new(16);
     Transform? _root;
+    Behaviour? _last;
     Behaviour? _focused;
 
     public Behaviour? Focused => _focused;
 
     public Transform? Root => _root;
 
-    /// <summary>Changes the root; the focus is dropped when it changes.</summary>
-    public void SetRoot(Transform? root)
+    /// <summary>
+    /// Changes the root; the focus is dropped when it changes. <paramref name="last"/> (a close
+    /// cross, say) comes after everything else, so the first key lands on the panel's own buttons.
+    /// </summary>
+    public void SetRoot(Transform? root, Behaviour? last = null)
     {
+        _last = last;
         if (root == _root) return;
         _root = root;
         SetFocus(null);
@@ -59,6 +64,18 @@ public sealed class FocusNavigator
         }
         return false;
     }
+
+    /// <summary>Shows the focus on the first element when none has it, without waiting for a key.</summary>
+    public void FocusFirst()
+    {
+        if (_root == null || _root.IsDestroyed || !_root.GameObject.ActiveInHierarchy) return;
+        Collect();
+        if (_focused != null && _items.Contains(_focused)) return;
+        SetFocus(_items.Count > 0 ? _items[0] : null);
+    }
+
+    /// <summary>Presses the focused button; false when nothing is focused.</summary>
+    public bool PressFocused() => _focused is Button button && button.Press();
 
     static int Pressed(InputState input, InputAction action) => input.GetActionDown(action) ? 1 : 0;
 
@@ -105,6 +122,7 @@ public sealed class FocusNavigator
     {
         _items.Clear();
         Walk(_root!);
+        if (_last != null && _items.Remove(_last)) _items.Add(_last);
     }
 
     void Walk(Transform t)

@@ -1,0 +1,74 @@
+namespace Aisles.Game.Shop;
+
+using System.Globalization;
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Services;
+using Aisles.Game.Ui;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// Opened from a shelf's upgrade arrow: the shelf's stars and the price of its next state. Buying
+/// charges the price once and runs the shelf's upgrade; the dialog stays open until closed.
+/// </summary>
+public sealed class DialogUpgradeContainer : Dialog
+{
+    public const string Grayscale = "_Grayscale";
+
+    public List<Image> stars = new();
+    public Color starOn = Color.FromHex("#FFD54F");
+    public Color starOff = Color.FromHex("#BDBDBD");
+    public Button? btnBuy;
+    public Text? btnBuyLabel;
+    public Text? btnBuyLabelShadow;
+
+    Action? _callback;
+    ContainerUpgradeDialogData? _data;
+
+    public bool HasPendingUpgrade => _callback != null;
+
+    public override void Init()
+    {
+        if (IsInitialized) return;
+        base.Init();
+        btnBuy?.OnClick.AddListener(OnBuyButtonPressed);
+    }
+
+    public void SetUpgradeData(ContainerUpgradeDialogData data, Action callback)
+    {
+        _data = data;
+        _callback = callback;
+        for (var i = 0; i < stars.Count; i++) stars[i].Color = data.stateIndex >= i ? starOn : starOff;
+        var money = GameManager.Instance?.MoneyCount ?? 0;
+        grayscaleMaterial?.SetFloat(Grayscale, money < data.statePrice ? 1f : 0f);
+        var price = data.statePrice.ToString(CultureInfo.InvariantCulture);
+        if (btnBuyLabel != null) btnBuyLabel.Content = price;
+        if (btnBuyLabelShadow != null) btnBuyLabelShadow.Content = price;
+    }
+
+    public void OnBuyButtonPressed()
+    {
+        var callback = _callback;
+        var shop = GameManager.Instance;
+        if (callback == null || _data == null || shop == null) return;
+        if (shop.MoneyCount < _data.statePrice)
+        {
+            MoneyCounter.Instance?.AnimateCantSelect();
+            return;
+        }
+        shop.MoneyCount -= _data.statePrice;
+        MoneyCounter.Instance?.AnimateScale();
+        _callback = null;
+        callback();
+    }
+
+    public override void HideDialog()
+    {
+        var saves = SaveDataManager.Instance;
+        if (_data != null && saves is { UpgradesCount: 0 } && (GameManager.Instance?.MoneyCount ?? 0) >= _data.statePrice)
+            LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_DIALOG_CLOSED);
+        _callback = null;
+        base.HideDialog();
+    }
+}

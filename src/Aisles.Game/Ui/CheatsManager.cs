@@ -1,0 +1,64 @@
+namespace Aisles.Game.Ui;
+
+using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Shop;
+
+/// <summary>The development shortcuts behind the cheats dialog; it exists only in a game started with cheats on.</summary>
+public sealed class CheatsManager
+{
+    public static CheatsManager? Instance { get; private set; }
+
+    /// <summary>Makes the one instance when cheats are on; otherwise there is none.</summary>
+    public static CheatsManager? Create()
+    {
+        Instance = GameOptions.Cheats ? new CheatsManager() : null;
+        return Instance;
+    }
+
+    public void Add50Money() => AddMoney(50);
+
+    public void Add100Money() => AddMoney(100);
+
+    public void Add1000Money() => AddMoney(1000);
+
+    public void Add10Tickets()
+    {
+        var shop = GameManager.Instance;
+        if (shop != null) shop.TicketsCount += 10;
+    }
+
+    public void AddVisitor() => VisitorManager.Instance?.AddVisitor();
+
+    public void SaveGame() => SaveDataManager.Instance?.SaveData();
+
+    public void ResetSaves() => SaveDataManager.Instance?.ResetSaves();
+
+    /// <summary>Starts the clothes shop afresh at level 10 with no stars.</summary>
+    public void ResetClothesPressed()
+    {
+        var shop = GameManager.Instance;
+        if (shop != null)
+        {
+            shop.CurrentLevel = 10;
+            shop.StarsCount = 0;
+        }
+        SaveDataManager.Instance?.ResetClothesShop();
+        GlobalManager.Instance?.LoadShop(ShopScene.ClothesShop);
+    }
+
+    /// <summary>Opens the free-tickets notice in place of the cheats, to look at it without playing to its task.</summary>
+    public void ShowFreeTickets()
+    {
+        var ui = UiManager.Instance;
+        if (ui == null) return;
+        ui.CloseCurrentDialog();
+        ui.ShowDialogFreeTickets();
+    }
+
+    static void AddMoney(int amount)
+    {
+        var shop = GameManager.Instance;
+        if (shop != null) shop.MoneyCount += amount;
+    }
+}

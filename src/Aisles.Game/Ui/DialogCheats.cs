@@ -1,0 +1,44 @@
+namespace Aisles.Game.Ui;
+
+using Aisles.Game.Trader;
+using Aisles.Platform.Ui;
+
+/// <summary>The development tool's buttons: money, tickets, a visitor, save, the two resets, the trader's states, and the tickets dialog to look at.</summary>
+public sealed class DialogCheats : Dialog
+{
+    public Button? add100MoneyButton;
+    public Button? add1000MoneyButton;
+    public Button? add10TicketsButton;
+    public Button? addVisitorButton;
+    public Button? saveGameButton;
+    public Button? resetSavesButton;
+    public Button? resetClothesShop;
+    public Button? freeTicketsButton;
+    public Button? traderAway;
+    public Button? traderAvailable;
+    public Button? traderOpened;
+
+    public override void Init()
+    {
+        if (IsInitialized) return;
+        base.Init();
+        add100MoneyButton?.OnClick.AddListener(static () => CheatsManager.Instance?.Add100Money());
+        add1000MoneyButton?.OnClick.AddListener(static () => CheatsManager.Instance?.Add1000Money());
+        add10TicketsButton?.OnClick.AddListener(static () => CheatsManager.Instance?.Add10Tickets());
+        addVisitorButton?.OnClick.AddListener(static () => CheatsManager.Instance?.AddVisitor());
+        saveGameButton?.OnClick.AddListener(static () => CheatsManager.Instance?.SaveGame());
+        resetSavesButton?.OnClick.AddListener(static () => CheatsManager.Instance?.ResetSaves());
+        resetClothesShop?.OnClick.AddListener(static () => CheatsManager.Instance?.ResetClothesPressed());
+        freeTicketsButton?.OnClick.AddListener(static () => CheatsManager.Instance?.ShowFreeTickets());
+        traderAway?.OnClick.AddListener(static () => TraderManager.Instance?.SetAwayState(true));
+        traderAvailable?.OnClick.AddListener(static () => TraderManager.Instance?.SetAvailableState(true));
+        traderOpened?.OnClick.AddListener(static () => TraderManager.Instance?.SetOpenedState(true));
+    }
+
+    protected override void OnDestroy()
+    {
+        traderAway?.OnClick.RemoveAllListeners();
+        traderAvailable?.OnClick.RemoveAllListeners();
+        traderOpened?.OnClick.RemoveAllListeners();
+    }
+}

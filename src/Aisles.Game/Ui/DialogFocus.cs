@@ -1,0 +1,58 @@
+namespace Aisles.Game.Ui;
+
+using Aisles.Platform.Controls;
+using Aisles.Platform.Logging;
+using Aisles.Platform.Scene;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// Keyboard and pad in the screens: the open dialog's buttons take the focus (Tab, arrows,
+/// Enter), Escape or the pad's east button close it as a tap on the backdrop would (a pop-up
+/// stays), and with no dialog open Escape or Start opens the pause menu, F1 the controls, and
+/// Enter takes the offer of the shelf label showing.
+/// </summary>
+public sealed class DialogFocus : Behaviour
+{
+    readonly FocusNavigator _navigator = new();
+    readonly FocusNavigator _label = new();
+    Dialog? _shown;
+
+    public FocusNavigator Navigator => _navigator;
+
+    protected override void Update()
+    {
+        var ui = UiManager.Instance;
+        if (ui == null) return;
+        var input = GameObject.World.Input;
+        var current = ui.CurrentDialog;
+        if (current != _shown)
+        {
+            _shown = current;
+            Log.Info("Screen: " + (current == null ? "none" : current.GameObject.Name));
+        }
+        var label = ui.ContainerUpgradeLabel;
+        // The shelf's floating offer has one button: it shows the focus, and Enter buys, while the arrows still walk.
+        _label.SetRoot(current == null && label is { IsVisible: true } ? label.Transform : null);
+        _label.FocusFirst();
+        if (current == null)
+        {
+            _navigator.SetRoot(null);
+            if (input.GetActionDown(InputAction.Confirm)) _label.PressFocused();
+            if (input.GetActionDown(InputAction.Pause)) ui.ShowDialogPause();
+            else if (input.GetActionDown(InputAction.ShowControls)) ui.ShowDialogControls();
+            return;
+        }
+        _navigator.SetRoot(current.Transform, current.closeButton);
+        if (input.GetActionDown(InputAction.Back))
+        {
+            if (!current.IsPopUp) ui.CloseCurrentDialog();
+            return;
+        }
+        if (input.GetActionDown(InputAction.ShowControls) && current is DialogControls)
+        {
+            ui.CloseCurrentDialog();
+            return;
+        }
+        _navigator.Update(input);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Aisles.Game.Ui;
+
+using Aisles.Platform.Timing;
+using Aisles.Platform.Ui;
+
+/// <summary>
+/// The pause menu: resume, settings, controls, quit. Game time stands still from its opening
+/// until the player resumes, and the game saves as when the window loses focus. Settings and
+/// controls open over a still game and come back here when closed.
+/// </summary>
+public sealed class DialogPause : Dialog
+{
+    public Button? resumeButton;
+    public Button? settingsButton;
+    public Button? controlsButton;
+    public Button? quitButton;
+
+    bool _paused;
+    bool _handingOver;
+    float _timeScale = 1f;
+    Action? _reopen;
+
+    public bool IsGamePaused => _paused;
+
+    public override void Init()
+    {
+        if (IsInitialized) return;
+        base.Init();
+        _reopen = static () => UiManager.Instance?.ShowDialogPause();
+        resumeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        settingsButton?.OnClick.AddListener(OpenSettings);
+        controlsButton?.OnClick.AddListener(OpenControls);
+        quitButton?.OnClick.AddListener(Quit);
+    }
+
+    public override void ShowDialog()
+    {
+        base.ShowDialog();
+        if (_paused) return;
+        _paused = true;
+        _timeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        GameObject.World.SendPause(true);
+    }
+
+    public override void HideDialog()
+    {
+        base.HideDialog();
+        if (_handingOver)
+        {
+            _handingOver = false;
+            return;
+        }
+        Resume();
+    }
+
+    // A scene closing under the menu must not leave the next one standing still.
+    protected override void OnDestroy()
+    {
+        if (_paused) Time.TimeScale = _timeScale;
+        _paused = false;
+    }
+
+    void Resume()
+    {
+        if (!_paused) return;
+        _paused = false;
+        Time.TimeScale = _timeScale;
+        GameObject.World.SendPause(false);
+    }
+
+    void OpenSettings() => HandOver(static ui => ui.ShowDialogSettings());
+
+    void OpenControls() => HandOver(static ui => ui.ShowDialogControls());
+
+    // The game stays still while the other dialog is up, and this menu comes back after it.
+    void HandOver(Action<UiManager> open)
+    {
+        var ui = UiManager.Instance;
+        if (ui == null || ui.CurrentDialog != this) return;
+        _handingOver = true;
+        ui.CloseCurrentDialog();
+        open(ui);
+        if (ui.CurrentDialog != null && ui.CurrentDialog != this) ui.SetCloseDialogCallback(_reopen);
+        else Resume();
+    }
+
+    void Quit()
+    {
+        if (UiManager.Instance?.CurrentDialog != this) return;
+        GameObject.World.Screen.QuitRequested = true;
+    }
+}

@@ -1,0 +1,107 @@
+namespace Aisles.Tests.Input;
+
+using Aisles.Game.Ui;
+using Aisles.Platform.Controls;
+using Aisles.Tests.Screens;
+
+public class PauseMenuTests
+{
+    [Fact]
+    public void Escape_pauses_game_time_under_the_menu_and_resume_starts_it_again()
+    {
+        using var f = new ScreensFixture();
+        f.Key(Key.Escape);
+        var pause = f.Ui.dialogPause!;
+        Assert.Same(pause, f.Ui.CurrentDialog);
+        Assert.True(pause.IsGamePaused);
+        f.T.Run(0.5f);
+        Assert.True(pause.GameObject.ActiveSelf);
+        Assert.Equal(1f, pause.Transform.LocalScale.X, 2); // its pop-in runs on real time
+        var before = f.T.World.Time.Time;
+        f.T.Run(2f);
+        Assert.Equal(before, f.T.World.Time.Time);
+
+        // Tab lands on Resume first; Enter presses it.
+        f.Key(Key.Tab);
+        Assert.Same(pause.resumeButton, f.Ui.GetComponent<DialogFocus>()!.Navigator.Focused);
+        f.Key(Key.Enter);
+        Assert.Null(f.Ui.CurrentDialog);
+        Assert.False(pause.IsGamePaused);
+        f.T.Run(1f);
+        Assert.True(f.T.World.Time.Time > before + 0.9f);
+    }
+
+    [Fact]
+    public void Settings_from_the_menu_keeps_the_game_still_and_comes_back_to_the_menu()
+    {
+        using var f = new ScreensFixture();
+        f.Key(Key.Escape);
+        var pause = f.Ui.dialogPause!;
+        f.T.Run(0.3f);
+        f.Tap(pause.settingsButton!);
+        f.T.Run(0.3f);
+        Assert.Same(f.Ui.dialogSettings, f.Ui.CurrentDialog);
+        Assert.True(pause.IsGamePaused);
+        Assert.Equal(0f, Aisles.Platform.Timing.Time.TimeScale);
+
+        f.Key(Key.Escape);
+        Assert.Same(pause, f.Ui.CurrentDialog);
+        f.Key(Key.Escape);
+        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Equal(1f, Aisles.Platform.Timing.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_closes_a_dialog_but_leaves_a_pop_up_open_and_opens_no_menu_behind_it()
+    {
+        using var f = new ScreensFixture();
+        f.Open(f.Ui.ShowDialogSettings);
+        f.Key(Key.Escape);
+        Assert.Null(f.Ui.CurrentDialog);
+        f.T.Run(0.3f);
+
+        var tickets = f.Ui.dialogFreeTickets!;
+        tickets.isPopUp = true;
+        f.Open(f.Ui.ShowDialogFreeTickets);
+        f.Key(Key.Escape);
+        Assert.Same(tickets, f.Ui.CurrentDialog);
+        Assert.False(f.Ui.dialogPause!.GameObject.ActiveSelf);
+        // Its own button still closes it, from the keyboard too: the first Enter shows the focus, the next presses.
+        f.Key(Key.Enter);
+        Assert.Same(tickets, f.Ui.CurrentDialog);
+        f.Key(Key.Enter);
+        Assert.Null(f.Ui.CurrentDialog);
+    }
+
+    [Fact]
+    public void F1_shows_the_controls_written_from_the_binding_table_and_F1_again_closes_them()
+    {
+        using var f = new ScreensFixture();
+        f.Key(Key.F1);
+        var controls = f.Ui.dialogControls!;
+        Assert.Same(controls, f.Ui.CurrentDialog);
+        var cells = new List<Aisles.Platform.Ui.Text>();
+        controls.GameObject.GetComponentsInChildren(cells, true);
+        var text = string.Join(" | ", cells.Select(c => c.Content));
+        foreach (var b in InputBindings.All) Assert.Contains(b.Label, text);
+        Assert.Contains("left stick", text);
+        Assert.Contains("Start", text);
+        f.Key(Key.F1);
+        Assert.Null(f.Ui.CurrentDialog);
+    }
+
+    [Fact]
+    public void In_a_dialog_the_arrows_move_the_focus_not_the_avatar()
+    {
+        using var f = new ScreensFixture();
+        var player = Aisles.Game.Player.PlayerController.Instance!;
+        f.Open(f.Ui.ShowDialogSettings);
+        var at = player.Position;
+        f.T.Hold(Key.Up);
+        f.T.Run(0.5f);
+        f.T.Release(Key.Up);
+        Assert.True(Vector3Distance(at, player.Position) < 0.01f);
+    }
+
+    static float Vector3Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b);
+}
