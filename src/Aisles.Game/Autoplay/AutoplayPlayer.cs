@@ -57,7 +57,7 @@ public sealed class AutoplayPlayer : IInputSource
     /// <summary>
     /// The shop's player: take the offline earnings, sit through an ad break, claim a task's reward, answer the trader
     /// (bringing him back with a ticket or an ad), follow the tutorial's arrow, serve a waiting
-    /// customer, take a cash bonus, close a message, collect the desk's takings, hire a waiting
+    /// customer, take a cash bonus, close a message, collect the desk's and the trader's takings, hire a waiting
     /// cashier, buy an upgrade, pay into a build zone, empty a jammed bag into the bin, hand the
     /// trader what he wants, stock the shelves, fetch for the trader, fill the bag at a truck, else wander.
     /// </summary>
@@ -73,6 +73,7 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new TakeCashBonusGoal());
         player.Goals.Add(new DismissDialogGoal());
         player.Goals.Add(new CollectCashGoal());
+        player.Goals.Add(new CollectTraderCashGoal());
         player.Goals.Add(new CleanGarbageGoal(6f));
         player.Goals.Add(new ActivateRobotGoal());
         player.Goals.Add(new LinkWorkersGoal());

@@ -34,10 +34,10 @@ public static class HireSpotPrefabs
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(SpotSize, 1f, SpotSize);
         trigger.Center = new Vector3(0, 0.5f, 0);
-        Part(root.Transform, "Spot", Shape.Plane, new Vector3(0, 0.02f, 0), new Vector3(SpotSize, 1, SpotSize), Palette.Get(Blue + "55"));
-
         var person = CharacterPrefabs.Person("JobSeeker", CharacterModels.Worker);
         person.Transform.SetParent(root.Transform, false);
+        // The spot comes and goes with the seeker, so nothing marks a desk whose cashier is not for hire yet.
+        Part(person.Transform, "Spot", Shape.Plane, new Vector3(0, 0.02f, 0), new Vector3(SpotSize, 1, SpotSize), Palette.Get(Blue + "55"));
         person.Transform.LocalRotation = Aisles.Platform.MathX.Euler(0, 180, 0);
         spot.mesh = person.Transform;
         spot.animator = person.Transform.Find("Model")!.GameObject.GetComponent<Aisles.Platform.Animation.Animator>();

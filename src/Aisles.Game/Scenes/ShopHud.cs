@@ -65,6 +65,15 @@ internal static class ShopHud
         text.OutlineColor = Bar;
         text.OutlineWidth = 3f;
         text.RaycastTarget = false;
+        var stars = Element(level.Transform, "Stars");
+        Stretch(stars, 0f);
+        stars.SizeDelta = new Vector2(-24f, 0f);
+        var starsText = stars.GameObject.AddComponent<Text>();
+        starsText.FontSize = 32f;
+        starsText.Bold = true;
+        starsText.Alignment = TextAnchor.MiddleRight;
+        starsText.OutlineColor = Bar;
+        starsText.OutlineWidth = 2f;
         var star = Element(level.Transform, "Star");
         star.AnchorMin = star.AnchorMax = new Vector2(0f, 0.5f);
         star.SizeDelta = new Vector2(LevelHeight * 1.6f);
@@ -75,6 +84,7 @@ internal static class ShopHud
         var counter = level.GameObject.AddComponent<LevelCounter>();
         counter.levelText = text;
         counter.starsFill = fillImage;
+        counter.countText = starsText;
         counter.starImage = star;
         counter.titleBackWhite = flashImage;
         DisableRaycasts(canvas);

@@ -74,6 +74,9 @@ public class MoneyContainer : Behaviour
 
     public void SetOnEmptyCallback(Action callback) => _onEmptyCallback = callback;
 
+    /// <summary>Makes room up front for a pile that may grow large, so laying bills on it makes no garbage.</summary>
+    public void Reserve(int bills) => _products.EnsureCapacity(bills);
+
     /// <summary>Where bill number n lies: layers of rows by columns, centred.</summary>
     public Vector3 PilePlace(int n)
     {

@@ -33,6 +33,7 @@ public partial class TraderManager : Behaviour
     const float CameraSeconds = 2.2f;
     const float ArrivalDelay = 0.9f;
     const float FirstCheckDelay = 1f;
+    const int PileBills = 512;
     static readonly DateTime NeverDate = new(2010, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     public Prefab? traderEventIcon;
@@ -103,6 +104,8 @@ public partial class TraderManager : Behaviour
         if (_isInitialized) return;
         _isInitialized = true;
         container?.Init(new ProductContainerSavableData { productType = ProductType.None });
+        // Customers pay a bill per product, and the player may leave several piles' worth uncollected.
+        moneyContainer?.Reserve(PileBills);
         var icons = Ui.UiManager.Instance?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);

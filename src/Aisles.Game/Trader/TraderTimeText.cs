@@ -4,30 +4,37 @@ using System.Globalization;
 
 /// <summary>
 /// The trader's countdown texts, two digits a part joined by ":": hours, minutes and seconds in the
-/// long form, minutes and seconds in the short one. A text is built only when its value changes.
+/// long form, minutes and seconds in the short one. Every text his countdowns can show is made
+/// once, so a running countdown makes no garbage.
 /// </summary>
 public sealed class TraderTimeText
 {
-    int _longKey = int.MinValue;
-    int _shortKey = int.MinValue;
-    string _long = "";
-    string _short = "";
+    const int LongHours = 2;
+    static readonly string[] ShortTexts = new string[3600];
+    static readonly string[] LongTexts = new string[LongHours * 3600];
+
+    static TraderTimeText()
+    {
+        for (var m = 0; m < 60; m++)
+            for (var s = 0; s < 60; s++)
+                ShortTexts[m * 60 + s] = Two(m) + ":" + Two(s);
+        for (var h = 0; h < LongHours; h++)
+            for (var i = 0; i < 3600; i++)
+                LongTexts[h * 3600 + i] = Two(h) + ":" + ShortTexts[i];
+    }
 
     public string Long(TimeSpan span)
     {
-        var key = span.Hours * 3600 + span.Minutes * 60 + span.Seconds;
-        if (key == _longKey) return _long;
-        _longKey = key;
-        return _long = Two(span.Hours) + ":" + Two(span.Minutes) + ":" + Two(span.Seconds);
+        if (span.Hours >= 0 && span.Hours < LongHours && span.Minutes >= 0 && span.Seconds >= 0)
+            return LongTexts[span.Hours * 3600 + span.Minutes * 60 + span.Seconds];
+        return Two(span.Hours) + ":" + Two(span.Minutes) + ":" + Two(span.Seconds);
     }
 
     public string Short(TimeSpan span)
     {
-        var key = span.Minutes * 60 + span.Seconds;
-        if (key == _shortKey) return _short;
-        _shortKey = key;
-        return _short = Two(span.Minutes) + ":" + Two(span.Seconds);
+        if (span.Minutes >= 0 && span.Seconds >= 0) return ShortTexts[span.Minutes * 60 + span.Seconds];
+        return Two(span.Minutes) + ":" + Two(span.Seconds);
     }
 
-    static string Two(int value) => value <= 9 && value >= 0 ? "0" + value.ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture);
+    static string Two(int value) => value is >= 0 and <= 9 ? "0" + value.ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture);
 }

@@ -3,6 +3,7 @@ namespace Aisles.Tests.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
+using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Tweening;
@@ -31,6 +32,9 @@ public class StartUpTests
         Assert.Equal("MainCamera", Camera.Main!.Tag);
         Assert.True(t.World.Scenes.IsKept(global.GameObject));
         Assert.True(t.World.Scenes.IsKept(Tovimar.Instance!.GameObject));
+        // The service stand-ins start with the keys of the data folder.
+        Assert.NotEmpty(Tovimar.Instance.sdkKey);
+        Assert.Equal(ServiceKeys.Instance.sdkKey, Tovimar.Instance.sdkKey);
 
         var lines = t.Logs.Messages;
         var order = new[] { "load", "Loading 1", "Loading 2", "Loading 3", "CheckOfflineEarning: Start" }
