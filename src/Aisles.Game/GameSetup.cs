@@ -50,6 +50,7 @@ public static class GameSetup
             json.WriteNumber("cashiers", tally.Cashiers);
             json.WriteNumber("shops_visited", tally.ShopsVisited);
         }
+        json.WriteNumber("shelf_upgrades", SaveDataManager.Instance?.UpgradesCount ?? 0);
         if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
         json.WriteNumber("workers", Staff.StaffTally.Workers);
         json.WriteNumber("workers_boosted", Staff.StaffTally.Boosts);

@@ -46,6 +46,13 @@ public abstract class AutoplayGoal
     /// <summary>A button on screen to tap now, standing still; null while there is none.</summary>
     public virtual Button? ButtonToTap(AutoplayContext c) => null;
 
+    /// <summary>A thing in the shop to tap now, standing still, when there is no button to tap.</summary>
+    public virtual bool WorldPointToTap(AutoplayContext c, out Vector3 world)
+    {
+        world = default;
+        return false;
+    }
+
     /// <summary>The nearest cash desk that the goal wants, or null; pass a cached delegate.</summary>
     protected static CashDesk? NearestDesk(AutoplayContext c, Func<CashDesk, bool> wanted)
     {

@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
+using Aisles.Platform.Rendering;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -58,7 +59,8 @@ public sealed class AutoplayPlayer : IInputSource
     /// The shop's player: take the offline earnings, sit through an ad break, claim a task's reward, answer the trader
     /// (bringing him back with a ticket or an ad), follow the tutorial's arrow, serve a waiting
     /// customer, take a cash bonus, close a message, collect the desk's and the trader's takings, hire a waiting
-    /// cashier, buy an upgrade, pay into a build zone, empty a jammed bag into the bin, hand the
+    /// cashier, buy an upgrade, pay into a build zone, upgrade a shelf, go to the other shop when
+    /// nothing is left to build here, empty a jammed bag into the bin, hand the
     /// trader what he wants, stock the shelves, fetch for the trader, fill the bag at a truck, else wander.
     /// </summary>
     public static AutoplayPlayer CreateDefault(World world, int seed)
@@ -81,15 +83,17 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new HireCashierGoal());
         player.Goals.Add(new BuyUpgradesGoal());
         player.Goals.Add(new PayBuildZoneGoal());
+        player.Goals.Add(new UpgradeShelfGoal());
+        // Leaving comes before the chores: they never run out, and the other shop has building to do.
+        var change = new ChangeShopGoal();
+        player.Goals.Add(change);
+        player.Answers.Add(new ChangeShopAnswer(change));
         player.Goals.Add(new EmptyBagGoal());
         player.Goals.Add(new ServeTraderGoal());
         player.Goals.Add(new StockShelfGoal());
         player.Goals.Add(new FetchForTraderGoal());
         player.Goals.Add(new LoadProductsGoal());
         player.Goals.Add(new CleanGarbageGoal(float.MaxValue));
-        var change = new ChangeShopGoal();
-        player.Goals.Add(change);
-        player.Answers.Add(new ChangeShopAnswer(change));
         player.Goals.Add(new WanderGoal());
         return player;
     }
@@ -162,18 +166,27 @@ public sealed class AutoplayPlayer : IInputSource
         return true;
     }
 
-    /// <summary>Taps the goal's button, standing still; false when there is nothing to tap.</summary>
+    /// <summary>Taps the goal's button, or the thing it points at, standing still; false when there is nothing to tap.</summary>
     bool Tap(InputState input)
     {
         var button = _goal?.ButtonToTap(_context);
-        if (button == null && !_tapper.IsPressing) return false;
-        if (button == null || !_tapper.Tap(input, button))
+        var tapped = button != null ? _tapper.Tap(input, button) : ScreenPointToTap(out var screen) && _tapper.TapAt(input, screen);
+        if (!tapped)
         {
             _tapper.Cancel(input);
             return false;
         }
         Stand(input);
         return true;
+    }
+
+    bool ScreenPointToTap(out Vector2 screen)
+    {
+        screen = default;
+        if (_goal == null || !_goal.WorldPointToTap(_context, out var world) || Camera.Main is not { } camera) return false;
+        var point = camera.WorldToScreenPoint(world);
+        screen = new Vector2(point.X, point.Y);
+        return point.Z > 0f;
     }
 
     void Stand(InputState input)

@@ -5,38 +5,47 @@ using Aisles.Platform.Controls;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// Taps a button the way a finger does: the pointer goes down on the button's centre in one
-/// frame and comes up there in the next, so the button clicks.
+/// Taps a button, or a point of the screen, the way a finger does: the pointer goes down there
+/// in one frame and comes up there in the next, so the button clicks.
 /// </summary>
 internal sealed class AutoplayTapper
 {
-    Button? _pressing;
+    bool _pressing;
     Vector2 _at;
 
     /// <summary>Whether a tap is half done.</summary>
-    public bool IsPressing => _pressing != null;
+    public bool IsPressing => _pressing;
 
     /// <summary>Presses or releases; false when the button cannot be seen on a canvas.</summary>
     public bool Tap(InputState input, Button button)
     {
-        if (_pressing != null)
-        {
-            input.SetPointer(_at, false);
-            _pressing = null;
-            return true;
-        }
-        if (!ScreenCentre(button, out _at)) return false;
-        input.SetPointer(_at, true);
-        _pressing = button;
-        return true;
+        if (_pressing) return Release(input);
+        if (!ScreenCentre(button, out var at)) return false;
+        return Press(input, at);
     }
+
+    /// <summary>Presses or releases at a screen point (pixels from the bottom-left).</summary>
+    public bool TapAt(InputState input, Vector2 screen) => _pressing ? Release(input) : Press(input, screen);
 
     /// <summary>Lets go of a tap whose button went away.</summary>
     public void Cancel(InputState input)
     {
-        if (_pressing == null) return;
+        if (_pressing) Release(input);
+    }
+
+    bool Press(InputState input, Vector2 at)
+    {
+        _at = at;
+        input.SetPointer(at, true);
+        _pressing = true;
+        return true;
+    }
+
+    bool Release(InputState input)
+    {
         input.SetPointer(_at, false);
-        _pressing = null;
+        _pressing = false;
+        return true;
     }
 
     public static bool ScreenCentre(Button button, out Vector2 screen)

@@ -175,7 +175,8 @@ public class UpgradableContainer : Behaviour, IContainer
         if (label != null && label.Data?.upgradableContainer == this) label.Hide(delay);
     }
 
-    int NextPrice => _upgradeState + 1 < states.Count ? states[_upgradeState + 1].statePrice : 0;
+    /// <summary>The price of the next state; 0 at the last.</summary>
+    public int NextPrice => _upgradeState + 1 < states.Count ? states[_upgradeState + 1].statePrice : 0;
 
     /// <summary>Buys the next state with money; too little money changes nothing.</summary>
     public void OnUpgradeBought()
