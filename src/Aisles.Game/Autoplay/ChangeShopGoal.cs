@@ -6,7 +6,7 @@ using Aisles.Game.Ui;
 
 /// <summary>
 /// Walks into the portal and stands there until the change-shop dialog opens, then confirms it.
-/// It leaves a shop once nothing there can be paid for now, if the other shop may have work: it
+/// It leaves a shop once nothing there can be paid for now and every shelf is upgraded, if the other shop may have work: it
 /// has not been seen yet, or the level has reached what was still waiting there when it was left.
 /// On leaving it remembers when this shop's own remaining zones open, to come back for them.
 /// </summary>
@@ -39,7 +39,7 @@ public sealed class ChangeShopGoal : AutoplayGoal
     internal static bool WantsToLeave(AutoplayContext c)
     {
         var shop = c.Shop;
-        if (ShopWork.HasOpenZone(shop) && ShopWork.HasUnbuiltZones(shop)) return false;
+        if (ShopWork.HasOpenZone(shop) && ShopWork.HasUnbuiltZones(shop) || ShopWork.HasUpgradableShelves(shop)) return false;
         return shop.CurrentLevel >= c.OtherShopWorkLevel;
     }
 

@@ -17,6 +17,14 @@ internal static class ShopWork
     /// <summary>Whether some zone can be paid into right now.</summary>
     public static bool HasOpenZone(GameManager shop) => Any(shop, static z => !z.IsLocked);
 
+    /// <summary>Whether a shelf here can still be upgraded.</summary>
+    public static bool HasUpgradableShelves(GameManager shop)
+    {
+        var shelves = shop.ProductContainers;
+        for (var i = 0; i < shelves.Count; i++) if (shelves[i] is Shop.UpgradableContainer { IsDestroyed: false, Upgradable: true }) return true;
+        return false;
+    }
+
     /// <summary>The lowest level at which a zone still to be paid opens; int.MaxValue when none is left.</summary>
     public static int NextWorkLevel(GameManager shop)
     {

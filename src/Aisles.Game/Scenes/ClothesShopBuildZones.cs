@@ -12,25 +12,25 @@ internal static class ClothesShopBuildZones
 {
     static readonly AisleSteps[] Steps =
     [
-        new(120, 10, 400, 10, 5),
-        new(300, 10, 1000, 11, 5),
-        new(600, 11, 1600, 12, 6),
-        new(900, 13, 2200, 14, 6),
-        new(1300, 15, 2800, 16, 7),
+        new(120, 10, 300, 10, 5),
+        new(250, 10, 700, 11, 5),
+        new(450, 11, 1100, 12, 6),
+        new(650, 13, 1500, 14, 6),
+        new(900, 15, 1900, 16, 7),
     ];
 
-    static readonly (int Price, int Level)[] Rooms = [(350, 10), (1200, 14), (2000, 18)];
+    static readonly (int Price, int Level)[] Rooms = [(300, 10), (900, 14), (1400, 18)];
 
     static readonly (string Template, Vector3 At, Vector2 Size, int Price, int Level)[] Decorations =
     [
-        ("DecorBenches", new Vector3(-13.4f, 0, 2f), new Vector2(1.4f, 4f), 400, 11),
-        ("DecorFlowerStand", new Vector3(-13.6f, 0, 8f), new Vector2(1.6f, 3f), 700, 12),
-        ("DecorBenches", new Vector3(13.4f, 0, -3f), new Vector2(1.4f, 4f), 900, 13),
-        ("DecorFlowerStand", new Vector3(13.6f, 0, 5f), new Vector2(1.6f, 3f), 1200, 14),
-        ("DecorJuiceBar", new Vector3(12.4f, 0, -17.3f), new Vector2(2.8f, 1.6f), 1500, 16),
-        ("DecorMirrors", new Vector3(6.8f, 0, -19.5f), new Vector2(4f, 0.8f), 1800, 17),
-        ("DecorHangers", new Vector3(-3.8f, 0, -19.4f), new Vector2(3f, 1f), 2200, 18),
-        ("DecorBenches", new Vector3(-13.4f, 0, -3f), new Vector2(1.4f, 4f), 2600, 19),
+        ("DecorBenches", new Vector3(-13.4f, 0, 2f), new Vector2(1.4f, 4f), 300, 11),
+        ("DecorFlowerStand", new Vector3(-13.6f, 0, 8f), new Vector2(1.6f, 3f), 500, 12),
+        ("DecorBenches", new Vector3(13.4f, 0, -3f), new Vector2(1.4f, 4f), 650, 13),
+        ("DecorFlowerStand", new Vector3(13.6f, 0, 5f), new Vector2(1.6f, 3f), 850, 14),
+        ("DecorJuiceBar", new Vector3(12.4f, 0, -17.3f), new Vector2(2.8f, 1.6f), 1000, 16),
+        ("DecorMirrors", new Vector3(6.8f, 0, -19.5f), new Vector2(4f, 0.8f), 1200, 17),
+        ("DecorHangers", new Vector3(-3.8f, 0, -19.4f), new Vector2(3f, 1f), 1400, 18),
+        ("DecorBenches", new Vector3(-13.4f, 0, -3f), new Vector2(1.4f, 4f), 1600, 19),
     ];
 
     public static void Build()
@@ -39,8 +39,8 @@ internal static class ClothesShopBuildZones
         Locks(plan);
         for (var a = 0; a < plan.Aisles.Length; a++) Aisle(plan, a, Steps[a]);
 
-        Desk("BuildZoneCashDesk2", plan.SecondDesk, 900, 11);
-        Desk("BuildZoneCashDesk3", plan.ThirdDesk, 2000, 15);
+        Desk("BuildZoneCashDesk2", plan.SecondDesk, 700, 11);
+        Desk("BuildZoneCashDesk3", plan.ThirdDesk, 1400, 15);
 
         for (var i = 0; i < Rooms.Length; i++)
         {

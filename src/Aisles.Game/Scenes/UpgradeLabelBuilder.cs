@@ -26,13 +26,17 @@ internal static class UpgradeLabelBuilder
         var backImage = back.GameObject.AddComponent<Image>();
         backImage.Sprite = Sprite.Of(new Texture("LabelBack", 128, 128, new GeneratedSource("round-rect")));
         backImage.Color = label.backColors[0];
+        // Only the offer takes taps: the shelf's arrow may show through the card.
+        backImage.RaycastTarget = false;
         label.backImage = backImage;
 
         for (var i = 0; i < 3; i++)
         {
             var star = DialogKit.Element(rect.Transform, "Star" + i, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
                 new Vector2((i - 1) * 110f, -20f), new Vector2(100f));
-            label.stars.Add(DialogKit.Picture(star, "star", Color.FromHex("#FFD54F")));
+            var picture = DialogKit.Picture(star, "star", Color.FromHex("#FFD54F"));
+            picture.RaycastTarget = false;
+            label.stars.Add(picture);
         }
 
         label.buttonBuyMoneyNew = Offer(rect, "BuyMoney", DialogKit.BuyColor, "banknote", Color.FromHex("#C8E6C9"), string.Empty);

@@ -150,6 +150,33 @@ public class UpgradeScreensTests
         Assert.False(dialog.HasPendingUpgrade);
     }
 
+    [Theory]
+    [InlineData(0, 0, false)] // the label's money price
+    [InlineData(2, 1, true)] // the label offers only a spent ad: the arrow's dialog
+    public void The_autoplay_player_upgrades_a_shelf_it_can_afford(int upgradesBought, int state, bool adsSpent)
+    {
+        using var f = new ScreensFixture();
+        var saves = SaveDataManager.Instance!;
+        saves.UpgradesCount = upgradesBought;
+        if (adsSpent)
+        {
+            saves.RewardedAdsForContainerUpgradeShowedCount = Settings.Instance.AdsCountForContainerUpgrades;
+            saves.RewardedAdsForContainerUpgradeFirstShownTime = Aisles.Platform.Timing.Clock.UtcNow;
+        }
+        var shelf = Shelf(f, ProductType.Milk, 1000, new Vector3(4, 0, -4), state);
+        f.Shop.RebuildNavMesh();
+        f.Shop.MoneyCount = 5000;
+        var autoplay = new Aisles.Game.Autoplay.AutoplayPlayer(f.T.World, 5);
+        autoplay.Goals.Add(new Aisles.Game.Autoplay.UpgradeShelfGoal());
+        f.T.Input.Source = autoplay;
+
+        for (var i = 0; i < 60 * 30 && (shelf.UpgradeState == state || f.Ui.IsAnyDialogOpened()); i++) f.T.Step();
+
+        Assert.Equal(state + 1, shelf.UpgradeState);
+        Assert.Equal(5000 - shelf.states[state + 1].statePrice, f.Shop.MoneyCount);
+        Assert.False(f.Ui.IsAnyDialogOpened());
+    }
+
     static Vector3 StockPoint(UpgradableContainer shelf)
     {
         var volume = shelf.zoneTriggerCollider!;
