@@ -2,6 +2,7 @@ namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
 using Aisles.Game.Shop;
+using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -42,6 +43,11 @@ public abstract class AutoplayGoal
 
     /// <summary>Whether the goal takes over from the current one as soon as it has something to do, as a screen over the game does.</summary>
     public virtual bool Interrupts => false;
+
+    protected static Dialog? OpenDialog => UiManager.Instance?.CurrentDialog;
+
+    /// <summary>A dialog still popping in is not where it will be; taps wait for it.</summary>
+    protected static bool IsSettled(Dialog? dialog) => dialog != null && dialog.Transform.LocalScale.X >= 0.99f;
 
     /// <summary>A button on screen to tap now, standing still; null while there is none.</summary>
     public virtual Button? ButtonToTap(AutoplayContext c) => null;

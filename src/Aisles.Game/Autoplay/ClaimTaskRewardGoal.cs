@@ -1,30 +1,23 @@
 namespace Aisles.Game.Autoplay;
 
-using System.Numerics;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Ui;
 
 /// <summary>Taps the task popup's reward button once it shows its completed face.</summary>
-public sealed class ClaimTaskRewardGoal : AutoplayGoal
+public sealed class ClaimTaskRewardGoal : TapGoal
 {
-    Vector3 _standAt;
-
     public ClaimTaskRewardGoal() : base("claim a task reward")
     {
     }
 
     public override float TimeLimit => 5f;
 
-    public override Vector3 Destination => _standAt;
-
     public override bool TryBegin(AutoplayContext c)
     {
         if (!IsClaimable(TasksManager.Instance)) return false;
-        _standAt = c.Position;
+        StandHere(c);
         return true;
     }
-
-    public override bool IsInPlace(AutoplayContext c) => true;
 
     public override bool IsDone(AutoplayContext c) => !IsClaimable(TasksManager.Instance);
 

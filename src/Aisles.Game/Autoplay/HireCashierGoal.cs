@@ -6,26 +6,23 @@ using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>Walks up to a waiting job-seeker once his price is affordable and taps the hiring dialog's buy button.</summary>
-public sealed class HireCashierGoal : AutoplayGoal
+public sealed class HireCashierGoal : SpotDialogGoal
 {
     HireCashier? _spot;
-    bool _opened;
-    bool _tapped;
 
     public HireCashierGoal() : base("hire a cashier")
     {
     }
 
-    public override float TimeLimit => 25f;
-
-    public override bool Interrupts => IsDialogUp();
-
     public override Vector3 Destination => _spot?.Transform.Position ?? Vector3.Zero;
+
+    protected override Dialog? SpotDialog => UiManager.Instance?.dialogHireCashier;
+
+    protected override bool IsSpotGone => _spot == null || _spot.IsDestroyed;
 
     public override bool TryBegin(AutoplayContext c)
     {
-        _opened = false;
-        _tapped = false;
+        BeginVisit();
         _spot = null;
         if (IsDialogUp()) return true;
         if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened()) return false;
@@ -44,25 +41,6 @@ public sealed class HireCashierGoal : AutoplayGoal
     public override bool IsInPlace(AutoplayContext c) =>
         IsDialogUp() || _spot != null && Vector3.DistanceSquared(c.Position, _spot.Transform.Position) < 0.25f;
 
-    public override bool IsDone(AutoplayContext c)
-    {
-        var up = IsDialogUp();
-        if (up) _opened = true;
-        return _opened && !up || !_opened && (_spot == null || _spot.IsDestroyed);
-    }
-
-    public override Button? ButtonToTap(AutoplayContext c)
-    {
-        var dialog = UiManager.Instance?.dialogHireCashier;
-        if (dialog == null || !IsDialogUp() || dialog.Transform.LocalScale.X < 0.99f) return null;
-        if (_tapped || c.Shop.MoneyCount < DialogHireCashier.Price()) return dialog.closeButton;
-        _tapped = true;
-        return dialog._buyButton?.button;
-    }
-
-    static bool IsDialogUp()
-    {
-        var ui = UiManager.Instance;
-        return ui != null && ui.dialogHireCashier != null && ui.CurrentDialog == ui.dialogHireCashier;
-    }
+    protected override Button? BuyButton(AutoplayContext c) =>
+        c.Shop.MoneyCount >= DialogHireCashier.Price() ? UiManager.Instance?.dialogHireCashier?._buyButton?.button : null;
 }

@@ -1,6 +1,5 @@
 namespace Aisles.Game.Autoplay;
 
-using System.Numerics;
 using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
@@ -9,26 +8,18 @@ using Aisles.Platform.Ui;
 /// Deals with the trader's screens: allows the "he is back" notice when asked, and while he is
 /// away and a ticket or an ad can pay for it, taps his sign and brings him back at once.
 /// </summary>
-public sealed class TraderDialogGoal : AutoplayGoal
+public sealed class TraderDialogGoal : TapGoal
 {
-    Vector3 _standAt;
-
     public TraderDialogGoal() : base("answer the trader")
     {
     }
 
-    public override float TimeLimit => 8f;
-
-    public override Vector3 Destination => _standAt;
-
     public override bool TryBegin(AutoplayContext c)
     {
         if (Pick() == null) return false;
-        _standAt = c.Position;
+        StandHere(c);
         return true;
     }
-
-    public override bool IsInPlace(AutoplayContext c) => true;
 
     public override bool IsDone(AutoplayContext c) => Pick() == null;
 

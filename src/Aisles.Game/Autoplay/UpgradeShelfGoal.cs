@@ -62,7 +62,7 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
         if (IsDialogUp())
         {
             var dialog = ui.DialogUpgradeContainer!;
-            if (dialog.Transform.LocalScale.X < 0.99f) return null;
+            if (!IsSettled(dialog)) return null;
             if (_boughtInDialog || !dialog.HasPendingUpgrade || c.Shop.MoneyCount < _shelf.NextPrice) return dialog.closeButton;
             _boughtInDialog = true;
             return dialog.btnBuy;

@@ -1,14 +1,11 @@
 namespace Aisles.Game.Autoplay;
 
-using System.Numerics;
 using Aisles.Game.Services;
 using Aisles.Platform.Ui;
 
 /// <summary>Sits through an ad break, whatever offer opened it, and taps close once the countdown is over.</summary>
-public sealed class WatchAdGoal : AutoplayGoal
+public sealed class WatchAdGoal : TapGoal
 {
-    Vector3 _standAt;
-
     public WatchAdGoal() : base("watch the ad")
     {
     }
@@ -17,16 +14,12 @@ public sealed class WatchAdGoal : AutoplayGoal
 
     public override float TimeLimit => 120f;
 
-    public override Vector3 Destination => _standAt;
-
     public override bool TryBegin(AutoplayContext c)
     {
         if (AdBreakScreen.Instance is not { IsOpen: true }) return false;
-        _standAt = c.Position;
+        StandHere(c);
         return true;
     }
-
-    public override bool IsInPlace(AutoplayContext c) => true;
 
     public override bool IsDone(AutoplayContext c) => AdBreakScreen.Instance is not { IsOpen: true };
 
