@@ -9,7 +9,7 @@ using System.Numerics;
 public static class GeneratedPictures
 {
     /// <summary>Every recipe this knows; the renderer also uses "blob" (floor shadow) and "dot" (particle).</summary>
-    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin"];
+    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket"];
 
     public static bool Knows(string recipe) => Array.IndexOf(Recipes, recipe) >= 0;
 
@@ -79,6 +79,15 @@ public static class GeneratedPictures
                 var grooves = MathF.Abs(MathF.Abs(p.X) - 0.11f) - 0.025f;
                 var shape = MathF.Min(MathF.Max(body, -MathF.Max(grooves, MathF.Abs(p.Y + 0.1f) - 0.2f)), MathF.Min(lid, handle));
                 return White(Cover(shape, px));
+            }
+            case "ticket":
+            {
+                // A stub ticket: notches cut from both ends and a perforated tear line.
+                var body = RoundBox(p, new Vector2(0.48f, 0.3f), 0.06f);
+                var notches = MathF.Min((p - new Vector2(0.48f, 0)).Length(), (p + new Vector2(0.48f, 0)).Length()) - 0.1f;
+                var along = (p.Y + 10f) % 0.12f - 0.06f;
+                var holes = MathF.Max(MathF.Abs(p.X - 0.22f) - 0.022f, MathF.Abs(along) - 0.03f);
+                return White(Cover(MathF.Max(body, -MathF.Min(notches, holes)), px));
             }
             case "blob":
             {

@@ -7,10 +7,6 @@ using Aisles.Platform.Ui;
 
 public static class ScreenTools
 {
-    /// <summary>A reference size stretched to the screen's aspect.</summary>
-    public static Vector2 AdaptedScreenSize(Vector2 designedSize) =>
-        new(designedSize.X, designedSize.X / Screen.Width * Screen.Height);
-
     /// <summary>
     /// The screen point of a world point; one behind the camera is first moved just in front of
     /// the camera plane, so indicators for things behind the player land on the right edge.
@@ -36,7 +32,7 @@ public static class ScreenTools
         var canvas = canvasRectTransform.GetComponentInParent<Canvas>();
         var onCanvas = canvas != null
             ? canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y))
-            : new Vector2(screen.X, screen.Y) * (Canvas.ReferenceWidth / Math.Max(1, Screen.Width));
+            : new Vector2(screen.X, screen.Y) / Canvas.ScaleFor(Screen.Width, Screen.Height);
         return canvasRectTransform.CanvasToLocal(onCanvas);
     }
 }

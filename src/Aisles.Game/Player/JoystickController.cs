@@ -15,7 +15,6 @@ using Aisles.Platform.Ui;
 /// </summary>
 public class JoystickController : Behaviour
 {
-    public const float ReferenceWidth = 1536f;
     public const float Radius = 220f;
     const float FadeSeconds = 0.2f;
 
@@ -84,7 +83,7 @@ public class JoystickController : Behaviour
             _touchPosition = pixels;
             Place(world);
         }
-        var toReference = ReferenceWidth / Math.Max(1, world.Screen.Width);
+        var toReference = 1f / Canvas.ScaleFor(world.Screen.Width, world.Screen.Height);
         _directionInPixels = pixels - _touchPosition;
         _direction = _directionInPixels * toReference;
         _directionMagnitude = _direction.Length();
@@ -107,7 +106,7 @@ public class JoystickController : Behaviour
     void Place(World world)
     {
         if (_rect == null) return;
-        var toReference = ReferenceWidth / Math.Max(1, world.Screen.Width);
+        var toReference = 1f / Canvas.ScaleFor(world.Screen.Width, world.Screen.Height);
         _rect.AnchoredPosition = new Vector2(_touchPosition.X, _touchPosition.Y) * toReference;
     }
 

@@ -91,7 +91,7 @@ internal static class StaffScreenPrefabs
         Outlined(off, "CLEAN", 44f, Color.White, Color.FromHex("#004D40"));
         button.restState = off.GameObject;
         var ticket = DialogKit.Element(rect.Transform, "Ticket", Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-20f, -20f), new Vector2(70f));
-        DialogKit.Picture(ticket, "round-rect", DialogKit.TicketColor);
+        DialogKit.Picture(ticket, DialogKit.TicketPicture, DialogKit.TicketColor);
         button.ticket = ticket.GameObject;
         button.button = rect.GameObject.AddComponent<Button>();
         return rect.GameObject;

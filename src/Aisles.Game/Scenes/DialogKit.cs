@@ -22,6 +22,8 @@ internal static class DialogKit
     public static readonly Color TextColor = Color.FromHex("#3E2723");
     public static readonly Color BuyColor = Color.FromHex("#43A047");
     public static readonly Color AdColor = Color.FromHex("#FB8C00");
+    /// <summary>The picture of a ticket wherever one is shown.</summary>
+    public const string TicketPicture = "ticket";
     public static readonly Color TicketColor = Color.FromHex("#FFB300");
     public static readonly Color CloseColor = Color.FromHex("#E53935");
     public static readonly Color ButtonOutline = Color.FromHex("#1B5E20");

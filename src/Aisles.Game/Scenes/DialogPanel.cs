@@ -63,7 +63,7 @@ internal sealed class DialogPanel<T> where T : Dialog
     public ButtonMoney MoneyButton(string name = "BuyButton") => PriceButton(name, DialogKit.BuyColor, "banknote", Color.FromHex("#C8E6C9"));
 
     /// <summary>A price button paid in tickets.</summary>
-    public ButtonMoney TicketButton(string name = "TicketButton") => PriceButton(name, DialogKit.TicketColor, "round-rect", Color.FromHex("#FFF3E0"));
+    public ButtonMoney TicketButton(string name = "TicketButton") => PriceButton(name, DialogKit.TicketColor, DialogKit.TicketPicture, Color.FromHex("#FFF3E0"));
 
     /// <summary>An orange watch-an-ad button; its owner adds what shows the ad.</summary>
     public Button AdButton(string label = "FREE", string name = "AdButton")

@@ -54,7 +54,7 @@ internal static class ScreensDialogs
         kit.Dialog.adIcon = twice.Transform.Find("Icon")?.GameObject;
         var ticket = DialogKit.Element(twice.Transform, "TicketIcon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(24f, 0f), new Vector2(100f));
-        DialogKit.Picture(ticket, "round-rect", DialogKit.TicketColor);
+        DialogKit.Picture(ticket, DialogKit.TicketPicture, DialogKit.TicketColor);
         ticket.GameObject.SetActive(false);
         kit.Dialog.ticketIcon = ticket.GameObject;
         ui.dialogOfflineEarning = kit.Dialog;
@@ -120,7 +120,7 @@ internal static class ScreensDialogs
     static void FreeTickets(UiManager ui)
     {
         var kit = DialogKit.Panel<DialogFreeTickets>(ui, "DialogFreeTickets", "Free tickets!", DialogKit.SmallSize);
-        kit.Icon("round-rect", DialogKit.TicketColor);
+        kit.Icon(DialogKit.TicketPicture, DialogKit.TicketColor);
         kit.Body("A ticket pays for a bonus\ninstead of watching an ad.\nTasks reward you with tickets.");
         kit.Dialog.claimButton = kit.ActionButton("Claim", DialogKit.TicketColor, "ClaimButton");
         ui.dialogFreeTickets = kit.Dialog;

@@ -37,7 +37,7 @@ internal static class ShopHud
         moneyCounter.countText = Count(money, Outline);
 
         var tickets = PillAt(canvas.Transform, "Tickets", new Vector2(Margin * 2 + MoneyWidth, -Margin), TicketsWidth);
-        Icon(tickets, "round-rect", Ticket);
+        Icon(tickets, DialogKit.TicketPicture, Ticket);
         tickets.GameObject.AddComponent<TicketsCounter>().countText = Count(tickets, Color.FromHex("#8D5A00"));
 
         var level = Element(canvas.Transform, "Level");

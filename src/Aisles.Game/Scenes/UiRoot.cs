@@ -70,7 +70,7 @@ internal static class UiRoot
     {
         var root = Layer(parent, "TicketParticle");
         var particle = root.GameObject.AddComponent<TicketParticle>();
-        particle.ticket = Picture(root.Transform, "Ticket", "round-rect", Color.FromHex("#FFB300"), 150f).RectTransform;
+        particle.ticket = Picture(root.Transform, "Ticket", DialogKit.TicketPicture, Color.FromHex("#FFB300"), 150f).RectTransform;
         particle.startPoint = RectTransform.Of(new GameObject("StartPoint", root.Transform));
         return particle;
     }

@@ -212,7 +212,7 @@ public class VisitorIcon : Behaviour
         var ui = UiManager.Instance;
         if (ui == null) return;
         var at = ui.WorldToScreenPosition(Transform.Position);
-        var screen = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceWidth * Math.Max(1, GameObject.World.Screen.Height) / Math.Max(1, GameObject.World.Screen.Width));
+        var screen = Canvas.SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
         var off = MathF.Abs(at.X) > screen.X / 2f || MathF.Abs(at.Y) > screen.Y / 2f;
         if (!off)
         {

@@ -3,6 +3,7 @@ namespace Aisles.Game.Tasks;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -24,7 +25,6 @@ public class TargetPointer : Behaviour
     const float StripeNear = 2f;
     const float StripeFade = 3f;
     const float SideMargin = 30f;
-    const float TopMargin = 160f;
 
     public RectTransform? canvasRect;
     public Transform? arrowMesh;
@@ -137,7 +137,7 @@ public class TargetPointer : Behaviour
             _isNotifyVisible = true;
             notifyIcon.AnchoredPosition = new Vector2(
                 Math.Clamp(p.X, SideMargin - size.X / 2, size.X / 2 - SideMargin),
-                Math.Clamp(p.Y, -size.Y / 2, size.Y / 2 - TopMargin));
+                Math.Clamp(p.Y, -size.Y / 2, size.Y / 2 - NotifyIcon.TopIndent));
         }
         else if (_isNotifyVisible)
         {
@@ -148,7 +148,7 @@ public class TargetPointer : Behaviour
 
     /// <summary>Whether a canvas point (from the canvas centre) lies outside the margins the marker keeps to.</summary>
     public static bool IsOffScreen(Vector2 p, Vector2 size) =>
-        p.X < SideMargin - size.X / 2 || p.X > size.X / 2 - SideMargin || p.Y > size.Y / 2 - TopMargin || p.Y < -size.Y / 2;
+        p.X < SideMargin - size.X / 2 || p.X > size.X / 2 - SideMargin || p.Y > size.Y / 2 - NotifyIcon.TopIndent || p.Y < -size.Y / 2;
 
     /// <summary>How much of the stripe shows at a distance from the point: none within 2 units, all from 5.</summary>
     public static float StripeFactor(float distance) => Math.Clamp((distance - StripeNear) / StripeFade, 0f, 1f);

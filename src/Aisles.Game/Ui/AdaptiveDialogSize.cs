@@ -63,7 +63,7 @@ public sealed class AdaptiveDialogSize : Behaviour
     float FitFactor(Vector3 scale)
     {
         var size = RectTransform.Of(GameObject).Size * new Vector2(scale.X, scale.Y);
-        var canvas = new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceWidth * Math.Max(1, _height) / Math.Max(1, _width));
+        var canvas = Canvas.SizeFor(_width, _height);
         if (size.X <= 0f || size.Y <= 0f) return 1f;
         return MathF.Min(canvas.X * Margin / size.X, canvas.Y * Margin / size.Y);
     }

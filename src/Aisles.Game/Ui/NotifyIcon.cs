@@ -9,6 +9,8 @@ using Aisles.Platform.Ui;
 public sealed class NotifyIcon : Behaviour
 {
     public const float Indent = 80f;
+    /// <summary>Kept clear at the top, where the counters and the level bar are.</summary>
+    public const float TopIndent = 300f;
     const float PopSeconds = 0.2f;
 
     RectTransform? _rect;
@@ -51,7 +53,7 @@ public sealed class NotifyIcon : Behaviour
     {
         var hw = screenSize.X / 2f;
         var hh = screenSize.Y / 2f;
-        return new Vector2(Math.Clamp(objectPosition.X, Indent - hw, hw - Indent), Math.Clamp(objectPosition.Y, Indent - hh, hh - Indent));
+        return new Vector2(Math.Clamp(objectPosition.X, Indent - hw, hw - Indent), Math.Clamp(objectPosition.Y, Indent - hh, hh - TopIndent));
     }
 
     public void Destroy()

@@ -4,13 +4,16 @@ using System.Numerics;
 using Aisles.Platform.Scene;
 
 /// <summary>
-/// A screen-space overlay on a root object. It is <see cref="ReferenceWidth"/> units wide and as
-/// tall as the window's aspect makes it; units run from the bottom-left, y up, like screen
-/// pixels. Canvases draw and take the pointer by <see cref="SortOrder"/>, higher on top.
+/// A screen-space overlay on a root object. A window of the reference shape or taller is
+/// <see cref="ReferenceWidth"/> units wide; a wider one is <see cref="ReferenceHeight"/> units
+/// tall, so the UI keeps its size against the window's shorter side in landscape. Units run from
+/// the bottom-left, y up, like screen pixels. Canvases draw and take the pointer by
+/// <see cref="SortOrder"/>, higher on top.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
     public const float ReferenceWidth = 1536f;
+    public const float ReferenceHeight = 2048f;
 
     int _sortOrder;
 
@@ -28,17 +31,17 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Window pixels per canvas unit.</summary>
-    public float ScaleFactor => (float)Math.Max(1, GameObject.World.Screen.Width) / ReferenceWidth;
+    public float ScaleFactor => ScaleFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
 
     /// <summary>The canvas size in canvas units.</summary>
-    public Vector2 Size
-    {
-        get
-        {
-            var s = GameObject.World.Screen;
-            return new Vector2(ReferenceWidth, ReferenceWidth * Math.Max(1, s.Height) / Math.Max(1, s.Width));
-        }
-    }
+    public Vector2 Size => SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
+
+    /// <summary>Window pixels per canvas unit for a window of this size.</summary>
+    public static float ScaleFor(int width, int height) =>
+        MathF.Min(Math.Max(1, width) / ReferenceWidth, Math.Max(1, height) / ReferenceHeight);
+
+    /// <summary>The canvas size in canvas units for a window of this size.</summary>
+    public static Vector2 SizeFor(int width, int height) => new Vector2(Math.Max(1, width), Math.Max(1, height)) / ScaleFor(width, height);
 
     /// <summary>The root rect, stretched over the whole canvas.</summary>
     public RectTransform RectTransform => RectTransform.Of(GameObject);

@@ -144,11 +144,8 @@ public sealed class RectTransform : Component
     Vector2 ParentSize()
     {
         var parent = ParentRectTransform();
-        return parent != null ? parent.Size : CanvasSize(GameObject.World.Screen);
+        return parent != null ? parent.Size : Canvas.SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
     }
-
-    static Vector2 CanvasSize(ScreenState screen) =>
-        new(Canvas.ReferenceWidth, Canvas.ReferenceWidth * Math.Max(1, screen.Height) / Math.Max(1, screen.Width));
 
     void Validate()
     {
@@ -177,7 +174,13 @@ public sealed class RectTransform : Component
 
     void Recompute(RectTransform? parent, ScreenState screen)
     {
-        var p = parent != null ? parent._localRect : new Rect(0f, 0f, CanvasSize(screen).X, CanvasSize(screen).Y);
+        Rect p;
+        if (parent != null) p = parent._localRect;
+        else
+        {
+            var canvas = Canvas.SizeFor(screen.Width, screen.Height);
+            p = new Rect(0f, 0f, canvas.X, canvas.Y);
+        }
         var anchorLow = p.Min + p.Size * _anchorMin;
         var anchorHigh = p.Min + p.Size * _anchorMax;
         var span = anchorHigh - anchorLow;

@@ -98,8 +98,7 @@ public class VisitorIconTests
         b.Icon.ShowExclamation();
         b.F.T.Run(0.1f);
         Assert.True(arrow.IsShown);
-        var canvas = new Vector2(Aisles.Platform.Ui.Canvas.ReferenceWidth,
-            Aisles.Platform.Ui.Canvas.ReferenceWidth * b.F.T.World.Screen.Height / b.F.T.World.Screen.Width);
+        var canvas = Aisles.Platform.Ui.Canvas.SizeFor(b.F.T.World.Screen.Width, b.F.T.World.Screen.Height);
         Assert.Equal(canvas.X / 2 - NotifyIcon.Indent, Aisles.Platform.Ui.RectTransform.Of(arrow.GameObject).AnchoredPosition.X, 1);
 
         b.F.T.Run(1f);

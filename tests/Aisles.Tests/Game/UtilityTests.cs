@@ -76,12 +76,8 @@ public class UtilityTests
     }
 
     [Fact]
-    public void Screen_size_and_colour_helpers_keep_what_they_should()
+    public void Colour_and_vector_helpers_keep_what_they_should()
     {
-        using var t = new TestWorld();
-        t.World.Screen.Width = 1000;
-        t.World.Screen.Height = 2000;
-        Assert.Equal(new Vector2(1536, 3072), ScreenTools.AdaptedScreenSize(new Vector2(1536, 1)));
         var red = new Color(1, 0, 0, 0.5f);
         Assert.Equal(new Color(1, 0, 0, 0), red.SetTransparent());
         Assert.Equal(new Color(1, 0, 0, 1), red.SetOpaque());

@@ -12,7 +12,7 @@ public class FocusTests
     // A dialog with three buttons in a row above a slider: canvas units are screen pixels here.
     sealed class Panel : IDisposable
     {
-        public readonly TestWorld T = new() { World = { Screen = { Width = 1536, Height = 1536 } } };
+        public readonly TestWorld T = new() { World = { Screen = { Width = 1536, Height = 2048 } } };
         public readonly Button[] Buttons = new Button[3];
         public readonly List<string> Clicks = new();
         public readonly Slider Slider;

@@ -104,8 +104,8 @@ public class TutorialTests
 
     [Theory]
     [InlineData(0f, 0f, false)]
-    [InlineData(0f, 900f, true)]
-    [InlineData(0f, 850f, false)]
+    [InlineData(0f, 750f, true)] // under the counters at the top
+    [InlineData(0f, 700f, false)]
     [InlineData(-760f, 0f, true)]
     [InlineData(0f, -1100f, true)]
     public void The_edge_marker_shows_when_the_point_leaves_the_screens_margins(float x, float y, bool off) =>

@@ -77,13 +77,33 @@ public class DialogSizeTests
         AssertInside(t, f.AllDone);
     }
 
+    [Fact]
+    public void A_landscape_window_shows_a_dialog_as_tall_as_a_portrait_window_of_the_same_height()
+    {
+        static float PixelHeight(int width, int height)
+        {
+            using var t = new TestWorld();
+            t.World.Screen.Width = width;
+            t.World.Screen.Height = height;
+            var f = new UiRootFixture(t);
+            var large = t.World.Build(() => DialogKit.Panel<Dialog>(f.Ui, "Large", "Large", DialogKit.LargeSize).Dialog);
+            large.ShowDialog();
+            t.Run(0.3f);
+            return Card(large).Height * Canvas.ScaleFor(width, height);
+        }
+
+        Assert.Equal(PixelHeight(576, 720), PixelHeight(1280, 720), 1);
+    }
+
+    static Rect Card(Dialog dialog) => dialog.Transform.Find("Frame")!.GameObject.GetComponent<RectTransform>()!.Rect;
+
     static void AssertInside(TestWorld t, Dialog dialog)
     {
-        var card = dialog.Transform.Find("Frame")!.GameObject.GetComponent<RectTransform>()!.Rect;
-        var canvasHeight = Canvas.ReferenceWidth * t.World.Screen.Height / t.World.Screen.Width;
-        Assert.InRange(card.X, 0f, Canvas.ReferenceWidth);
-        Assert.InRange(card.XMax, 0f, Canvas.ReferenceWidth);
-        Assert.InRange(card.Y, 0f, canvasHeight);
-        Assert.InRange(card.YMax, 0f, canvasHeight);
+        var card = Card(dialog);
+        var canvas = Canvas.SizeFor(t.World.Screen.Width, t.World.Screen.Height);
+        Assert.InRange(card.X, 0f, canvas.X);
+        Assert.InRange(card.XMax, 0f, canvas.X);
+        Assert.InRange(card.Y, 0f, canvas.Y);
+        Assert.InRange(card.YMax, 0f, canvas.Y);
     }
 }

@@ -25,7 +25,7 @@ public class PointerTests
     }
 
     // A square window, so that screen pixels are canvas units at half scale.
-    static TestWorld SquareWorld() => new() { World = { Screen = { Width = 768, Height = 768 } } };
+    static TestWorld SquareWorld() => new() { World = { Screen = { Width = 768, Height = 1024 } } };
 
     static void Press(TestWorld t, float canvasX, float canvasY, bool down)
     {

@@ -20,16 +20,16 @@ public class RectTransformTests
         // Bottom-left pivot at the band's centre.
         var inner = Rect(band.Transform, "inner", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(5, 5), new Vector2(50, 50));
 
-        foreach (var (width, height) in new[] { (1536, 768), (720, 1280), (1536, 768) })
+        // Tall windows are 1536 units wide, wide ones 2048 units tall.
+        foreach (var (width, height, w, h) in new[] { (1536, 768, 4096f, 2048f), (720, 1280, 1536f, 2730.667f), (1536, 2048, 1536f, 2048f), (1536, 768, 4096f, 2048f) })
         {
             t.World.Screen.Width = width;
             t.World.Screen.Height = height;
-            var h = 1536f * height / width;
-            Near(new Vector2(1536, h), canvas.Size);
-            Near(new Rect(0, 0, 1536, h), canvas.RectTransform.Rect);
-            Near(new Rect(1536 - 10 - 200, h - 20 - 100, 200, 100), corner.Rect);
-            Near(new Rect(20, 0, 1496, h / 2), band.Rect);
-            Near(new Rect(20 + 748 + 5, h / 4 + 5, 50, 50), inner.Rect);
+            Near(new Vector2(w, h), canvas.Size);
+            Near(new Rect(0, 0, w, h), canvas.RectTransform.Rect);
+            Near(new Rect(w - 10 - 200, h - 20 - 100, 200, 100), corner.Rect);
+            Near(new Rect(20, 0, w - 40, h / 2), band.Rect);
+            Near(new Rect(20 + (w - 40) / 2 + 5, h / 4 + 5, 50, 50), inner.Rect);
         }
     }
 
@@ -66,12 +66,12 @@ public class RectTransformTests
     [Fact]
     public void Stretched_size_comes_from_the_parent_and_the_size_delta()
     {
-        using var t = new TestWorld { World = { Screen = { Width = 768, Height = 768 } } };
+        using var t = new TestWorld { World = { Screen = { Width = 768, Height = 1024 } } };
         var root = t.Canvas().Transform;
         var bar = Rect(root, "bar", new Vector2(0.25f, 0.5f), new Vector2(0.75f, 0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(0, 40));
         Assert.Equal(new Vector2(768, 40), bar.Size);
         bar.SetSizeWithCurrentAnchors(RectAxis.Horizontal, 1000);
         Assert.Equal(1000f - 768f, bar.SizeDelta.X, 3);
-        Near(new Rect(268, 748, 1000, 40), bar.Rect);
+        Near(new Rect(268, 1004, 1000, 40), bar.Rect);
     }
 }

@@ -43,7 +43,7 @@ internal sealed class UiRootFixture
     /// <summary>A tap on a UI element's centre.</summary>
     public static void Tap(TestWorld t, Aisles.Platform.Ui.RectTransform rect)
     {
-        var c = rect.Rect.Center * (t.World.Screen.Width / Aisles.Platform.Ui.Canvas.ReferenceWidth);
+        var c = rect.Rect.Center * Aisles.Platform.Ui.Canvas.ScaleFor(t.World.Screen.Width, t.World.Screen.Height);
         Tap(t, c.X, c.Y);
     }
 }
