@@ -14,6 +14,9 @@ public sealed class BuildObjectData
 
     public Vector3 triggerZoneSize;
 
+    /// <summary>Money to reach each upgrade state of a shelf; state 0 is what a build zone builds.</summary>
+    public int[] statePrices = [];
+
     public ProductType ProductType => productType;
 
     /// <summary>The template prefab, or null while no prefab of that name is registered.</summary>

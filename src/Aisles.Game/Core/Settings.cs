@@ -89,14 +89,24 @@ public sealed class Settings
     }
 }
 
-/// <summary>The cashier, worker and worker-price tables of one shop.</summary>
+/// <summary>The cashier, worker and worker-price tables of one shop, and its build zones' prices.</summary>
 public sealed class SettingsShopSpecific
 {
     public List<CashierSettingsData> cashiersData = new();
     public List<WorkerUpgradeState> workerStates = new();
     public List<WorkerPriceSettingsData> workersUpgradePrices = new();
+    public List<BuildZoneTuning> buildZones = new();
 
     public List<CashierSettingsData> CashiersData => cashiersData;
     public List<WorkerUpgradeState> WorkerStates => workerStates;
     public List<WorkerPriceSettingsData> WorkersUpgradePrices => workersUpgradePrices;
+    public List<BuildZoneTuning> BuildZones => buildZones;
+
+    /// <summary>The entry of the zone of that object name, or null.</summary>
+    public BuildZoneTuning? GetBuildZone(string name)
+    {
+        for (var i = 0; i < buildZones.Count; i++)
+            if (buildZones[i].name == name) return buildZones[i];
+        return null;
+    }
 }

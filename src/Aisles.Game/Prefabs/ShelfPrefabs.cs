@@ -12,30 +12,23 @@ using static ModelKit;
 /// <summary>
 /// Shelves as the game builds them: each upgrade state's model with its layout, its working
 /// volume, its solid footprint and its upgrade arrow; and the shelf the shop registers, which
-/// holds the states in order with the price of reaching each.
+/// holds the states in order with the price of reaching each (the prices come from the catalogue).
 /// </summary>
 internal static class ShelfPrefabs
 {
-    /// <summary>Money to reach states 1 and 2 of each shelf; state 0 is what a build zone builds.</summary>
-    static readonly Dictionary<ProductType, int[]> Prices = new()
-    {
-        [ProductType.Tomato] = [0, 120, 350],
-        [ProductType.Watermelon] = [0, 200, 500],
-        [ProductType.Milk] = [0, 300, 700],
-        [ProductType.Fish] = [0, 400, 900],
-        [ProductType.Can] = [0, 500, 1100],
-        [ProductType.Tshirt] = [0, 250],
-        [ProductType.Trousers] = [0, 300],
-        [ProductType.Sneakers] = [0, 400],
-        [ProductType.Cap] = [0, 350],
-        [ProductType.Suit] = [0, 500],
-    };
-
     public static readonly ProductType[] FoodShelves = [ProductType.Tomato, ProductType.Watermelon, ProductType.Milk, ProductType.Fish, ProductType.Can];
     public static readonly ProductType[] ClothesShelfTypes = [ProductType.Tshirt, ProductType.Trousers, ProductType.Sneakers, ProductType.Cap, ProductType.Suit];
 
     /// <summary>The number of upgrade states a shelf of a product has.</summary>
-    public static int States(ProductType type) => Prices[type].Length;
+    public static int States(ProductType type) => Prices(type).Length;
+
+    /// <summary>Money to reach each state, from the catalogue; a shelf with none there is a broken data file.</summary>
+    static int[] Prices(ProductType type)
+    {
+        var prices = BuildableList.Instance.GetDataByProductType(type)?.statePrices;
+        if (prices is not { Length: > 0 }) throw new InvalidDataException($"Data/BuildableList has no statePrices for the {type} shelf.");
+        return prices;
+    }
 
     /// <summary>The registered shelf of a product, with a working volume of the current state's shape.</summary>
     public static GameObject Container(ProductType type)
@@ -44,7 +37,7 @@ internal static class ShelfPrefabs
         var round = type == ProductType.Can;
         var shelf = round ? root.AddComponent<UpgradableContainerCan>() : root.AddComponent<UpgradableContainer>();
         shelf.type = type;
-        var prices = Prices[type];
+        var prices = Prices(type);
         for (var s = 0; s < prices.Length; s++)
             shelf.states.Add(new ContainerStateData { statePrice = prices[s], stateTemplate = World.Current.Prefabs.Get("Shelf" + type + s) });
         var zone = Node(root.Transform, "Zone");

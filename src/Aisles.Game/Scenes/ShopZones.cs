@@ -14,8 +14,23 @@ using Aisles.Platform.Scene;
 /// </summary>
 internal static class ShopZones
 {
-    /// <summary>One aisle's steps: the first shelf's price and level (none when the shop starts with it), the rest's price, level and customers.</summary>
-    public readonly record struct AisleSteps(int FirstPrice, int FirstLevel, int RestPrice, int RestLevel, int Customers);
+    /// <summary>
+    /// A shop's zone numbers from its settings file. A zone placed here with no entry there is a
+    /// broken data file, so the build stops with the zone's name rather than giving it away free.
+    /// </summary>
+    public sealed class Tunings(ShopScene shop)
+    {
+        readonly SettingsShopSpecific _table = Settings.Instance.ForShop(shop);
+
+        public BuildZoneTuning For(string name) => _table.GetBuildZone(name)
+            ?? throw new InvalidDataException($"The {shop} settings ({File()}) have no buildZones entry named \"{name}\".");
+
+        string File()
+        {
+            var paths = Settings.Instance.shopSpecificSettings;
+            return (int)shop < paths.Count ? paths[(int)shop] : "none listed";
+        }
+    }
 
     /// <summary>The lock manager; every type the shop builds is free of pairs, the order comes from levels and counts.</summary>
     public static void Locks(ShopPlan plan)
@@ -25,24 +40,24 @@ internal static class ShopZones
         for (var a = 0; a < plan.Aisles.Length; a++) locks.lockPairs.Add(new BuildLockPair { buildType = plan.Aisles[a] });
     }
 
-    public static void Aisle(ShopPlan plan, int aisle, AisleSteps steps)
+    /// <summary>An aisle: its first shelf on its own (unless the shop starts with it), then the rest as a group.</summary>
+    public static void Aisle(Tunings tunings, ShopPlan plan, int aisle, bool firstShelfBuilt = false)
     {
         var type = plan.Aisles[aisle];
-        if (steps.FirstLevel > 0)
+        if (!firstShelfBuilt)
         {
             var first = BuildZonePrefabs.Zone("BuildZone" + type + "0", plan.Shelf(aisle, 0));
             first.productType = type;
-            first.price = steps.FirstPrice;
-            first.levelToUnlock = steps.FirstLevel;
+            Apply(first, tunings.For(first.Name));
         }
 
         // The group is paid on the spot of its nearest shelf.
         var size = BuildableList.Instance.GetDataByProductType(type)?.TriggerZoneSize ?? new Vector3(2.5f, 1f, 2f);
         var group = ZoneKindPrefabs.Multi("BuildZone" + type + "Aisle", plan.Shelf(aisle, 1), new Vector2(size.X, size.Z));
         group.productType = type;
-        group.price = steps.RestPrice;
-        group.levelToUnlock = steps.RestLevel;
-        group.visitorsToAdd = steps.Customers;
+        var rest = tunings.For(group.Name);
+        Apply(group, rest);
+        group.visitorsToAdd = rest.customers;
         group.lockedByCount = true;
         group.lockerType = type;
         group.unlockCount = 1;
@@ -57,22 +72,26 @@ internal static class ShopZones
     }
 
     /// <summary>A checkout built with its counter at a point; the zone covers counter and pile table.</summary>
-    public static void Desk(string name, Vector3 at, int price, int level)
+    public static void Desk(Tunings tunings, string name, Vector3 at)
     {
         var zone = BuildZonePrefabs.Zone(name, at + new Vector3(1f, 0, 0));
         zone.productType = ProductType.Cash;
-        zone.price = price;
-        zone.levelToUnlock = level;
+        Apply(zone, tunings.For(name));
         var point = new GameObject(name + "Point");
         point.Transform.Position = at;
         zone.buildPoint = point.Transform;
     }
 
-    public static BuildZoneCustom Decor(string name, Vector3 at, Vector2 size, string template, int price, int level)
+    public static BuildZoneCustom Decor(Tunings tunings, string name, Vector3 at, Vector2 size, string template)
     {
         var zone = ZoneKindPrefabs.Custom(name, at, size, World.Current.Prefabs.Get(template));
-        zone.price = price;
-        zone.levelToUnlock = level;
+        Apply(zone, tunings.For(name));
         return zone;
+    }
+
+    public static void Apply(BuildZoneBase zone, BuildZoneTuning tuning)
+    {
+        zone.price = tuning.price;
+        zone.levelToUnlock = tuning.level;
     }
 }
