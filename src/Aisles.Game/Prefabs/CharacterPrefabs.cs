@@ -76,16 +76,8 @@ internal static class CharacterPrefabs
         money.rootJoint = model.Find("FrontAnchor");
         player.moneyBag = money;
 
-        var effect = Node(t, "UpgradeEffect", new Vector3(0, 1f, 0)).AddComponent<ParticleSystem>();
-        effect.PlayOnAwake = false;
-        effect.Looping = false;
-        effect.Burst = 30;
-        effect.EmissionRate = 0;
-        effect.StartColor = Color.FromHex("#FFD54F");
-        effect.StartSpeed = 4f;
-        effect.StartSize = 0.25f;
-        effect.EndSize = 0.05f;
-        effect.Gravity = 6f;
+        var effect = Burst(t, "UpgradeEffect", new Vector3(0, 1f, 0), "#FFD54F",
+            count: 30, speed: 4f, size: 0.25f, endSize: 0.05f, gravity: 6f);
         effect.Sprite = Sprite.Of(new Texture("Star", 64, 64, new GeneratedSource("star")));
         player.upgradeEffectParticles = effect;
         return root;

@@ -112,17 +112,10 @@ internal static class StaffPrefabs
 
     static ParticleSystem Sparks(Transform parent, string name, string colour, bool looping)
     {
-        var effect = Node(parent, name, new Vector3(0, 1f, 0)).AddComponent<ParticleSystem>();
-        effect.PlayOnAwake = false;
-        effect.Looping = looping;
-        effect.EmissionRate = looping ? 8 : 0;
-        effect.Burst = looping ? 0 : 24;
-        effect.StartColor = Color.FromHex(colour);
-        effect.StartSpeed = looping ? 0.8f : 3.5f;
-        effect.StartSize = 0.16f;
-        effect.EndSize = 0.04f;
-        effect.Gravity = looping ? -1f : 5f;
-        return effect;
+        var at = new Vector3(0, 1f, 0);
+        return looping
+            ? Stream(parent, name, at, colour, rate: 8, speed: 0.8f, size: 0.16f, endSize: 0.04f, gravity: -1f)
+            : Burst(parent, name, at, colour, count: 24, speed: 3.5f, size: 0.16f, endSize: 0.04f, gravity: 5f);
     }
 
     static void Sleep(Transform parent)
