@@ -29,19 +29,7 @@ internal static class StaffPrefabs
         Part(model, "Vest", Shape.Capsule, new Vector3(0, 0.84f, 0), new Vector3(0.64f, 0.56f, 0.5f), Vest);
         Box(model, "Stripe", new Vector3(0, 0.86f, 0.01f), new Vector3(0.66f, 0.06f, 0.52f), "#ECEFF1");
 
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.IsTrigger = true;
-        capsule.Radius = 0.3f;
-        capsule.Height = 1.7f;
-        capsule.Center = new Vector3(0, 0.85f, 0);
-
-        var agent = root.AddComponent<NavMeshAgent>();
-        agent.Speed = WorkerSpeed;
-        agent.Radius = 0.3f;
-        agent.StoppingDistance = 0.05f;
-
+        var agent = CharacterPrefabs.Walker(root, WorkerSpeed, trigger: true);
         var worker = root.AddComponent<Worker>();
         worker.agent = agent;
         worker.animator = model.GameObject.GetComponent<Animator>();
