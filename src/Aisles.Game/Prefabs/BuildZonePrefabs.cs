@@ -13,9 +13,9 @@ using static ModelKit;
 /// </summary>
 public static class BuildZonePrefabs
 {
-    const string Open = "#2E7D32";
+    internal const string Open = "#2E7D32";
     const string Locked = "#9E9E9E";
-    const string White = "#FFFFFF";
+    internal const string White = "#FFFFFF";
     const float PlateWidth = 1.5f;
     const float PlateDepth = 0.7f;
     const float LockPlateWidth = 2f;
@@ -37,13 +37,29 @@ public static class BuildZonePrefabs
         trigger.Center = new Vector3(0, 0.5f, 0);
         zone.hitTrigger = trigger;
 
-        var outline = Node(t, "Outline", new Vector3(0, Lift, 0), FlatOnFloor).AddComponent<LineRenderer>();
+        zone.lineRenderer = Outline(t);
+        Plates(t, zone);
+
+        var icon = Part(t, "ProductIcon", Shape.Plane, new Vector3(0, Lift, 0), new Vector3(0.9f, 1, 0.9f), new Material("BuildZoneIcon", Color.White));
+        icon.GameObject.SetActive(false);
+        zone.productIcon = icon;
+        return zone;
+    }
+
+    /// <summary>The green edge of a zone, lying on the floor; whoever knows the zone's size gives its corners.</summary>
+    internal static LineRenderer Outline(Transform parent)
+    {
+        var outline = Node(parent, "Outline", new Vector3(0, Lift, 0), FlatOnFloor).AddComponent<LineRenderer>();
         outline.UseWorldSpace = false;
         outline.Loop = true;
         outline.Width = 0.1f;
         outline.Color = Color.FromHex(Open);
-        zone.lineRenderer = outline;
+        return outline;
+    }
 
+    /// <summary>The green plate with the price owed and the grey plate with the lock and level, shown while locked.</summary>
+    internal static void Plates(Transform t, BuildZoneBase zone)
+    {
         var label = Node(t, "PriceLabel", new Vector3(0, Lift, 0));
         Part(label.Transform, "Plate", Shape.Plane, Vector3.Zero, new Vector3(PlateWidth, 1, PlateDepth), Open);
         zone.priceText = FlatText(label.Transform, "Price", White);
@@ -60,11 +76,6 @@ public static class BuildZonePrefabs
         zone.lockByLevelText.Outline = Color.FromHex("#616161");
         zone.lockByLevelIcon = locked;
         locked.SetActive(false);
-
-        var icon = Part(t, "ProductIcon", Shape.Plane, new Vector3(0, Lift, 0), new Vector3(0.9f, 1, 0.9f), new Material("BuildZoneIcon", Color.White));
-        icon.GameObject.SetActive(false);
-        zone.productIcon = icon;
-        return zone;
     }
 
     static TextMesh FlatText(Transform parent, string name, string colour)

@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Player;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
+using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -26,6 +27,27 @@ internal static class CharacterPrefabs
         var root = CharacterModels.Build(name, look);
         Animate(root.Transform.Find("Model")!);
         return root;
+    }
+
+    /// <summary>
+    /// Legs for someone the navigation walks: a kinematic body, so triggers see it while it pushes
+    /// no one, a capsule the height of a person, and the agent that steers it.
+    /// </summary>
+    public static NavMeshAgent Walker(GameObject root, float speed, bool trigger)
+    {
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.IsTrigger = trigger;
+        capsule.Radius = 0.3f;
+        capsule.Height = 1.7f;
+        capsule.Center = new Vector3(0, 0.85f, 0);
+
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Speed = speed;
+        agent.Radius = 0.3f;
+        agent.StoppingDistance = 0.05f;
+        return agent;
     }
 
     static Animator Animate(Transform model)
@@ -76,16 +98,8 @@ internal static class CharacterPrefabs
         money.rootJoint = model.Find("FrontAnchor");
         player.moneyBag = money;
 
-        var effect = Node(t, "UpgradeEffect", new Vector3(0, 1f, 0)).AddComponent<ParticleSystem>();
-        effect.PlayOnAwake = false;
-        effect.Looping = false;
-        effect.Burst = 30;
-        effect.EmissionRate = 0;
-        effect.StartColor = Color.FromHex("#FFD54F");
-        effect.StartSpeed = 4f;
-        effect.StartSize = 0.25f;
-        effect.EndSize = 0.05f;
-        effect.Gravity = 6f;
+        var effect = Burst(t, "UpgradeEffect", new Vector3(0, 1f, 0), "#FFD54F",
+            count: 30, speed: 4f, size: 0.25f, endSize: 0.05f, gravity: 6f);
         effect.Sprite = Sprite.Of(new Texture("Star", 64, 64, new GeneratedSource("star")));
         player.upgradeEffectParticles = effect;
         return root;

@@ -128,18 +128,7 @@ internal static class CheckoutPrefabs
         body.Center = new Vector3(0, size.Y / 2, 0);
     }
 
-    static ParticleSystem Sparkles(Transform parent, string name, Vector3 at, string colour, bool looping)
-    {
-        var effect = Node(parent, name, at).AddComponent<ParticleSystem>();
-        effect.PlayOnAwake = false;
-        effect.Looping = looping;
-        effect.EmissionRate = looping ? 6 : 0;
-        effect.Burst = looping ? 0 : 24;
-        effect.StartColor = Color.FromHex(colour);
-        effect.StartSpeed = looping ? 1f : 3.5f;
-        effect.StartSize = 0.18f;
-        effect.EndSize = 0.04f;
-        effect.Gravity = looping ? -0.5f : 5f;
-        return effect;
-    }
+    static ParticleSystem Sparkles(Transform parent, string name, Vector3 at, string colour, bool looping) => looping
+        ? Stream(parent, name, at, colour, rate: 6, speed: 1f, size: 0.18f, endSize: 0.04f, gravity: -0.5f)
+        : Burst(parent, name, at, colour, count: 24, speed: 3.5f, size: 0.18f, endSize: 0.04f, gravity: 5f);
 }

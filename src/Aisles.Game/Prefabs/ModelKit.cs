@@ -57,6 +57,41 @@ internal static class ModelKit
     public static MeshRenderer Sphere(Transform parent, string name, Vector3 position, float diameter, string colour) =>
         Part(parent, name, Shape.Sphere, position, new Vector3(diameter), colour);
 
+    /// <summary>A one-off puff of particles, ready for the code that plays it when something happens.</summary>
+    public static ParticleSystem Burst(Transform parent, string name, Vector3 at, string colour,
+        int count, float speed, float size, float endSize, float gravity)
+    {
+        var effect = Emitter(parent, name, at, colour, speed, size, endSize, gravity);
+        effect.Looping = false;
+        effect.EmissionRate = 0;
+        effect.Burst = count;
+        return effect;
+    }
+
+    /// <summary>A steady trickle of particles for as long as a state lasts, started and stopped by its owner.</summary>
+    public static ParticleSystem Stream(Transform parent, string name, Vector3 at, string colour,
+        float rate, float speed, float size, float endSize, float gravity)
+    {
+        var effect = Emitter(parent, name, at, colour, speed, size, endSize, gravity);
+        effect.Looping = true;
+        effect.EmissionRate = rate;
+        effect.Burst = 0;
+        return effect;
+    }
+
+    static ParticleSystem Emitter(Transform parent, string name, Vector3 at, string colour,
+        float speed, float size, float endSize, float gravity)
+    {
+        var effect = Node(parent, name, at).AddComponent<ParticleSystem>();
+        effect.PlayOnAwake = false;
+        effect.StartColor = Color.FromHex(colour);
+        effect.StartSpeed = speed;
+        effect.StartSize = size;
+        effect.EndSize = endSize;
+        effect.Gravity = gravity;
+        return effect;
+    }
+
     /// <summary>
     /// A part fixed to a scaled part, given in the same units as its parent's own size, so that a
     /// look whose root is its main part can carry details that switch and tint along with it.

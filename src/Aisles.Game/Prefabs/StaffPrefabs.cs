@@ -29,19 +29,7 @@ internal static class StaffPrefabs
         Part(model, "Vest", Shape.Capsule, new Vector3(0, 0.84f, 0), new Vector3(0.64f, 0.56f, 0.5f), Vest);
         Box(model, "Stripe", new Vector3(0, 0.86f, 0.01f), new Vector3(0.66f, 0.06f, 0.52f), "#ECEFF1");
 
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.IsTrigger = true;
-        capsule.Radius = 0.3f;
-        capsule.Height = 1.7f;
-        capsule.Center = new Vector3(0, 0.85f, 0);
-
-        var agent = root.AddComponent<NavMeshAgent>();
-        agent.Speed = WorkerSpeed;
-        agent.Radius = 0.3f;
-        agent.StoppingDistance = 0.05f;
-
+        var agent = CharacterPrefabs.Walker(root, WorkerSpeed, trigger: true);
         var worker = root.AddComponent<Worker>();
         worker.agent = agent;
         worker.animator = model.GameObject.GetComponent<Animator>();
@@ -112,17 +100,10 @@ internal static class StaffPrefabs
 
     static ParticleSystem Sparks(Transform parent, string name, string colour, bool looping)
     {
-        var effect = Node(parent, name, new Vector3(0, 1f, 0)).AddComponent<ParticleSystem>();
-        effect.PlayOnAwake = false;
-        effect.Looping = looping;
-        effect.EmissionRate = looping ? 8 : 0;
-        effect.Burst = looping ? 0 : 24;
-        effect.StartColor = Color.FromHex(colour);
-        effect.StartSpeed = looping ? 0.8f : 3.5f;
-        effect.StartSize = 0.16f;
-        effect.EndSize = 0.04f;
-        effect.Gravity = looping ? -1f : 5f;
-        return effect;
+        var at = new Vector3(0, 1f, 0);
+        return looping
+            ? Stream(parent, name, at, colour, rate: 8, speed: 0.8f, size: 0.16f, endSize: 0.04f, gravity: -1f)
+            : Burst(parent, name, at, colour, count: 24, speed: 3.5f, size: 0.16f, endSize: 0.04f, gravity: 5f);
     }
 
     static void Sleep(Transform parent)

@@ -162,17 +162,8 @@ internal static class TraderPrefabs
         character.animator = t.Find("Model")!.GameObject.GetComponent<Animator>();
         character.bubblePoint = Node(t, "BubblePoint", new Vector3(0, 2.6f, 0)).Transform;
         character.bubble = Bubble(character.bubblePoint);
-        var effect = Node(t, "ArriveEffect", new Vector3(0, 1f, 0)).AddComponent<ParticleSystem>();
-        effect.PlayOnAwake = false;
-        effect.Looping = false;
-        effect.EmissionRate = 0;
-        effect.Burst = 30;
-        effect.StartColor = Color.FromHex("#CE93D8");
-        effect.StartSpeed = 3f;
-        effect.StartSize = 0.2f;
-        effect.EndSize = 0.05f;
-        effect.Gravity = 3f;
-        character.effectParticles = effect;
+        character.effectParticles = Burst(t, "ArriveEffect", new Vector3(0, 1f, 0), "#CE93D8",
+            count: 30, speed: 3f, size: 0.2f, endSize: 0.05f, gravity: 3f);
         return character;
     }
 
@@ -332,18 +323,6 @@ internal static class TraderPrefabs
         return text;
     }
 
-    static ParticleSystem Confetti(Transform parent)
-    {
-        var effect = Node(parent, "Confetti", new Vector3(0, 2f, 0)).AddComponent<ParticleSystem>();
-        effect.PlayOnAwake = false;
-        effect.Looping = false;
-        effect.EmissionRate = 0;
-        effect.Burst = 60;
-        effect.StartColor = Color.FromHex("#FFD54F");
-        effect.StartSpeed = 5f;
-        effect.StartSize = 0.22f;
-        effect.EndSize = 0.06f;
-        effect.Gravity = 6f;
-        return effect;
-    }
+    static ParticleSystem Confetti(Transform parent) =>
+        Burst(parent, "Confetti", new Vector3(0, 2f, 0), "#FFD54F", count: 60, speed: 5f, size: 0.22f, endSize: 0.06f, gravity: 6f);
 }

@@ -4,8 +4,6 @@ using System.Numerics;
 using Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
-using Aisles.Platform.Navigation;
-using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using static ModelKit;
@@ -29,18 +27,7 @@ internal static class VisitorPrefabs
         var t = root.Transform;
         var model = t.Find("Model")!;
 
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.3f;
-        capsule.Height = 1.7f;
-        capsule.Center = new Vector3(0, 0.85f, 0);
-
-        var agent = root.AddComponent<NavMeshAgent>();
-        agent.Speed = WalkSpeed;
-        agent.Radius = 0.3f;
-        agent.StoppingDistance = 0.05f;
-
+        var agent = CharacterPrefabs.Walker(root, WalkSpeed, trigger: false);
         var visitor = root.AddComponent<Visitor>();
         visitor.agent = agent;
         visitor.animator = model.GameObject.GetComponent<Animator>();

@@ -15,16 +15,9 @@ using static ModelKit;
 /// </summary>
 public static class ZoneKindPrefabs
 {
-    const string Open = "#2E7D32";
-    const string Locked = "#9E9E9E";
-    const string White = "#FFFFFF";
-    const float PlateWidth = 1.5f;
-    const float PlateDepth = 0.7f;
-    const float LockPlateWidth = 2f;
-    const float Lift = 0.02f;
+    const string Open = BuildZonePrefabs.Open;
+    const string White = BuildZonePrefabs.White;
     const float IconHeight = 2.2f;
-
-    static readonly Vector3 FlatOnFloor = new(90, 0, 0);
 
     /// <summary>A group zone of a size; the scene fills its sub-zones and floating icons.</summary>
     public static BuildZoneMulti Multi(string name, Vector3 position, Vector2 size)
@@ -33,7 +26,7 @@ public static class ZoneKindPrefabs
         var zone = root.AddComponent<BuildZoneMulti>();
         zone.hitTrigger = trigger;
         zone.lineRenderer = outline;
-        Plates(root.Transform, zone);
+        BuildZonePrefabs.Plates(root.Transform, zone);
         var ring = Node(root.Transform, "Ring", new Vector3(0, 0.03f, 0));
         var r = Math.Min(size.X, size.Y) * 0.8f;
         ring.Transform.LocalScale = new Vector3(r, 1, r);
@@ -73,7 +66,7 @@ public static class ZoneKindPrefabs
         var zone = root.AddComponent<BuildZoneCustom>();
         zone.outline = outline;
         zone.buildTemplate = template;
-        Plates(root.Transform, zone);
+        BuildZonePrefabs.Plates(root.Transform, zone);
         return zone;
     }
 
@@ -84,7 +77,7 @@ public static class ZoneKindPrefabs
         var zone = root.AddComponent<BuildZoneShop>();
         zone.outline = outline;
         zone.buildTemplate = template;
-        Plates(root.Transform, zone);
+        BuildZonePrefabs.Plates(root.Transform, zone);
         var swing = Node(root.Transform, "ShopIcon", new Vector3(0, IconHeight, 0)).Transform;
         Part(swing, "Back", Shape.Cylinder, Vector3.Zero, new Vector3(1.1f, 0.06f, 1.1f), "#1565C0", new Vector3(-90, 0, 0));
         var face = Part(swing, "Face", Shape.Plane, new Vector3(0, 0, -0.04f), new Vector3(0.8f, 1, 0.8f), new Material("ShopZoneIcon", Color.White),
@@ -103,11 +96,7 @@ public static class ZoneKindPrefabs
         trigger.Size = new Vector3(size.X, 1f, size.Y);
         trigger.Center = new Vector3(0, 0.5f, 0);
 
-        outline = Node(root.Transform, "Outline", new Vector3(0, Lift, 0), FlatOnFloor).AddComponent<LineRenderer>();
-        outline.UseWorldSpace = false;
-        outline.Loop = true;
-        outline.Width = 0.1f;
-        outline.Color = Color.FromHex(Open);
+        outline = BuildZonePrefabs.Outline(root.Transform);
         var w = size.X * 0.6f;
         var d = size.Y * 0.6f;
         outline.Points.Add(new Vector3(-w, -d, 0));
@@ -115,34 +104,5 @@ public static class ZoneKindPrefabs
         outline.Points.Add(new Vector3(w, d, 0));
         outline.Points.Add(new Vector3(-w, d, 0));
         return root;
-    }
-
-    static void Plates(Transform t, BuildZoneBase zone)
-    {
-        var label = Node(t, "PriceLabel", new Vector3(0, Lift, 0));
-        Part(label.Transform, "Plate", Shape.Plane, Vector3.Zero, new Vector3(PlateWidth, 1, PlateDepth), Open);
-        zone.priceText = FlatText(label.Transform, "Price");
-        zone.priceLabel = label;
-
-        var locked = Node(t, "LockByLevel", new Vector3(0, Lift, 0));
-        Part(locked.Transform, "Plate", Shape.Plane, Vector3.Zero, new Vector3(LockPlateWidth, 1, PlateDepth), Locked);
-        var padlock = Part(locked.Transform, "Lock", Shape.Plane, new Vector3(-LockPlateWidth / 2 + 0.28f, 0.005f, 0), new Vector3(0.42f, 1, 0.42f),
-            Palette.Named("BuildZoneLock", White));
-        padlock.Material.MainTexture = new Texture("BuildZoneLock", 128, 128, new GeneratedSource("lock"));
-        zone.lockByLevelText = FlatText(locked.Transform, "Level");
-        zone.lockByLevelText.Transform.LocalPosition = new Vector3(0.22f, 0.01f, 0);
-        zone.lockByLevelText.FontSize = 0.3f;
-        zone.lockByLevelText.Outline = Color.FromHex("#616161");
-        zone.lockByLevelIcon = locked;
-        locked.SetActive(false);
-    }
-
-    static TextMesh FlatText(Transform parent, string name)
-    {
-        var text = Node(parent, name, new Vector3(0, 0.01f, 0), FlatOnFloor).AddComponent<TextMesh>();
-        text.FontSize = 0.45f;
-        text.Color = Color.FromHex(White);
-        text.Outline = Color.FromHex("#1B5E20");
-        return text;
     }
 }

@@ -1,7 +1,7 @@
 namespace Aisles.Tests.Autoplay;
 
-using System.Diagnostics;
 using System.Text.Json;
+using Aisles.Tests.Support;
 
 /// <summary>The real program, played by its built-in player from an empty data folder, keeps to the game's pace.</summary>
 public sealed class AutoplayRunTests : IDisposable
@@ -20,18 +20,7 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal("ProductsShop", summary.GetProperty("active_scene").GetString());
     }
 
-    JsonElement Run(params string[] args)
-    {
-        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "aisles")) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the run did not finish");
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {stderr.Result}");
-        var line = stdout.Split('\n').Single(l => l.StartsWith("summary ", StringComparison.Ordinal));
-        return JsonDocument.Parse(line["summary ".Length..]).RootElement.Clone();
-    }
+    static JsonElement Run(params string[] args) => GameProgram.Run("summary", 120_000, args);
 
     public void Dispose() => Directory.Delete(_dir, true);
 }

@@ -1,7 +1,7 @@
 namespace Aisles.Tests.Desktop;
 
-using System.Diagnostics;
 using System.Text.Json;
+using Aisles.Tests.Support;
 
 /// <summary>The benches run end to end and report what they promise, with steady frames allocating nothing.</summary>
 public sealed class BenchRunTests : IDisposable
@@ -64,18 +64,7 @@ public sealed class BenchRunTests : IDisposable
         Assert.True(bench.GetProperty("start_to_first_frame_ms").GetDouble() > 0);
     }
 
-    JsonElement RunBench(params string[] args)
-    {
-        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "aisles")) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the bench did not finish");
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {stdout}{stderr.Result}");
-        var line = stdout.Split('\n').Single(l => l.StartsWith("bench ", StringComparison.Ordinal));
-        return JsonDocument.Parse(line["bench ".Length..]).RootElement.Clone();
-    }
+    static JsonElement RunBench(params string[] args) => GameProgram.Run("bench", 120_000, args);
 
     public void Dispose() => Directory.Delete(_dir, true);
 }

@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Desktop;
 
 using System.Diagnostics;
+using Aisles.Tests.Support;
 using Raylib_cs;
 
 /// <summary>The real program in a real window (under a virtual screen in CI): it draws the showcase and writes a PNG.</summary>
@@ -52,7 +53,7 @@ public sealed class ScreenshotSmokeTests : IDisposable
 
     static (int code, string output) Run(Dictionary<string, string?> env, params string[] args)
     {
-        var info = new ProcessStartInfo(Program()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(GameProgram.File) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var (key, value) in env)
         {
@@ -68,14 +69,6 @@ public sealed class ScreenshotSmokeTests : IDisposable
             throw new TimeoutException("aisles did not finish in two minutes");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    // The program is built next to the tests, as a referenced project.
-    static string Program()
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "aisles.exe" : "aisles");
-        Assert.True(File.Exists(path), $"no program at {path}");
-        return path;
     }
 
     public void Dispose() => Directory.Delete(_dir, true);

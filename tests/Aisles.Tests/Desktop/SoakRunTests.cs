@@ -1,7 +1,7 @@
 namespace Aisles.Tests.Desktop;
 
-using System.Diagnostics;
 using System.Text.Json;
+using Aisles.Tests.Support;
 
 /// <summary>
 /// Half an hour of the real game played by the built-in player without a window: no component
@@ -25,18 +25,7 @@ public sealed class SoakRunTests : IDisposable
         Assert.True(again.GetProperty("zones_built").GetInt32() >= first.GetProperty("zones_built").GetInt32(), "the save did not bring the built zones back");
     }
 
-    JsonElement Run(params string[] args)
-    {
-        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "aisles")) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(300_000), "the run did not finish");
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {stderr.Result}");
-        var line = stdout.Split('\n').Single(l => l.StartsWith("summary ", StringComparison.Ordinal));
-        return JsonDocument.Parse(line["summary ".Length..]).RootElement.Clone();
-    }
+    static JsonElement Run(params string[] args) => GameProgram.Run("summary", 300_000, args);
 
     public void Dispose() => Directory.Delete(_dir, true);
 }

@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Input;
 
 using System.Diagnostics;
+using Aisles.Tests.Support;
 
 /// <summary>
 /// The real program in a window on the virtual screen, played with real key events: F1 shows the
@@ -18,7 +19,7 @@ public sealed class WindowKeysTests : IDisposable
         Skip.If(!File.Exists("/usr/bin/xdotool"), "no xdotool to send keys with");
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, "aisles.log");
-        var info = new ProcessStartInfo(Program()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(GameProgram.File) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "--data-dir", data, "--size", "720x960" }) info.ArgumentList.Add(a);
         using var game = Process.Start(info)!;
         var output = game.StandardOutput.ReadToEndAsync();
@@ -84,13 +85,6 @@ public sealed class WindowKeysTests : IDisposable
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
-    }
-
-    static string Program()
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "aisles.exe" : "aisles");
-        Assert.True(File.Exists(path), $"no program at {path}");
-        return path;
     }
 
     public void Dispose()

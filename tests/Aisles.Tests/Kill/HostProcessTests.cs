@@ -2,6 +2,7 @@ namespace Aisles.Tests.Kill;
 
 using System.Diagnostics;
 using Aisles.Tests.Storage;
+using Aisles.Tests.Support;
 using Microsoft.Data.Sqlite;
 
 /// <summary>The real program on its own: a stop signal saves, a busy folder or an unreachable display refuses to start.</summary>
@@ -35,9 +36,8 @@ public sealed class HostProcessTests : IDisposable
         var output = game.StandardOutput.ReadToEnd();
         Assert.True(game.WaitForExit(60_000), "SIGTERM did not end the run");
         Assert.Equal(0, game.ExitCode);
-        var summary = output.Split('\n').Single(l => l.StartsWith("summary ", StringComparison.Ordinal));
         // The pause save on the way out holds the money the summary reports.
-        var money = System.Text.Json.JsonDocument.Parse(summary[8..]).RootElement.GetProperty("money").GetInt32();
+        var money = GameProgram.Figures(output, "summary").GetProperty("money").GetInt32();
         using var db = new SqliteConnection($"Data Source={Path.Combine(Data, "prefs.db")};Mode=ReadOnly;Pooling=False");
         db.Open();
         using var read = db.CreateCommand();
