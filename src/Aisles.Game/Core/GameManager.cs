@@ -99,6 +99,9 @@ public class GameManager : Behaviour
         }
     }
 
+    /// <summary>Adds money, stopping at the most a count can hold rather than wrapping round to a debt.</summary>
+    public void AddMoney(long amount) => MoneyCount = (int)Math.Clamp(_moneyCount + amount, 0L, int.MaxValue);
+
     public int MoneyCount
     {
         get => _moneyCount;

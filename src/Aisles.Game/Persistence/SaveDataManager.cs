@@ -356,7 +356,7 @@ public sealed class SaveDataManager
 
     public int LoadTaskProgress() => SaveReader.Int(Store, SaveKeys.TaskProgress, 0, 0);
 
-    public int LoadTargetIndex() => SaveReader.Int(Store, SaveKeys.TutorialTargetIndex, 0, 0);
+    public int LoadTargetIndex() => SaveReader.Int(Store, SaveKeys.TutorialTargetIndex, 0, -1);
 
     public bool IsTutorialTargetIndex => Store.HasKey(SaveKeys.TutorialTargetIndex);
 

@@ -124,7 +124,7 @@ internal static class ShopRestorer
         {
             // Drawing every bill would cost start-up without bound; what is not drawn is credited, so no money is lost.
             var extra = (long)(data.productsCount - RecordChecks.MaxPileBills) * MoneyPerBill;
-            shop.MoneyCount = (int)Math.Min(int.MaxValue, shop.MoneyCount + extra);
+            shop.AddMoney(extra);
             Log.Info($"Save: cash desk {data.name} held {data.productsCount} bills; {RecordChecks.MaxPileBills} lie on it and the rest, {extra} money, went to the player");
             data.productsCount = RecordChecks.MaxPileBills;
         }

@@ -451,7 +451,7 @@ public class PlayerController : Behaviour
         if (moneyBag != null) moneyBag.AddProduct(bill);
         else bill.FlyTo(Transform, BillArrival, Quaternion.Identity, true, null);
         var shop = GameManager.Instance;
-        if (shop != null) shop.MoneyCount += MoneyPerBill;
+        if (shop != null) shop.AddMoney(MoneyPerBill);
         VibrationManager.Instance?.VibrateLight();
         return true;
     }

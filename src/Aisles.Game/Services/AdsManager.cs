@@ -120,7 +120,7 @@ public sealed class AdsManager : Behaviour
     {
         var shop = GameManager.Instance;
         if (shop == null) return;
-        shop.MoneyCount += 2 * shop.OfflineEarning;
+        shop.AddMoney(2 * shop.OfflineEarning);
         MoneyCounter.Instance?.AnimateScale();
         SaveDataManager.Instance?.SaveData();
     }

@@ -171,7 +171,7 @@ public class TaskPopup : Behaviour
         var shop = GameManager.Instance;
         if (shop == null) return;
         if (_isTaskPremium) shop.TicketsCount += _taskReward;
-        else shop.MoneyCount += _taskReward;
+        else shop.AddMoney(_taskReward);
     }
 
     protected override void Update()

@@ -59,6 +59,6 @@ public sealed class CheatsManager
     static void AddMoney(int amount)
     {
         var shop = GameManager.Instance;
-        if (shop != null) shop.MoneyCount += amount;
+        if (shop != null) shop.AddMoney(amount);
     }
 }

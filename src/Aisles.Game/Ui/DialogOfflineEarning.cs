@@ -84,7 +84,7 @@ public class DialogOfflineEarning : Dialog
     {
         var shop = GameManager.Instance;
         if (shop == null || amount <= 0) return;
-        shop.MoneyCount += amount;
+        shop.AddMoney(amount);
         MoneyCounter.Instance?.AnimateScale();
         SaveDataManager.Instance?.SaveData();
     }

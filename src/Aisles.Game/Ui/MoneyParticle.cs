@@ -84,6 +84,6 @@ public sealed class MoneyParticle : Behaviour
         if (_paid) return;
         _paid = true;
         var shop = GameManager.Instance;
-        if (shop != null) shop.MoneyCount += _reward;
+        if (shop != null) shop.AddMoney(_reward);
     }
 }

@@ -155,6 +155,44 @@ public class SaveEdgeTests
     }
 
     [Fact]
+    public void A_new_game_saved_before_its_first_step_loads_again_without_a_complaint()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var t = new TestWorld(store: store))
+        {
+            GameBoot.Boot(t);
+            t.World.SendPause(true);
+        }
+        // What a game quit before its tutorial showed the first point has saved.
+        store.SetInt(SaveKeys.TutorialTargetIndex, -1);
+        using (var t = new TestWorld(store: store))
+        {
+            GameBoot.Boot(t);
+            Assert.DoesNotContain(t.Logs.Messages, m => m.Contains("could not be read", StringComparison.Ordinal));
+        }
+        Assert.DoesNotContain(store.Keys, k => k.Contains(".corrupt-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(100, 50, 150)]
+    public void Money_earned_past_the_most_a_count_holds_stops_there_and_is_saved(int had, int earned, int expected)
+    {
+        var store = new MemoryPreferenceStore();
+        using (var t = new TestWorld(store: store))
+        {
+            var shop = GameBoot.Boot(t);
+            shop.MoneyCount = had;
+            shop.AddMoney(earned);
+            Assert.Equal(expected, shop.MoneyCount);
+            t.World.SendPause(true);
+        }
+        using (var t = new TestWorld(store: store))
+            Assert.Equal(expected, GameBoot.Boot(t).MoneyCount);
+    }
+
+    [Fact]
     public void A_one_off_step_is_sent_once_per_installation_even_across_restarts()
     {
         var store = new MemoryPreferenceStore();
