@@ -11,17 +11,13 @@ using Aisles.Platform.Scene;
 /// </summary>
 internal static class CameraShowRig
 {
-    const float Pitch = 52f;
-    const float Yaw = -30f;
-    const float Distance = 18f;
-
     public static CameraShow Build()
     {
         var go = new GameObject("CameraShow");
-        var rotation = MathX.Euler(Pitch, Yaw, 0);
+        var rotation = MathX.Euler(ShopCorner.CameraPitch, ShopCorner.CameraYaw, 0);
         go.Transform.Rotation = rotation;
         var cam = go.AddComponent<VirtualCamera>();
-        cam.FollowOffset = Vector3.Transform(-Vector3.UnitZ, rotation) * Distance;
+        cam.FollowOffset = Vector3.Transform(-Vector3.UnitZ, rotation) * ShopCorner.CameraDistance;
         var show = go.AddComponent<CameraShow>();
         show.Camera = cam;
         cam.Priority = show.RestPriority;

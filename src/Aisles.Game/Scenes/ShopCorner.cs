@@ -18,9 +18,10 @@ using Aisles.Platform.Scene;
 internal static class ShopCorner
 {
     // The joystick's directions are turned by the same -30 degrees, so pushing up walks up the screen.
-    const float CameraPitch = 52f;
-    const float CameraYaw = -30f;
-    const float CameraDistance = 18f;
+    internal const float CameraPitch = 52f;
+    internal const float CameraYaw = -30f;
+    // Far enough to see a row of shelves and the trucks behind them from the aisle between.
+    internal const float CameraDistance = 21f;
     const float CameraDamping = 0.15f;
 
     public static void Build(ShopPlan plan)

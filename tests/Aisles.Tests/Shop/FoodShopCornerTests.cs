@@ -41,7 +41,7 @@ public class FoodShopCornerTests
         // The tutorial swings the camera to its next stop for a moment.
         t.Run(3f);
         var camera = Camera.Main!.Transform;
-        Assert.InRange(Vector3.Distance(camera.Position, player.Position), 17f, 19f);
+        Assert.InRange(Vector3.Distance(camera.Position, player.Position), 20f, 22f);
         Assert.Equal(0, t.World.ExceptionCount);
     }
 }
