@@ -111,7 +111,7 @@ public sealed class CanvasDrawer : IDisposable
                 _images.Draw(image, r.Width, r.Height, c, _canvasSize, _resolve);
                 break;
             case Text text:
-                if (text.Content.Length > 0) _texts.Draw(text, _font, r.Width, r.Height, c, alpha);
+                if (text.Chars.Length > 0) _texts.Draw(text, _font, r.Width, r.Height, c, alpha);
                 break;
         }
         Rlgl.PopMatrix();

@@ -90,16 +90,25 @@ internal sealed unsafe class TextPainter
         if (entry.Version == text.ContentVersion && entry.FontId == font.Texture.Id) return entry;
         entry.Version = text.ContentVersion;
         entry.FontId = font.Texture.Id;
-        var lines = text.Content.Split('\n');
-        entry.Lines = new byte[lines.Length][];
-        entry.Widths = new float[lines.Length];
-        var baseSize = Math.Max(1, font.BaseSize);
-        for (var i = 0; i < lines.Length; i++)
+        var chars = text.Chars;
+        var count = chars.Count('\n') + 1;
+        if (entry.Lines.Length != count)
         {
-            var line = lines[i].TrimEnd('\r');
-            var bytes = new byte[Encoding.UTF8.GetByteCount(line) + 1];
+            entry.Lines = new byte[count][];
+            entry.Widths = new float[count];
+        }
+        var baseSize = Math.Max(1, font.BaseSize);
+        for (var i = 0; i < count; i++)
+        {
+            var end = chars.IndexOf('\n');
+            var line = (end < 0 ? chars : chars[..end]).TrimEnd('\r');
+            if (end >= 0) chars = chars[(end + 1)..];
+            // A line's bytes are rewritten in place when they fit, so a changing number costs nothing.
+            var length = Encoding.UTF8.GetByteCount(line);
+            var bytes = entry.Lines[i];
+            if (bytes == null || bytes.Length <= length) entry.Lines[i] = bytes = new byte[Math.Max(16, length + 1)];
             Encoding.UTF8.GetBytes(line, bytes);
-            entry.Lines[i] = bytes;
+            bytes[length] = 0;
             fixed (byte* p = bytes) entry.Widths[i] = Raylib.MeasureTextEx(font, (sbyte*)p, baseSize, 0f).X / baseSize;
         }
         return entry;

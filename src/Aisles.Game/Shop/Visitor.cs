@@ -78,7 +78,8 @@ public partial class Visitor : Behaviour
     DestinationType _destination;
     Vector3 _destinationPoint;
     bool _isDestinationProcessed = true;
-    readonly List<Product> _products = new(16);
+    // Room for the longest trip (two items from top-level shelves) from the start, so the bag never grows in play.
+    readonly List<Product> _products = new(64);
     ProductType _typeToPickUp = ProductType.None;
     int _productsToPickUp;
     int _cashPayCount = FoodShopBills;

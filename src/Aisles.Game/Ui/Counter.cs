@@ -1,6 +1,5 @@
 namespace Aisles.Game.Ui;
 
-using System.Globalization;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
@@ -17,6 +16,6 @@ public class Counter : Behaviour
 
     public void UpdateCount(int count)
     {
-        if (countText != null) countText.Content = count.ToString(CultureInfo.InvariantCulture);
+        countText?.SetNumber(count);
     }
 }

@@ -15,6 +15,7 @@ public sealed class DialogFocus : Behaviour
 {
     readonly FocusNavigator _navigator = new();
     readonly FocusNavigator _label = new();
+    readonly Dictionary<string, string> _screenLines = new();
     Dialog? _shown;
 
     public FocusNavigator Navigator => _navigator;
@@ -28,7 +29,7 @@ public sealed class DialogFocus : Behaviour
         if (current != _shown)
         {
             _shown = current;
-            Log.Info("Screen: " + (current == null ? "none" : current.GameObject.Name));
+            Log.Info(ScreenLine(current == null ? "none" : current.GameObject.Name));
         }
         var label = ui.ContainerUpgradeLabel;
         // The shelf's floating offer has one button: it shows the focus, and Enter buys, while the arrows still walk.
@@ -54,5 +55,12 @@ public sealed class DialogFocus : Behaviour
             return;
         }
         _navigator.Update(input);
+    }
+
+    // One line per screen name, made the first time it opens.
+    string ScreenLine(string name)
+    {
+        if (!_screenLines.TryGetValue(name, out var line)) _screenLines[name] = line = "Screen: " + name;
+        return line;
     }
 }

@@ -3,7 +3,12 @@ namespace Aisles.Platform.Logging;
 /// <summary>Writes to standard error.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
-    public void Write(LogLevel level, string message) => Console.Error.WriteLine(LogFormat.Line(level, message));
+    public void Write(LogLevel level, string message)
+    {
+        var error = Console.Error;
+        error.Write(LogFormat.Prefix(level));
+        error.WriteLine(message);
+    }
 }
 
 /// <summary>
@@ -14,6 +19,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     readonly StreamWriter _writer;
     readonly Func<DateTime>? _utcNow;
+    readonly char[] _time = new char[32];
 
     public FileLogSink(string path, Func<DateTime>? utcNow = null)
     {
@@ -24,11 +30,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        if (_utcNow != null)
-        {
-            _writer.Write(_utcNow().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z' ", System.Globalization.CultureInfo.InvariantCulture));
-        }
-        _writer.WriteLine(LogFormat.Line(level, message));
+        // Written in parts, the time through a reused buffer: a line logged in play makes no string.
+        if (_utcNow != null && _utcNow().TryFormat(_time, out var length, "yyyy-MM-dd'T'HH:mm:ss.fff'Z' ", System.Globalization.CultureInfo.InvariantCulture))
+            _writer.Write(_time.AsSpan(0, length));
+        _writer.Write(LogFormat.Prefix(level));
+        _writer.WriteLine(message);
     }
 
     public void Dispose() => _writer.Dispose();
@@ -52,11 +58,11 @@ public sealed class MemoryLogSink : ILogSink
 
 internal static class LogFormat
 {
-    public static string Line(LogLevel level, string message) => level switch
+    public static string Prefix(LogLevel level) => level switch
     {
-        LogLevel.Debug => "[debug] " + message,
-        LogLevel.Info => "[info] " + message,
-        LogLevel.Warning => "[warn] " + message,
-        _ => "[error] " + message,
+        LogLevel.Debug => "[debug] ",
+        LogLevel.Info => "[info] ",
+        LogLevel.Warning => "[warn] ",
+        _ => "[error] ",
     };
 }

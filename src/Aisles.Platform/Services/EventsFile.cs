@@ -11,12 +11,16 @@ using Aisles.Platform.Timing;
 /// event in events.jsonl of the data folder, kept in memory when there is none. Lines wait in a
 /// buffer until <see cref="Flush"/> (on pause and exit) or until the buffer fills. Every paid
 /// customer sends an event, so a line is written through one reused writer, and the latest lines
-/// are kept as bytes in reused places: an event allocates nothing and a long run's memory stays flat.
+/// are kept as bytes in slots of one block made up front: an event allocates nothing and a long
+/// run's memory stays flat.
 /// </summary>
 public sealed class EventsFile
 {
     public const string FileName = "events.jsonl";
     const int BufferedLines = 64;
+
+    // Wide enough for every line the game writes; a longer one widens all the slots once.
+    const int SlotBytes = 256;
 
     /// <summary>How many of the latest lines <see cref="Lines"/> can give back.</summary>
     public const int KeptLines = 1000;
@@ -25,8 +29,9 @@ public sealed class EventsFile
     static World? _owner;
 
     readonly string? _path;
-    readonly byte[][] _kept = new byte[KeptLines][];
     readonly int[] _keptLength = new int[KeptLines];
+    byte[] _kept = new byte[KeptLines * SlotBytes];
+    int _slotBytes = SlotBytes;
     readonly ArrayBufferWriter<byte> _line = new(256);
     readonly ArrayBufferWriter<byte> _pending = new(4096);
     readonly Utf8JsonWriter _json;
@@ -65,7 +70,7 @@ public sealed class EventsFile
             for (var i = _written - count; i < _written; i++)
             {
                 var slot = (int)(i % KeptLines);
-                lines.Add(Encoding.UTF8.GetString(_kept[slot], 0, _keptLength[slot]));
+                lines.Add(Encoding.UTF8.GetString(_kept, slot * _slotBytes, _keptLength[slot]));
             }
             return lines;
         }
@@ -95,10 +100,21 @@ public sealed class EventsFile
 
     void Keep(ReadOnlySpan<byte> bytes)
     {
+        if (bytes.Length > _slotBytes) Widen(bytes.Length);
         var slot = (int)(_written++ % KeptLines);
-        if (_kept[slot] == null || _kept[slot].Length < bytes.Length) _kept[slot] = new byte[Math.Max(256, bytes.Length)];
-        bytes.CopyTo(_kept[slot]);
+        bytes.CopyTo(_kept.AsSpan(slot * _slotBytes, _slotBytes));
         _keptLength[slot] = bytes.Length;
+    }
+
+    void Widen(int length)
+    {
+        var width = _slotBytes;
+        while (width < length) width *= 2;
+        var wider = new byte[KeptLines * width];
+        for (var slot = 0; slot < KeptLines; slot++)
+            _kept.AsSpan(slot * _slotBytes, _keptLength[slot]).CopyTo(wider.AsSpan(slot * width));
+        _kept = wider;
+        _slotBytes = width;
     }
 
     /// <summary>Appends the waiting lines to the file; a file that cannot be written is said once and given up on.</summary>

@@ -32,11 +32,11 @@ public sealed class BenchRunTests : IDisposable
         Assert.True(bench.GetProperty("zones_built").GetInt32() >= 2);
         Assert.True(bench.GetProperty("cashiers").GetInt32() >= 1);
         Assert.Equal(0, bench.GetProperty("gc_collections").GetInt32());
-        // What a steady frame may still make is the text of a number that changed (the money counter
-        // at each bill, the trader's clock each second) and a customer's bag list growing on a first
-        // long trip: a few bytes a frame. A pool or cache that stops working shows as hundreds.
+        // What a steady frame may still make is a holder's child list growing when the pool or a
+        // customer's hand holds more items than ever before, and a rare screen refresh: about a byte
+        // a frame. A pool or cache that stops working shows as hundreds.
         var between = bench.GetProperty("alloc_bytes_per_frame_between_saves").GetDouble();
-        Assert.True(between <= 16, $"{between} bytes a frame between saves");
+        Assert.True(between <= 2, $"{between} bytes a frame between saves");
     }
 
     [SkippableFact]

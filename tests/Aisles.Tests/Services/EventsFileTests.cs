@@ -57,4 +57,33 @@ public class EventsFileTests
 
         Assert.Single(t.Logs.Messages, m => m.StartsWith("Events: could not write"));
     }
+
+    [Fact]
+    public void The_latest_thousand_lines_are_kept_in_order_and_a_long_line_keeps_the_older_ones()
+    {
+        using var t = new TestWorld();
+        var file = new EventsFile(null);
+        var longValue = new string('x', 600);
+        for (var i = 0; i < 1500; i++)
+            file.Append("custom", "e" + i, i == 1200 ? longValue : "", static (json, v) => json.WriteString("value", v));
+
+        var lines = file.Lines;
+        Assert.Equal(EventsFile.KeptLines, lines.Count);
+        Assert.Contains("\"name\":\"e500\"", lines[0]);
+        Assert.Contains("\"name\":\"e1199\"", lines[699]);
+        Assert.Contains(longValue, lines[700]);
+        Assert.Contains("\"name\":\"e1499\"", lines[^1]);
+    }
+
+    [Fact]
+    public void Keeping_an_event_allocates_nothing_from_the_first_one_on()
+    {
+        using var t = new TestWorld();
+        var file = new EventsFile(null);
+        Action<System.Text.Json.Utf8JsonWriter, int> body = static (json, v) => json.WriteNumber("value", v);
+        file.Append("design", "warm", 1, body);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < EventsFile.KeptLines + 10; i++) file.Append("design", "cash_out_visitor", i, body);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -1,0 +1,55 @@
+namespace Aisles.Tests.Ui;
+
+using Aisles.Game.Ui;
+using Aisles.Platform.Logging;
+using Aisles.Tests.Game;
+using Aisles.Tests.Storage;
+using Aisles.Tests.Support;
+
+/// <summary>The screens a player opens over and over cost nothing once each has been shown.</summary>
+public class DialogAllocationTests
+{
+    // Not the pause menu: pausing writes the save, as leaving the game does.
+    static readonly (string name, Action<UiManager> open)[] Dialogs =
+    [
+        ("upgrades", static ui => ui.ShowDialogUpgrades()),
+        ("settings", static ui => ui.ShowDialogSettings()),
+        ("controls", static ui => ui.ShowDialogControls()),
+        ("workers", static ui => ui.ShowDialogManageWorkers()),
+        ("hire", static ui => ui.ShowDialogHireWorker()),
+    ];
+
+    [Fact]
+    public void Opening_and_closing_a_dialog_the_second_time_allocates_nothing()
+    {
+        using var folder = new TempFolder();
+        using var t = new TestWorld();
+        GameBoot.Boot(t);
+        // The game's own sinks, so the "Screen:" line is paid for as it is in play; the test's list is made big enough up front.
+        using var file = new FileLogSink(folder.File("aisles.log"), static () => DateTime.UtcNow);
+        t.World.Logger.Add(file);
+        t.Logs.Messages.Capacity = t.Logs.Lines.Capacity = 4096;
+        var ui = UiManager.Instance!;
+        foreach (var (_, open) in Dialogs) Cycle(t, ui, open);
+
+        var costs = new List<string>();
+        foreach (var (name, open) in Dialogs)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Cycle(t, ui, open);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes != 0) costs.Add($"{name}: {bytes} B");
+        }
+        Assert.Empty(costs);
+    }
+
+    static void Cycle(TestWorld t, UiManager ui, Action<UiManager> open)
+    {
+        open(ui);
+        Assert.NotNull(ui.CurrentDialog);
+        t.Run(0.5f);
+        ui.CloseCurrentDialog();
+        t.Run(0.5f);
+        Assert.Null(ui.CurrentDialog);
+    }
+}
