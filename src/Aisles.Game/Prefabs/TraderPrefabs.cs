@@ -22,6 +22,12 @@ internal static class TraderPrefabs
     const float ZoneSize = 2.4f;
     const float PlatformRadius = 2f;
     const float PlatformHeight = 0.3f;
+    /// <summary>
+    /// How far a board's labels stand out toward the camera. They turn flat to the view while the
+    /// board only turns round upright, so a label close to it has its ends and top cut by it.
+    /// </summary>
+    const float LabelLift = 0.35f;
+    const float CameraPitch = 52f;
     static readonly CharacterLook Look = new("#6A1B9A", "#4E342E", Palette.Skin, "#5D4037", HairStyle.Short);
 
     /// <summary>A wide-brimmed straw hat, sitting on a head's crown.</summary>
@@ -249,12 +255,13 @@ internal static class TraderPrefabs
             Box(side, "Line", new Vector3(0, 0.005f, ZoneSize / 2 - 0.04f), new Vector3(ZoneSize, 0.01f, 0.08f), "#8E24AA");
         }
         zone.borderLine = border;
-        zone.icon1 = FloorIcon(t, "Icon1", new Vector3(-0.55f, 0.02f, 0.45f));
-        zone.icon2 = FloorIcon(t, "Icon2", new Vector3(-0.55f, 0.02f, -0.5f));
-        zone.xText1 = Label(t, "X1", new Vector3(0.05f, 0.3f, 0.45f), "x", 0.35f).GameObject;
-        zone.xText2 = Label(t, "X2", new Vector3(0.05f, 0.3f, -0.5f), "x", 0.35f).GameObject;
-        zone.countText1 = Count(t, "Count1", new Vector3(0.55f, 0.3f, 0.45f));
-        zone.countText2 = Count(t, "Count2", new Vector3(0.55f, 0.3f, -0.5f));
+        // One line per request, flat on the floor like a build zone's price: picture, "x", count.
+        zone.icon1 = FloorIcon(t, "Icon1", Along(RowFirst, -0.55f));
+        zone.icon2 = FloorIcon(t, "Icon2", Along(RowSecond, -0.55f));
+        zone.xText1 = FloorText(t, "X1", Along(RowFirst, 0.02f), "x", 0.35f, TextAnchor.MiddleCenter).GameObject;
+        zone.xText2 = FloorText(t, "X2", Along(RowSecond, 0.02f), "x", 0.35f, TextAnchor.MiddleCenter).GameObject;
+        zone.countText1 = FloorText(t, "Count1", Along(RowFirst, 0.25f), "", 0.5f, TextAnchor.MiddleLeft);
+        zone.countText2 = FloorText(t, "Count2", Along(RowSecond, 0.25f), "", 0.5f, TextAnchor.MiddleLeft);
         zone.flyTarget = Node(parent, "FlyTarget", new Vector3(1.2f, 1.1f, PlatformRadius)).Transform;
         return zone;
     }
@@ -267,8 +274,8 @@ internal static class TraderPrefabs
         var t = node.Transform;
         Cylinder(t, "Post", new Vector3(0, 0.8f, 0), 0.1f, 1.6f, "#6D4C41");
         Box(t, "Board", new Vector3(0, 1.9f, 0), new Vector3(1.9f, 0.8f, 0.08f), "#FFF8E1");
-        Label(t, "Title", new Vector3(0, 2.15f, -0.1f), "Back in", 0.3f);
-        var timer = Node(t, "Timer", new Vector3(0, 1.8f, -0.1f)).AddComponent<TextMesh>();
+        Label(t, "Title", InFront(new Vector3(0, 2.15f, -0.04f)), "Back in", 0.3f);
+        var timer = Node(t, "Timer", InFront(new Vector3(0, 1.8f, -0.04f))).AddComponent<TextMesh>();
         timer.FontSize = 0.4f;
         timer.Color = Color.FromHex("#6A1B9A");
         timer.Billboard = true;
@@ -288,19 +295,26 @@ internal static class TraderPrefabs
         Box(t, "Board", new Vector3(0, 1.7f, 0), new Vector3(1.4f, 0.8f, 0.08f), "#FFF8E1");
         board.productImage = Part(t, "Product", Shape.Plane, new Vector3(-0.3f, 1.7f, -0.05f), new Vector3(0.6f, 1f, 0.6f),
             Palette.Named("TradeBoardProduct", Palette.White), new Vector3(-90f, 0, 0));
-        Label(t, "Times", new Vector3(0.35f, 1.7f, -0.1f), "x2", 0.4f);
+        Label(t, "Times", InFront(new Vector3(0.35f, 1.7f, -0.04f)), "x2", 0.4f);
         board.buyButton = WorldButton(t, "Upgrade", new Vector3(0, 1.0f, -0.05f), "", "#FFB300");
-        board.ticketIcon = Label(t, "Ticket", new Vector3(0, 1.0f, -0.2f), "1 ticket", 0.26f).GameObject;
-        board.adIcon = Label(t, "Ad", new Vector3(0, 1.0f, -0.2f), "watch ad", 0.26f).GameObject;
+        board.ticketIcon = Label(t, "Ticket", InFront(new Vector3(0, 1.0f, -0.1f)), "1 ticket", 0.26f).GameObject;
+        board.adIcon = Label(t, "Ad", InFront(new Vector3(0, 1.0f, -0.1f)), "watch ad", 0.26f).GameObject;
         node.SetActive(false);
         return board;
+    }
+
+    /// <summary>A point moved back along the line of sight, so it stays on the same spot of the screen.</summary>
+    static Vector3 InFront(Vector3 at)
+    {
+        var pitch = CameraPitch * MathF.PI / 180f;
+        return at + new Vector3(0, MathF.Sin(pitch), -MathF.Cos(pitch)) * LabelLift;
     }
 
     static TraderWorldButton WorldButton(Transform parent, string name, Vector3 at, string text, string colour)
     {
         var node = Node(parent, name, at);
         var face = Box(node.Transform, "Face", Vector3.Zero, new Vector3(1.1f, 0.4f, 0.1f), colour);
-        if (text.Length > 0) Label(node.Transform, "Label", new Vector3(0, 0, -0.12f), text, 0.26f).Color = Color.White;
+        if (text.Length > 0) Label(node.Transform, "Label", InFront(new Vector3(0, 0, -0.05f)), text, 0.26f).Color = Color.White;
         var volume = node.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(1.2f, 0.5f, 0.4f);
@@ -310,16 +324,25 @@ internal static class TraderPrefabs
         return button;
     }
 
-    static MeshRenderer FloorIcon(Transform parent, string name, Vector3 at) =>
-        Part(parent, name, Shape.Plane, at, new Vector3(0.8f, 1, 0.8f), Palette.Named("Trade" + name, Palette.White));
+    // The stall stands turned a quarter round, so the zone's -Z runs along the shop's floor grid,
+    // the way the build zones' prices read; its +X leads away from the camera.
+    const float RowFirst = 0.5f;
+    const float RowSecond = -0.5f;
+    static readonly Vector3 FlatAlongRow = new(90f, 90f, 0);
 
-    static TextMesh Count(Transform parent, string name, Vector3 at)
+    static Vector3 Along(float row, float along) => new(row, 0.02f, -along);
+
+    static MeshRenderer FloorIcon(Transform parent, string name, Vector3 at) =>
+        Part(parent, name, Shape.Plane, at, new Vector3(0.7f, 1, 0.7f), Palette.Named("Trade" + name, Palette.White), new Vector3(0, 90f, 0));
+
+    static TextMesh FloorText(Transform parent, string name, Vector3 at, string content, float size, TextAnchor anchor)
     {
-        var text = Node(parent, name, at).AddComponent<TextMesh>();
-        text.FontSize = 0.45f;
+        var text = Node(parent, name, at, FlatAlongRow).AddComponent<TextMesh>();
+        text.Text = content;
+        text.FontSize = size;
+        text.Anchor = anchor;
         text.Color = Color.White;
         text.Outline = Color.FromHex("#4A148C");
-        text.Billboard = true;
         return text;
     }
 

@@ -64,7 +64,7 @@ internal static class CoreDialogs
         cashierDetail.Content = "Serves customers";
         kit.Dialog.cashierPlate = cashier;
         var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "Hire a worker", "round-rect", Color.FromHex("#1565C0"));
-        workerDetail.Content = "Keeps shelves stocked";
+        workerDetail.Content = "Fills the shelves";
         kit.Dialog.workerPlate = worker;
         kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);
         ui.dialogUpgrades = kit.Dialog;

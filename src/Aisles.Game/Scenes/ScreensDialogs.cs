@@ -14,7 +14,8 @@ using Aisles.Platform.Ui;
 internal static class ScreensDialogs
 {
     static readonly Color Grey = Color.FromHex("#78909C");
-    static readonly Color Blue = Color.FromHex("#42A5F5");
+    // Deep enough that white labels read on it.
+    static readonly Color Blue = Color.FromHex("#1976D2");
     static readonly Color Star = Color.FromHex("#FFD54F");
 
     public static void Build(UiManager ui)
@@ -37,7 +38,13 @@ internal static class ScreensDialogs
         var kit = DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back!", DialogKit.SmallSize);
         kit.Icon("banknote", Color.White, 200f);
         kit.Body("Your shop earned this\nwhile you were away:");
-        var amount = DialogKit.TextOn(kit.Content("Earning", 130f), string.Empty, 110f, DialogKit.BuyColor);
+        // Money reads as on the counter: the banknote, then the number.
+        var row = kit.Content("Earning", 130f);
+        var note = DialogKit.Element(row.Transform, "Banknote", new Vector2(0.5f), new Vector2(0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(120f));
+        DialogKit.Picture(note, "banknote", Color.White);
+        var amount = DialogKit.TextOn(DialogKit.Element(row.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), Vector2.Zero),
+            string.Empty, 110f, DialogKit.BuyColor);
+        amount.Alignment = TextAnchor.MiddleLeft;
         amount.OutlineColor = DialogKit.ButtonOutline;
         amount.OutlineWidth = 2f;
         kit.Dialog.earningText = amount;
@@ -162,7 +169,8 @@ internal static class ScreensDialogs
         ui.dialogControls = kit.Dialog;
     }
 
-    static readonly float[] Columns = [0f, 390f, 820f, 1080f, 1360f];
+    // Wide enough for the longest entry of each column ("arrows, W, A, S, D", "left stick, D-pad").
+    static readonly float[] Columns = [0f, 340f, 720f, 990f, 1310f];
 
     static void Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour)
     {

@@ -25,6 +25,7 @@ internal static class UiRoot
         ui.canvasRectangle = RectTransform.Of(go);
         ui.iconsContainer = Layer(go.Transform, "Icons");
         ui.eventIconsContainer = Layer(go.Transform, "EventIcons");
+        ui.eventIconsContainer.GameObject.AddComponent<EventIconColumn>();
         ui.offersIconsContainer = Layer(go.Transform, "OffersIcons");
 
         var back = Layer(go.Transform, "BlackBack").GameObject.AddComponent<Image>();

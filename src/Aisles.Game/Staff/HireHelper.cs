@@ -17,20 +17,22 @@ public class HireHelper : Behaviour
     const float StartDelay = 1f;
     const float ConfirmDelay = 0.3f;
     const float PopSeconds = 0.2f;
+    const float BreatheScale = 1.08f;
+    const float BreatheSeconds = 0.7f;
 
     public Animator? animator;
     public Transform? mesh;
     public Transform? rect;
-    public float labelAppearInterval = 2f;
-    public float labelDuration = 3f;
 
     bool _isPlayerInZone;
     protected bool _isAvaliable;
     Vector3 _startLabelScale = Vector3.One;
     float _confirmTimer = -1f;
-    bool _isLabelLooping;
+    bool _isLabelShown;
 
     public bool IsAvailable => _isAvaliable;
+
+    public bool IsLabelShown => _isLabelShown;
 
     protected override void Start()
     {
@@ -56,28 +58,37 @@ public class HireHelper : Behaviour
             // Facing away from the camera, level, reads the right way round.
             rect.LookAt((at * 2 - eye) with { Y = rect.Position.Y });
         }
+        // A seeker no longer for hire takes his label with him.
+        if (_isLabelShown && !_isAvaliable) HideLabel();
         if (_confirmTimer < 0) return;
         _confirmTimer -= Time.UnscaledDeltaTime;
         if (_confirmTimer < 0 && _isPlayerInZone) OnPlayerEnter();
     }
 
-    /// <summary>Shows the label for a while every interval, for as long as the seeker is available.</summary>
+    /// <summary>
+    /// Pops the label in and keeps it there, breathing gently, for as long as the seeker waits: a
+    /// label that came and went left him unmarked half the time, easy to walk past.
+    /// </summary>
     protected void StartLabelLoop()
     {
-        if (_isLabelLooping || rect == null) return;
-        _isLabelLooping = true;
-        Tweens.Sequence()
-            .AppendInterval(labelAppearInterval)
-            .Append(rect.DoScale(_startLabelScale, PopSeconds))
-            .AppendInterval(labelDuration)
-            .Append(rect.DoScale(Vector3.Zero, PopSeconds))
-            .OnComplete(static h => h.OnLabelLoopEnded(), this);
+        if (_isLabelShown || rect == null) return;
+        _isLabelShown = true;
+        rect.DoKill();
+        rect.DoScale(_startLabelScale, PopSeconds).OnComplete(static h => h.Breathe(), this);
     }
 
-    void OnLabelLoopEnded()
+    void Breathe()
     {
-        _isLabelLooping = false;
-        if (!IsDestroyed && _isAvaliable) StartLabelLoop();
+        if (IsDestroyed || !_isLabelShown || rect == null) return;
+        rect.DoScale(_startLabelScale * BreatheScale, BreatheSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    void HideLabel()
+    {
+        if (!_isLabelShown || rect == null) return;
+        _isLabelShown = false;
+        rect.DoKill();
+        rect.DoScale(Vector3.Zero, PopSeconds);
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -40,7 +40,11 @@ public class WorkersEventIcon : Behaviour
     {
         if (_isInitialized) return;
         _isInitialized = true;
-        if (rect != null) EventIconSlot.Place(rect);
+        // Take its place in the column at once, so a press in this very frame finds it there.
+        var column = rect?.Transform.Parent?.GameObject.GetComponent<EventIconColumn>();
+        if (column != null) column.Arrange();
+        else if (rect != null) EventIconSlot.Place(rect);
+        JoinCount();
         button?.OnClick.AddListener(OnPressed);
         if (whiteImage != null) whiteImage.Color = Color.White with { A = 0 };
         BlinkScale();
@@ -70,6 +74,13 @@ public class WorkersEventIcon : Behaviour
         whiteImage.Color = Color.White with { A = 0 };
         _titleSequence = Tweens.To(whiteImage, static w => w.Color.A, static (w, a) => w.Color = w.Color with { A = a }, 1f, BlinkSeconds)
             .SetLoops(LastBlinks, LoopType.Yoyo);
+    }
+
+    /// <summary>The boosted count and the total meet at the middle, so they read as one "2/4".</summary>
+    void JoinCount()
+    {
+        if (bigCounterTextRed != null) bigCounterTextRed.Alignment = TextAnchor.MiddleRight;
+        if (bigCounterText != null) bigCounterText.Alignment = TextAnchor.MiddleLeft;
     }
 
     void BlinkScale()

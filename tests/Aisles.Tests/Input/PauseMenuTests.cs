@@ -103,5 +103,35 @@ public class PauseMenuTests
         Assert.True(Vector3Distance(at, player.Position) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(5000, true)]
+    public void The_first_tab_in_a_dialog_passes_a_greyed_button_by_and_later_tabs_still_reach_it(int money, bool affordable)
+    {
+        using var f = new ScreensFixture();
+        f.Shop.CurrentLevel = 3;
+        f.Shop.MoneyCount = money;
+        f.Open(f.Ui.ShowDialogUpgrades);
+        // The top row, carrying more, is the first button of the dialog.
+        var carry = f.Ui.dialogUpgrades!.playerBoxesPlate!;
+        Assert.False(carry.IsLocked);
+        Assert.True(carry.Price > 0);
+        Assert.Equal(affordable, carry.buyButtonHelper!.isButtonActive);
+        var focus = f.Ui.GetComponent<DialogFocus>()!.Navigator;
+
+        f.Key(Key.Tab);
+        Assert.NotNull(focus.Focused);
+        Assert.Equal(affordable, ReferenceEquals(carry.buyButton, focus.Focused));
+
+        // Greyed or not, it stays in the round, where pressing it shows the refusal.
+        var reached = affordable;
+        for (var i = 0; i < 6 && !reached; i++)
+        {
+            f.Key(Key.Tab);
+            reached = ReferenceEquals(carry.buyButton, focus.Focused);
+        }
+        Assert.True(reached);
+    }
+
     static float Vector3Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b);
 }
