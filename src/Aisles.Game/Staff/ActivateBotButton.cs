@@ -3,6 +3,7 @@ namespace Aisles.Game.Staff;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
+using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -34,7 +35,7 @@ public class ActivateBotButton : Behaviour
     public void Init(BotCleaner bot)
     {
         _botCleaner = bot;
-        EventIconSlot.Place(RectTransform.Of(GameObject));
+        Transform.Parent?.GameObject.GetComponent<EventIconColumn>()?.Arrange();
         button?.OnClick.AddListener(bot.ActivateFromButton);
         _events = GameManager.Instance?.EventsManager;
         _onTickets = RefreshGrey;

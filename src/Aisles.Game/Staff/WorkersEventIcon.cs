@@ -41,9 +41,7 @@ public class WorkersEventIcon : Behaviour
         if (_isInitialized) return;
         _isInitialized = true;
         // Take its place in the column at once, so a press in this very frame finds it there.
-        var column = rect?.Transform.Parent?.GameObject.GetComponent<EventIconColumn>();
-        if (column != null) column.Arrange();
-        else if (rect != null) EventIconSlot.Place(rect);
+        rect?.Transform.Parent?.GameObject.GetComponent<EventIconColumn>()?.Arrange();
         JoinCount();
         button?.OnClick.AddListener(OnPressed);
         if (whiteImage != null) whiteImage.Color = Color.White with { A = 0 };
