@@ -13,23 +13,26 @@ public sealed class PoolManager : Behaviour
 {
     const int CashAtStart = 20;
     const int ProductsAtStart = 30;
+    // Room made once for what a built-out shop hands back at its busiest, so returns do not grow lists mid-play.
+    const int PoolRoom = 256;
+    const int ParentRoom = 4096;
 
     public Prefab? cashTemplate;
 
-    readonly List<Product> _cash = new(CashAtStart);
-    readonly List<Product> _tomatoes = new(ProductsAtStart);
-    readonly List<Product> _watermelons = new(ProductsAtStart);
-    readonly List<Product> _fishes = new(ProductsAtStart);
-    readonly List<Product> _milk = new(ProductsAtStart);
-    readonly List<Product> _can = new(ProductsAtStart);
-    readonly List<Product> _tShirts = new(ProductsAtStart);
-    readonly List<Product> _trousers = new(ProductsAtStart);
-    readonly List<Product> _sneakers = new(ProductsAtStart);
-    readonly List<Product> _cap = new(ProductsAtStart);
-    readonly List<Product> _suit = new(ProductsAtStart);
-    readonly List<Product> _pineapples = new(ProductsAtStart);
-    readonly List<Product> _bananas = new(ProductsAtStart);
-    readonly List<Product> _coconuts = new(ProductsAtStart);
+    readonly List<Product> _cash = new(PoolRoom);
+    readonly List<Product> _tomatoes = new(PoolRoom);
+    readonly List<Product> _watermelons = new(PoolRoom);
+    readonly List<Product> _fishes = new(PoolRoom);
+    readonly List<Product> _milk = new(PoolRoom);
+    readonly List<Product> _can = new(PoolRoom);
+    readonly List<Product> _tShirts = new(PoolRoom);
+    readonly List<Product> _trousers = new(PoolRoom);
+    readonly List<Product> _sneakers = new(PoolRoom);
+    readonly List<Product> _cap = new(PoolRoom);
+    readonly List<Product> _suit = new(PoolRoom);
+    readonly List<Product> _pineapples = new(PoolRoom);
+    readonly List<Product> _bananas = new(PoolRoom);
+    readonly List<Product> _coconuts = new(PoolRoom);
     readonly HashSet<ProductType> _reportedMissing = new();
     Transform? _transform;
 
@@ -39,6 +42,7 @@ public sealed class PoolManager : Behaviour
     {
         Instance = this;
         _transform = Transform;
+        _transform.EnsureChildCapacity(ParentRoom);
         Fill(_cash, ProductType.Cash, CashAtStart);
         var shop = GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop;
         if (shop == ShopScene.ClothesShop)

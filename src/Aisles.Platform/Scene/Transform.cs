@@ -35,6 +35,9 @@ public sealed class Transform : Component
 
     public int ChildCount => _children.Count;
 
+    /// <summary>Makes room for children up front, for a parent that many come and go under.</summary>
+    public void EnsureChildCapacity(int capacity) => _children.EnsureCapacity(capacity);
+
     public Transform GetChild(int index) => _children[index];
 
     public int GetSiblingIndex() => _parent != null ? IndexAmong(_parent._children) : GameObject.World.Objects.RootIndex(GameObject);
