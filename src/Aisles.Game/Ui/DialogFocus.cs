@@ -13,12 +13,11 @@ using Aisles.Platform.Ui;
 /// </summary>
 public sealed class DialogFocus : Behaviour
 {
-    readonly FocusNavigator _navigator = new();
+    // The first key lands on a button that works: greyed ones (too dear, say) come after, to show the refusal.
+    readonly FocusNavigator _navigator = new() { FirstChoice = static b => b.GetComponent<ButtonHelper>() is not { isButtonActive: false } };
     readonly FocusNavigator _label = new();
     readonly Dictionary<string, string> _screenLines = new();
     Dialog? _shown;
-    readonly List<ButtonHelper> _helpers = new();
-    readonly List<Button> _asideButtons = new();
 
     public FocusNavigator Navigator => _navigator;
 
@@ -56,45 +55,7 @@ public sealed class DialogFocus : Behaviour
             ui.CloseCurrentDialog();
             return;
         }
-        if (_navigator.Focused != null || !AnyNavigationKey(input))
-        {
-            _navigator.Update(input);
-            return;
-        }
-        // The first key lands on a button that works: greyed ones (too dear, say) stand aside
-        // for it, unless nothing else is left. After that, Tab reaches them too, to show the refusal.
-        StandAside(current.Transform);
         _navigator.Update(input);
-        var aside = _asideButtons.Count;
-        ComeBack();
-        if (_navigator.Focused == null && aside > 0) _navigator.Update(input);
-    }
-
-    static bool AnyNavigationKey(InputState input) =>
-        input.GetActionDown(InputAction.FocusNext) || input.GetActionDown(InputAction.FocusPrevious)
-        || input.GetActionDown(InputAction.MoveUp) || input.GetActionDown(InputAction.MoveDown)
-        || input.GetActionDown(InputAction.MoveLeft) || input.GetActionDown(InputAction.MoveRight)
-        || input.GetActionDown(InputAction.Confirm);
-
-    void StandAside(Transform root)
-    {
-        _helpers.Clear();
-        root.GameObject.GetComponentsInChildren(_helpers);
-        for (var i = 0; i < _helpers.Count; i++)
-        {
-            if (_helpers[i].isButtonActive) continue;
-            var button = _helpers[i].GetComponent<Button>();
-            if (button is not { Interactable: true }) continue;
-            button.Interactable = false;
-            _asideButtons.Add(button);
-        }
-        _helpers.Clear();
-    }
-
-    void ComeBack()
-    {
-        for (var i = 0; i < _asideButtons.Count; i++) _asideButtons[i].Interactable = true;
-        _asideButtons.Clear();
     }
 
     // One line per screen name, made the first time it opens.

@@ -22,6 +22,9 @@ public sealed class FocusNavigator
 
     public Transform? Root => _root;
 
+    /// <summary>Where the first key lands while nothing has the focus: the first element this accepts, else the first of all.</summary>
+    public Func<Behaviour, bool>? FirstChoice { get; init; }
+
     /// <summary>
     /// Changes the root; the focus is dropped when it changes. <paramref name="last"/> (a close
     /// cross, say) comes after everything else, so the first key lands on the panel's own buttons.
@@ -81,9 +84,19 @@ public sealed class FocusNavigator
 
     bool Cycle(int by)
     {
-        var i = _focused == null ? (by > 0 ? 0 : _items.Count - 1) : (_items.IndexOf(_focused) + by + _items.Count) % _items.Count;
+        var i = _focused == null ? Start(by) : (_items.IndexOf(_focused) + by + _items.Count) % _items.Count;
         SetFocus(_items[i]);
         return true;
+    }
+
+    int Start(int by)
+    {
+        for (var k = 0; FirstChoice != null && k < _items.Count; k++)
+        {
+            var i = by > 0 ? k : _items.Count - 1 - k;
+            if (FirstChoice(_items[i])) return i;
+        }
+        return by > 0 ? 0 : _items.Count - 1;
     }
 
     /// <summary>The nearest item whose centre lies in the direction, favouring those straight ahead.</summary>
