@@ -145,13 +145,16 @@ internal static class ScreensDialogs
         ui.dialogPause = kit.Dialog;
     }
 
-    static Button ListButton(RectTransform list, string name, string label, Color colour, int row)
+    static Button ListButton(RectTransform list, string name, string label, Color colour, int row) =>
+        LabelButton(list, name, label, colour, new Vector2(0f, -row * 210f), new Vector2(640f, 170f), 64f);
+
+    /// <summary>A coloured button hanging from the top of its parent, its label outlined in white.</summary>
+    static Button LabelButton(RectTransform parent, string name, string label, Color colour, Vector2 at, Vector2 size, float fontSize)
     {
-        var rect = DialogKit.Element(list.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -row * 210f), new Vector2(640f, 170f));
+        var rect = DialogKit.Element(parent.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), at, size);
         rect.GameObject.AddComponent<Image>().Color = colour;
         var text = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
-            label, 64f, Color.White);
+            label, fontSize, Color.White);
         text.OutlineColor = DialogKit.ButtonOutline;
         text.OutlineWidth = 3f;
         return rect.GameObject.AddComponent<Button>();
@@ -229,17 +232,8 @@ internal static class ScreensDialogs
         button.OnClick.AddListener(static () => UiManager.Instance?.OnCheatsButtonPressed());
     }
 
-    static Button GridButton(RectTransform grid, string name, string label, Color colour, int index)
-    {
-        var rect = DialogKit.Element(grid.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2((index % 3 - 1) * 420f, -(index / 3) * 250f), new Vector2(390f, 210f));
-        rect.GameObject.AddComponent<Image>().Color = colour;
-        var text = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
-            label, 46f, Color.White);
-        text.OutlineColor = DialogKit.ButtonOutline;
-        text.OutlineWidth = 3f;
-        return rect.GameObject.AddComponent<Button>();
-    }
+    static Button GridButton(RectTransform grid, string name, string label, Color colour, int index) =>
+        LabelButton(grid, name, label, colour, new Vector2((index % 3 - 1) * 420f, -(index / 3) * 250f), new Vector2(390f, 210f), 46f);
 
     // The menu for the mouse: the same pause menu Escape opens.
     static void MenuButton(UiManager ui)
