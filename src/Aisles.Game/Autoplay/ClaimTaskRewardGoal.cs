@@ -21,8 +21,7 @@ public sealed class ClaimTaskRewardGoal : TapGoal
 
     public override bool IsDone(AutoplayContext c) => !IsClaimable(TasksManager.Instance);
 
-    public override Button? ButtonToTap(AutoplayContext c) => TasksManager.Instance?._getRewardButton;
+    public override Button? ButtonToTap(AutoplayContext c) => TasksManager.Instance?.ClaimableReward;
 
-    static bool IsClaimable(TasksManager? tasks) =>
-        tasks is { IsDestroyed: false, IsTaskCompleted: true, _popup.IsCompletedShown: true, _getRewardButton: not null };
+    static bool IsClaimable(TasksManager? tasks) => tasks is { IsDestroyed: false, ClaimableReward: not null };
 }

@@ -27,11 +27,14 @@ internal static class FoodShopGuide
         var tutorial = go.AddComponent<TutorialManager>();
         var pointer = World.Current.Prefabs.Get("TargetPointer")!.Instantiate<TargetPointer>(TomatoZone, Quaternion.Identity);
         Vector3[] stops = [TomatoShelf, CheckoutSpot, TomatoZone, MelonZone];
+        string[] hints = ["Stock the tomato crate", "Stand at the checkout to take the money", "Fetch more tomatoes", "Build the melon crate"];
+        tutorial.startHint = "Fetch tomatoes from the truck";
         for (var i = 0; i < stops.Length; i++)
         {
             var point = new GameObject("ArrowPoint" + i, go.Transform);
             point.Transform.Position = stops[i];
             tutorial.arrowPoints.Add(point.Transform);
+            tutorial.arrowHints.Add(hints[i]);
         }
         tutorial.tutorialContainersBuildZones.Add(FoodShopPlan.Layout.Shelf(0, 0));
         tutorial.tutorialContainersBuildZones.Add(FoodShopPlan.Layout.Shelf(0, 0));

@@ -38,13 +38,7 @@ internal static class ScreensDialogs
         var kit = DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back!", DialogKit.SmallSize);
         kit.Icon("banknote", Color.White, 200f);
         kit.Body("Your shop earned this\nwhile you were away:");
-        // Money reads as on the counter: the banknote, then the number.
-        var row = kit.Content("Earning", 130f);
-        var note = DialogKit.Element(row.Transform, "Banknote", new Vector2(0.5f), new Vector2(0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(120f));
-        DialogKit.Picture(note, "banknote", Color.White);
-        var amount = DialogKit.TextOn(DialogKit.Element(row.Transform, "Amount", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(0f, 0.5f), new Vector2(-10f, 0f), Vector2.Zero),
-            string.Empty, 110f, DialogKit.BuyColor);
-        amount.Alignment = TextAnchor.MiddleLeft;
+        var amount = DialogKit.TextOn(kit.Content("Earning", 130f), string.Empty, 110f, DialogKit.BuyColor);
         amount.OutlineColor = DialogKit.ButtonOutline;
         amount.OutlineWidth = 2f;
         kit.Dialog.earningText = amount;

@@ -81,8 +81,14 @@ public class TaskPopup : Behaviour
     public void ShowNonCountableTask(Task task)
     {
         Panels(countable: false);
-        if (_noncountableDiscription != null) _noncountableDiscription.Content = task.Desctiption;
+        var hint = task.Type == TaskType.Tutorial ? TutorialManager.Instance?.CurrentHint : null;
+        SetDescription(hint ?? task.Desctiption);
         Prepare(task, false);
+    }
+
+    public void SetDescription(string text)
+    {
+        if (_noncountableDiscription != null) _noncountableDiscription.Content = text;
     }
 
     void Prepare(Task task, bool countable)

@@ -62,6 +62,15 @@ public partial class TasksManager : Behaviour
     /// <summary>The active task is done and waits for its reward to be claimed.</summary>
     public bool IsTaskCompleted { get; set; }
 
+    /// <summary>While the tutorial task is up, its popup says what the arrow's stop is for.</summary>
+    public void ShowTutorialHint()
+    {
+        if (ActiveTask is { Type: TaskType.Tutorial } && TutorialManager.Instance?.CurrentHint is { } hint) _popup?.SetDescription(hint);
+    }
+
+    /// <summary>The reward button, while the popup shows a finished task's face and a tap claims it.</summary>
+    public Button? ClaimableReward => IsTaskCompleted && _popup is { IsCompletedShown: true } ? _getRewardButton : null;
+
     public int CollectedProductsCount => _collectedProducts;
 
     public bool IsStarted => _isStarted;

@@ -22,11 +22,15 @@ public class TutorialManager : Behaviour
 
     /// <summary>Where the arrow stands at each milestone, in order.</summary>
     public List<Transform> arrowPoints = new();
+    /// <summary>What the task popup says while the arrow leads: the first line before the first stop, then one per stop.</summary>
+    public string startHint = "";
+    public List<string> arrowHints = new();
 
     /// <summary>Points near the shelves the first customers must use, in order.</summary>
     public List<Vector3> tutorialContainersBuildZones = new();
 
     int _targetIndex = -1;
+    int _shownPoint = -1;
     bool _isArrowActive = true;
     bool _isBaseTutorialComplete;
     bool _isNeedTutorialContainer = true;
@@ -181,7 +185,13 @@ public class TutorialManager : Behaviour
     {
         var pointer = TargetPointer.Instance;
         if (pointer != null) pointer.Transform.Position = arrowPoints[index].Position;
+        _shownPoint = index;
+        TasksManager.Instance?.ShowTutorialHint();
     }
+
+    /// <summary>The line for the stop the arrow shows now; null when the scene gives none.</summary>
+    public string? CurrentHint =>
+        _shownPoint < 0 ? (startHint.Length > 0 ? startHint : null) : _shownPoint < arrowHints.Count ? arrowHints[_shownPoint] : null;
 
     /// <summary>The shelf nearest the next listed point, for the next first-time customer.</summary>
     public IContainer? GetTutorialContainer()

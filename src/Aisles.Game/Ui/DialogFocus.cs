@@ -32,9 +32,9 @@ public sealed class DialogFocus : Behaviour
             _shown = current;
             Log.Info(ScreenLine(current == null ? "none" : current.GameObject.Name));
         }
-        var label = ui.ContainerUpgradeLabel;
-        // The shelf's floating offer has one button: it shows the focus, and Enter buys, while the arrows still walk.
-        _label.SetRoot(current == null && label is { IsVisible: true } ? label.Transform : null);
+        // One floating offer at a time shows the focus and takes Enter while the arrows still walk:
+        // the shelf's upgrade label, else a finished task's reward.
+        _label.SetRoot(current == null ? FloatingOffer(ui) : null);
         _label.FocusFirst();
         if (current == null)
         {
@@ -56,6 +56,12 @@ public sealed class DialogFocus : Behaviour
             return;
         }
         _navigator.Update(input);
+    }
+
+    static Transform? FloatingOffer(UiManager ui)
+    {
+        if (ui.ContainerUpgradeLabel is { IsVisible: true } label) return label.Transform;
+        return Tasks.TasksManager.Instance is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
     }
 
     // One line per screen name, made the first time it opens.

@@ -31,7 +31,7 @@ public class DialogOfflineEarning : Dialog
     public void SetOfflineEarning(int offlineEarning)
     {
         _offlineEarning = offlineEarning;
-        if (earningText != null) earningText.Content = offlineEarning.ToString(CultureInfo.InvariantCulture);
+        if (earningText != null) earningText.Content = "$" + offlineEarning.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void Init()

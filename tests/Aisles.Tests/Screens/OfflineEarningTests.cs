@@ -13,7 +13,7 @@ public class OfflineEarningTests
         f.Open(() => f.Ui.ShowDialogOfflineEarning(120));
         var d = f.Ui.dialogOfflineEarning!;
         Assert.Same(d, f.Ui.CurrentDialog);
-        Assert.Equal("120", d.earningText!.Content);
+        Assert.Equal("$120", d.earningText!.Content);
         Assert.True(d.btnGetNoAds!.GameObject.ActiveSelf);
         Assert.False(d.btnGet!.GameObject.ActiveSelf);
         Assert.False(d.btnDouble!.GameObject.ActiveSelf);

@@ -52,6 +52,39 @@ public class TaskChainTests
     }
 
     [Fact]
+    public void The_tutorial_task_says_what_each_stop_of_the_arrow_is_for()
+    {
+        using var t = new TasksFixture(0, () => FoodShopGuide.Build(CameraShowRig.Build()), TasksFixture.Plain(TaskType.Tutorial));
+        t.Start();
+        var tutorial = TutorialManager.Instance!;
+        Assert.Equal(tutorial.startHint, t.Popup._noncountableDiscription!.Content);
+
+        t.Events.DispatchStartedLoading(ProductType.Tomato);
+        t.F.T.Run(0.6f);
+
+        Assert.Equal(tutorial.arrowHints[0], t.Popup._noncountableDiscription.Content);
+    }
+
+    [Fact]
+    public void Enter_claims_a_finished_tasks_reward_without_a_dialog_open()
+    {
+        using var t = new TasksFixture(2, () => ScreensDialogs.Build(UiRoot.Build()), Filler, Filler, Plain(TaskType.UnlockCashier, reward: 25), Filler);
+        t.Start();
+        var money = t.Shop.MoneyCount;
+        t.Events.DispatchBoughtCashier();
+        t.F.T.Run(1f);
+        Assert.NotNull(t.Tasks.ClaimableReward);
+
+        t.F.T.Hold(Aisles.Platform.Controls.Key.Enter);
+        t.F.T.Step();
+        t.F.T.Release(Aisles.Platform.Controls.Key.Enter);
+        t.F.T.Run(3f);
+
+        Assert.Null(t.Tasks.ClaimableReward);
+        Assert.Equal(money + 25, t.Shop.MoneyCount);
+    }
+
+    [Fact]
     public void A_premium_reward_is_paid_in_tickets()
     {
         using var f = new TasksFixture(2, Filler, Filler, Plain(TaskType.UnlockCashier, reward: 3, premium: true), Filler);
