@@ -13,7 +13,8 @@ using Aisles.Platform.Ui;
 /// </summary>
 internal static class ShopTasks
 {
-    const float Width = 560f;
+    // Room for the longest task line at its size, such as "Fetch tomatoes from the truck".
+    const float Width = 720f;
     const float Height = 150f;
     const float Top = -270f;
     const float Left = 40f;
