@@ -9,7 +9,7 @@ using System.Numerics;
 public static class GeneratedPictures
 {
     /// <summary>Every recipe this knows; the renderer also uses "blob" (floor shadow) and "dot" (particle).</summary>
-    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket"];
+    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket", "person", "boxes"];
 
     public static bool Knows(string recipe) => Array.IndexOf(Recipes, recipe) >= 0;
 
@@ -88,6 +88,22 @@ public static class GeneratedPictures
                 var along = (p.Y + 10f) % 0.12f - 0.06f;
                 var holes = MathF.Max(MathF.Abs(p.X - 0.22f) - 0.022f, MathF.Abs(along) - 0.03f);
                 return White(Cover(MathF.Max(body, -MathF.Min(notches, holes)), px));
+            }
+            case "person":
+            {
+                // A head over rounded shoulders, as on a staff badge.
+                var head = (p - new Vector2(0, 0.2f)).Length() - 0.17f;
+                var body = RoundBox(p - new Vector2(0, -0.3f), new Vector2(0.33f, 0.2f), 0.16f);
+                return White(Cover(MathF.Min(head, MathF.Max(body, p.Y - 0.02f)), px));
+            }
+            case "boxes":
+            {
+                // Two boxes stacked, each with its taped seam cut out.
+                var low = RoundBox(p - new Vector2(0, -0.22f), new Vector2(0.4f, 0.2f), 0.04f);
+                var high = RoundBox(p - new Vector2(0.04f, 0.21f), new Vector2(0.3f, 0.19f), 0.04f);
+                var seams = MathF.Min(RoundBox(p - new Vector2(0, -0.22f), new Vector2(0.05f, 0.21f), 0f), RoundBox(p - new Vector2(0.04f, 0.21f), new Vector2(0.05f, 0.2f), 0f));
+                var gap = MathF.Abs(p.Y + 0.01f) - 0.02f;
+                return White(Cover(MathF.Max(MathF.Max(MathF.Min(low, high), -seams), -gap), px) * 0.55f + Cover(MathF.Max(MathF.Min(low, high), -gap), px) * 0.45f);
             }
             case "blob":
             {

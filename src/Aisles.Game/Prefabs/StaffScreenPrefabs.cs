@@ -45,7 +45,7 @@ internal static class StaffScreenPrefabs
         face.Sprite = Sprite.Of(new Texture("EventCircle", 128, 128, new GeneratedSource("circle")));
         face.Color = IconBack;
         var cap = DialogKit.Element(rect.Transform, "Cap", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 18f), new Vector2(110f));
-        DialogKit.Picture(cap, "round-rect", Color.FromHex("#FF6F00"));
+        DialogKit.Picture(cap, "person", Color.FromHex("#FF6F00"));
         var white = Fill(rect.Transform, "White").GameObject.AddComponent<Image>();
         white.Sprite = face.Sprite;
         white.RaycastTarget = false;

@@ -36,7 +36,7 @@ internal static class CoreDialogs
     static void HireCashier(UiManager ui)
     {
         var kit = DialogKit.Panel<DialogHireCashier>(ui, "DialogHireCashier", "Hire a cashier", DialogKit.SmallSize);
-        kit.Icon("circle", Color.FromHex("#42A5F5"), 220f);
+        kit.Icon("person", Color.FromHex("#42A5F5"), 220f);
         kit.Body("He serves the customers at this desk\nwhile you run the shop.");
         kit.Dialog._buyButton = kit.MoneyButton();
         ui.dialogHireCashier = kit.Dialog;
@@ -57,13 +57,13 @@ internal static class CoreDialogs
     {
         var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1560f));
         var list = kit.Content("Plates", 4 * PlateHeight + 3 * PlateGap);
-        var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "Carry more", "round-rect", Color.FromHex("#A1887F"));
+        var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "Carry more", "boxes", Color.FromHex("#A1887F"));
         boxes.nextBoxesCountText = boxesDetail;
         kit.Dialog.playerBoxesPlate = boxes;
-        var (cashier, cashierDetail) = Plate<UpgradePlate>(kit.Dialog, list, 1, "Hire a cashier", "circle", Color.FromHex("#42A5F5"));
+        var (cashier, cashierDetail) = Plate<UpgradePlate>(kit.Dialog, list, 1, "Hire a cashier", "person", Color.FromHex("#42A5F5"));
         cashierDetail.Content = "Serves customers";
         kit.Dialog.cashierPlate = cashier;
-        var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "Hire a worker", "round-rect", Color.FromHex("#1565C0"));
+        var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "Hire a worker", "person", Color.FromHex("#1565C0"));
         workerDetail.Content = "Fills the shelves";
         kit.Dialog.workerPlate = worker;
         kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);

@@ -208,7 +208,8 @@ public partial class TasksManager : Behaviour
                     if (shelves[i] is UpgradableContainer { Upgradable: true } shelf && shelf.Type == product) return true;
                 return false;
             case TaskType.UnlockWorker:
-                return (WorkerManager.Instance?.WorkersCount ?? 0) < MaxWorkers;
+                // A shop whose worker table is used up has no one left to hire, however few that was.
+                return WorkerManager.Instance is not { } workers || workers.WorkersCount < MaxWorkers && workers.GetNextStateData() != null;
             case TaskType.UpgradePlayer:
                 return (PlayerController.Instance?.Bag?.Capacity ?? 0) < MaxBagCapacity;
             case TaskType.GarbageCleanUp:

@@ -84,6 +84,20 @@ public class TaskChainTests
         Assert.Equal(money + 25, t.Shop.MoneyCount);
     }
 
+    [Theory]
+    [InlineData(0, TaskType.UnlockWorker)]
+    [InlineData(int.MaxValue, TaskType.UnlockCashier)] // the table is used up: nobody is left to hire
+    public void A_hire_a_worker_task_waits_only_while_the_shop_has_a_worker_to_hire(int workersState, TaskType expected)
+    {
+        using var t = new TasksFixture(2, () => new Aisles.Platform.Scene.GameObject("WorkerManager").AddComponent<Aisles.Game.Staff.WorkerManager>(),
+            Filler, Filler, Plain(TaskType.UnlockWorker), Plain(TaskType.UnlockCashier), Filler);
+        var workers = Aisles.Game.Staff.WorkerManager.Instance!;
+        workers.CurrentWorkersState = Math.Min(workersState, Aisles.Game.Core.Settings.Instance.WorkerStates.Count - 1);
+        t.Start();
+
+        Assert.Equal(expected, t.Tasks.ActiveTask!.Type);
+    }
+
     [Fact]
     public void A_premium_reward_is_paid_in_tickets()
     {
