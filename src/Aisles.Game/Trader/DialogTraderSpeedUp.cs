@@ -25,7 +25,6 @@ public class DialogTraderSpeedUp : Dialog
     float _animTimeButton;
     Vector2 _questionRectPos;
     bool _isAdsActive;
-    readonly TraderTimeText _time = new();
 
     public override void Init()
     {
@@ -81,7 +80,7 @@ public class DialogTraderSpeedUp : Dialog
             if (UiManager.Instance?.CurrentDialog == this) UiManager.Instance.CloseCurrentDialog();
             return;
         }
-        var text = _time.Long(trader.TimeToStateChange);
+        var text = TraderTimeText.Long(trader.TimeToStateChange);
         if (timerText != null && !ReferenceEquals(text, timerText.Content)) timerText.Content = text;
     }
 }

@@ -19,7 +19,6 @@ public class TraderAwayUi : Behaviour, ITraderStateView
     float _timerAdsCheck;
     bool _isAdsActive;
     bool _isInitialized;
-    readonly TraderTimeText _time = new();
 
     public bool IsAdsActive => _isAdsActive;
 
@@ -84,7 +83,7 @@ public class TraderAwayUi : Behaviour, ITraderStateView
         var trader = TraderManager.Instance;
         if (trader != null && timerText != null)
         {
-            var text = _time.Long(trader.TimeToStateChange);
+            var text = TraderTimeText.Long(trader.TimeToStateChange);
             if (!ReferenceEquals(text, timerText.Text)) timerText.Text = text;
         }
         if (_isAdsActive) return;

@@ -24,7 +24,6 @@ public class TraderBanner : Behaviour
     bool? _isActive;
     float _timer;
     TraderManager.State _state;
-    readonly TraderTimeText _time = new();
 
     public bool IsOn => _isActive == true;
 
@@ -82,7 +81,7 @@ public class TraderBanner : Behaviour
         var trader = TraderManager.Instance;
         if (_state == TraderManager.State.Available && trader != null && timerText != null)
         {
-            var text = _time.Short(trader.TimeToStateChange);
+            var text = TraderTimeText.Short(trader.TimeToStateChange);
             if (!ReferenceEquals(text, timerText.Text)) timerText.Text = text;
         }
         _timer += Time.DeltaTime;

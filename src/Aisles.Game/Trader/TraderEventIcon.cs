@@ -28,7 +28,6 @@ public class TraderEventIcon : Behaviour, ITraderStateView
     TraderManager.State _state;
     float _updateTimer;
     float _timerIconAngle = 10f;
-    readonly TraderTimeText _time = new();
 
     public TraderManager.State State => _state;
 
@@ -99,7 +98,7 @@ public class TraderEventIcon : Behaviour, ITraderStateView
         var left = trader.TimeToStateChange;
         if (timerText != null && _state is TraderManager.State.Away or TraderManager.State.Available)
         {
-            var text = _state == TraderManager.State.Away ? _time.Long(left) : _time.Short(left);
+            var text = _state == TraderManager.State.Away ? TraderTimeText.Long(left) : TraderTimeText.Short(left);
             if (!ReferenceEquals(text, timerText.Content)) timerText.Content = text;
         }
         if (timerIcon == null) return;

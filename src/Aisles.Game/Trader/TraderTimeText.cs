@@ -7,16 +7,16 @@ using Aisles.Game.Staff;
 /// long form, minutes and seconds in the short one. They come from the game's one table of
 /// countdown texts, so a running countdown makes no garbage.
 /// </summary>
-public sealed class TraderTimeText
+public static class TraderTimeText
 {
-    public string Long(TimeSpan span)
+    public static string Long(TimeSpan span)
     {
         if (span.Hours >= 0 && span.Hours < TimerTexts.LongHours && span.Minutes >= 0 && span.Seconds >= 0)
             return TimerTexts.HoursMinutesSeconds(span.Hours, span.Minutes, span.Seconds);
         return TimerTexts.Two(span.Hours) + ":" + TimerTexts.Two(span.Minutes) + ":" + TimerTexts.Two(span.Seconds);
     }
 
-    public string Short(TimeSpan span)
+    public static string Short(TimeSpan span)
     {
         if (span.Minutes >= 0 && span.Seconds >= 0) return TimerTexts.TwoDigits(span.Minutes, span.Seconds);
         return TimerTexts.Two(span.Minutes) + ":" + TimerTexts.Two(span.Seconds);

@@ -24,18 +24,17 @@ public class TimerTextsTests
     [Fact]
     public void Every_second_of_an_hour_long_countdown_is_shown_without_allocating()
     {
-        var trader = new TraderTimeText();
         var span = new TimeSpan(1, 59, 59);
-        Assert.Equal("01:59:59", trader.Long(span));
+        Assert.Equal("01:59:59", TraderTimeText.Long(span));
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var s = 3599; s >= 0; s--)
         {
             TimerTexts.MinutesSeconds(s + 0.5);
             TimerTexts.TwoDigits(s + 0.5);
-            trader.Short(TimeSpan.FromSeconds(s));
-            trader.Long(TimeSpan.FromSeconds(s + 3600));
+            TraderTimeText.Short(TimeSpan.FromSeconds(s));
+            TraderTimeText.Long(TimeSpan.FromSeconds(s + 3600));
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Same(TimerTexts.TwoDigits(125), trader.Short(new TimeSpan(0, 2, 5)));
+        Assert.Same(TimerTexts.TwoDigits(125), TraderTimeText.Short(new TimeSpan(0, 2, 5)));
     }
 }

@@ -40,10 +40,9 @@ public class TraderPileAndTextTests
     [Fact]
     public void Countdowns_read_as_two_digit_parts()
     {
-        var t = new TraderTimeText();
-        Assert.Equal("01:05:07", t.Long(new TimeSpan(1, 5, 7)));
-        Assert.Equal("09:03", t.Short(new TimeSpan(0, 9, 3)));
-        Assert.Equal("00:00:10", t.Long(new TimeSpan(0, 0, 10)));
-        Assert.Equal("12:40", t.Short(new TimeSpan(1, 12, 40)));
+        Assert.Equal("01:05:07", TraderTimeText.Long(new TimeSpan(1, 5, 7)));
+        Assert.Equal("09:03", TraderTimeText.Short(new TimeSpan(0, 9, 3)));
+        Assert.Equal("00:00:10", TraderTimeText.Long(new TimeSpan(0, 0, 10)));
+        Assert.Equal("12:40", TraderTimeText.Short(new TimeSpan(1, 12, 40)));
     }
 }
