@@ -123,4 +123,29 @@ public class SaveReaderTests
 
     static string? Aside(TestWorld t) =>
         ((MemoryPreferenceStore)t.Store).Keys.FirstOrDefault(k => k.StartsWith("k.corrupt-", StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData("2026-12-24T09:15:00.0000000Z")]
+    [InlineData("2026-12-24 09:15:00")]
+    [InlineData("2026-12-24T09:15:00")]
+    [InlineData("12/24/2026 09:15:00")]
+    [InlineData("12/24/2026 9:15:00 AM")]
+    [InlineData("24.12.2026 09:15:00")]
+    [InlineData("24.12.2026 9:15:00")]
+    [InlineData("24/12/2026 09:15:00")]
+    [InlineData("2026/12/24 09:15:00")]
+    public void A_date_another_locale_wrote_reads_as_the_same_utc_moment(string text)
+    {
+        Assert.True(SaveDate.TryRead(text, out var utc), text);
+        Assert.Equal(new DateTime(2026, 12, 24, 9, 15, 0, DateTimeKind.Utc), utc);
+        Assert.Equal(DateTimeKind.Utc, utc.Kind);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("2.5")] // a loose parse would take it for a day of this year
+    [InlineData("not a date")]
+    [InlineData("31.02.2026 10:00:00")]
+    public void Text_that_names_no_whole_date_is_no_date(string text) => Assert.False(SaveDate.TryRead(text, out _));
 }

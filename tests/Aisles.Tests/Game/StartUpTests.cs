@@ -25,6 +25,8 @@ public class StartUpTests
         Assert.Equal((180, 0, 1, 0), (global.MoneyCount, global.TicketsCount, global.CurrentLevel, global.StarsCount));
         Assert.Equal((180, 0, 1, 0), (shop.MoneyCount, shop.TicketsCount, shop.CurrentLevel, shop.StarsCount));
         Assert.True(SaveDataManager.Instance!.IsFirstSession);
+        // A new player hears the game and feels it.
+        Assert.True(global.IsMusicEnabled && global.IsVibroEnabled);
         Assert.True(SaveDataManager.Instance.IsSavesEnabled);
         Assert.Equal(new[] { ProductType.Tomato, ProductType.Watermelon, ProductType.Fish, ProductType.Milk, ProductType.Can },
             shop.CurrentShopProductTypes);

@@ -102,6 +102,24 @@ public class TutorialTests
         Assert.Equal(8f, pointer.floorArrow!.LocalScale.Z, 2);
     }
 
+    [Fact]
+    public void The_arrows_progress_goes_into_the_save()
+    {
+        var (f, tutorial) = Shop();
+        using var _ = f;
+        var events = f.Shop.EventsManager;
+        events.DispatchStartedLoading(ProductType.Tomato);
+        f.T.Run(0.6f);
+        events.DispatchStartedUnloading(ProductType.Tomato);
+        f.T.Run(0.6f);
+        Assert.Equal(1, tutorial.TargetIndex);
+
+        f.T.World.SendPause(true);
+
+        Assert.Equal(1, f.T.Store.GetInt(SaveKeys.TutorialTargetIndex));
+        Assert.False(f.T.Store.GetBool(SaveKeys.IsBaseTutorialCompleted));
+    }
+
     [Theory]
     [InlineData(0f, 0f, false)]
     [InlineData(0f, 750f, true)] // under the counters at the top
