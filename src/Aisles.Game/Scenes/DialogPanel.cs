@@ -127,8 +127,9 @@ internal sealed class DialogPanel<T> where T : Dialog
 
     Image IconOnFace(RectTransform button, string recipe, Color tint)
     {
-        var rect = DialogKit.Element(button.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(24f, 0f), new Vector2(100f));
+        // Pivoted at its centre, so an icon turned on its face (the ad's arrow) stays on the button.
+        var rect = DialogKit.Element(button.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f),
+            new Vector2(74f, 0f), new Vector2(100f));
         var icon = DialogKit.Picture(rect, recipe, tint);
         icon.Material = Dialog.grayscaleMaterial;
         return icon;
