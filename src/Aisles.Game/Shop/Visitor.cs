@@ -112,6 +112,7 @@ public partial class Visitor : Behaviour
         {
             _isInitialized = true;
             _transform = base.Transform;
+            (productTarget ?? _transform).EnsureChildCapacity(_products.Capacity);
             icon?.Init();
             if (hat != null) _hatScale = hat.Transform.LocalScale;
         }
