@@ -149,6 +149,9 @@ public sealed class CommandLine
 
     static string Token(ArgumentResult result) => result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
 
+    /// <summary>The throwaway folder of a bench run without --data-dir, one per process.</summary>
+    public static string BenchDataDir { get; } = Path.Combine(Path.GetTempPath(), "aisles-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+
     static (int, int)? ParseSize(ArgumentResult result)
     {
         var text = Token(result);
@@ -160,10 +163,15 @@ public sealed class CommandLine
         return null;
     }
 
-    /// <summary>--data-dir, else $XDG_DATA_HOME/aisles, else ~/.local/share/aisles.</summary>
+    /// <summary>
+    /// --data-dir, else $XDG_DATA_HOME/aisles, else ~/.local/share/aisles. A bench without
+    /// --data-dir builds out and saves a whole shop, so it gets a folder of its own and leaves
+    /// the player's saves alone.
+    /// </summary>
     public string ResolveDataDir()
     {
         if (!string.IsNullOrEmpty(DataDir)) return Path.GetFullPath(DataDir);
+        if (Bench) return BenchDataDir;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "aisles");
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "aisles");

@@ -38,6 +38,31 @@ public static class Program
             Console.Error.WriteLine($"aisles: {ex.Message}");
             return 2;
         }
+        try
+        {
+            return RunIn(folder, cl);
+        }
+        finally
+        {
+            // A bench's own folder holds nothing anyone keeps.
+            if (cl.Bench && string.IsNullOrEmpty(cl.DataDir)) TryDelete(CommandLine.BenchDataDir);
+        }
+    }
+
+    static void TryDelete(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"aisles: the bench's folder {dir} stays behind ({ex.Message})");
+        }
+    }
+
+    static int RunIn(DataFolder folder, CommandLine cl)
+    {
         using (folder)
         using (HostStop.Install())
         {

@@ -42,6 +42,11 @@ public class HeadlessHostTests
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/tmp/xdg-test");
             Assert.Equal("/tmp/xdg-test/aisles", CommandLine.Parse([], out _)!.ResolveDataDir());
             Assert.Equal("/tmp/x", CommandLine.Parse(["--data-dir", "/tmp/x"], out _)!.ResolveDataDir());
+            // A bench builds out and saves a whole shop: never into the player's saves unless asked.
+            var bench = CommandLine.Parse(["--headless", "--bench"], out _)!.ResolveDataDir();
+            Assert.NotEqual("/tmp/xdg-test/aisles", bench);
+            Assert.StartsWith(Path.GetTempPath(), bench);
+            Assert.Equal("/tmp/x", CommandLine.Parse(["--headless", "--bench", "--data-dir", "/tmp/x"], out _)!.ResolveDataDir());
         }
         finally
         {
