@@ -14,6 +14,9 @@ public interface IPreferenceStore : IDisposable
     void SetFloat(string key, float value);
     void SetBool(string key, bool value);
     void SetString(string key, string value);
+
+    /// <summary>Stores UTF-8 text as a string value without the caller making a string of it.</summary>
+    void SetStringUtf8(string key, ReadOnlySpan<byte> utf8);
     bool HasKey(string key);
 
     /// <summary>The type the key's value is stored under, or null when the key is missing.</summary>

@@ -25,6 +25,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void SetString(string key, string value) => _values[key] = value;
 
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8) => _values[key] = System.Text.Encoding.UTF8.GetString(utf8);
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public PrefType? TypeOf(string key) => !_values.TryGetValue(key, out var v) ? null : v switch

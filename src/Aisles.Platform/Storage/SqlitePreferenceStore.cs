@@ -103,6 +103,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void SetString(string key, string value) => Set(key, PrefValue.OfText(value ?? ""));
 
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8) => SetString(key, System.Text.Encoding.UTF8.GetString(utf8));
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public PrefType? TypeOf(string key) => _values.TryGetValue(key, out var v) ? v.Type : null;
