@@ -11,7 +11,7 @@ public enum PrefType
     Text,
 }
 
-/// <summary>One stored value, kept unboxed so a read costs a dictionary lookup.</summary>
+/// <summary>One value as a row of the file holds it, read back at open.</summary>
 internal readonly struct PrefValue
 {
     public readonly PrefType Type;
@@ -34,23 +34,6 @@ internal readonly struct PrefValue
     public static PrefValue OfFloat(float value) => new(PrefType.Float, 0, value, null);
 
     public static PrefValue OfText(string value) => new(PrefType.Text, 0, 0f, value);
-
-    public static string TypeName(PrefType type) => type switch
-    {
-        PrefType.Int => "int",
-        PrefType.Bool => "bool",
-        PrefType.Float => "float",
-        _ => "text",
-    };
-
-    /// <summary>The value as the database column holds it; a NaN float goes in as NULL, as SQLite stores NaN anyway.</summary>
-    public object ToColumn() => Type switch
-    {
-        PrefType.Int => (long)Int,
-        PrefType.Bool => Int == 0 ? 0L : 1L,
-        PrefType.Float => float.IsNaN(Float) ? DBNull.Value : (double)Float,
-        _ => Text!,
-    };
 
     /// <summary>
     /// Reads a row back, taking what converts without loss (a type name in other case, "85000" as

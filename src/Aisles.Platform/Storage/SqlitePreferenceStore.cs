@@ -1,38 +1,46 @@
 namespace Aisles.Platform.Storage;
 
+using System.Text.Unicode;
 using Aisles.Platform.Logging;
 using Microsoft.Data.Sqlite;
 
 /// <summary>
 /// The preference store over one SQLite file in WAL mode: table prefs(key, type, value). Everything is
 /// read into memory at open; each write goes straight to the file, in its own transaction or in the
-/// open batch's. A file that cannot be read is moved aside and the store starts fresh.
+/// open batch's. A file that cannot be read is moved aside and the store starts fresh. Once a key has
+/// been written, writing it again makes no garbage.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
-    const string UpsertSql =
-        "INSERT INTO prefs(key, type, value) VALUES($key, $type, $value) " +
-        "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
-
-    readonly Dictionary<string, PrefValue> _values;
+    readonly Dictionary<string, PrefSlot> _slots;
     readonly SqliteConnection _connection;
-    readonly SqliteCommand _upsert;
-    readonly SqliteCommand _delete;
-    readonly SqliteCommand _deleteAll;
+    readonly PrefsStatements _sql;
     readonly Logger? _logger;
-    SqliteTransaction? _batch;
     int _depth;
     bool _batchFailed;
+    bool _batchOpen;
 
     SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, PrefValue> values, Logger? logger)
     {
         FilePath = path;
         _connection = connection;
-        _values = values;
         _logger = logger;
-        _upsert = Prepare(UpsertSql, "$key", "$type", "$value");
-        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
-        _deleteAll = Prepare("DELETE FROM prefs");
+        _slots = new Dictionary<string, PrefSlot>(values.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in values)
+        {
+            var slot = new PrefSlot(key);
+            slot.Load(value);
+            _slots.Add(key, slot);
+        }
+        try
+        {
+            _sql = new PrefsStatements(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
@@ -83,132 +91,145 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>The database file.</summary>
     public string FilePath { get; }
 
+    /// <summary>The connection under the store, for tests that make the file misbehave.</summary>
+    internal SqliteConnection Connection => _connection;
+
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Type == PrefType.Int ? v.Int : defaultValue;
+        Find(key) is { Type: PrefType.Int } slot ? slot.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Type == PrefType.Float ? v.Float : defaultValue;
+        Find(key) is { Type: PrefType.Float } slot ? slot.Float : defaultValue;
 
     public bool GetBool(string key, bool defaultValue = false) =>
-        _values.TryGetValue(key, out var v) && v.Type == PrefType.Bool ? v.Int != 0 : defaultValue;
+        Find(key) is { Type: PrefType.Bool } slot ? slot.Int != 0 : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.Type == PrefType.Text ? v.Text! : defaultValue;
+        Find(key) is { Type: PrefType.Text } slot ? slot.Text : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, PrefValue.OfInt(value));
+    public void SetInt(string key, int value)
+    {
+        var slot = Slot(key);
+        slot.Set(PrefType.Int, value, 0f);
+        if (!Skipping) Report(_sql.Upsert(slot.Key, "int"u8, (long)value), key);
+    }
 
-    public void SetFloat(string key, float value) => Set(key, PrefValue.OfFloat(value));
+    public void SetFloat(string key, float value)
+    {
+        var slot = Slot(key);
+        slot.Set(PrefType.Float, 0, value);
+        if (!Skipping) Report(_sql.Upsert(slot.Key, "float"u8, value), key);
+    }
 
-    public void SetBool(string key, bool value) => Set(key, PrefValue.OfBool(value));
+    public void SetBool(string key, bool value)
+    {
+        var slot = Slot(key);
+        slot.Set(PrefType.Bool, value ? 1 : 0, 0f);
+        if (!Skipping) Report(_sql.Upsert(slot.Key, "bool"u8, value ? 1L : 0L), key);
+    }
 
-    public void SetString(string key, string value) => Set(key, PrefValue.OfText(value ?? ""));
+    public void SetString(string key, string value)
+    {
+        var slot = Slot(key);
+        slot.SetText(value ?? "");
+        if (!Skipping) Report(_sql.Upsert(slot.Key, "text"u8, slot.Utf8), key);
+    }
 
-    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8) => SetString(key, System.Text.Encoding.UTF8.GetString(utf8));
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        // Broken bytes are stored as the string they decode to, replacement characters and all.
+        if (!Utf8.IsValid(utf8))
+        {
+            SetString(key, System.Text.Encoding.UTF8.GetString(utf8));
+            return;
+        }
+        var slot = Slot(key);
+        slot.SetUtf8(utf8);
+        if (!Skipping) Report(_sql.Upsert(slot.Key, "text"u8, slot.Utf8), key);
+    }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => Find(key) != null;
 
-    public PrefType? TypeOf(string key) => _values.TryGetValue(key, out var v) ? v.Type : null;
+    public PrefType? TypeOf(string key) => Find(key)?.Type;
 
-    public IEnumerable<string> Keys => _values.Keys;
+    public IEnumerable<string> Keys
+    {
+        get
+        {
+            foreach (var (key, slot) in _slots)
+                if (slot.Present) yield return key;
+        }
+    }
 
     public void DeleteKey(string key)
     {
-        if (!_values.Remove(key)) return;
-        _delete.Parameters[0].Value = key;
-        Run(_delete, key);
+        if (Find(key) is not { } slot) return;
+        slot.Delete();
+        if (!Skipping) Report(_sql.Delete(slot.Key), key);
     }
 
     public void DeleteAll()
     {
-        _values.Clear();
-        Run(_deleteAll, "every key");
+        foreach (var slot in _slots.Values) slot.Delete();
+        if (!Skipping) Report(_sql.DeleteAll(), "every key");
     }
 
     public void BeginBatch()
     {
         if (_depth++ > 0) return;
         _batchFailed = false;
-        _batch = _connection.BeginTransaction();
-        SetTransaction(_batch);
+        _batchOpen = _sql.Begin();
+        if (_batchOpen) return;
+        // Nothing of this save may land, so its writes are skipped as after a failed write.
+        _batchFailed = true;
+        Write(_logger, LogLevel.Error,
+            $"Saves: could not start a save in {Path.GetFileName(FilePath)} ({_sql.LastError}); this save is dropped and the previous one stays.");
     }
 
     public void EndBatch()
     {
         if (_depth == 0 || --_depth > 0) return;
-        var batch = _batch!;
-        _batch = null;
-        SetTransaction(null);
-        try
-        {
-            if (_batchFailed) batch.Rollback();
-            else batch.Commit();
-        }
-        catch (SqliteException ex)
-        {
-            Write(_logger, LogLevel.Error, $"Saves: could not commit the save to {Path.GetFileName(FilePath)} ({ex.Message}); the previous save stays.");
-        }
-        finally
-        {
-            batch.Dispose();
-        }
+        if (!_batchOpen) return;
+        _batchOpen = false;
+        if (_batchFailed ? _sql.Rollback() : _sql.Commit()) return;
+        Write(_logger, LogLevel.Error,
+            $"Saves: could not commit the save to {Path.GetFileName(FilePath)} ({_sql.LastError}); the previous save stays.");
+        // A commit can fail and leave the transaction open; what it held must not ride on the next write.
+        if (_sql.InTransaction) _sql.Rollback();
     }
 
     /// <summary>Closes the file; a batch still open is rolled back, as if the process had stopped mid-save.</summary>
     public void Dispose()
     {
-        if (_batch != null)
-        {
-            SetTransaction(null);
-            _batch.Dispose();
-            _batch = null;
-            _depth = 0;
-        }
-        _upsert.Dispose();
-        _delete.Dispose();
-        _deleteAll.Dispose();
+        if (_batchOpen && _sql.InTransaction) _sql.Rollback();
+        _batchOpen = false;
+        _depth = 0;
+        _sql.Dispose();
         _connection.Dispose();
     }
 
-    void Set(string key, PrefValue value)
+    PrefSlot? Find(string key) => _slots.TryGetValue(key, out var slot) && slot.Present ? slot : null;
+
+    PrefSlot Slot(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values[key] = value;
-        var parameters = _upsert.Parameters;
-        parameters[0].Value = key;
-        parameters[1].Value = PrefValue.TypeName(value.Type);
-        parameters[2].Value = value.ToColumn();
-        Run(_upsert, key);
-    }
-
-    // A failed write is logged and play goes on with the value in memory; a failed batch is rolled back whole.
-    void Run(SqliteCommand command, string what)
-    {
-        if (_batchFailed && _batch != null) return;
-        try
+        if (!_slots.TryGetValue(key, out var slot))
         {
-            command.ExecuteNonQuery();
+            slot = new PrefSlot(key);
+            _slots.Add(key, slot);
         }
-        catch (SqliteException ex)
-        {
-            if (_batch != null) _batchFailed = true;
-            var consequence = _batch != null ? "this save is dropped and the previous one stays" : "the value is kept for this run only";
-            Write(_logger, LogLevel.Error, $"Saves: could not write {what} to {Path.GetFileName(FilePath)} ({ex.Message}); {consequence}.");
-        }
+        return slot;
     }
 
-    SqliteCommand Prepare(string sql, params string[] parameterNames)
-    {
-        var command = PrefsDatabase.Command(_connection, sql);
-        foreach (var name in parameterNames) command.Parameters.Add(new SqliteParameter { ParameterName = name, Value = DBNull.Value });
-        command.Prepare();
-        return command;
-    }
+    // Once a write in a batch fails, the rest of it stays out of the file too: the save is dropped whole.
+    bool Skipping => _batchFailed && _depth > 0;
 
-    void SetTransaction(SqliteTransaction? transaction)
+    // The value is already in memory: a failed write is logged and play goes on with it; a failed batch is rolled back whole.
+    void Report(bool written, string what)
     {
-        _upsert.Transaction = transaction;
-        _delete.Transaction = transaction;
-        _deleteAll.Transaction = transaction;
+        if (written) return;
+        if (_batchOpen) _batchFailed = true;
+        var consequence = _batchOpen ? "this save is dropped and the previous one stays" : "the value is kept for this run only";
+        Write(_logger, LogLevel.Error, $"Saves: could not write {what} to {Path.GetFileName(FilePath)} ({_sql.LastError}); {consequence}.");
     }
 
     static void Write(Logger? logger, LogLevel level, string message)

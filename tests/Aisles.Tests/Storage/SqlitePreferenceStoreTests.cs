@@ -229,6 +229,115 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(["coins=10", "save=3"], ReadFromOutside());
     }
 
+    public static TheoryData<string> RefusedWrites => new() { "int", "bool", "float", "string", "utf8", "delete" };
+
+    [Theory]
+    [MemberData(nameof(RefusedWrites))]
+    public void A_write_that_fails_outside_a_batch_keeps_the_value_for_this_run_only(string how)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("poison", 1);
+            store.SetInt("coins", 10);
+            Exec("CREATE TRIGGER refuse_in BEFORE INSERT ON prefs WHEN NEW.key = 'poison' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+            Exec("CREATE TRIGGER refuse_out BEFORE DELETE ON prefs WHEN OLD.key = 'poison' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+
+            switch (how)
+            {
+                case "int": store.SetInt("poison", 2); break;
+                case "bool": store.SetBool("poison", true); break;
+                case "float": store.SetFloat("poison", 2f); break;
+                case "string": store.SetString("poison", "two"); break;
+                case "utf8": store.SetStringUtf8("poison", "two"u8); break;
+                default: store.DeleteKey("poison"); break;
+            }
+            store.SetInt("coins", 20);
+
+            Assert.Equal(how == "delete", !store.HasKey("poison"));
+            Assert.Equal(["coins=20", "poison=1"], ReadFromOutside());
+            var line = Assert.Single(_log.Lines);
+            Assert.Equal(LogLevel.Error, line.level);
+            Assert.Equal("Saves: could not write poison to prefs.db (SQLite Error 19: 'disk full'.); the value is kept for this run only.", line.message);
+        }
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("poison"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_start_is_dropped_whole_and_the_next_one_lands()
+    {
+        using var store = Open();
+        store.SetInt("save", 1);
+        store.SetInt("coins", 10);
+        // Another process holds the file's write lock for longer than the store waits.
+        using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            other.Open();
+            using var hold = other.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            using (var wait = store.Connection.CreateCommand())
+            {
+                wait.CommandText = "PRAGMA busy_timeout = 50";
+                wait.ExecuteNonQuery();
+            }
+
+            store.BeginBatch();
+            store.SetInt("save", 2);
+            store.SetInt("coins", 20);
+            store.EndBatch();
+
+            hold.CommandText = "ROLLBACK";
+            hold.ExecuteNonQuery();
+        }
+
+        Assert.Equal(["coins=10", "save=1"], ReadFromOutside());
+        Assert.Equal(20, store.GetInt("coins"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.level);
+        Assert.Equal("Saves: could not start a save in prefs.db (SQLite Error 5: 'database is locked'.); this save is dropped and the previous one stays.", line.message);
+
+        store.BeginBatch();
+        store.SetInt("save", 3);
+        store.EndBatch();
+        Assert.Equal(["coins=10", "save=3"], ReadFromOutside());
+    }
+
+    [Fact]
+    public void A_commit_that_fails_keeps_the_previous_save_and_lets_later_writes_land()
+    {
+        using var store = Open();
+        store.SetInt("save", 1);
+        store.SetInt("coins", 10);
+        // A row pointing at nothing, checked only at commit, makes the commit itself fail.
+        Exec("CREATE TABLE parent(id INTEGER PRIMARY KEY); " +
+             "CREATE TABLE child(parent INTEGER REFERENCES parent(id) DEFERRABLE INITIALLY DEFERRED); " +
+             "CREATE TRIGGER dangle AFTER INSERT ON prefs WHEN NEW.key = 'poison' BEGIN INSERT INTO child VALUES (99); END");
+        using (var keys = store.Connection.CreateCommand())
+        {
+            keys.CommandText = "PRAGMA foreign_keys = ON";
+            keys.ExecuteNonQuery();
+        }
+
+        store.BeginBatch();
+        store.SetInt("save", 2);
+        store.SetInt("poison", 1);
+        store.EndBatch();
+
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.level);
+        Assert.Equal("Saves: could not commit the save to prefs.db (SQLite Error 19: 'FOREIGN KEY constraint failed'.); the previous save stays.", line.message);
+        Assert.Equal(["coins=10", "save=1"], ReadFromOutside());
+
+        store.SetInt("coins", 30);
+        Assert.Equal(["coins=30", "save=1"], ReadFromOutside());
+        store.BeginBatch();
+        store.SetInt("save", 4);
+        store.EndBatch();
+        Assert.Equal(["coins=30", "save=4"], ReadFromOutside());
+        Assert.Single(_log.Lines);
+    }
+
     public static TheoryData<string, string> Unreadable => new()
     {
         { "random bytes", "random" },
