@@ -23,7 +23,7 @@ public sealed class SaveDataManager
     const float MaxBotSeconds = 1e7f;
 
     readonly int _savesVer = SaveVersion.Current;
-    string? _playerSavableData;
+    readonly SaveWriter _writer = new();
     int _upgradesCount;
     int _rewardedAdsForDialogUpgradeShowedCount;
     int _rewardedAdsForContainerUpgradeShowedCount;
@@ -112,9 +112,10 @@ public sealed class SaveDataManager
             var notifications = LocalNotificationManager.Instance;
             if (notifications != null) store.SetBool(SaveKeys.IsNotificationsAllowed, notifications.IsNotificationsAllowed);
             store.SetInt(SaveKeys.ActiveScene, (int)global.ActiveScene);
-            store.SetString(SaveKeys.TimeStamp, SaveDate.Write(now));
+            Span<byte> stamp = stackalloc byte[SaveDate.MaxUtf8Length];
+            store.SetStringUtf8(SaveKeys.TimeStamp, stamp[..SaveDate.Write(now, stamp)]);
             var log = LogManager.Instance;
-            if (log != null) store.SetString(SaveKeys.LogData, Json.Write(log.GetSavableData()));
+            if (log != null) store.SetStringUtf8(SaveKeys.LogData, _writer.Log(log));
             var tasks = TasksManager.Instance;
             if (tasks != null) store.SetBool(SaveKeys.IsTaskCompleted, tasks.IsTaskCompleted);
             SaveCurrentShopData();
@@ -145,7 +146,7 @@ public sealed class SaveDataManager
 
     void SaveProductsShop(IPreferenceStore store, GameManager shop)
     {
-        store.SetString(SaveKeys.ProductsShopData, Json.Write(ShopRecordBuilder.Build(shop, this, true)));
+        store.SetStringUtf8(SaveKeys.ProductsShopData, _writer.Shop(shop, this, true));
         WritePlayer(store);
         WriteTutorialFlags(store);
         var tutorial = TutorialManager.Instance;
@@ -166,7 +167,7 @@ public sealed class SaveDataManager
 
     void SaveClothesShop(IPreferenceStore store, GameManager shop)
     {
-        store.SetString(SaveKeys.ClothesShopData, Json.Write(ShopRecordBuilder.Build(shop, this, false)));
+        store.SetStringUtf8(SaveKeys.ClothesShopData, _writer.Shop(shop, this, false));
         WritePlayer(store);
         WriteTutorialFlags(store);
         var tasks = TasksManager.Instance;
@@ -176,8 +177,8 @@ public sealed class SaveDataManager
     void WritePlayer(IPreferenceStore store)
     {
         var player = PlayerController.Instance;
-        if (player != null) _playerSavableData = Json.Write(player.GetSavableData());
-        if (_playerSavableData != null) store.SetString(SaveKeys.PlayerSavableData, _playerSavableData);
+        if (player != null) _writer.Player(player);
+        if (!_writer.PlayerJson.IsEmpty) store.SetStringUtf8(SaveKeys.PlayerSavableData, _writer.PlayerJson);
     }
 
     static void WriteTutorialFlags(IPreferenceStore store)
@@ -196,7 +197,7 @@ public sealed class SaveDataManager
         if (text == null) return;
         if (Json.TryRead<PlayerSavableData>(text, out var player, out var error))
         {
-            _playerSavableData = text;
+            _writer.KeepPlayer(text);
             var steps = Settings.Instance.PlayerBoxesStates.Count;
             if (player.boxesCountUpgradeState < 0 || player.boxesCountUpgradeState >= Math.Max(1, steps))
             {
@@ -342,8 +343,8 @@ public sealed class SaveDataManager
             store.SetInt(SaveKeys.CurrentLevel, 10);
             store.SetInt(SaveKeys.StarsCount, 0);
             store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
-            _playerSavableData = Json.Write(new PlayerSavableData { boxesCountUpgradeState = 4 });
-            store.SetString(SaveKeys.PlayerSavableData, _playerSavableData);
+            _writer.Player(new PlayerSavableData { boxesCountUpgradeState = 4 });
+            store.SetStringUtf8(SaveKeys.PlayerSavableData, _writer.PlayerJson);
         }
         finally { store.EndBatch(); }
     }

@@ -39,6 +39,17 @@ public static class SaveDate
     public static string Write(DateTime utc) =>
         DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToString("o", CultureInfo.InvariantCulture);
 
+    /// <summary>The longest text <see cref="Write(DateTime, Span{byte})"/> makes.</summary>
+    public const int MaxUtf8Length = 28;
+
+    /// <summary>Writes the same text as <see cref="Write(DateTime)"/> as UTF-8 into <paramref name="utf8"/>; returns its length.</summary>
+    public static int Write(DateTime utc, Span<byte> utf8)
+    {
+        if (!DateTime.SpecifyKind(utc, DateTimeKind.Utc).TryFormat(utf8, out var written, "o", CultureInfo.InvariantCulture))
+            throw new ArgumentException($"a date needs {MaxUtf8Length} bytes", nameof(utf8));
+        return written;
+    }
+
     public static bool TryRead(string? text, out DateTime utc)
     {
         if (!string.IsNullOrWhiteSpace(text) &&

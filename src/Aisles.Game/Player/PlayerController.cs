@@ -127,7 +127,14 @@ public class PlayerController : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public PlayerSavableData GetSavableData() => new() { boxesCountUpgradeState = bag?.CurrentBoxesState ?? 0 };
+    public PlayerSavableData GetSavableData()
+    {
+        var data = new PlayerSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    public void GetSavableData(PlayerSavableData into) => into.boxesCountUpgradeState = bag?.CurrentBoxesState ?? 0;
 
     public void SetSavableData(PlayerSavableData data) => bag?.SetSavedData(data.boxesCountUpgradeState);
 

@@ -134,7 +134,21 @@ public abstract class BuildZoneBase : Behaviour, IBuildZone
     /// <summary>The zone is paid: it makes what it was for.</summary>
     protected abstract void Build();
 
-    public BuildZoneSavableData GetSavableData() => new() { name = Name, moneyLeft = _moneyLeft, isLocked = SavedLock, isActive = IsActive };
+    public BuildZoneSavableData GetSavableData()
+    {
+        var data = new BuildZoneSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    /// <summary>Fills a record the caller keeps, so a save makes none.</summary>
+    public void GetSavableData(BuildZoneSavableData into)
+    {
+        into.name = Name;
+        into.moneyLeft = _moneyLeft;
+        into.isLocked = SavedLock;
+        into.isActive = IsActive;
+    }
 
     public void SetSavableData(BuildZoneSavableData data)
     {

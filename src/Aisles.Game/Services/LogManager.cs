@@ -37,7 +37,20 @@ public sealed class LogManager
         _loggedTutorialEvents.Add(ClothesShopUnlocked);
     }
 
-    public LogSavableData GetSavableData() => new() { loggedTutorialEvents = new List<string>(_loggedTutorialEvents) };
+    public LogSavableData GetSavableData()
+    {
+        var data = new LogSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    /// <summary>Fills a record the caller keeps; its list grows once to the log's length.</summary>
+    public void GetSavableData(LogSavableData into)
+    {
+        var events = into.loggedTutorialEvents ??= new List<string>(_loggedTutorialEvents.Count);
+        events.Clear();
+        events.AddRange(_loggedTutorialEvents);
+    }
 
     public void SetSavableData(LogSavableData data)
     {

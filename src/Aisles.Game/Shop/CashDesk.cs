@@ -143,15 +143,23 @@ public class CashDesk : Behaviour
         if (cashierEffectParticles != null) Tweens.DelayedCall(CashierEffectDelay, static p => p.Play(), cashierEffectParticles);
     }
 
-    public CashDeskSavableData GetSavableData() => new()
+    public CashDeskSavableData GetSavableData()
     {
-        name = GameObject.Name,
-        isBuildable = buildable,
-        productsCount = _products.Count,
-        localPosition = Transform.LocalPosition,
-        localRotation = Transform.LocalRotation,
-        isCashierActive = isCashierActive,
-    };
+        var data = new CashDeskSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    /// <summary>Fills a record the caller keeps, so a save makes none.</summary>
+    public void GetSavableData(CashDeskSavableData into)
+    {
+        into.name = GameObject.Name;
+        into.isBuildable = buildable;
+        into.productsCount = _products.Count;
+        into.localPosition = Transform.LocalPosition;
+        into.localRotation = Transform.LocalRotation;
+        into.isCashierActive = isCashierActive;
+    }
 
     public void SetSavableData(CashDeskSavableData data)
     {

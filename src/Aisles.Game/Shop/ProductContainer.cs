@@ -156,11 +156,19 @@ public class ProductContainer : Behaviour, IContainer
         GameObject.Destroy(GameObject);
     }
 
-    public virtual ProductContainerSavableData? GetSavableData() => new()
+    public virtual ProductContainerSavableData? GetSavableData()
     {
-        productType = type,
-        productsCount = _products.Count,
-        localPosition = Transform.LocalPosition,
-        localRotation = Transform.LocalRotation,
-    };
+        var data = new ProductContainerSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    /// <summary>Fills what the shelf itself knows into a record the caller keeps; its holder adds the rest.</summary>
+    public void GetSavableData(ProductContainerSavableData into)
+    {
+        into.productType = type;
+        into.productsCount = _products.Count;
+        into.localPosition = Transform.LocalPosition;
+        into.localRotation = Transform.LocalRotation;
+    }
 }

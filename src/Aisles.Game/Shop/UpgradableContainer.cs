@@ -137,12 +137,29 @@ public class UpgradableContainer : Behaviour, IContainer
     public ProductContainerSavableData? GetSavableData()
     {
         var data = _currentContainer?.GetSavableData() ?? new ProductContainerSavableData { productType = type };
+        Fill(data);
+        return data;
+    }
+
+    /// <summary>Fills a record the caller keeps, so a save makes none.</summary>
+    public void GetSavableData(ProductContainerSavableData into)
+    {
+        if (_currentContainer != null) _currentContainer.GetSavableData(into);
+        else
+        {
+            into.productType = type;
+            into.productsCount = 0;
+        }
+        Fill(into);
+    }
+
+    void Fill(ProductContainerSavableData data)
+    {
         data.name = GameObject.Name;
         data.localPosition = Transform.LocalPosition;
         data.localRotation = Transform.LocalRotation;
         data.upgradeState = _upgradeState;
         data.upgradeByAdsStates = _upgradeByAdsStates;
-        return data;
     }
 
     /// <summary>Offers the next state (or shows the stars of a finished shelf) once the tutorial is over.</summary>

@@ -123,7 +123,18 @@ public class Garbage : Behaviour
             .OnComplete(static g => GarbageManager.Instance?.ReturnGarbage(g), this);
     }
 
-    public OneGarbageSavableData GetSavableData() => new() { position = Transform.Position, type = 0 };
+    public OneGarbageSavableData GetSavableData()
+    {
+        var data = new OneGarbageSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    public void GetSavableData(OneGarbageSavableData into)
+    {
+        into.position = Transform.Position;
+        into.type = 0;
+    }
 
     public void SetSavableData(OneGarbageSavableData data) => Transform.Position = data.position;
 }

@@ -129,9 +129,24 @@ public class GarbageManager : Behaviour
     public GarbageSavableData GetSavableData()
     {
         var data = new GarbageSavableData();
-        for (var i = 0; i < _garbage.Count; i++)
-            if (_garbage[i].IsMessed) data.dataList.Add(_garbage[i].GetSavableData());
+        GetSavableData(data.dataList);
         return data;
+    }
+
+    /// <summary>
+    /// Fills the litter into the first records of <paramref name="slots"/>, adding records when short
+    /// and keeping the spare ones for later saves; returns how many hold litter.
+    /// </summary>
+    public int GetSavableData(List<OneGarbageSavableData> slots)
+    {
+        var n = 0;
+        for (var i = 0; i < _garbage.Count; i++)
+        {
+            if (!_garbage[i].IsMessed) continue;
+            if (n == slots.Count) slots.Add(new OneGarbageSavableData());
+            _garbage[i].GetSavableData(slots[n++]);
+        }
+        return n;
     }
 
     /// <summary>Puts saved litter back; a piece off the walkable floor is dropped with a log line.</summary>

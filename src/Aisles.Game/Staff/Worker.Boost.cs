@@ -23,6 +23,7 @@ public partial class Worker
     readonly EventSender _onSleepStateChanged = new();
     bool _isBoosted;
     DateTime _boostedTimeEnd;
+    SaveDateText _boostedTimeEndText;
     int _level = 1;
 
     /// <summary>Raised whenever a boost starts or ends.</summary>
@@ -110,14 +111,22 @@ public partial class Worker
 
     public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
 
-    public WorkerSavableData GetSavableData() => new()
+    public WorkerSavableData GetSavableData()
     {
-        isBoosted = _isBoosted,
-        boostedTimeEnd = SaveDate.Write(_boostedTimeEnd),
-        name = _name,
-        productTypeLinked = _productTypeLinked,
-        level = _level,
-    };
+        var data = new WorkerSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    /// <summary>Fills a record the caller keeps, so a save makes none while the boost's end stays put.</summary>
+    public void GetSavableData(WorkerSavableData into)
+    {
+        into.isBoosted = _isBoosted;
+        into.boostedTimeEnd = _boostedTimeEndText.Of(_boostedTimeEnd);
+        into.name = _name;
+        into.productTypeLinked = _productTypeLinked;
+        into.level = _level;
+    }
 
     /// <summary>
     /// Takes a saved record over the worker just made. A level past the table is clamped, and a

@@ -81,12 +81,22 @@ public class WorkerManager : Behaviour
     public void SetWorkersSavableData(List<WorkerSavableData> data) => _workersSavableData = data;
 
     /// <summary>The workers as they are now, in hiring order.</summary>
-    public List<WorkerSavableData> GetWorkersSavableData()
+    public List<WorkerSavableData> GetWorkersSavableData() => GetWorkersSavableData(new List<WorkerSavableData>());
+
+    /// <summary>
+    /// The same, filled into records the caller keeps in <paramref name="slots"/> (more are added when
+    /// short), so a save makes none; before anyone is hired, the records waiting to be applied.
+    /// </summary>
+    public List<WorkerSavableData> GetWorkersSavableData(List<WorkerSavableData> slots)
     {
         if (_workers.Count == 0) return _workersSavableData;
-        var list = new List<WorkerSavableData>(_workers.Count);
-        for (var i = 0; i < _workers.Count; i++) list.Add(_workers[i].GetSavableData());
-        return list;
+        for (var i = 0; i < _workers.Count; i++)
+        {
+            if (i == slots.Count) slots.Add(new WorkerSavableData());
+            _workers[i].GetSavableData(slots[i]);
+        }
+        if (slots.Count > _workers.Count) slots.RemoveRange(_workers.Count, slots.Count - _workers.Count);
+        return slots;
     }
 
     /// <summary>Makes the saved workforce, once the shop's record is in.</summary>

@@ -40,13 +40,26 @@ public sealed class TradeProductsRequest
 
     public TraderRequestSavableData GetSavableData()
     {
-        var data = new TraderRequestSavableData { upgradeState = upgradeState };
+        var data = new TraderRequestSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    /// <summary>Fills a record the caller keeps, reusing its entries, so a save makes none.</summary>
+    public void GetSavableData(TraderRequestSavableData into)
+    {
+        into.upgradeState = upgradeState;
+        var list = into.request;
         for (var i = 0; i < request.Count; i++)
         {
+            if (i == list.Count) list.Add(new TraderRequest());
             var e = request[i];
-            data.request.Add(new TraderRequest { productType = e.productType, requestCount = e.requestCount, leftCount = e.leftCount });
+            var to = list[i];
+            to.productType = e.productType;
+            to.requestCount = e.requestCount;
+            to.leftCount = e.leftCount;
         }
-        return data;
+        if (list.Count > request.Count) list.RemoveRange(request.Count, list.Count - request.Count);
     }
 
     public void SetSavableData(TraderRequestSavableData data)

@@ -8,19 +8,31 @@ using Aisles.Platform.Timing;
 /// <summary>The trader's saved record, and how a damaged one is put right.</summary>
 public partial class TraderManager
 {
+    SaveDateText _stateChangeDateText;
+    SaveDateText _lastSpeedUpUseDateText;
+
     /// <summary>The record to save; none while the trader has never come.</summary>
     public TraderSavableData? GetSavableData()
     {
-        if (_currentState == State.None) return null;
-        return new TraderSavableData
-        {
-            currentState = (int)_currentState,
-            currentRequest = _currentRequest?.GetSavableData(),
-            stateChangeDate = SaveDate.Write(_stateChangeDate),
-            lastActiveProductIndex = _lastActiveProductIndex,
-            lastSpeedUpUseDate = SaveDate.Write(_lastSpeedUpUseDate),
-            productsCount = container?.ProductsCount ?? 0,
-        };
+        var data = new TraderSavableData();
+        return GetSavableData(data, new TraderRequestSavableData()) ? data : null;
+    }
+
+    /// <summary>
+    /// Fills a record the caller keeps, the request into <paramref name="request"/> (left out while
+    /// there is none), so a save makes none while the dates stay put; false while the trader has never come.
+    /// </summary>
+    public bool GetSavableData(TraderSavableData into, TraderRequestSavableData request)
+    {
+        if (_currentState == State.None) return false;
+        into.currentState = (int)_currentState;
+        _currentRequest?.GetSavableData(request);
+        into.currentRequest = _currentRequest == null ? null : request;
+        into.stateChangeDate = _stateChangeDateText.Of(_stateChangeDate);
+        into.lastActiveProductIndex = _lastActiveProductIndex;
+        into.lastSpeedUpUseDate = _lastSpeedUpUseDateText.Of(_lastSpeedUpUseDate);
+        into.productsCount = container?.ProductsCount ?? 0;
+        return true;
     }
 
     public void SetSavableData(TraderSavableData data)

@@ -1,6 +1,7 @@
 namespace Aisles.Platform.Storage;
 
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -23,6 +24,14 @@ public static class Json
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>Writes a vector value as <see cref="Write{T}"/> does inside a record, for writers that build records by hand.</summary>
+    public static void WriteValue(Utf8JsonWriter writer, Vector3 value) =>
+        VectorJson.Write(writer, [value.X, value.Y, value.Z], "xyz");
+
+    /// <summary>Writes a rotation value as <see cref="Write{T}"/> does inside a record.</summary>
+    public static void WriteValue(Utf8JsonWriter writer, Quaternion value) =>
+        VectorJson.Write(writer, [value.X, value.Y, value.Z, value.W], "xyzw");
 
     /// <summary>
     /// Parses <paramref name="text"/> as a <typeparamref name="T"/>. On failure returns false with an error
