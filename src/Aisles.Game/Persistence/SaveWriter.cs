@@ -99,12 +99,8 @@ internal sealed class SaveWriter
         var zones = shop.BuildZones;
         for (var i = 0; i < zones.Count; i++)
         {
-            if (zones[i] is BuildZoneBase zone)
-            {
-                zone.GetSavableData(_zone);
-                RecordJson.Write(inner, _zone);
-            }
-            else RecordJson.Write(inner, zones[i].GetSavableData());
+            zones[i].GetSavableData(_zone);
+            RecordJson.Write(inner, _zone);
         }
         inner.WriteEndArray();
         WriteInner(w, BuildZones);
@@ -125,13 +121,7 @@ internal sealed class SaveWriter
         var containers = shop.ProductContainers;
         for (var i = 0; i < containers.Count; i++)
         {
-            // Shelves fill the kept record; the rest (load zones, the trader's stall) mostly save nothing.
-            if (containers[i] is UpgradableContainer shelf)
-            {
-                shelf.GetSavableData(_container);
-                RecordJson.Write(inner, _container);
-            }
-            else if (containers[i].GetSavableData() is { } other) RecordJson.Write(inner, other);
+            if (containers[i].GetSavableData(_container)) RecordJson.Write(inner, _container);
         }
         inner.WriteEndArray();
         WriteInner(w, Containers);

@@ -15,6 +15,9 @@ public interface IBuildZone
 
     BuildZoneSavableData GetSavableData();
 
+    /// <summary>Fills a record the caller keeps, so a save makes none.</summary>
+    void GetSavableData(BuildZoneSavableData into);
+
     void SetSavableData(BuildZoneSavableData data);
 
     void OnPlayerEnter();

@@ -32,6 +32,9 @@ public interface IContainer
     /// <summary>The record to save, or null for a container that is not saved.</summary>
     ProductContainerSavableData? GetSavableData();
 
+    /// <summary>Fills a record the caller keeps, so a save makes none; false for a container that is not saved.</summary>
+    bool GetSavableData(ProductContainerSavableData into);
+
     bool IsFreeSpace { get; }
 
     bool IsEmpty { get; }

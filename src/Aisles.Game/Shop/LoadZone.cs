@@ -152,4 +152,6 @@ public class LoadZone : Behaviour, IContainer
     }
 
     public ProductContainerSavableData? GetSavableData() => null;
+
+    public bool GetSavableData(ProductContainerSavableData into) => false;
 }

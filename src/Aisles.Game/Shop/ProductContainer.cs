@@ -164,11 +164,12 @@ public class ProductContainer : Behaviour, IContainer
     }
 
     /// <summary>Fills what the shelf itself knows into a record the caller keeps; its holder adds the rest.</summary>
-    public void GetSavableData(ProductContainerSavableData into)
+    public virtual bool GetSavableData(ProductContainerSavableData into)
     {
         into.productType = type;
         into.productsCount = _products.Count;
         into.localPosition = Transform.LocalPosition;
         into.localRotation = Transform.LocalRotation;
+        return true;
     }
 }

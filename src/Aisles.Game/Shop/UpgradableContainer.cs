@@ -141,8 +141,7 @@ public class UpgradableContainer : Behaviour, IContainer
         return data;
     }
 
-    /// <summary>Fills a record the caller keeps, so a save makes none.</summary>
-    public void GetSavableData(ProductContainerSavableData into)
+    public bool GetSavableData(ProductContainerSavableData into)
     {
         if (_currentContainer != null) _currentContainer.GetSavableData(into);
         else
@@ -151,6 +150,7 @@ public class UpgradableContainer : Behaviour, IContainer
             into.productsCount = 0;
         }
         Fill(into);
+        return true;
     }
 
     void Fill(ProductContainerSavableData data)

@@ -98,6 +98,8 @@ public class TraderContainer : ProductContainer
 
     public override ProductContainerSavableData? GetSavableData() => null;
 
+    public override bool GetSavableData(ProductContainerSavableData into) => false;
+
     public void OnStateChanged(TraderManager.State state, bool isAnimated)
     {
         switch (state)

@@ -14,6 +14,8 @@ public class RegistryTests
         public ProductType Type { get; } = type;
         public Transform Transform => throw new NotSupportedException();
         public ProductContainerSavableData? GetSavableData() => null;
+
+        public bool GetSavableData(ProductContainerSavableData into) => false;
         public bool IsFreeSpace => false;
         public bool IsEmpty => true;
         public int ProductsCount => 0;

@@ -35,7 +35,20 @@ internal sealed class TestBuildZone : Behaviour, IBuildZone
 
     protected internal override void Awake() => GameManager.Instance?.RegisterBuildZone(this);
 
-    public BuildZoneSavableData GetSavableData() => new() { name = Name, moneyLeft = moneyLeft, isActive = isActive };
+    public BuildZoneSavableData GetSavableData()
+    {
+        var data = new BuildZoneSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    public void GetSavableData(BuildZoneSavableData into)
+    {
+        into.name = Name;
+        into.moneyLeft = moneyLeft;
+        into.isLocked = false;
+        into.isActive = isActive;
+    }
 
     public void SetSavableData(BuildZoneSavableData data)
     {
