@@ -33,6 +33,9 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     public int MergedSeen;
 
     public readonly List<MergedChunk> Merged = new();
+
+    // Chunks whose copies all went: kept with their arrays and buffers for the next bake of this mesh.
+    readonly List<MergedChunk> _spare = new();
     public readonly DynamicBatch Dynamic = new();
     public int LastUsedFrame;
     public bool Retired;
@@ -90,7 +93,7 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
                 _placed.Remove(chunk.Id(c));
             }
             if (chunk.Alive > 0) continue;
-            chunk.Release();
+            _spare.Add(chunk);
             Merged.RemoveAt(i);
         }
         var same = _signature == _lastSignature && StillCount == _lastStillCount;
@@ -123,7 +126,7 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     /// <summary>Bakes the still renderers not yet merged into new chunks.</summary>
     public void MergeRest(Mesh mesh, int frame)
     {
-        StaticMerge.Build(mesh, new ReadOnlySpan<Matrix4x4>(Still, 0, StillCount), new ReadOnlySpan<int>(StillIds, 0, StillCount), Merged, _placed, frame);
+        StaticMerge.Build(mesh, new ReadOnlySpan<Matrix4x4>(Still, 0, StillCount), new ReadOnlySpan<int>(StillIds, 0, StillCount), Merged, _placed, _spare, frame);
         MergedSeen += StillCount;
         StillCount = 0;
     }
@@ -145,7 +148,9 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     public void ReleaseMerged()
     {
         for (var i = 0; i < Merged.Count; i++) Merged[i].Release();
+        for (var i = 0; i < _spare.Count; i++) _spare[i].Release();
         Merged.Clear();
+        _spare.Clear();
         _placed.Clear();
     }
 }

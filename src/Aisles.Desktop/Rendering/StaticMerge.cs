@@ -32,27 +32,31 @@ public static unsafe class StaticMerge
     public static int MostCopies(Mesh source) => Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
 
     /// <summary>
-    /// Bakes the copies (raylib-layout model matrices, with their renderers' ids) into new chunks
-    /// by floor cell, adding them to output and telling placed where each copy went.
+    /// Bakes the copies (raylib-layout model matrices, with their renderers' ids) into chunks by
+    /// floor cell, adding them to output and telling placed where each copy went. A chunk of the
+    /// same mesh that emptied earlier (spare) is baked again before a new one is made: a shelf
+    /// that is cleared and filled again takes back the chunk it had, its arrays and its buffers.
     /// </summary>
     public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<int> ids, List<MergedChunk> output,
-        Dictionary<int, MergedPlace> placed, int frame)
+        Dictionary<int, MergedPlace> placed, List<MergedChunk> spare, int frame)
     {
         foreach (var list in Cells.Values) list.Clear();
         for (var i = 0; i < models.Length; i++)
         {
             var key = CellOf(models[i]);
-            if (!Cells.TryGetValue(key, out var list)) Cells[key] = list = new List<int>();
+            if (!Cells.TryGetValue(key, out var list)) Cells[key] = list = new List<int>(64);
             list.Add(i);
         }
         var most = MostCopies(source);
         foreach (var (cell, list) in Cells)
         {
-            for (var first = 0; first < list.Count; first += most)
+            var first = 0;
+            while (first < list.Count)
             {
-                var count = Math.Min(most, list.Count - first);
+                var remaining = list.Count - first;
                 // Room to spare, so copies coming back to the shelves find a place.
-                var chunk = new MergedChunk(source, Math.Min(most, count + Math.Max(4, count / 2)), cell);
+                var chunk = TakeSpare(spare, remaining, cell) ?? new MergedChunk(source, Math.Min(most, remaining + Math.Max(4, remaining / 2)), cell);
+                var count = Math.Min(chunk.Capacity, remaining);
                 for (var k = 0; k < count; k++)
                 {
                     var i = list[first + k];
@@ -61,9 +65,29 @@ public static unsafe class StaticMerge
                 chunk.Upload();
                 output.Add(chunk);
                 ChunksBaked++;
+                first += count;
             }
         }
     }
+
+    // The spare that holds them all, else the biggest; null when there is none.
+    static MergedChunk? TakeSpare(List<MergedChunk> spare, int copies, (int, int) cell)
+    {
+        var best = -1;
+        for (var i = 0; i < spare.Count; i++)
+            if (best < 0 || Fits(spare[i].Capacity, spare[best].Capacity, copies)) best = i;
+        if (best < 0) return null;
+        var chunk = spare[best];
+        spare[best] = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        chunk.Reuse(cell);
+        return chunk;
+    }
+
+    // Whether a spare of one capacity serves better than the best so far: one that holds them all
+    // wastes least when smallest; while none does, the biggest leaves fewest for another chunk.
+    static bool Fits(int capacity, int best, int copies) =>
+        best < copies ? capacity > best : capacity >= copies && capacity < best;
 }
 
 /// <summary>Where a renderer's copy sits in the merged meshes.</summary>
@@ -121,7 +145,7 @@ public sealed unsafe class MergedChunk
 
     public Mesh Mesh => _mesh;
 
-    public (int x, int y) Cell { get; }
+    public (int x, int y) Cell { get; private set; }
 
     public int Capacity { get; }
 
@@ -202,6 +226,16 @@ public sealed unsafe class MergedChunk
         var offset = baseVertex * 3 * sizeof(float);
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexVertices, _mesh.Vertices + baseVertex * 3, bytes, offset);
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, _mesh.Normals + baseVertex * 3, bytes, offset);
+    }
+
+    /// <summary>Takes an emptied chunk for copies in another cell; its places are all free.</summary>
+    public void Reuse((int x, int y) cell)
+    {
+        if (Alive != 0) throw new InvalidOperationException("only an empty chunk is baked again");
+        Cell = cell;
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+        _culledFrom = new Vector3(float.NaN);
     }
 
     /// <summary>Stops drawing a copy; its place is free for the next one.</summary>
