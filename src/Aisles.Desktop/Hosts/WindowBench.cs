@@ -46,8 +46,10 @@ public static class WindowBench
         var steadyFrames = 0;
         var saves = 0;
         var bakedBefore = StaticMerge.ChunksBaked;
+        // Made before the count starts: the bench's own clock is not a frame's garbage.
+        var wall = new Stopwatch();
         var allocBefore = GC.GetAllocatedBytesForCurrentThread();
-        var wall = Stopwatch.StartNew();
+        wall.Start();
         while (wall.Elapsed.TotalSeconds < seconds)
         {
             var saved = BenchShop.SavesWritten();
