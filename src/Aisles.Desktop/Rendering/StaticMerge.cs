@@ -129,10 +129,13 @@ public sealed unsafe class MergedChunk
         _mesh.AllocIndices();
         _all = ArrayPool<ushort>.Shared.Rent(indexCount * capacity);
         _planes = ArrayPool<Vector4>.Shared.Rent(_perCopyTriangles * capacity);
-        _models = new Matrix4x4[capacity];
-        _ids = new int[capacity];
-        _alive = new bool[capacity];
-        Seen = new int[capacity];
+        // From the shared pools, as the rest: a group that retires hands its chunks' arrays to the
+        // next chunk made, of any mesh. A rented array may hold an old chunk's places.
+        _models = ArrayPool<Matrix4x4>.Shared.Rent(capacity);
+        _ids = ArrayPool<int>.Shared.Rent(capacity);
+        _alive = ArrayPool<bool>.Shared.Rent(capacity);
+        Array.Clear(_alive, 0, capacity);
+        Seen = ArrayPool<int>.Shared.Rent(capacity);
         for (var c = 0; c < capacity; c++)
         {
             var baseVertex = c * _perCopyVertices;
@@ -152,7 +155,7 @@ public sealed unsafe class MergedChunk
     /// <summary>Copies that are drawn.</summary>
     public int Alive { get; private set; }
 
-    /// <summary>The last frame each place's renderer was seen standing still.</summary>
+    /// <summary>The last frame each place's renderer was seen standing still; as long as <see cref="Capacity"/> or longer.</summary>
     public int[] Seen { get; }
 
     /// <summary>Corners of the box round every copy placed so far, in raylib space.</summary>
@@ -306,6 +309,10 @@ public sealed unsafe class MergedChunk
         Raylib.UnloadMesh(_mesh);
         ArrayPool<ushort>.Shared.Return(_all);
         ArrayPool<Vector4>.Shared.Return(_planes);
+        ArrayPool<Matrix4x4>.Shared.Return(_models);
+        ArrayPool<int>.Shared.Return(_ids);
+        ArrayPool<bool>.Shared.Return(_alive);
+        ArrayPool<int>.Shared.Return(Seen);
     }
 
     Vector3 Vertex(int i) => new(_mesh.Vertices[i * 3], _mesh.Vertices[i * 3 + 1], _mesh.Vertices[i * 3 + 2]);
