@@ -41,16 +41,32 @@ public static class WindowBench
         for (var i = 0; i < (inShop ? WarmupFrames : 90); i++) FullFrame(world, renderer, canvases, texture);
 
         var full = new List<double>(4096);
+        // The bytes of the frames that wrote no save, apart: a save is a burst every few seconds, not a frame's cost.
+        long steadyBytes = 0;
+        var steadyFrames = 0;
+        var saves = 0;
         var bakedBefore = StaticMerge.ChunksBaked;
+        // Made before the count starts: the bench's own clock is not a frame's garbage.
+        var wall = new Stopwatch();
         var allocBefore = GC.GetAllocatedBytesForCurrentThread();
-        var wall = Stopwatch.StartNew();
+        wall.Start();
         while (wall.Elapsed.TotalSeconds < seconds)
         {
+            var saved = BenchShop.SavesWritten();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             FullFrame(world, renderer, canvases, texture);
             full.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (BenchShop.SavesWritten() != saved) saves++;
+            else
+            {
+                steadyBytes += bytes;
+                steadyFrames++;
+            }
         }
         var allocPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocBefore) / (double)full.Count;
+        var steadyPerFrame = steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames;
         var fps = full.Count / wall.Elapsed.TotalSeconds;
         var baked = StaticMerge.ChunksBaked - bakedBefore;
         var drawCalls = renderer.DrawCalls;
@@ -107,6 +123,8 @@ public static class WindowBench
             json.WriteNumber("frame_ms_mean", Math.Round(Mean(full), 3));
             json.WriteNumber("frame_ms_p99", Math.Round(Percentile(full, 0.99), 3));
             json.WriteNumber("alloc_bytes_per_frame", Math.Round(allocPerFrame, 1));
+            json.WriteNumber("alloc_bytes_per_frame_between_saves", Math.Round(steadyPerFrame, 1));
+            json.WriteNumber("saves", saves);
             json.WriteNumber("mesh_frame_ms_mean", Math.Round(Mean(ours), 3));
             json.WriteNumber("bare_frame_ms_mean", Math.Round(Mean(baseline), 3));
             json.WriteNumber("mesh_vs_bare", Math.Round(Mean(ours) / Mean(baseline), 3));

@@ -33,6 +33,9 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     public int MergedSeen;
 
     public readonly List<MergedChunk> Merged = new();
+
+    // Chunks whose copies all went: kept with their arrays and buffers for the next bake of this mesh.
+    readonly List<MergedChunk> _spare = new();
     public readonly DynamicBatch Dynamic = new();
     public int LastUsedFrame;
     public bool Retired;
@@ -41,11 +44,15 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     public int StableFrames;
 
     readonly Dictionary<int, MergedPlace> _placed = new();
+    int _placedRoom;
     ulong _signature = Seed;
     ulong _lastSignature;
     int _lastStillCount = -1;
 
     public int Count => MovingCount + StillCount + MergedSeen;
+
+    /// <summary>Live renderers of this frame in the group, in view or not.</summary>
+    public int Members;
 
     public void AddMoving(in Matrix4x4 model)
     {
@@ -80,6 +87,8 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     /// <summary>Ends the frame's collection: merged copies not seen go, and empty chunks with them.</summary>
     public void Settle(int frame)
     {
+        MakeRoom(Members);
+        Members = 0;
         for (var i = Merged.Count - 1; i >= 0; i--)
         {
             var chunk = Merged[i];
@@ -90,7 +99,7 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
                 _placed.Remove(chunk.Id(c));
             }
             if (chunk.Alive > 0) continue;
-            chunk.Release();
+            _spare.Add(chunk);
             Merged.RemoveAt(i);
         }
         var same = _signature == _lastSignature && StillCount == _lastStillCount;
@@ -98,6 +107,23 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
         _lastSignature = _signature;
         _lastStillCount = StillCount;
         _signature = Seed;
+    }
+
+    // Any member may move, stop or come into view at once (a shelf emptied into bags, the camera
+    // turning to the crowd), so the lists of this frame's moving and unmerged still copies keep room
+    // for every live member, seen or not, as does the map of merged places: they grow when the group
+    // does, not when more of it moves or is merged than ever before.
+    void MakeRoom(int members)
+    {
+        if (members <= Moving.Length && members <= Still.Length && members <= _placedRoom) return;
+        _placedRoom = Math.Max(_placedRoom, _placed.EnsureCapacity(members));
+        var room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)members);
+        if (Moving.Length < room) Array.Resize(ref Moving, room);
+        if (Still.Length < room)
+        {
+            Array.Resize(ref Still, room);
+            Array.Resize(ref StillIds, room);
+        }
     }
 
     /// <summary>Puts the still renderers not yet merged into free places of their cells' chunks; the rest stay unmerged.</summary>
@@ -123,7 +149,7 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     /// <summary>Bakes the still renderers not yet merged into new chunks.</summary>
     public void MergeRest(Mesh mesh, int frame)
     {
-        StaticMerge.Build(mesh, new ReadOnlySpan<Matrix4x4>(Still, 0, StillCount), new ReadOnlySpan<int>(StillIds, 0, StillCount), Merged, _placed, frame);
+        StaticMerge.Build(mesh, new ReadOnlySpan<Matrix4x4>(Still, 0, StillCount), new ReadOnlySpan<int>(StillIds, 0, StillCount), Merged, _placed, _spare, frame);
         MergedSeen += StillCount;
         StillCount = 0;
     }
@@ -145,7 +171,9 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     public void ReleaseMerged()
     {
         for (var i = 0; i < Merged.Count; i++) Merged[i].Release();
+        for (var i = 0; i < _spare.Count; i++) _spare[i].Release();
         Merged.Clear();
+        _spare.Clear();
         _placed.Clear();
     }
 }

@@ -108,6 +108,7 @@ public sealed class MeshPass
             slot.Group = GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale));
         }
         if (renderer.CastsShadow) AddBlob(slot);
+        if (slot.Group != null) slot.Group.Members++;
         var still = _frame - slot.MovedFrame >= StillAfterFrames;
         // Still members are culled by their merged chunk's box; the rest one by one.
         if ((!still || slot.Group == null) && !_frustum.SeesSphere(slot.Position, Size(slot.Scale) * 0.87f)) return;

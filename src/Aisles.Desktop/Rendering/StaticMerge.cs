@@ -32,27 +32,31 @@ public static unsafe class StaticMerge
     public static int MostCopies(Mesh source) => Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
 
     /// <summary>
-    /// Bakes the copies (raylib-layout model matrices, with their renderers' ids) into new chunks
-    /// by floor cell, adding them to output and telling placed where each copy went.
+    /// Bakes the copies (raylib-layout model matrices, with their renderers' ids) into chunks by
+    /// floor cell, adding them to output and telling placed where each copy went. A chunk of the
+    /// same mesh that emptied earlier (spare) is baked again before a new one is made: a shelf
+    /// that is cleared and filled again takes back the chunk it had, its arrays and its buffers.
     /// </summary>
     public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<int> ids, List<MergedChunk> output,
-        Dictionary<int, MergedPlace> placed, int frame)
+        Dictionary<int, MergedPlace> placed, List<MergedChunk> spare, int frame)
     {
         foreach (var list in Cells.Values) list.Clear();
         for (var i = 0; i < models.Length; i++)
         {
             var key = CellOf(models[i]);
-            if (!Cells.TryGetValue(key, out var list)) Cells[key] = list = new List<int>();
+            if (!Cells.TryGetValue(key, out var list)) Cells[key] = list = new List<int>(64);
             list.Add(i);
         }
         var most = MostCopies(source);
         foreach (var (cell, list) in Cells)
         {
-            for (var first = 0; first < list.Count; first += most)
+            var first = 0;
+            while (first < list.Count)
             {
-                var count = Math.Min(most, list.Count - first);
+                var remaining = list.Count - first;
                 // Room to spare, so copies coming back to the shelves find a place.
-                var chunk = new MergedChunk(source, Math.Min(most, count + Math.Max(4, count / 2)), cell);
+                var chunk = TakeSpare(spare, remaining, cell) ?? new MergedChunk(source, Math.Min(most, remaining + Math.Max(4, remaining / 2)), cell);
+                var count = Math.Min(chunk.Capacity, remaining);
                 for (var k = 0; k < count; k++)
                 {
                     var i = list[first + k];
@@ -61,9 +65,29 @@ public static unsafe class StaticMerge
                 chunk.Upload();
                 output.Add(chunk);
                 ChunksBaked++;
+                first += count;
             }
         }
     }
+
+    // The spare that holds them all, else the biggest; null when there is none.
+    static MergedChunk? TakeSpare(List<MergedChunk> spare, int copies, (int, int) cell)
+    {
+        var best = -1;
+        for (var i = 0; i < spare.Count; i++)
+            if (best < 0 || Fits(spare[i].Capacity, spare[best].Capacity, copies)) best = i;
+        if (best < 0) return null;
+        var chunk = spare[best];
+        spare[best] = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
+        chunk.Reuse(cell);
+        return chunk;
+    }
+
+    // Whether a spare of one capacity serves better than the best so far: one that holds them all
+    // wastes least when smallest; while none does, the biggest leaves fewest for another chunk.
+    static bool Fits(int capacity, int best, int copies) =>
+        best < copies ? capacity > best : capacity >= copies && capacity < best;
 }
 
 /// <summary>Where a renderer's copy sits in the merged meshes.</summary>
@@ -105,10 +129,13 @@ public sealed unsafe class MergedChunk
         _mesh.AllocIndices();
         _all = ArrayPool<ushort>.Shared.Rent(indexCount * capacity);
         _planes = ArrayPool<Vector4>.Shared.Rent(_perCopyTriangles * capacity);
-        _models = new Matrix4x4[capacity];
-        _ids = new int[capacity];
-        _alive = new bool[capacity];
-        Seen = new int[capacity];
+        // From the shared pools, as the rest: a group that retires hands its chunks' arrays to the
+        // next chunk made, of any mesh. A rented array may hold an old chunk's places.
+        _models = ArrayPool<Matrix4x4>.Shared.Rent(capacity);
+        _ids = ArrayPool<int>.Shared.Rent(capacity);
+        _alive = ArrayPool<bool>.Shared.Rent(capacity);
+        Array.Clear(_alive, 0, capacity);
+        Seen = ArrayPool<int>.Shared.Rent(capacity);
         for (var c = 0; c < capacity; c++)
         {
             var baseVertex = c * _perCopyVertices;
@@ -121,14 +148,14 @@ public sealed unsafe class MergedChunk
 
     public Mesh Mesh => _mesh;
 
-    public (int x, int y) Cell { get; }
+    public (int x, int y) Cell { get; private set; }
 
     public int Capacity { get; }
 
     /// <summary>Copies that are drawn.</summary>
     public int Alive { get; private set; }
 
-    /// <summary>The last frame each place's renderer was seen standing still.</summary>
+    /// <summary>The last frame each place's renderer was seen standing still; as long as <see cref="Capacity"/> or longer.</summary>
     public int[] Seen { get; }
 
     /// <summary>Corners of the box round every copy placed so far, in raylib space.</summary>
@@ -204,6 +231,16 @@ public sealed unsafe class MergedChunk
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, _mesh.Normals + baseVertex * 3, bytes, offset);
     }
 
+    /// <summary>Takes an emptied chunk for copies in another cell; its places are all free.</summary>
+    public void Reuse((int x, int y) cell)
+    {
+        if (Alive != 0) throw new InvalidOperationException("only an empty chunk is baked again");
+        Cell = cell;
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
+        _culledFrom = new Vector3(float.NaN);
+    }
+
     /// <summary>Stops drawing a copy; its place is free for the next one.</summary>
     public void Hide(int copy)
     {
@@ -272,6 +309,10 @@ public sealed unsafe class MergedChunk
         Raylib.UnloadMesh(_mesh);
         ArrayPool<ushort>.Shared.Return(_all);
         ArrayPool<Vector4>.Shared.Return(_planes);
+        ArrayPool<Matrix4x4>.Shared.Return(_models);
+        ArrayPool<int>.Shared.Return(_ids);
+        ArrayPool<bool>.Shared.Return(_alive);
+        ArrayPool<int>.Shared.Return(Seen);
     }
 
     Vector3 Vertex(int i) => new(_mesh.Vertices[i * 3], _mesh.Vertices[i * 3 + 1], _mesh.Vertices[i * 3 + 2]);

@@ -34,6 +34,10 @@ public sealed class PoolManager : Behaviour
     readonly List<Product> _bananas = new(PoolRoom);
     readonly List<Product> _coconuts = new(PoolRoom);
     readonly HashSet<ProductType> _reportedMissing = new();
+    // Products made so far, by type and in all: the pools and their parent keep room for all of them,
+    // so handing one back never grows a list; the room is made in the frame that makes a product.
+    readonly int[] _made = new int[(int)ProductType.Coconut + 1];
+    int _madeInAll;
     Transform? _transform;
 
     public static PoolManager? Instance { get; private set; }
@@ -102,7 +106,7 @@ public sealed class PoolManager : Behaviour
     {
         if (pool.Count == 0)
         {
-            var made = Make(type);
+            var made = Make(type, pool);
             if (made == null) return null;
             pool.Add(made);
         }
@@ -116,13 +120,13 @@ public sealed class PoolManager : Behaviour
     {
         for (var i = 0; i < count; i++)
         {
-            var product = Make(type);
+            var product = Make(type, pool);
             if (product == null) return;
             pool.Add(product);
         }
     }
 
-    Product? Make(ProductType type)
+    Product? Make(ProductType type, List<Product> pool)
     {
         var template = type == ProductType.Cash ? cashTemplate : ProductsList.Instance.GetDataByType(type)?.Template;
         if (template == null)
@@ -139,6 +143,8 @@ public sealed class PoolManager : Behaviour
             return null;
         }
         go.SetActive(false);
+        pool.EnsureCapacity(++_made[(int)type]);
+        (_transform ?? Transform).EnsureChildCapacity(++_madeInAll);
         return product;
     }
 

@@ -13,6 +13,20 @@ public sealed class ProductsList
 
     public List<ProductPair> Products => products;
 
+    int _mostInBox = -1;
+
+    /// <summary>The most products of any one type that fit in a carried box.</summary>
+    public int MostInBox
+    {
+        get
+        {
+            if (_mostInBox >= 0) return _mostInBox;
+            _mostInBox = 0;
+            for (var i = 0; i < products.Count; i++) _mostInBox = Math.Max(_mostInBox, products[i].data.countInBox);
+            return _mostInBox;
+        }
+    }
+
     /// <summary>The data of the first pair of that type, or null.</summary>
     public ProductData? GetDataByType(ProductType type)
     {

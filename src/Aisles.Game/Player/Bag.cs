@@ -79,6 +79,7 @@ public class Bag : Behaviour
         {
             var box = boxTemplate.Instantiate(Transform).GetComponent<ProductBox>();
             if (box == null) return;
+            box.MakeRoom();
             box.Transform.LocalPosition = StackPosition(box, _boxes.Count);
             box.Transform.LocalRotation = MathX.Euler(0, Rand.Range(-MaxTurn, MaxTurn), 0);
             box.GameObject.SetActive(false);

@@ -66,6 +66,17 @@ public class ProductBox : Behaviour
         if (icon != null && _data != null) icon.Material.MainTexture = _data.IconTexture;
     }
 
+    /// <summary>
+    /// Room for a full load of any product, made with the box: each one that flies in becomes a child
+    /// and joins the box's list, and a bigger load than ever before would grow both mid-play.
+    /// </summary>
+    public void MakeRoom()
+    {
+        var most = ProductsList.Instance.MostInBox;
+        Own.EnsureChildCapacity(Own.ChildCount + most);
+        _products.EnsureCapacity(most);
+    }
+
     public void AddProduct(Product p)
     {
         _isEmpty = false;

@@ -100,18 +100,14 @@ public sealed class UpgradeZoneIcon : Behaviour
         _offers.Clear();
         var shop = GameManager.Instance;
         if (shop == null) return;
+        // A price is written as soon as its offer exists, not when it becomes affordable: the text
+        // changes after a purchase, and not in the middle of play when the money comes in.
         var cashier = UpgradeOffers.NextCashier(shop);
-        if (cashier != null && shop.CurrentLevel >= cashier.unlockLevel && shop.MoneyCount >= cashier.price)
-        {
-            _offers.Add(Plate.Cashier);
-            cashierIcon?.UpdatePrice(cashier.price);
-        }
+        if (cashier != null) cashierIcon?.UpdatePrice(cashier.price);
+        if (cashier != null && shop.CurrentLevel >= cashier.unlockLevel && shop.MoneyCount >= cashier.price) _offers.Add(Plate.Cashier);
         var boxes = UpgradeOffers.NextBoxes(PlayerController.Instance?.Bag);
-        if (boxes != null && shop.CurrentLevel >= boxes.lockLevel && shop.MoneyCount >= boxes.price)
-        {
-            _offers.Add(Plate.Player);
-            playerIcon?.UpdatePrice(boxes.price);
-        }
+        if (boxes != null) playerIcon?.UpdatePrice(boxes.price);
+        if (boxes != null && shop.CurrentLevel >= boxes.lockLevel && shop.MoneyCount >= boxes.price) _offers.Add(Plate.Player);
     }
 
     void Shuffle()

@@ -8,7 +8,8 @@ public sealed class LogManager
 {
     const string ClothesShopUnlocked = "ClothesShopUnlocked";
 
-    readonly List<string> _loggedTutorialEvents = new();
+    // Room for every step there is, so remembering one in play grows nothing.
+    readonly List<string> _loggedTutorialEvents = new(64);
 
     public LogManager() => Instance = this;
 
@@ -18,7 +19,7 @@ public sealed class LogManager
     public void LogTutorialStepEvent(LogEvent logEvent)
     {
         if (_loggedTutorialEvents.Contains(logEvent.Name)) return;
-        Analytics.Service.DesignEvent("Tutorial:" + logEvent.Name);
+        Analytics.Service.DesignEvent(logEvent.TutorialLine);
         _loggedTutorialEvents.Add(logEvent.Name);
     }
 

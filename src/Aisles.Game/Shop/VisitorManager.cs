@@ -27,6 +27,7 @@ public class VisitorManager : Behaviour
     readonly List<Visitor> _visitorsPool = new(PoolAtStart);
     readonly List<Visitor> _visitors = new(PoolAtStart);
     readonly List<Visitor> _garbageGenerators = new(PoolAtStart);
+    int _made;
     int _activeVisitors;
     float _fireTimer;
 
@@ -134,7 +135,17 @@ public class VisitorManager : Behaviour
         return _garbageGenerators;
     }
 
-    Visitor? Make() => visitorTemplate?.Instantiate(Transform).GetComponent<Visitor>();
+    // The lists keep room for every customer made, so a crowd that peaks later grows none of them.
+    Visitor? Make()
+    {
+        var visitor = visitorTemplate?.Instantiate(Transform).GetComponent<Visitor>();
+        if (visitor == null) return null;
+        _made++;
+        _visitorsPool.EnsureCapacity(_made);
+        _visitors.EnsureCapacity(_made);
+        _garbageGenerators.EnsureCapacity(_made);
+        return visitor;
+    }
 
     Vector3 DoorPoint()
     {

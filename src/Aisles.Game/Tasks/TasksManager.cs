@@ -48,6 +48,8 @@ public partial class TasksManager : Behaviour
     EventsManager? _events;
     EventsManager.TraderTaskAvaliable? _onTraderArrived;
     EventsManager.EventCashOutVisitor? _onCashOut;
+    // Every customer served asks for the check until it passes: the call is made once.
+    Action? _checkSecondTask;
 
     public static TasksManager? Instance { get; private set; }
 
@@ -133,6 +135,7 @@ public partial class TasksManager : Behaviour
         {
             if (TaskID == 0 && tutorialDone) TaskID = 1;
             _onCashOut = ShowSecondTask;
+            _checkSecondTask = CheckSecondTask;
             _events.OnCashOutVisitor += _onCashOut;
         }
         InitializeActiveTask();
@@ -249,7 +252,7 @@ public partial class TasksManager : Behaviour
     public void ShowSecondTask()
     {
         if (_secondTaskChecked) return;
-        Tweens.DelayedCall(SecondTaskCheckDelay, static m => m.CheckSecondTask(), this);
+        Tweens.DelayedCall(SecondTaskCheckDelay, _checkSecondTask ??= CheckSecondTask);
     }
 
     void CheckSecondTask()

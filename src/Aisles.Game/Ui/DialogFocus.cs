@@ -21,6 +21,14 @@ public sealed class DialogFocus : Behaviour
 
     public FocusNavigator Navigator => _navigator;
 
+    // The lines are made before play, so the first time a screen opens writes its line without making it.
+    protected override void Start()
+    {
+        var dialogs = new List<Dialog>();
+        GameObject.GetComponentsInChildren(dialogs, true);
+        for (var i = 0; i < dialogs.Count; i++) ScreenLine(dialogs[i].GameObject.Name);
+    }
+
     protected override void Update()
     {
         var ui = UiManager.Instance;
@@ -64,7 +72,7 @@ public sealed class DialogFocus : Behaviour
         return Tasks.TasksManager.Instance is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
     }
 
-    // One line per screen name, made the first time it opens.
+    // One line per screen name; one not known at the start is made the first time it opens.
     string ScreenLine(string name)
     {
         if (!_screenLines.TryGetValue(name, out var line)) _screenLines[name] = line = "Screen: " + name;

@@ -22,10 +22,19 @@ public class PopupUnlockDoor : Behaviour
 
     Vector3 _anchor;
     Action? _click;
-    int _hideToken;
+    Tween _pendingHide;
     bool _isShown;
     bool _isLinked;
     Canvas? _canvas;
+    readonly Action _onClick;
+    readonly Action _close;
+
+    // Walking past the door shows and hides this over and over: its callbacks are made once.
+    public PopupUnlockDoor()
+    {
+        _onClick = OnClick;
+        _close = Close;
+    }
 
     public bool IsShown => _isShown;
 
@@ -41,9 +50,9 @@ public class PopupUnlockDoor : Behaviour
         if (!_isLinked)
         {
             _isLinked = true;
-            button?.OnClick.AddListener(OnClick);
+            button?.OnClick.AddListener(_onClick);
         }
-        _hideToken++;
+        _pendingHide.Kill();
         var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
         ticketFace?.SetActive(tickets);
         adFace?.SetActive(!tickets);
@@ -58,20 +67,13 @@ public class PopupUnlockDoor : Behaviour
     /// <summary>Hides after a delay, unless it is shown again first.</summary>
     public void Hide(float delay)
     {
-        var token = ++_hideToken;
+        _pendingHide.Kill();
         if (delay <= 0f)
         {
             Close();
             return;
         }
-        Tweens.DelayedCall(delay, static s => s.Popup.HideIfStill(s.Token), new HideRequest(this, token));
-    }
-
-    sealed record HideRequest(PopupUnlockDoor Popup, int Token);
-
-    void HideIfStill(int token)
-    {
-        if (token == _hideToken) Close();
+        _pendingHide = Tweens.DelayedCall(delay, _close);
     }
 
     void Close()
@@ -87,6 +89,8 @@ public class PopupUnlockDoor : Behaviour
     }
 
     protected override void LateUpdate() => Follow();
+
+    protected override void OnDestroy() => _pendingHide.Kill();
 
     void Follow()
     {

@@ -9,10 +9,12 @@ using Aisles.Platform.Scene;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    // A character carries a handful of parameters; their tables are made with it, so the first wave
+    // or walk of a pooled customer in the middle of play makes none.
+    readonly Dictionary<string, bool> _bools = new(6, StringComparer.Ordinal);
+    readonly Dictionary<string, float> _floats = new(3, StringComparer.Ordinal);
     readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    readonly Dictionary<string, bool> _triggers = new(StringComparer.Ordinal);
+    readonly Dictionary<string, bool> _triggers = new(3, StringComparer.Ordinal);
 
     /// <summary>The state playing now; empty until one is played.</summary>
     public string CurrentState { get; private set; } = string.Empty;

@@ -29,6 +29,9 @@ public abstract class Collider : Behaviour
     internal Vector3 SeenScale;
     internal Transform? SeenParent;
     internal List<Collider>? Nearby; // static colliders within NearbyBounds, while NearbyValid
+
+    // Room for the zones, shelves and triggers around a till, so walking past them grows nothing.
+    internal static List<Collider> NewNearby() => new(32);
     internal AABB NearbyBounds;
     internal bool NearbyValid;
 

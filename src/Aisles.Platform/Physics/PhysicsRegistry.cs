@@ -41,7 +41,7 @@ internal sealed class PhysicsRegistry
         if (c.Id == 0) c.Id = ++_nextId;
         c.InWorld = true;
         c.Owner = FindBody(c.Transform);
-        c.Owner?.Attached.Add(c);
+        if (c.Owner != null) Attach(c, c.Owner);
         Fit(c);
         c.ListIndex = Colliders.Count;
         Colliders.Add(c);
@@ -214,9 +214,17 @@ internal sealed class PhysicsRegistry
         var old = c.Owner;
         old?.Attached.Remove(c);
         c.Owner = owner;
-        owner?.Attached.Add(c);
+        if (owner != null) Attach(c, owner);
         Fit(c);
         if (old != null) RefreshMass(old);
+    }
+
+    // A moving collider gets its list of statics nearby as it joins its body, not at its first
+    // step in the shop: a pooled customer may first walk in long after it was made.
+    static void Attach(Collider c, Rigidbody owner)
+    {
+        owner.Attached.Add(c);
+        c.Nearby ??= Collider.NewNearby();
     }
 
     /// <summary>Fits the collider's fixture to its transform and shape, reshaping the one it has where it can.</summary>

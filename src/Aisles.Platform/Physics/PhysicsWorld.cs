@@ -33,6 +33,25 @@ public sealed class PhysicsWorld
         _queries = new PhysicsQueries(_aether, _bodies);
         Registry = new PhysicsRegistry(_aether, _triggers, _queries, _bodies);
         _colliders = Registry.Colliders;
+        FillContactPool();
+    }
+
+    const int PooledContactBodies = 16;
+
+    // Aether makes a contact object whenever more pairs touch at once than ever before and keeps the
+    // ones that end for later. A crowd pressing on a till reaches a new count now and then in the
+    // middle of play, so a heap of bodies touching each other, stepped once and removed, leaves
+    // room for a shop's worth of contacts before anything else is in the world.
+    void FillContactPool()
+    {
+        var bodies = new nkast.Aether.Physics2D.Dynamics.Body[PooledContactBodies];
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            bodies[i] = _aether.CreateBody(new nkast.Aether.Physics2D.Common.Vector2(i * 0.01f, 0f), 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
+            bodies[i].CreateCircle(1f, 1f);
+        }
+        _aether.Step(1f / 60f);
+        for (var i = 0; i < bodies.Length; i++) _aether.Remove(bodies[i]);
     }
 
     /// <summary>Colliders in the world (enabled, on active objects).</summary>

@@ -115,7 +115,7 @@ internal sealed class TriggerTracker
 
     void Gather(Collider probe, AABB bounds)
     {
-        probe.Nearby ??= new List<Collider>(8);
+        probe.Nearby ??= Collider.NewNearby();
         probe.Nearby.Clear();
         probe.NearbyBounds = new AABB(bounds.LowerBound - new AVector2(Margin), bounds.UpperBound + new AVector2(Margin));
         probe.NearbyValid = true;

@@ -2,7 +2,11 @@ namespace Aisles.Platform.Scene;
 
 using System.Reflection;
 
-/// <summary>Which per-frame calls a behaviour type overrides, so the loop skips the others.</summary>
+/// <summary>
+/// Which per-frame calls a behaviour type overrides, so the loop skips the others, and whether it
+/// takes pointer presses. Both are read off the type when a behaviour is added, never mid-play:
+/// the reflection behind them allocates.
+/// </summary>
 [Flags]
 internal enum UpdateHooks
 {
@@ -10,6 +14,7 @@ internal enum UpdateHooks
     Update = 1,
     FixedUpdate = 2,
     LateUpdate = 4,
+    Pointer = 8,
 }
 
 internal static class UpdateHookCache
@@ -23,6 +28,7 @@ internal static class UpdateHookCache
         if (Overrides(type, "Update")) hooks |= UpdateHooks.Update;
         if (Overrides(type, "FixedUpdate")) hooks |= UpdateHooks.FixedUpdate;
         if (Overrides(type, "LateUpdate")) hooks |= UpdateHooks.LateUpdate;
+        if (Overrides(type, "OnPointerDown") || Overrides(type, "OnPointerUp") || Overrides(type, "OnPointerExit")) hooks |= UpdateHooks.Pointer;
         Cache[type] = hooks;
         return hooks;
     }

@@ -38,6 +38,7 @@ public sealed class EventsFile
     long _written;
     int _pendingCount;
     bool _writeFailed;
+    Microsoft.Win32.SafeHandles.SafeFileHandle? _handle;
 
     public EventsFile(string? dataDirectory)
     {
@@ -53,6 +54,7 @@ public sealed class EventsFile
             var world = World.Current;
             if (_current == null || _owner != world)
             {
+                _current?.Close();
                 _current = new EventsFile(world.DataDirectory);
                 _owner = world;
             }
@@ -95,7 +97,7 @@ public sealed class EventsFile
         _pending.Advance(bytes.Length);
         _pending.GetSpan(1)[0] = (byte)'\n';
         _pending.Advance(1);
-        if (++_pendingCount >= BufferedLines) Flush();
+        if (++_pendingCount >= BufferedLines) Write();
     }
 
     void Keep(ReadOnlySpan<byte> bytes)
@@ -120,15 +122,30 @@ public sealed class EventsFile
     /// <summary>Appends the waiting lines to the file; a file that cannot be written is said once and given up on.</summary>
     public void Flush()
     {
+        Write();
+        Close();
+    }
+
+    void Close()
+    {
+        _handle?.Dispose();
+        _handle = null;
+    }
+
+    // A full buffer is written in the middle of play: the file stays open until the next flush,
+    // as opening it makes a handle and a path each time.
+    void Write()
+    {
         if (_path == null || _pendingCount == 0 || _writeFailed) return;
         try
         {
-            using var file = File.OpenHandle(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            RandomAccess.Write(file, _pending.WrittenSpan, RandomAccess.GetLength(file));
+            _handle ??= File.OpenHandle(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            RandomAccess.Write(_handle, _pending.WrittenSpan, RandomAccess.GetLength(_handle));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _writeFailed = true;
+            Close();
             Log.Warning($"Events: could not write {_path} ({ex.Message}); events stay in memory from now on.");
         }
         _pending.ResetWrittenCount();

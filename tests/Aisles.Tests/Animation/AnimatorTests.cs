@@ -26,6 +26,26 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_fresh_characters_first_walk_pace_and_wave_allocate_nothing()
+    {
+        using var t = new TestWorld();
+        var animator = t.Spawn<Animator>();
+        // What a pooled customer or a worker sets the first time it moves, in the middle of play.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetBool("IsWalking", true);
+        animator.SetBool("IsPaying", false);
+        animator.SetBool("IsEmpty", true);
+        animator.SetBool("IsLoading", false);
+        animator.SetFloat("Blend", 1f);
+        animator.SetFloat("WalkSpeed", 1.5f);
+        animator.SetFloat("CarrySpeed", 1.2f);
+        animator.SetTrigger("Wave");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(animator.GetBool("IsWalking"));
+        Assert.True(animator.ConsumeTrigger("Wave"));
+    }
+
+    [Fact]
     public void A_trigger_stays_set_until_consumed_or_reset()
     {
         using var t = new TestWorld();

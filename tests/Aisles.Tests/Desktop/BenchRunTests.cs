@@ -32,11 +32,10 @@ public sealed class BenchRunTests : IDisposable
         Assert.True(bench.GetProperty("zones_built").GetInt32() >= 2);
         Assert.True(bench.GetProperty("cashiers").GetInt32() >= 1);
         Assert.Equal(0, bench.GetProperty("gc_collections").GetInt32());
-        // What a steady frame may still make is a holder's child list growing when the pool or a
-        // customer's hand holds more items than ever before, and a rare screen refresh: about a byte
-        // a frame. A pool or cache that stops working shows as hundreds.
+        // A steady frame of the crowded shop makes nothing: no list grows past its room, no first
+        // sight of a type or a screen makes a string. One that does shows as a fraction of a byte here.
         var between = bench.GetProperty("alloc_bytes_per_frame_between_saves").GetDouble();
-        Assert.True(between <= 2, $"{between} bytes a frame between saves");
+        Assert.True(between == 0, $"{between} bytes a frame between saves");
     }
 
     [SkippableFact]
@@ -61,6 +60,9 @@ public sealed class BenchRunTests : IDisposable
         Assert.True(bench.GetProperty("customers").GetInt32() >= 30, "the crowd is not there");
         Assert.True(bench.GetProperty("zones_built").GetInt32() >= 2);
         Assert.True(bench.GetProperty("merged_static").GetInt32() > 100, "the stocked shelves were not merged");
+        var saves = bench.GetProperty("saves").GetInt32();
+        var between = bench.GetProperty("alloc_bytes_per_frame_between_saves").GetDouble();
+        if (saves == 0) Assert.Equal(bench.GetProperty("alloc_bytes_per_frame").GetDouble(), between);
         Assert.True(bench.GetProperty("start_to_first_frame_ms").GetDouble() > 0);
     }
 

@@ -39,6 +39,23 @@ public class PoolTests
     }
 
     [Fact]
+    public void Handing_back_more_products_than_ever_rested_grows_no_list()
+    {
+        using var t = new TestWorld();
+        var pools = FoodPools(t);
+        // More than the room a pool starts with, all out at once, as in a built-out shop at its busiest.
+        var taken = new List<Product>(600);
+        for (var i = 0; i < 600; i++) taken.Add(pools.GetProduct(ProductType.Tomato)!);
+        pools.ReturnProduct(taken[0]);
+        pools.GetProduct(ProductType.Tomato);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var p in taken) pools.ReturnProduct(p);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(600, pools.CountAtRest(ProductType.Tomato));
+    }
+
+    [Fact]
     public void The_last_product_given_back_is_the_next_handed_out()
     {
         using var t = new TestWorld();

@@ -43,6 +43,32 @@ public class EventsFileTests
     }
 
     [Fact]
+    public void A_full_buffer_reaches_the_file_without_allocating_and_a_flush_lets_go_of_it()
+    {
+        using var folder = new TempFolder();
+        using var t = new TestWorld(dataDirectory: folder.Path);
+        var path = folder.File(EventsFile.FileName);
+        var file = new EventsFile(folder.Path);
+        Action<System.Text.Json.Utf8JsonWriter, int> body = static (json, v) => json.WriteNumber("value", v);
+        // The first full buffer opens the file; every customer served in play writes through it after that.
+        for (var i = 0; i < 64; i++) file.Append("custom", "warm", i, body);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 64 * 5; i++) file.Append("custom", "cash_out_visitor", i, body);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(64 * 6, File.ReadAllLines(path).Length);
+        file.Append("custom", "last", 0, body);
+        file.Flush();
+        // Let go of: another writer may take the file's place.
+        File.Move(path, path + ".old");
+        file.Append("custom", "after", 0, body);
+        file.Flush();
+        Assert.Contains("\"name\":\"after\"", Assert.Single(File.ReadAllLines(path)));
+        Assert.Equal(64 * 6 + 1, File.ReadAllLines(path + ".old").Length);
+    }
+
+    [Fact]
     public void An_events_file_that_cannot_be_written_is_said_once_and_play_goes_on()
     {
         using var folder = new TempFolder();
