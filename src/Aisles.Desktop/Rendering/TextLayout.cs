@@ -17,7 +17,7 @@ public sealed unsafe class TextLayout
     public int Version = -1;
     float[] _lineWidths = new float[2];
 
-    public void Build(string text, Font font, TextAnchor anchor)
+    public void Build(ReadOnlySpan<char> text, Font font, TextAnchor anchor)
     {
         Count = 0;
         var scale = 1f / font.BaseSize;

@@ -33,7 +33,7 @@ public sealed class TextPass
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
-            if (text.Text.Length == 0 || text.Color.A <= 0f) continue;
+            if (text.Chars.Length == 0 || text.Color.A <= 0f) continue;
             if (text.RendererHandle is not TextLayout layout)
             {
                 layout = new TextLayout();
@@ -41,7 +41,7 @@ public sealed class TextPass
             }
             if (layout.Version != text.Version)
             {
-                layout.Build(text.Text, _font, text.Anchor);
+                layout.Build(text.Chars, _font, text.Anchor);
                 layout.Version = text.Version;
             }
             var t = text.Transform;

@@ -3,12 +3,13 @@ namespace Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
+using Aisles.Game.Trader;
 using Aisles.Platform;
 
 /// <summary>
 /// Turns the loaded shop into its fully grown self for the benchmarks: every build zone it has is
 /// paid (rounds repeat while building opens more), every shelf taken to its top state and filled,
-/// every desk given its cashier, and the crowd raised to a number of customers and held there. It works from the
+/// every desk given its cashier, the avatar's carry at its most, and the crowd raised to a number of customers and held there. It works from the
 /// shop's registries, so a larger layout is built out without changes here.
 /// </summary>
 public static class BuiltOutShop
@@ -32,6 +33,7 @@ public static class BuiltOutShop
         var shelves = UpgradeAndStock(shop);
         var cashiers = HireCashiers(shop);
         var workers = HireWorkers();
+        CarryMost();
         Prewarm(shop, customers);
         var visitors = VisitorManager.Instance;
         if (visitors != null)
@@ -133,7 +135,24 @@ public static class BuiltOutShop
         for (var i = 0; i < desks.Count; i++) bills += desks[i].maxCashCount;
         for (var n = 0; n < bills; n++)
             if (pool.GetCash() is { } bill) taken.Add(bill);
+        // The trader's wares are made the first time his pile fills, which may fall in the measured minute.
+        if (TraderManager.Instance is { container: { } pile } trader)
+        {
+            var most = pile.MostProductsCount();
+            for (var i = 0; i < trader.productsList.Count; i++)
+                for (var n = 0; n < most; n++)
+                    if (pool.GetProduct(trader.productsList[i].productType) is { } p) taken.Add(p);
+        }
         for (var i = 0; i < taken.Count; i++) pool.ReturnProduct(taken[i]);
+    }
+
+    /// <summary>The avatar carries the most boxes the shop's table offers, as after every carry upgrade.</summary>
+    static void CarryMost()
+    {
+        var bag = PlayerController.Instance?.Bag;
+        if (bag == null) return;
+        var steps = Settings.Instance.PlayerBoxesStates.Count;
+        while (bag.CurrentBoxesState < steps - 1) bag.UpgradeBoxes();
     }
 
     /// <summary>Every worker the shop's table offers, hired at once.</summary>

@@ -95,7 +95,7 @@ public abstract class BuildZoneBase : Behaviour, IBuildZone
 
     protected void ShowMoneyLeft()
     {
-        if (priceText != null) priceText.Text = _moneyLeft.ToString(CultureInfo.InvariantCulture);
+        priceText?.SetNumber(_moneyLeft);
     }
 
     protected void ShowLevelToUnlock()

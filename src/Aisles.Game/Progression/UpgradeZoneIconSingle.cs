@@ -1,6 +1,5 @@
 namespace Aisles.Game.Progression;
 
-using System.Globalization;
 using Aisles.Game.Player;
 using Aisles.Game.Ui;
 using Aisles.Platform;
@@ -19,7 +18,7 @@ public class UpgradeZoneIconSingle : Behaviour
     {
         if (price == _shownPrice || priceText == null) return;
         _shownPrice = price;
-        priceText.Text = price.ToString(CultureInfo.InvariantCulture);
+        priceText.SetNumber(price);
     }
 
     protected override void OnPointerDown() => _isDown = !World.Current.Ui.IsPointerOverUi;

@@ -49,6 +49,18 @@ public class TraderContainer : ProductContainer
         _maxProductsCount = total;
     }
 
+    /// <summary>The most products the pile ever holds: its first area at the upgraded size.</summary>
+    public int MostProductsCount()
+    {
+        var total = 0;
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var a = areas[i];
+            total += TraderPileLayout.AreaCount(i == 0 ? Math.Max(a.circles, UpgradedCircles) : a.circles, a.fullFloors, a.totalFloors);
+        }
+        return total;
+    }
+
     public override Vector3 GetProductPosition()
     {
         var index = _products.Count;

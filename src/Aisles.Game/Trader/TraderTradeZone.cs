@@ -1,6 +1,5 @@
 namespace Aisles.Game.Trader;
 
-using System.Globalization;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Platform.Rendering;
@@ -90,7 +89,7 @@ public class TraderTradeZone : Behaviour
         var left = Math.Max(0, entry.leftCount);
         if (text == null || left == shown) return;
         shown = left;
-        text.Text = left.ToString(CultureInfo.InvariantCulture);
+        text.SetNumber(left);
     }
 
     /// <summary>The product flies onto the stall's counter and back into its pool; the trader counts it at once.</summary>

@@ -10,18 +10,24 @@ using Aisles.Platform.Scene;
 public sealed class TextMesh : Behaviour, IRenderSlot
 {
     int _slot = -1;
-    string _text = "";
+    readonly TextChars _text = new();
 
     public string Text
     {
-        get => _text;
+        get => _text.Text;
         set
         {
-            value ??= "";
-            if (ReferenceEquals(value, _text) || value == _text) return;
-            _text = value;
-            Version++;
+            if (_text.Set(value)) Version++;
         }
+    }
+
+    /// <summary>What is drawn, read without making a string.</summary>
+    public ReadOnlySpan<char> Chars => _text.Chars;
+
+    /// <summary>Shows a whole number without making a string: a price counting down stays allocation-free.</summary>
+    public void SetNumber(int value)
+    {
+        if (_text.SetNumber(value)) Version++;
     }
 
     /// <summary>Height of one line in world units, before the object's scale.</summary>

@@ -1,43 +1,30 @@
 namespace Aisles.Platform.Ui;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Platform.Rendering;
 
 /// <summary>A line or lines of text in its rect, with an optional outline and shadow.</summary>
 public sealed class Text : Graphic
 {
-    // Null while the text is a number written into _digits; made from them only if someone asks.
-    string? _content = string.Empty;
-    readonly char[] _digits = new char[11];
-    int _digitCount;
+    readonly TextChars _content = new();
 
     /// <summary>The text; lines break at '\n'.</summary>
     public string Content
     {
-        get => _content ??= new string(_digits, 0, _digitCount);
+        get => _content.Text;
         set
         {
-            value ??= string.Empty;
-            if (Chars.SequenceEqual(value)) return;
-            _content = value;
-            ContentVersion++;
+            if (_content.Set(value)) ContentVersion++;
         }
     }
 
     /// <summary>What is drawn, read without making a string.</summary>
-    public ReadOnlySpan<char> Chars => _content != null ? _content.AsSpan() : _digits.AsSpan(0, _digitCount);
+    public ReadOnlySpan<char> Chars => _content.Chars;
 
-    /// <summary>Shows a whole number written into the text's own buffer: a counter that changes every frame makes no string.</summary>
+    /// <summary>Shows a whole number without making a string: a counter that changes every frame stays allocation-free.</summary>
     public void SetNumber(int value)
     {
-        Span<char> digits = stackalloc char[11];
-        value.TryFormat(digits, out var count, default, CultureInfo.InvariantCulture);
-        if (Chars.SequenceEqual(digits[..count])) return;
-        digits[..count].CopyTo(_digits);
-        _digitCount = count;
-        _content = null;
-        ContentVersion++;
+        if (_content.SetNumber(value)) ContentVersion++;
     }
 
     /// <summary>Bumped each time the content changes, so a drawer rebuilds what it caches only then.</summary>

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Support;
 
@@ -38,5 +39,27 @@ public class TextNumberTests
         for (var i = 0; i < 1000; i++) text.SetNumber(i * 37);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("36963", text.Chars.ToString());
+    }
+
+    [Fact]
+    public void A_scene_text_counting_down_is_drawn_from_its_digits_and_bumps_its_version_only_on_a_change()
+    {
+        using var t = new TestWorld();
+        var text = t.Spawn<TextMesh>();
+        text.Text = "LEVEL 3";
+        var version = text.Version;
+        text.SetNumber(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 99; i >= 0; i--) text.SetNumber(i);
+        text.SetNumber(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(version + 101, text.Version);
+        Assert.Equal("0", text.Chars.ToString());
+        text.Text = "0";
+        Assert.Equal(version + 101, text.Version);
+        Assert.Equal("0", text.Text);
+        text.Text = "FULL";
+        Assert.Equal("FULL", text.Chars.ToString());
+        Assert.Equal(version + 102, text.Version);
     }
 }
