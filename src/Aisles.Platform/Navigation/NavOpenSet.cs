@@ -28,15 +28,19 @@ internal sealed class NavOpenSet
         _min = int.MaxValue;
     }
 
+    /// <summary>Makes room for this many entries at once.</summary>
+    public void Reserve(int entries)
+    {
+        if (entries <= _cell.Length) return;
+        Array.Resize(ref _cell, entries);
+        Array.Resize(ref _g, entries);
+        Array.Resize(ref _next, entries);
+    }
+
     public void Push(int cell, int g, int f)
     {
-        // Grows only until it has held the largest search once.
-        if (_used == _cell.Length)
-        {
-            Array.Resize(ref _cell, _used * 2);
-            Array.Resize(ref _g, _used * 2);
-            Array.Resize(ref _next, _used * 2);
-        }
+        // Past the reserved room it grows only until it has held the largest search once.
+        if (_used == _cell.Length) Reserve(_used * 2);
         var e = _used++;
         _cell[e] = cell;
         _g[e] = g;

@@ -28,6 +28,8 @@ internal sealed class NavPathfinder
     public void Resize()
     {
         var cells = _grid.CellCount;
+        // Room for a search that opens every cell once, so a customer's first long walk grows nothing.
+        _open.Reserve(cells);
         if (_g.Length >= cells) return;
         _g = new int[cells];
         _parent = new int[cells];

@@ -117,4 +117,26 @@ public class PathTests
         Assert.True(t.World.Navigation.IsWalkable(new Vector3(0f, 0f, 0f)), "the seam between the two areas is walkable");
         Assert.False(t.World.Navigation.IsWalkable(new Vector3(-3f, 0f, 1.8f)), "the outer edge is kept a radius away");
     }
+
+    [Fact]
+    public void A_first_long_search_after_a_bake_makes_nothing()
+    {
+        var path = new NavMeshPath();
+        for (var round = 0; round < 2; round++)
+        {
+            // The second world measures: code and the path's corner list are warm from the first.
+            using var t = new TestWorld();
+            Floor(t, 60f, 60f);
+            Box(t, new Vector2(-10f, 0f), new Vector2(50f, 1f));
+            Assert.True(t.World.Navigation.CalculatePath(new Vector3(20f, 0f, -2f), new Vector3(20f, 0f, -3f), path));
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(t.World.Navigation.CalculatePath(new Vector3(-20f, 0f, -20f), new Vector3(-20f, 0f, 20f), path));
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+            Assert.True(path.Length > 60f, $"the path of {path.Length} does not go round the wall");
+            if (round == 1) Assert.Equal(0, bytes);
+        }
+    }
 }
