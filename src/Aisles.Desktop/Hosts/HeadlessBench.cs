@@ -64,7 +64,7 @@ public static class HeadlessBench
         var customers = BenchShop.Customers();
         var onShelves = BuiltOutShop.ProductsOnShelves();
         world.SendPause(true);
-        Console.Out.WriteLine("bench " + Json(world, times, allocated / (double)frames, steady, saveCount, collections, customers, onShelves, built));
+        Console.Out.WriteLine("bench " + Json(world, times, allocated, steady, saveCount, collections, customers, onShelves, built));
         return world.ExceptionCount > 0 ? 1 : 0;
     }
 
@@ -89,7 +89,7 @@ public static class HeadlessBench
 
     static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
 
-    static string Json(World world, double[] times, double allocPerFrame, double steadyAlloc, int saves, int collections, int customers, int onShelves, BuiltOutShop.Result built)
+    static string Json(World world, double[] times, long allocated, double steadyAlloc, int saves, int collections, int customers, int onShelves, BuiltOutShop.Result built)
     {
         var sum = 0.0;
         for (var i = 0; i < times.Length; i++) sum += times[i];
@@ -113,7 +113,9 @@ public static class HeadlessBench
             json.WriteNumber("frames", times.Length);
             json.WriteNumber("frame_ms_mean", Math.Round(sum / times.Length, 4));
             json.WriteNumber("frame_ms_p99", Math.Round(p99, 4));
-            json.WriteNumber("alloc_bytes_per_frame", Math.Round(allocPerFrame, 1));
+            json.WriteNumber("alloc_bytes_per_frame", Math.Round(allocated / (double)times.Length, 1));
+            // The rounded figure above hides up to a few hundred bytes a minute; this does not.
+            json.WriteNumber("alloc_bytes_measured", allocated);
             json.WriteNumber("alloc_bytes_per_frame_between_saves", Math.Round(steadyAlloc, 1));
             json.WriteNumber("saves", saves);
             json.WriteNumber("gc_collections", collections);

@@ -42,6 +42,15 @@ public class TraderTradeZone : Behaviour
         return r.request[i].productType;
     }
 
+    protected override void Start()
+    {
+        // A whole load may be in flight to the counter at once: each product is its child until it lands.
+        var states = Settings.Instance.PlayerBoxesStates;
+        var most = states.Count == 0 ? 0 : states[^1].count * ProductsList.Instance.MostInBox;
+        var target = flyTarget ?? Transform;
+        target.EnsureChildCapacity(target.ChildCount + most);
+    }
+
     public void OnStateChanged(TraderManager.State state, bool isAnimated)
     {
         _ = isAnimated;
