@@ -288,7 +288,7 @@ internal static class TraderPrefabs
     /// <summary>The board beside the platform while he waits: a ticket or an ad doubles his pile.</summary>
     static TraderTradeUi TradeBoard(Transform parent)
     {
-        var node = Node(parent, "TradeBoard", new Vector3(1.9f, 0, -2.9f));
+        var node = Node(parent, "TradeBoard", new Vector3(1.6f, 0, -3.9f));
         var board = node.AddComponent<TraderTradeUi>();
         var t = node.Transform;
         Cylinder(t, "Post", new Vector3(0, 0.7f, 0), 0.1f, 1.4f, "#6D4C41");
