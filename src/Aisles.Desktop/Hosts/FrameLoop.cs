@@ -13,6 +13,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
 {
     readonly Func<Texture, Texture2D?> _texture = t => renderer.Textures.Get(t);
     readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow);
+    readonly BuildHitchWatch _builds = new();
     FocusPause? _focus;
     int _frameRate = -1;
 
@@ -40,6 +41,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
 
     bool Frame(float dt, string? capture = null)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         _focus ??= new FocusPause(world, IsFocused());
         _focus.Update(IsFocused());
@@ -62,6 +64,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         if (capture == null) _screenshots?.BeforePresent();
         Raylib.EndDrawing();
         _screenshots?.AfterPresent();
+        _builds.FrameDone(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         // The audio device and the synthesised sounds wait until the first picture is up.
         audio?.Start();
         return ok;
