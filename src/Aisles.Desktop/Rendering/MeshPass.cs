@@ -1,6 +1,7 @@
 namespace Aisles.Desktop.Rendering;
 
 using System.Numerics;
+using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Raylib_cs;
 
@@ -36,6 +37,7 @@ public sealed class MeshPass
     // Every slot handed out, and those whose renderers left.
     readonly List<MeshSlot> _slots = new(1024);
     readonly Stack<MeshSlot> _freeSlots = new();
+    int _stockedFor;
     static readonly Comparison<TransparentItem> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     MeshSlot[] _singles = new MeshSlot[32];
     int _singleCount;
@@ -137,6 +139,34 @@ public sealed class MeshPass
         }
         if (_singleCount == _singles.Length) Array.Resize(ref _singles, _singleCount * 2);
         _singles[_singleCount++] = slot;
+    }
+
+    /// <summary>
+    /// Makes a slot for every renderer of the world, live or waiting in a pool, whenever the world
+    /// has more objects than last time: the frame that built them pays, not the one in which a
+    /// pooled product first shows.
+    /// </summary>
+    public void Stock(World world)
+    {
+        var all = world.Objects.All;
+        if (all.Count <= _stockedFor)
+        {
+            _stockedFor = all.Count;
+            return;
+        }
+        _stockedFor = all.Count;
+        var renderers = 0;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].GetComponent<MeshRenderer>() != null) renderers++;
+        if (renderers <= _slots.Count) return;
+        _slots.EnsureCapacity(renderers);
+        _freeSlots.EnsureCapacity(renderers);
+        while (_slots.Count < renderers)
+        {
+            var slot = new MeshSlot();
+            _slots.Add(slot);
+            _freeSlots.Push(slot);
+        }
     }
 
     // A slot kept from a renderer that left, else a new one.
