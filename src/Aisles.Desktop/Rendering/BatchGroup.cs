@@ -43,7 +43,7 @@ public sealed class BatchGroup
 
     // Chunks whose copies all went, shared by every group of the mesh: a colour change or a
     // group made again after it retired bakes into the chunks the old one emptied.
-    List<MergedChunk> _spare = new();
+    SpareChunks _spare = new();
     public readonly DynamicBatch Dynamic = new();
     public int LastUsedFrame;
 
@@ -54,7 +54,7 @@ public sealed class BatchGroup
     ulong _lastSignature;
     int _lastStillCount = -1;
 
-    public BatchGroup(int meshId, SurfaceState state, Texture2D texture, float size, List<MergedChunk> spare) =>
+    public BatchGroup(int meshId, SurfaceState state, Texture2D texture, float size, SpareChunks spare) =>
         Assign(meshId, state, texture, size, spare);
 
     public int Count => MovingCount + StillCount + MergedSeen;
@@ -63,7 +63,7 @@ public sealed class BatchGroup
     public int Members;
 
     /// <summary>Gives the group (new, or retired and kept) a mesh and surface; slots of its earlier use see it retired.</summary>
-    public void Assign(int meshId, SurfaceState state, Texture2D texture, float size, List<MergedChunk> spare)
+    public void Assign(int meshId, SurfaceState state, Texture2D texture, float size, SpareChunks spare)
     {
         Use++;
         MeshId = meshId;

@@ -32,7 +32,7 @@ public sealed class MeshPass
     readonly Stack<BatchGroup> _retired = new();
 
     // Emptied chunks by mesh, shared by the groups of that mesh.
-    readonly Dictionary<int, List<MergedChunk>> _spares = new();
+    readonly Dictionary<int, SpareChunks> _spares = new();
 
     // Every slot handed out, and those whose renderers left.
     readonly List<MeshSlot> _slots = new(1024);
@@ -202,7 +202,7 @@ public sealed class MeshPass
     {
         var key = new BatchKey(meshId, state);
         if (_byKey.TryGetValue(key, out var group)) return group;
-        if (!_spares.TryGetValue(meshId, out var spare)) _spares[meshId] = spare = new List<MergedChunk>();
+        if (!_spares.TryGetValue(meshId, out var spare)) _spares[meshId] = spare = new SpareChunks();
         if (_retired.TryPop(out group)) group.Assign(meshId, state, texture, size, spare);
         else group = new BatchGroup(meshId, state, texture, size, spare);
         group.LastUsedFrame = _frame;
@@ -310,11 +310,7 @@ public sealed class MeshPass
             _groups[i].ReleaseMerged();
             _groups[i].Dynamic.Release();
         }
-        foreach (var spare in _spares.Values)
-        {
-            for (var i = 0; i < spare.Count; i++) spare[i].Release();
-            spare.Clear();
-        }
+        foreach (var spare in _spares.Values) spare.Release();
     }
 
     /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
@@ -360,9 +356,7 @@ public sealed class MeshPass
     // whichever mesh bakes next, and their buffers leave the card.
     void ReleaseSpares(int meshId)
     {
-        if (!_spares.TryGetValue(meshId, out var spare)) return;
-        for (var i = 0; i < spare.Count; i++) spare[i].Release();
-        spare.Clear();
+        if (_spares.TryGetValue(meshId, out var spare)) spare.Release();
     }
 
     readonly record struct TransparentItem(float DistanceSquared, MeshSlot Slot);

@@ -38,7 +38,7 @@ public static unsafe class StaticMerge
     /// that is cleared and filled again takes back the chunk it had, its arrays and its buffers.
     /// </summary>
     public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<MeshSlot> slots, List<MergedChunk> output,
-        List<MergedChunk> spare, int frame)
+        SpareChunks spare, int frame)
     {
         foreach (var list in Cells.Values) list.Clear();
         for (var i = 0; i < models.Length; i++)
@@ -55,7 +55,12 @@ public static unsafe class StaticMerge
             {
                 var remaining = list.Count - first;
                 // Room to spare, so copies coming back to the shelves find a place.
-                var chunk = TakeSpare(spare, remaining, cell) ?? new MergedChunk(source, Math.Min(most, remaining + Math.Max(4, remaining / 2)), cell);
+                var chunk = TakeSpare(spare, remaining, cell);
+                if (chunk == null)
+                {
+                    chunk = new MergedChunk(source, Math.Min(most, remaining + Math.Max(4, remaining / 2)), cell);
+                    spare.Made();
+                }
                 var count = Math.Min(chunk.Capacity, remaining);
                 for (var k = 0; k < count; k++)
                 {
@@ -88,6 +93,22 @@ public static unsafe class StaticMerge
     // wastes least when smallest; while none does, the biggest leaves fewest for another chunk.
     static bool Fits(int capacity, int best, int copies) =>
         best < copies ? capacity > best : capacity >= copies && capacity < best;
+}
+
+/// <summary>Emptied chunks of one mesh, with room for every chunk of it in use, so a chunk emptying never grows the list.</summary>
+public sealed class SpareChunks : List<MergedChunk>
+{
+    int _made;
+
+    public void Made() => EnsureCapacity(++_made);
+
+    /// <summary>Lets go of every spare chunk.</summary>
+    public void Release()
+    {
+        for (var i = 0; i < Count; i++) this[i].Release();
+        _made -= Count;
+        Clear();
+    }
 }
 
 /// <summary>Where a renderer's copy sits in the merged meshes.</summary>

@@ -68,6 +68,27 @@ public sealed class MeshPassReuseTests
         Assert.Equal(0, measured);
     }
 
+    [SkippableFact]
+    public void PooledRenderersShownForTheFirstTimeFindSlotsMadeWhenTheWorldGrew()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var shown = Grid(t, 0, active: true)[0].Transform.Parent!.GameObject;
+        using var window = new HiddenWindow();
+        window.Pass.Stock(t.World);
+        window.Frames(t, 100);
+        // Built while the game runs and shown later, as the first set goes: that set's slots are not free yet.
+        var pooled = Grid(t, 1, active: false)[0].Transform.Parent!.GameObject;
+        window.Pass.Stock(t.World);
+        window.Frames(t, 100);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        shown.SetActive(false);
+        pooled.SetActive(true);
+        window.Frames(t, 100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(PerSet, window.Pass.MergedCopies);
+    }
+
     // Still boxes in a row under one parent, in front of a camera at the origin looking along +z.
     static List<MeshRenderer> Grid(TestWorld t, int set, bool active)
     {
