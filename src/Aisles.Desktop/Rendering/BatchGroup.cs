@@ -1,5 +1,6 @@
 namespace Aisles.Desktop.Rendering;
 
+using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 
@@ -9,24 +10,30 @@ using Raylib_cs;
 /// (a software driver pays for every instance it sets up, while a merged mesh costs it only its
 /// vertices). Merged copies stay where they are while their renderers stand still; one that
 /// moves or goes is dropped from its chunk, and newcomers fill free places once the set of
-/// those not yet merged has settled.
+/// those not yet merged has settled. A retired group is kept with its storage and handed to the
+/// next mesh and surface that need one.
 /// </summary>
-public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture, float size)
+public sealed class BatchGroup
 {
     const ulong Seed = 14695981039346656037UL;
+    const int FirstRoom = 16;
 
-    public readonly int MeshId = meshId;
-    public readonly SurfaceState State = state;
-    public readonly Texture2D Texture = texture;
+    public int MeshId { get; private set; }
+    public SurfaceState State { get; private set; }
+    public Texture2D Texture { get; private set; }
 
     /// <summary>How big its first member was, in world units: groups are drawn from small to big.</summary>
-    public readonly float Size = size;
-    public Matrix4x4[] Moving = new Matrix4x4[16];
+    public float Size { get; private set; }
+
+    /// <summary>Counts the times the group was given a mesh and surface; a slot holding an older count holds a retired group.</summary>
+    public int Use { get; private set; }
+
+    public Matrix4x4[] Moving = ArrayPool<Matrix4x4>.Shared.Rent(FirstRoom);
     public int MovingCount;
 
-    /// <summary>Still renderers of this frame that no merged chunk holds yet, with their ids.</summary>
-    public Matrix4x4[] Still = new Matrix4x4[16];
-    public int[] StillIds = new int[16];
+    /// <summary>Still renderers of this frame that no merged chunk holds yet, with their slots.</summary>
+    public Matrix4x4[] Still = ArrayPool<Matrix4x4>.Shared.Rent(FirstRoom);
+    public MeshSlot?[] StillSlots = ArrayPool<MeshSlot?>.Shared.Rent(FirstRoom);
     public int StillCount;
 
     /// <summary>Still renderers of this frame drawn from merged chunks.</summary>
@@ -34,54 +41,73 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
 
     public readonly List<MergedChunk> Merged = new();
 
-    // Chunks whose copies all went: kept with their arrays and buffers for the next bake of this mesh.
-    readonly List<MergedChunk> _spare = new();
+    // Chunks whose copies all went, shared by every group of the mesh: a colour change or a
+    // group made again after it retired bakes into the chunks the old one emptied.
+    SpareChunks _spare = new();
     public readonly DynamicBatch Dynamic = new();
     public int LastUsedFrame;
-    public bool Retired;
 
     /// <summary>Frames for which the still set not yet merged has stayed the same.</summary>
     public int StableFrames;
 
-    readonly Dictionary<int, MergedPlace> _placed = new();
-    int _placedRoom;
     ulong _signature = Seed;
     ulong _lastSignature;
     int _lastStillCount = -1;
+
+    public BatchGroup(int meshId, SurfaceState state, Texture2D texture, float size, SpareChunks spare) =>
+        Assign(meshId, state, texture, size, spare);
 
     public int Count => MovingCount + StillCount + MergedSeen;
 
     /// <summary>Live renderers of this frame in the group, in view or not.</summary>
     public int Members;
 
+    /// <summary>Gives the group (new, or retired and kept) a mesh and surface; slots of its earlier use see it retired.</summary>
+    public void Assign(int meshId, SurfaceState state, Texture2D texture, float size, SpareChunks spare)
+    {
+        Use++;
+        MeshId = meshId;
+        State = state;
+        Texture = texture;
+        Size = size;
+        _spare = spare;
+        StableFrames = 0;
+        _signature = Seed;
+        _lastSignature = 0;
+        _lastStillCount = -1;
+        Members = 0;
+        Clear();
+    }
+
     public void AddMoving(in Matrix4x4 model)
     {
-        if (MovingCount == Moving.Length) Array.Resize(ref Moving, MovingCount * 2);
+        if (MovingCount == Moving.Length) Grow(ref Moving, MovingCount * 2);
         Moving[MovingCount++] = model;
     }
 
-    public void AddStill(in Matrix4x4 model, int slotId, int frame)
+    public void AddStill(MeshSlot slot, int frame)
     {
-        if (_placed.TryGetValue(slotId, out var at))
+        var at = slot.Place;
+        if (at.Chunk is { } chunk && chunk.Holder == this && chunk.IsAlive(at.Copy) && chunk.Owner(at.Copy) == slot)
         {
-            if (at.Chunk.SameModel(at.Copy, model))
+            if (chunk.SameModel(at.Copy, slot.Model))
             {
-                at.Chunk.Seen[at.Copy] = frame;
+                chunk.Seen[at.Copy] = frame;
                 MergedSeen++;
                 return;
             }
             // It stands somewhere else now: its old copy goes and it is merged again when it settles.
-            at.Chunk.Hide(at.Copy);
-            _placed.Remove(slotId);
+            chunk.Hide(at.Copy);
+            slot.Place = default;
         }
         if (StillCount == Still.Length)
         {
-            Array.Resize(ref Still, StillCount * 2);
-            Array.Resize(ref StillIds, StillCount * 2);
+            Grow(ref Still, StillCount * 2);
+            Grow(ref StillSlots, StillCount * 2);
         }
-        StillIds[StillCount] = slotId;
-        Still[StillCount++] = model;
-        _signature = (_signature ^ (uint)slotId) * 1099511628211UL;
+        StillSlots[StillCount] = slot;
+        Still[StillCount++] = slot.Model;
+        _signature = (_signature ^ (uint)slot.Id) * 1099511628211UL;
     }
 
     /// <summary>Ends the frame's collection: merged copies not seen go, and empty chunks with them.</summary>
@@ -93,12 +119,9 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
         {
             var chunk = Merged[i];
             for (var c = 0; c < chunk.Capacity; c++)
-            {
-                if (!chunk.IsAlive(c) || chunk.Seen[c] == frame) continue;
-                chunk.Hide(c);
-                _placed.Remove(chunk.Id(c));
-            }
+                if (chunk.IsAlive(c) && chunk.Seen[c] != frame) Drop(chunk, c);
             if (chunk.Alive > 0) continue;
+            chunk.Holder = null;
             _spare.Add(chunk);
             Merged.RemoveAt(i);
         }
@@ -109,21 +132,34 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
         _signature = Seed;
     }
 
+    // A copy goes, and the slot forgets it unless it was merged again elsewhere since.
+    static void Drop(MergedChunk chunk, int copy)
+    {
+        if (chunk.Owner(copy) is { } owner && owner.Place.Chunk == chunk && owner.Place.Copy == copy) owner.Place = default;
+        chunk.Hide(copy);
+    }
+
     // Any member may move, stop or come into view at once (a shelf emptied into bags, the camera
     // turning to the crowd), so the lists of this frame's moving and unmerged still copies keep room
-    // for every live member, seen or not, as does the map of merged places: they grow when the group
-    // does, not when more of it moves or is merged than ever before.
+    // for every live member, seen or not: they grow when the group does, not when more of it moves
+    // or is merged than ever before, and they grow into arrays other groups gave back.
     void MakeRoom(int members)
     {
-        if (members <= Moving.Length && members <= Still.Length && members <= _placedRoom) return;
-        _placedRoom = Math.Max(_placedRoom, _placed.EnsureCapacity(members));
-        var room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)members);
-        if (Moving.Length < room) Array.Resize(ref Moving, room);
-        if (Still.Length < room)
+        if (members <= Moving.Length && members <= Still.Length) return;
+        if (Moving.Length < members) Grow(ref Moving, members);
+        if (Still.Length < members)
         {
-            Array.Resize(ref Still, room);
-            Array.Resize(ref StillIds, room);
+            Grow(ref Still, members);
+            Grow(ref StillSlots, members);
         }
+    }
+
+    static void Grow<T>(ref T[] array, int room)
+    {
+        var bigger = ArrayPool<T>.Shared.Rent(room);
+        array.AsSpan().CopyTo(bigger);
+        ArrayPool<T>.Shared.Return(array, System.Runtime.CompilerServices.RuntimeHelpers.IsReferenceOrContainsReferences<T>());
+        array = bigger;
     }
 
     /// <summary>Puts the still renderers not yet merged into free places of their cells' chunks; the rest stay unmerged.</summary>
@@ -133,14 +169,15 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
         var kept = 0;
         for (var i = 0; i < StillCount; i++)
         {
+            var slot = StillSlots[i]!;
             var chunk = ChunkWithRoom(StaticMerge.CellOf(Still[i]));
             if (chunk == null)
             {
                 Still[kept] = Still[i];
-                StillIds[kept++] = StillIds[i];
+                StillSlots[kept++] = slot;
                 continue;
             }
-            _placed[StillIds[i]] = new MergedPlace(chunk, chunk.Place(Still[i], StillIds[i], frame));
+            slot.Place = new MergedPlace(chunk, chunk.Place(Still[i], slot, frame));
             MergedSeen++;
         }
         StillCount = kept;
@@ -149,7 +186,9 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
     /// <summary>Bakes the still renderers not yet merged into new chunks.</summary>
     public void MergeRest(Mesh mesh, int frame)
     {
-        StaticMerge.Build(mesh, new ReadOnlySpan<Matrix4x4>(Still, 0, StillCount), new ReadOnlySpan<int>(StillIds, 0, StillCount), Merged, _placed, _spare, frame);
+        var first = Merged.Count;
+        StaticMerge.Build(mesh, new ReadOnlySpan<Matrix4x4>(Still, 0, StillCount), new ReadOnlySpan<MeshSlot>(StillSlots!, 0, StillCount), Merged, _spare, frame);
+        for (var i = first; i < Merged.Count; i++) Merged[i].Holder = this;
         MergedSeen += StillCount;
         StillCount = 0;
     }
@@ -168,13 +207,28 @@ public sealed class BatchGroup(int meshId, SurfaceState state, Texture2D texture
         MergedSeen = 0;
     }
 
+    /// <summary>Empties every chunk into the mesh's spares, with their buffers, for the next group of the mesh.</summary>
+    public void Retire()
+    {
+        for (var i = 0; i < Merged.Count; i++)
+        {
+            var chunk = Merged[i];
+            for (var c = 0; c < chunk.Capacity; c++)
+                if (chunk.IsAlive(c)) Drop(chunk, c);
+            chunk.Holder = null;
+            _spare.Add(chunk);
+        }
+        Merged.Clear();
+        Dynamic.Release();
+        Clear();
+        Use++;
+    }
+
+    /// <summary>Lets go of the chunks it draws; the spares are the mesh pass's.</summary>
     public void ReleaseMerged()
     {
         for (var i = 0; i < Merged.Count; i++) Merged[i].Release();
-        for (var i = 0; i < _spare.Count; i++) _spare[i].Release();
         Merged.Clear();
-        _spare.Clear();
-        _placed.Clear();
     }
 }
 

@@ -1,6 +1,7 @@
 namespace Aisles.Desktop.Rendering;
 
 using System.Numerics;
+using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Raylib_cs;
 
@@ -18,11 +19,25 @@ public sealed class MeshPass
     const int MergeAtLeast = 12;
     const int DynamicAtLeast = 4;
 
+    // A renderer not live for this long gives its slot up to the next renderer drawn for the first time.
+    const int FreeSlotAfterFrames = 60;
+
     readonly MeshLibrary _meshes;
     readonly LitShader _shader;
     readonly TextureCache _textures;
     readonly Dictionary<BatchKey, BatchGroup> _byKey = new();
     readonly List<BatchGroup> _groups = new(64);
+
+    // Retired groups, kept with their storage for the next mesh and surface.
+    readonly Stack<BatchGroup> _retired = new();
+
+    // Emptied chunks by mesh, shared by the groups of that mesh.
+    readonly Dictionary<int, SpareChunks> _spares = new();
+
+    // Every slot handed out, and those whose renderers left.
+    readonly List<MeshSlot> _slots = new(1024);
+    readonly Stack<MeshSlot> _freeSlots = new();
+    int _stockedFor;
     static readonly Comparison<TransparentItem> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     MeshSlot[] _singles = new MeshSlot[32];
     int _singleCount;
@@ -71,11 +86,8 @@ public sealed class MeshPass
     /// <summary>Adds one renderer to this frame.</summary>
     public void Add(MeshRenderer renderer)
     {
-        if (renderer.RendererHandle is not MeshSlot slot)
-        {
-            slot = new MeshSlot();
-            renderer.RendererHandle = slot;
-        }
+        if (renderer.RendererHandle is not MeshSlot slot || slot.Owner != renderer) slot = SlotFor(renderer);
+        slot.SeenFrame = _frame;
         var transform = renderer.Transform;
         var moved = transform.Version != slot.TransformVersion;
         if (moved)
@@ -101,11 +113,11 @@ public sealed class MeshPass
             // A picture still being made keeps the slot stale so it is looked at again next frame.
             slot.MaterialVersion = material.MainTexture == null || TextureCache.IsReady(material.MainTexture) ? material.Version : -1;
             slot.State = SurfaceState.From(material, material.MainTexture == null ? 0u : slot.Texture.Id);
-            slot.Group = slot.State.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale));
+            slot.Join(slot.State.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale)));
         }
-        else if (!slot.State.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : slot.Group.Retired))
+        else if (!slot.State.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : !slot.InGroup))
         {
-            slot.Group = GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale));
+            slot.Join(GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale)));
         }
         if (renderer.CastsShadow) AddBlob(slot);
         if (slot.Group != null) slot.Group.Members++;
@@ -121,7 +133,7 @@ public sealed class MeshPass
         if (slot.Group is { } group)
         {
             group.LastUsedFrame = _frame;
-            if (still) group.AddStill(slot.Model, slot.Id, _frame);
+            if (still) group.AddStill(slot, _frame);
             else group.AddMoving(slot.Model);
             return;
         }
@@ -129,11 +141,71 @@ public sealed class MeshPass
         _singles[_singleCount++] = slot;
     }
 
+    /// <summary>
+    /// Makes a slot for every renderer of the world, live or waiting in a pool, whenever the world
+    /// has more objects than last time: the frame that built them pays, not the one in which a
+    /// pooled product first shows.
+    /// </summary>
+    public void Stock(World world)
+    {
+        var all = world.Objects.All;
+        if (all.Count <= _stockedFor)
+        {
+            _stockedFor = all.Count;
+            return;
+        }
+        _stockedFor = all.Count;
+        var renderers = 0;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].GetComponent<MeshRenderer>() != null) renderers++;
+        if (renderers <= _slots.Count) return;
+        _slots.EnsureCapacity(renderers);
+        _freeSlots.EnsureCapacity(renderers);
+        while (_slots.Count < renderers)
+        {
+            var slot = new MeshSlot();
+            _slots.Add(slot);
+            _freeSlots.Push(slot);
+        }
+    }
+
+    // A slot kept from a renderer that left, else a new one.
+    MeshSlot SlotFor(MeshRenderer renderer)
+    {
+        if (!_freeSlots.TryPop(out var slot))
+        {
+            slot = new MeshSlot();
+            _slots.Add(slot);
+        }
+        slot.Reset(renderer, _frame);
+        renderer.RendererHandle = slot;
+        return slot;
+    }
+
+    // Slots of renderers gone from the scene a while go back to be handed out again; their merged
+    // copies went the first frame they were missing.
+    void FreeLeftSlots()
+    {
+        _freeSlots.EnsureCapacity(_slots.Count);
+        for (var i = 0; i < _slots.Count; i++)
+        {
+            var slot = _slots[i];
+            if (slot.Owner is not { } owner || _frame - slot.SeenFrame < FreeSlotAfterFrames) continue;
+            if (owner.RendererHandle == slot) owner.RendererHandle = null;
+            slot.Owner = null;
+            slot.Join(null);
+            _freeSlots.Push(slot);
+        }
+    }
+
     BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture, float size)
     {
         var key = new BatchKey(meshId, state);
         if (_byKey.TryGetValue(key, out var group)) return group;
-        group = new BatchGroup(meshId, state, texture, size) { LastUsedFrame = _frame };
+        if (!_spares.TryGetValue(meshId, out var spare)) _spares[meshId] = spare = new SpareChunks();
+        if (_retired.TryPop(out group)) group.Assign(meshId, state, texture, size, spare);
+        else group = new BatchGroup(meshId, state, texture, size, spare);
+        group.LastUsedFrame = _frame;
         _byKey[key] = group;
         // Small things first, big ones last: what is small mostly sits on what is big (a tomato in
         // its crate, a crate on the floor), so the depth test spares the big surfaces' hidden pixels.
@@ -212,6 +284,7 @@ public sealed class MeshPass
         Array.Clear(_singles, 0, _singleCount);
         _singleCount = 0;
         if (_frame % 300 == 0) RetireUnused();
+        if (_frame % FreeSlotAfterFrames == 0) FreeLeftSlots();
     }
 
     void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count)
@@ -237,6 +310,7 @@ public sealed class MeshPass
             _groups[i].ReleaseMerged();
             _groups[i].Dynamic.Release();
         }
+        foreach (var spare in _spares.Values) spare.Release();
     }
 
     /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
@@ -263,12 +337,26 @@ public sealed class MeshPass
         {
             var group = _groups[i];
             if (_frame - group.LastUsedFrame < RetireAfterFrames) continue;
-            group.Retired = true;
-            group.ReleaseMerged();
-            group.Dynamic.Release();
             _byKey.Remove(new BatchKey(group.MeshId, group.State));
+            group.Retire();
             _groups.RemoveAt(i);
+            _retired.Push(group);
+            if (!Drawn(group.MeshId)) ReleaseSpares(group.MeshId);
         }
+    }
+
+    bool Drawn(int meshId)
+    {
+        for (var i = 0; i < _groups.Count; i++)
+            if (_groups[i].MeshId == meshId) return true;
+        return false;
+    }
+
+    // No group draws the mesh any more: its spare chunks' arrays go back to the shared pools, for
+    // whichever mesh bakes next, and their buffers leave the card.
+    void ReleaseSpares(int meshId)
+    {
+        if (_spares.TryGetValue(meshId, out var spare)) spare.Release();
     }
 
     readonly record struct TransparentItem(float DistanceSquared, MeshSlot Slot);

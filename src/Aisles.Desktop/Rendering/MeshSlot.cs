@@ -8,7 +8,13 @@ public sealed class MeshSlot
 {
     static int _nextId;
 
-    public readonly int Id = ++_nextId;
+    public int Id = ++_nextId;
+
+    /// <summary>The renderer this slot is the handle of; null while the slot waits for another.</summary>
+    public MeshRenderer? Owner;
+
+    /// <summary>The pass frame in which the renderer was last live.</summary>
+    public int SeenFrame;
     public int TransformVersion = -1;
 
     /// <summary>The pass frame in which the transform last changed.</summary>
@@ -21,9 +27,45 @@ public sealed class MeshSlot
     public Shape Shape;
     public int MeshId = -1;
     public BatchGroup? Group;
+
+    /// <summary>The group's use this slot was given; a group retired and handed to other renderers has moved on.</summary>
+    public int GroupUse;
+
+    /// <summary>Where the renderer's copy sits in a merged chunk of its group, if it is merged.</summary>
+    public MergedPlace Place;
     public SurfaceState State;
     public Raylib_cs.Texture2D Texture;
 
     /// <summary>The pass frame of the last change of the surface; a surface that keeps changing is drawn on its own.</summary>
     public int ChangedFrame = int.MinValue / 2;
+
+    /// <summary>Whether the slot's group is still the one it was given.</summary>
+    public bool InGroup => Group != null && Group.Use == GroupUse;
+
+    public void Join(BatchGroup? group)
+    {
+        Group = group;
+        GroupUse = group?.Use ?? 0;
+    }
+
+    /// <summary>Makes the slot a new renderer's handle, as if just made; a copy it still had merged goes.</summary>
+    public void Reset(MeshRenderer owner, int frame)
+    {
+        if (Place.Chunk is { } chunk && chunk.IsAlive(Place.Copy) && chunk.Owner(Place.Copy) == this) chunk.Hide(Place.Copy);
+        Id = ++_nextId;
+        Owner = owner;
+        SeenFrame = frame;
+        TransformVersion = -1;
+        MovedFrame = 0;
+        Material = null;
+        MaterialVersion = -1;
+        Shape = default;
+        MeshId = -1;
+        Group = null;
+        GroupUse = 0;
+        Place = default;
+        State = default;
+        Texture = default;
+        ChangedFrame = int.MinValue / 2;
+    }
 }

@@ -75,6 +75,7 @@ public sealed class SceneRenderer : IDisposable
         _texts.SetCamera(right, up);
 
         Rlgl.SetCullFace(0);
+        _pass.Stock(world);
         _pass.Begin(eye, _frustum);
         var meshes = set.Meshes;
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
@@ -104,6 +105,7 @@ public sealed class SceneRenderer : IDisposable
         var eye = RaylibSpace.Point(camera.Transform.Position);
         var meshes = RenderSet.Of(world).Meshes;
         Rlgl.SetCullFace(0);
+        _pass.Stock(world);
         _pass.Begin(eye, _frustum);
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();

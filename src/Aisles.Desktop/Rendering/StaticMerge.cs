@@ -32,13 +32,13 @@ public static unsafe class StaticMerge
     public static int MostCopies(Mesh source) => Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
 
     /// <summary>
-    /// Bakes the copies (raylib-layout model matrices, with their renderers' ids) into chunks by
-    /// floor cell, adding them to output and telling placed where each copy went. A chunk of the
+    /// Bakes the copies (raylib-layout model matrices, with their renderers' slots) into chunks by
+    /// floor cell, adding them to output and telling each slot where its copy went. A chunk of the
     /// same mesh that emptied earlier (spare) is baked again before a new one is made: a shelf
     /// that is cleared and filled again takes back the chunk it had, its arrays and its buffers.
     /// </summary>
-    public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<int> ids, List<MergedChunk> output,
-        Dictionary<int, MergedPlace> placed, List<MergedChunk> spare, int frame)
+    public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<MeshSlot> slots, List<MergedChunk> output,
+        SpareChunks spare, int frame)
     {
         foreach (var list in Cells.Values) list.Clear();
         for (var i = 0; i < models.Length; i++)
@@ -55,12 +55,17 @@ public static unsafe class StaticMerge
             {
                 var remaining = list.Count - first;
                 // Room to spare, so copies coming back to the shelves find a place.
-                var chunk = TakeSpare(spare, remaining, cell) ?? new MergedChunk(source, Math.Min(most, remaining + Math.Max(4, remaining / 2)), cell);
+                var chunk = TakeSpare(spare, remaining, cell);
+                if (chunk == null)
+                {
+                    chunk = new MergedChunk(source, Math.Min(most, remaining + Math.Max(4, remaining / 2)), cell);
+                    spare.Made();
+                }
                 var count = Math.Min(chunk.Capacity, remaining);
                 for (var k = 0; k < count; k++)
                 {
                     var i = list[first + k];
-                    placed[ids[i]] = new MergedPlace(chunk, chunk.Place(models[i], ids[i], frame));
+                    slots[i].Place = new MergedPlace(chunk, chunk.Place(models[i], slots[i], frame));
                 }
                 chunk.Upload();
                 output.Add(chunk);
@@ -90,8 +95,24 @@ public static unsafe class StaticMerge
         best < copies ? capacity > best : capacity >= copies && capacity < best;
 }
 
+/// <summary>Emptied chunks of one mesh, with room for every chunk of it in use, so a chunk emptying never grows the list.</summary>
+public sealed class SpareChunks : List<MergedChunk>
+{
+    int _made;
+
+    public void Made() => EnsureCapacity(++_made);
+
+    /// <summary>Lets go of every spare chunk.</summary>
+    public void Release()
+    {
+        for (var i = 0; i < Count; i++) this[i].Release();
+        _made -= Count;
+        Clear();
+    }
+}
+
 /// <summary>Where a renderer's copy sits in the merged meshes.</summary>
-public readonly record struct MergedPlace(MergedChunk Chunk, int Copy);
+public readonly record struct MergedPlace(MergedChunk? Chunk, int Copy);
 
 /// <summary>
 /// One merged mesh with places for a number of copies, the triangles of every place, and the planes
@@ -108,7 +129,7 @@ public sealed unsafe class MergedChunk
     readonly ushort[] _all;
     readonly Vector4[] _planes;
     readonly Matrix4x4[] _models;
-    readonly int[] _ids;
+    readonly MeshSlot?[] _owners;
     readonly bool[] _alive;
     Mesh _mesh;
     Vector3 _culledFrom = new(float.NaN);
@@ -132,7 +153,7 @@ public sealed unsafe class MergedChunk
         // From the shared pools, as the rest: a group that retires hands its chunks' arrays to the
         // next chunk made, of any mesh. A rented array may hold an old chunk's places.
         _models = ArrayPool<Matrix4x4>.Shared.Rent(capacity);
-        _ids = ArrayPool<int>.Shared.Rent(capacity);
+        _owners = ArrayPool<MeshSlot?>.Shared.Rent(capacity);
         _alive = ArrayPool<bool>.Shared.Rent(capacity);
         Array.Clear(_alive, 0, capacity);
         Seen = ArrayPool<int>.Shared.Rent(capacity);
@@ -167,7 +188,11 @@ public sealed unsafe class MergedChunk
 
     public bool SameModel(int copy, in Matrix4x4 model) => _alive[copy] && _models[copy] == model;
 
-    public int Id(int copy) => _ids[copy];
+    /// <summary>The slot of the renderer a place was baked for; only a living place's is current.</summary>
+    public MeshSlot? Owner(int copy) => _owners[copy];
+
+    /// <summary>The group drawing the chunk; none while it is spare.</summary>
+    public BatchGroup? Holder;
 
     public bool IsAlive(int copy) => _alive[copy];
 
@@ -181,15 +206,15 @@ public sealed unsafe class MergedChunk
     }
 
     /// <summary>Puts a copy at the first free place; returns the place.</summary>
-    public int Place(in Matrix4x4 model, int id, int frame)
+    public int Place(in Matrix4x4 model, MeshSlot? owner, int frame)
     {
         var copy = FreeCopy();
-        PlaceAt(copy, model, id, frame);
+        PlaceAt(copy, model, owner, frame);
         return copy;
     }
 
     /// <summary>Bakes a copy into a place: its vertices and normals, its faces' planes, and on the card the changed range.</summary>
-    public void PlaceAt(int copy, in Matrix4x4 model, int id, int frame)
+    public void PlaceAt(int copy, in Matrix4x4 model, MeshSlot? owner, int frame)
     {
         // Back to System.Numerics' layout; normals take the inverse transpose.
         var m = Matrix4x4.Transpose(model);
@@ -219,7 +244,7 @@ public sealed unsafe class MergedChunk
         var first = copy * _perCopyTriangles;
         for (var t = first; t < first + _perCopyTriangles; t++) _planes[t] = Plane(t);
         _models[copy] = model;
-        _ids[copy] = id;
+        _owners[copy] = owner;
         Seen[copy] = frame;
         if (!_alive[copy]) Alive++;
         _alive[copy] = true;
@@ -235,6 +260,7 @@ public sealed unsafe class MergedChunk
     public void Reuse((int x, int y) cell)
     {
         if (Alive != 0) throw new InvalidOperationException("only an empty chunk is baked again");
+        Array.Clear(_owners, 0, Capacity);
         Cell = cell;
         Min = new Vector3(float.MaxValue);
         Max = new Vector3(float.MinValue);
@@ -310,7 +336,7 @@ public sealed unsafe class MergedChunk
         ArrayPool<ushort>.Shared.Return(_all);
         ArrayPool<Vector4>.Shared.Return(_planes);
         ArrayPool<Matrix4x4>.Shared.Return(_models);
-        ArrayPool<int>.Shared.Return(_ids);
+        ArrayPool<MeshSlot?>.Shared.Return(_owners, true);
         ArrayPool<bool>.Shared.Return(_alive);
         ArrayPool<int>.Shared.Return(Seen);
     }

@@ -15,6 +15,12 @@ public sealed unsafe class TextLayout
     public float Width;
     public float Height;
     public int Version = -1;
+
+    /// <summary>The text mesh laid out here; null while the layout waits for another.</summary>
+    public TextMesh? Owner;
+
+    /// <summary>The text pass's frame in which its text was last live.</summary>
+    public int SeenFrame;
     float[] _lineWidths = new float[2];
 
     public void Build(ReadOnlySpan<char> text, Font font, TextAnchor anchor)

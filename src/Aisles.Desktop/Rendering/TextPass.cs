@@ -14,7 +14,13 @@ public sealed class TextPass
         new(0.71f, 0.71f), new(-0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f),
     ];
 
+    // A text not drawn for this long gives its layout up to the next text drawn for the first time.
+    const int FreeLayoutAfterFrames = 60;
+
     readonly Font _font;
+    readonly List<TextLayout> _layouts = new(64);
+    readonly Stack<TextLayout> _freeLayouts = new();
+    int _frame;
     Vector3 _right, _up;
 
     public TextPass(Font font) => _font = font;
@@ -27,18 +33,20 @@ public sealed class TextPass
 
     public void Draw(RenderList<TextMesh> texts)
     {
+        _frame++;
+        if (_frame % FreeLayoutAfterFrames == 0) FreeLeftLayouts();
         if (texts.Count == 0) return;
         Rlgl.SetTexture(_font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
+            var layout = text.RendererHandle as TextLayout;
+            if (layout?.Owner != text) layout = null;
+            // A faded text keeps its layout for when it shows again.
+            if (layout != null) layout.SeenFrame = _frame;
             if (text.Chars.Length == 0 || text.Color.A <= 0f) continue;
-            if (text.RendererHandle is not TextLayout layout)
-            {
-                layout = new TextLayout();
-                text.RendererHandle = layout;
-            }
+            layout ??= LayoutFor(text);
             if (layout.Version != text.Version)
             {
                 layout.Build(text.Chars, _font, text.Anchor);
@@ -74,6 +82,33 @@ public sealed class TextPass
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    TextLayout LayoutFor(TextMesh text)
+    {
+        if (!_freeLayouts.TryPop(out var layout))
+        {
+            layout = new TextLayout();
+            _layouts.Add(layout);
+        }
+        layout.Owner = text;
+        layout.Version = -1;
+        layout.SeenFrame = _frame;
+        text.RendererHandle = layout;
+        return layout;
+    }
+
+    void FreeLeftLayouts()
+    {
+        _freeLayouts.EnsureCapacity(_layouts.Count);
+        for (var i = 0; i < _layouts.Count; i++)
+        {
+            var layout = _layouts[i];
+            if (layout.Owner is not { } owner || _frame - layout.SeenFrame < FreeLayoutAfterFrames) continue;
+            if (owner.RendererHandle == layout) owner.RendererHandle = null;
+            layout.Owner = null;
+            _freeLayouts.Push(layout);
+        }
     }
 
     static void Glyphs(TextLayout layout, Vector3 origin, Vector3 right, Vector3 up)

@@ -14,7 +14,11 @@ public sealed unsafe class TextureCache : IDisposable
 {
     readonly List<Texture2D> _owned = new();
     readonly List<Texture> _pendingPictures = new();
-    readonly Dictionary<string, Texture2D> _recipes = new(StringComparer.Ordinal);
+    // Handles of the same recipe and size, or of the same file, share one entry: a handle seen
+    // for the first time (a pooled popup's icon) makes neither a key nor an entry.
+    readonly Dictionary<(string Recipe, int Width, int Height), Entry> _recipes = new();
+    readonly Dictionary<string, Entry> _files = new(StringComparer.Ordinal);
+    readonly Entry _white = new(White, true);
     readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     Texture2D _clear;
 
@@ -45,17 +49,18 @@ public sealed unsafe class TextureCache : IDisposable
         switch (texture.Source)
         {
             case GeneratedSource g:
-                entry = new Entry(Recipe(g.Recipe, texture.Width, texture.Height), true);
+                entry = RecipeEntry(g.Recipe, texture.Width, texture.Height);
                 break;
             case FileSource f:
-                entry = new Entry(LoadFile(f.Path), true);
+                if (!_files.TryGetValue(f.Path, out var file)) _files[f.Path] = file = new Entry(LoadFile(f.Path), true);
+                entry = file;
                 break;
             case ModelPictureSource:
                 entry = new Entry(_clear, false);
                 _pendingPictures.Add(texture);
                 break;
             default:
-                entry = new Entry(White, true);
+                entry = _white;
                 break;
         }
         texture.RendererHandle = entry;
@@ -66,17 +71,18 @@ public sealed unsafe class TextureCache : IDisposable
     public static bool IsReady(Texture texture) => texture.RendererHandle is Entry { Ready: true };
 
     /// <summary>A recipe picture at a size, shared by everything that asks for the same one.</summary>
-    public Texture2D Recipe(string recipe, int width, int height)
+    public Texture2D Recipe(string recipe, int width, int height) => RecipeEntry(recipe, width, height).Texture;
+
+    Entry RecipeEntry(string recipe, int width, int height)
     {
         width = width > 0 ? width : 128;
         height = height > 0 ? height : 128;
-        var key = string.Concat(recipe, "@", width.ToString(), "x", height.ToString());
-        if (_recipes.TryGetValue(key, out var existing)) return existing;
+        if (_recipes.TryGetValue((recipe, width, height), out var existing)) return existing;
         if (!GeneratedPictures.Knows(recipe) && _warned.Add(recipe)) Log.Warning($"No picture recipe \"{recipe}\"; drawing it plain white");
         var pixels = GeneratedPictures.Draw(recipe, width, height);
-        var tex = Upload(pixels, width, height);
-        _recipes[key] = tex;
-        return tex;
+        var entry = new Entry(Upload(pixels, width, height), true);
+        _recipes[(recipe, width, height)] = entry;
+        return entry;
     }
 
     /// <summary>Puts a rendered model picture in place of its placeholder.</summary>
@@ -123,5 +129,6 @@ public sealed unsafe class TextureCache : IDisposable
         for (var i = 0; i < _owned.Count; i++) Raylib.UnloadTexture(_owned[i]);
         _owned.Clear();
         _recipes.Clear();
+        _files.Clear();
     }
 }

@@ -1,0 +1,156 @@
+namespace Aisles.Tests.Desktop;
+
+using System.Numerics;
+using Aisles.Desktop.Rendering;
+using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
+using Aisles.Tests.Support;
+using Raylib_cs;
+using Color = Aisles.Platform.Rendering.Color;
+using Material = Aisles.Platform.Rendering.Material;
+
+/// <summary>
+/// The mesh pass in a hidden window: once warmed up, renderers that come and go and surfaces that
+/// change are drawn and merged from kept slots, groups and chunks, without allocating.
+/// </summary>
+public sealed class MeshPassReuseTests
+{
+    const int PerSet = 30;
+
+    [SkippableFact]
+    public void ColourChangesBakeIntoRetiredGroupsAndEmptiedChunks()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var renderers = Grid(t, 0, active: true);
+        var colours = new Material[7];
+        for (var i = 0; i < colours.Length; i++) colours[i] = new Material("c" + i, new Color(0.1f + i * 0.12f, 0.5f, 0.3f));
+        using var window = new HiddenWindow();
+        long measured = 0;
+        var baked = 0;
+        for (var k = 0; k < colours.Length; k++)
+        {
+            foreach (var r in renderers) r.SharedMaterial = colours[k];
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var chunks = StaticMerge.ChunksBaked;
+            // Long enough for the group of the colour before last to retire.
+            window.Frames(t, 1000);
+            // From the third colour on, a retired group and its old chunks are there to take.
+            if (k < 3) continue;
+            measured += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            baked += StaticMerge.ChunksBaked - chunks;
+            Assert.Equal(PerSet, window.Pass.MergedCopies);
+        }
+        Assert.True(baked >= colours.Length - 3, "the new colours were not merged");
+        Assert.Equal(0, measured);
+    }
+
+    [SkippableFact]
+    public void RenderersDrawnForTheFirstTimeTakeTheSlotsOfThoseThatLeft()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var sets = new List<GameObject>();
+        for (var s = 0; s < 6; s++) sets.Add(Grid(t, s, active: s == 0)[0].Transform.Parent!.GameObject);
+        using var window = new HiddenWindow();
+        window.Frames(t, 200);
+        long measured = 0;
+        for (var s = 1; s < sets.Count; s++)
+        {
+            // A set never drawn before comes in as the last one goes, like a pooled crowd.
+            sets[s - 1].SetActive(false);
+            sets[s].SetActive(true);
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            window.Frames(t, 200);
+            if (s >= 3) measured += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            Assert.Equal(PerSet, window.Pass.MergedCopies);
+        }
+        Assert.Equal(0, measured);
+    }
+
+    [SkippableFact]
+    public void PooledRenderersShownForTheFirstTimeFindSlotsMadeWhenTheWorldGrew()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var shown = Grid(t, 0, active: true)[0].Transform.Parent!.GameObject;
+        using var window = new HiddenWindow();
+        window.Pass.Stock(t.World);
+        window.Frames(t, 100);
+        // Built while the game runs and shown later, as the first set goes: that set's slots are not free yet.
+        var pooled = Grid(t, 1, active: false)[0].Transform.Parent!.GameObject;
+        window.Pass.Stock(t.World);
+        window.Frames(t, 100);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        shown.SetActive(false);
+        pooled.SetActive(true);
+        window.Frames(t, 100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(PerSet, window.Pass.MergedCopies);
+    }
+
+    // Still boxes in a row under one parent, in front of a camera at the origin looking along +z.
+    static List<MeshRenderer> Grid(TestWorld t, int set, bool active)
+    {
+        var root = t.Object("set" + set);
+        var list = new List<MeshRenderer>();
+        var material = new Material("m", new Color(0.8f, 0.4f, 0.2f));
+        for (var i = 0; i < PerSet; i++)
+        {
+            var go = t.Object("box", new Vector3(i % 6 - 2.5f, i / 6 - 2f, 12f + set * 0.01f), root.Transform);
+            go.Transform.LocalScale = new Vector3(0.5f);
+            var r = go.AddComponent<MeshRenderer>();
+            r.SharedMaterial = material;
+            list.Add(r);
+        }
+        root.SetActive(active);
+        return list;
+    }
+
+    sealed class HiddenWindow : IDisposable
+    {
+        readonly MeshLibrary _meshes;
+        readonly LitShader _shader;
+        readonly TextureCache _textures;
+        readonly Frustum _frustum;
+
+        public HiddenWindow()
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(64, 64, "mesh pass");
+            _meshes = new MeshLibrary();
+            _shader = LitShader.Load();
+            _textures = new TextureCache();
+            Pass = new MeshPass(_meshes, _shader, _textures);
+            var view = RaylibSpace.View(Vector3.Zero, Quaternion.Identity);
+            var projection = RaylibSpace.Projection(60f, 1f, 0.1f, 100f);
+            _frustum = new Frustum(view, projection);
+        }
+
+        public MeshPass Pass { get; }
+
+        public void Frames(TestWorld t, int count)
+        {
+            var meshes = RenderSet.Of(t.World).Meshes;
+            for (var f = 0; f < count; f++)
+            {
+                Raylib.BeginDrawing();
+                Pass.Begin(Vector3.Zero, _frustum);
+                for (var i = 0; i < meshes.Count; i++) Pass.Add(meshes[i]);
+                Pass.DrawOpaque();
+                Pass.DrawTransparent();
+                Raylib.EndDrawing();
+            }
+        }
+
+        public void Dispose()
+        {
+            Pass.Release();
+            _shader.Dispose();
+            _meshes.Dispose();
+            _textures.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+}
