@@ -35,8 +35,7 @@ public sealed class MeshPass
     readonly Dictionary<int, SpareChunks> _spares = new();
 
     // Every slot handed out, and those whose renderers left.
-    readonly List<MeshSlot> _slots = new(1024);
-    readonly Stack<MeshSlot> _freeSlots = new();
+    readonly HandedOn<MeshSlot> _slots = new(1024);
     int _stockedFor;
     static readonly Comparison<TransparentItem> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     MeshSlot[] _singles = new MeshSlot[32];
@@ -158,44 +157,16 @@ public sealed class MeshPass
         var renderers = 0;
         for (var i = 0; i < all.Count; i++)
             if (all[i].GetComponent<MeshRenderer>() != null) renderers++;
-        if (renderers <= _slots.Count) return;
-        _slots.EnsureCapacity(renderers);
-        _freeSlots.EnsureCapacity(renderers);
-        while (_slots.Count < renderers)
-        {
-            var slot = new MeshSlot();
-            _slots.Add(slot);
-            _freeSlots.Push(slot);
-        }
+        _slots.MakeUpTo(renderers);
     }
 
     // A slot kept from a renderer that left, else a new one.
     MeshSlot SlotFor(MeshRenderer renderer)
     {
-        if (!_freeSlots.TryPop(out var slot))
-        {
-            slot = new MeshSlot();
-            _slots.Add(slot);
-        }
+        var slot = _slots.Take();
         slot.Reset(renderer, _frame);
         renderer.RendererHandle = slot;
         return slot;
-    }
-
-    // Slots of renderers gone from the scene a while go back to be handed out again; their merged
-    // copies went the first frame they were missing.
-    void FreeLeftSlots()
-    {
-        _freeSlots.EnsureCapacity(_slots.Count);
-        for (var i = 0; i < _slots.Count; i++)
-        {
-            var slot = _slots[i];
-            if (slot.Owner is not { } owner || _frame - slot.SeenFrame < FreeSlotAfterFrames) continue;
-            if (owner.RendererHandle == slot) owner.RendererHandle = null;
-            slot.Owner = null;
-            slot.Join(null);
-            _freeSlots.Push(slot);
-        }
     }
 
     BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture, float size)
@@ -284,7 +255,7 @@ public sealed class MeshPass
         Array.Clear(_singles, 0, _singleCount);
         _singleCount = 0;
         if (_frame % 300 == 0) RetireUnused();
-        if (_frame % FreeSlotAfterFrames == 0) FreeLeftSlots();
+        if (_frame % FreeSlotAfterFrames == 0) _slots.FreeUnseen(_frame, FreeSlotAfterFrames);
     }
 
     void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count)

@@ -4,7 +4,7 @@ using System.Numerics;
 using Aisles.Platform.Rendering;
 
 /// <summary>What the mesh pass keeps per renderer between frames, so a still object costs two compares.</summary>
-public sealed class MeshSlot
+public sealed class MeshSlot : IHandedOn
 {
     static int _nextId;
 
@@ -14,7 +14,9 @@ public sealed class MeshSlot
     public MeshRenderer? Owner;
 
     /// <summary>The pass frame in which the renderer was last live.</summary>
-    public int SeenFrame;
+    public int SeenFrame { get; set; }
+
+    public bool Held => Owner != null;
     public int TransformVersion = -1;
 
     /// <summary>The pass frame in which the transform last changed.</summary>
@@ -46,6 +48,14 @@ public sealed class MeshSlot
     {
         Group = group;
         GroupUse = group?.Use ?? 0;
+    }
+
+    /// <summary>Lets its renderer go; its merged copy went the first frame the renderer was missing.</summary>
+    public void Release()
+    {
+        if (Owner!.RendererHandle == this) Owner.RendererHandle = null;
+        Owner = null;
+        Join(null);
     }
 
     /// <summary>Makes the slot a new renderer's handle, as if just made; a copy it still had merged goes.</summary>

@@ -8,7 +8,7 @@ using Raylib_cs;
 /// A text mesh's glyph quads in text space (one unit per line, x right, y down from the top
 /// line), laid out again only when its text changes.
 /// </summary>
-public sealed unsafe class TextLayout
+public sealed unsafe class TextLayout : IHandedOn
 {
     public GlyphQuad[] Quads = new GlyphQuad[16];
     public int Count;
@@ -20,7 +20,15 @@ public sealed unsafe class TextLayout
     public TextMesh? Owner;
 
     /// <summary>The text pass's frame in which its text was last live.</summary>
-    public int SeenFrame;
+    public int SeenFrame { get; set; }
+
+    public bool Held => Owner != null;
+
+    public void Release()
+    {
+        if (Owner!.RendererHandle == this) Owner.RendererHandle = null;
+        Owner = null;
+    }
     float[] _lineWidths = new float[2];
 
     public void Build(ReadOnlySpan<char> text, Font font, TextAnchor anchor)

@@ -18,8 +18,7 @@ public sealed class TextPass
     const int FreeLayoutAfterFrames = 60;
 
     readonly Font _font;
-    readonly List<TextLayout> _layouts = new(64);
-    readonly Stack<TextLayout> _freeLayouts = new();
+    readonly HandedOn<TextLayout> _layouts = new(64);
     int _frame;
     Vector3 _right, _up;
 
@@ -34,7 +33,7 @@ public sealed class TextPass
     public void Draw(RenderList<TextMesh> texts)
     {
         _frame++;
-        if (_frame % FreeLayoutAfterFrames == 0) FreeLeftLayouts();
+        if (_frame % FreeLayoutAfterFrames == 0) _layouts.FreeUnseen(_frame, FreeLayoutAfterFrames);
         if (texts.Count == 0) return;
         Rlgl.SetTexture(_font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -86,29 +85,12 @@ public sealed class TextPass
 
     TextLayout LayoutFor(TextMesh text)
     {
-        if (!_freeLayouts.TryPop(out var layout))
-        {
-            layout = new TextLayout();
-            _layouts.Add(layout);
-        }
+        var layout = _layouts.Take();
         layout.Owner = text;
         layout.Version = -1;
         layout.SeenFrame = _frame;
         text.RendererHandle = layout;
         return layout;
-    }
-
-    void FreeLeftLayouts()
-    {
-        _freeLayouts.EnsureCapacity(_layouts.Count);
-        for (var i = 0; i < _layouts.Count; i++)
-        {
-            var layout = _layouts[i];
-            if (layout.Owner is not { } owner || _frame - layout.SeenFrame < FreeLayoutAfterFrames) continue;
-            if (owner.RendererHandle == layout) owner.RendererHandle = null;
-            layout.Owner = null;
-            _freeLayouts.Push(layout);
-        }
     }
 
     static void Glyphs(TextLayout layout, Vector3 origin, Vector3 right, Vector3 up)
