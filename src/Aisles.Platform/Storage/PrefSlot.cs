@@ -30,13 +30,14 @@ internal sealed class PrefSlot
     /// <summary>The text value, decoded from the bytes on first ask after a UTF-8 write.</summary>
     public string Text => _text ??= Encoding.UTF8.GetString(_utf8!, 0, _length);
 
-    /// <summary>The text value's bytes as they go to the file.</summary>
+    /// <summary>The text value's bytes as they go to the file, right after a write of it.</summary>
     public ReadOnlySpan<byte> Utf8 => _utf8.AsSpan(0, _length);
 
+    /// <summary>Takes a value read from the file; a text keeps only its string, since its bytes are wanted only to write it.</summary>
     public void Load(in PrefValue value)
     {
-        if (value.Type == PrefType.Text) SetText(value.Text!);
-        else Set(value.Type, value.Int, value.Float);
+        Set(value.Type, value.Int, value.Float);
+        _text = value.Text;
     }
 
     public void Set(PrefType type, int i, float f)
