@@ -142,9 +142,11 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
 
         static int Int(Dictionary<string, object> values, string key) => values.TryGetValue(key, out var v) ? (int)(long)v : 0;
 
-        /// <summary>The same save, or a later one: never an older stamp, a lower level or fewer zones.</summary>
+        /// <summary>
+        /// The same save, or a later one: never an older stamp, a lower level or fewer zones. Two saves
+        /// of one frame share a stamp, so a later save may carry the landed one's stamp with more stars.
+        /// </summary>
         public bool IsNotBehind(Progress landed) =>
-            TimeStamp > landed.TimeStamp ? (Level, Stars).CompareTo((landed.Level, landed.Stars)) >= 0 && ZonesBuilt >= landed.ZonesBuilt
-                : this == landed;
+            TimeStamp >= landed.TimeStamp && (Level, Stars).CompareTo((landed.Level, landed.Stars)) >= 0 && ZonesBuilt >= landed.ZonesBuilt;
     }
 }
