@@ -193,6 +193,21 @@ public sealed class BatchGroup
         StillCount = 0;
     }
 
+    /// <summary>
+    /// Keeps in <see cref="Still"/>, for this frame's drawing, only the unmerged copies in view: a group
+    /// too small to merge draws its still copies every frame. Their slots stay behind unsorted.
+    /// </summary>
+    public void KeepStillInView(in Frustum frustum)
+    {
+        var kept = 0;
+        for (var i = 0; i < StillCount; i++)
+        {
+            var slot = StillSlots[i]!;
+            if (frustum.SeesSphere(slot.Position, MeshPass.Size(slot.Scale) * 0.87f)) Still[kept++] = Still[i];
+        }
+        StillCount = kept;
+    }
+
     MergedChunk? ChunkWithRoom((int, int) cell)
     {
         for (var i = 0; i < Merged.Count; i++)

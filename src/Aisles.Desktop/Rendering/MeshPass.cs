@@ -28,8 +28,9 @@ public sealed class MeshPass
     readonly Dictionary<BatchKey, BatchGroup> _byKey = new();
     readonly List<BatchGroup> _groups = new(64);
 
-    // Retired groups, kept with their storage for the next mesh and surface.
+    // Retired groups, kept with their storage for the next mesh and surface; room for every group made.
     readonly Stack<BatchGroup> _retired = new();
+    int _groupsMade;
 
     // Emptied chunks by mesh, shared by the groups of that mesh.
     readonly Dictionary<int, SpareChunks> _spares = new();
@@ -120,7 +121,7 @@ public sealed class MeshPass
         }
         if (renderer.CastsShadow) AddBlob(slot);
         if (slot.Group != null) slot.Group.Members++;
-        var still = _frame - slot.MovedFrame >= StillAfterFrames;
+        var still = !renderer.Mobile && _frame - slot.MovedFrame >= StillAfterFrames;
         // Still members are culled by their merged chunk's box; the rest one by one.
         if ((!still || slot.Group == null) && !_frustum.SeesSphere(slot.Position, Size(slot.Scale) * 0.87f)) return;
         if (slot.State.Transparent)
@@ -175,7 +176,11 @@ public sealed class MeshPass
         if (_byKey.TryGetValue(key, out var group)) return group;
         if (!_spares.TryGetValue(meshId, out var spare)) _spares[meshId] = spare = new SpareChunks();
         if (_retired.TryPop(out group)) group.Assign(meshId, state, texture, size, spare);
-        else group = new BatchGroup(meshId, state, texture, size, spare);
+        else
+        {
+            group = new BatchGroup(meshId, state, texture, size, spare);
+            _retired.EnsureCapacity(++_groupsMade);
+        }
         group.LastUsedFrame = _frame;
         _byKey[key] = group;
         // Small things first, big ones last: what is small mostly sits on what is big (a tomato in
@@ -186,7 +191,8 @@ public sealed class MeshPass
         return group;
     }
 
-    static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+    /// <summary>A renderer's size for culling and ordering: its largest scale.</summary>
+    public static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
     void AddBlob(MeshSlot slot)
     {
@@ -230,6 +236,7 @@ public sealed class MeshPass
                 }
                 MergedCopies += group.MergedSeen;
             }
+            group.KeepStillInView(_frustum);
             DrawCopies(mesh, group, group.Still, group.StillCount);
             if (group.MovingCount >= DynamicAtLeast && DynamicBatch.Fits(mesh, group.MovingCount))
             {

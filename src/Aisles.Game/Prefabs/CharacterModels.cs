@@ -56,6 +56,10 @@ internal static class CharacterModels
 
         Node(model, "BackAnchor", BackAnchor);
         Node(model, "FrontAnchor", FrontAnchor);
+        // People stop and walk on all the time; what they carry is not theirs and is left as it is.
+        var parts = new List<MeshRenderer>();
+        root.GetComponentsInChildren(parts, includeInactive: true);
+        foreach (var part in parts) part.Mobile = true;
         return root;
     }
 

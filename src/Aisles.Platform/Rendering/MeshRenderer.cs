@@ -31,6 +31,12 @@ public sealed class MeshRenderer : Behaviour, IRenderSlot
     /// <summary>Whether a soft round shadow is drawn on the floor under it.</summary>
     public bool CastsShadow { get; set; }
 
+    /// <summary>
+    /// Part of something that walks about: drawn as moving even while it stands, so the drawer never
+    /// bakes it into still meshes for a pause it will walk on from.
+    /// </summary>
+    public bool Mobile { get; set; }
+
     /// <summary>The drawer's own cached state for this renderer.</summary>
     public object? RendererHandle { get; set; }
 

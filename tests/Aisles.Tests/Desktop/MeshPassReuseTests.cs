@@ -25,7 +25,7 @@ public sealed class MeshPassReuseTests
         var renderers = Grid(t, 0, active: true);
         var colours = new Material[7];
         for (var i = 0; i < colours.Length; i++) colours[i] = new Material("c" + i, new Color(0.1f + i * 0.12f, 0.5f, 0.3f));
-        using var window = new HiddenWindow();
+        using var window = new HiddenMeshWindow();
         long measured = 0;
         var baked = 0;
         for (var k = 0; k < colours.Length; k++)
@@ -52,7 +52,7 @@ public sealed class MeshPassReuseTests
         using var t = new TestWorld();
         var sets = new List<GameObject>();
         for (var s = 0; s < 6; s++) sets.Add(Grid(t, s, active: s == 0)[0].Transform.Parent!.GameObject);
-        using var window = new HiddenWindow();
+        using var window = new HiddenMeshWindow();
         window.Frames(t, 200);
         long measured = 0;
         for (var s = 1; s < sets.Count; s++)
@@ -74,7 +74,7 @@ public sealed class MeshPassReuseTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
         using var t = new TestWorld();
         var shown = Grid(t, 0, active: true)[0].Transform.Parent!.GameObject;
-        using var window = new HiddenWindow();
+        using var window = new HiddenMeshWindow();
         window.Pass.Stock(t.World);
         window.Frames(t, 100);
         // Built while the game runs and shown later, as the first set goes: that set's slots are not free yet.
@@ -105,52 +105,5 @@ public sealed class MeshPassReuseTests
         }
         root.SetActive(active);
         return list;
-    }
-
-    sealed class HiddenWindow : IDisposable
-    {
-        readonly MeshLibrary _meshes;
-        readonly LitShader _shader;
-        readonly TextureCache _textures;
-        readonly Frustum _frustum;
-
-        public HiddenWindow()
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-            Raylib.InitWindow(64, 64, "mesh pass");
-            _meshes = new MeshLibrary();
-            _shader = LitShader.Load();
-            _textures = new TextureCache();
-            Pass = new MeshPass(_meshes, _shader, _textures);
-            var view = RaylibSpace.View(Vector3.Zero, Quaternion.Identity);
-            var projection = RaylibSpace.Projection(60f, 1f, 0.1f, 100f);
-            _frustum = new Frustum(view, projection);
-        }
-
-        public MeshPass Pass { get; }
-
-        public void Frames(TestWorld t, int count)
-        {
-            var meshes = RenderSet.Of(t.World).Meshes;
-            for (var f = 0; f < count; f++)
-            {
-                Raylib.BeginDrawing();
-                Pass.Begin(Vector3.Zero, _frustum);
-                for (var i = 0; i < meshes.Count; i++) Pass.Add(meshes[i]);
-                Pass.DrawOpaque();
-                Pass.DrawTransparent();
-                Raylib.EndDrawing();
-            }
-        }
-
-        public void Dispose()
-        {
-            Pass.Release();
-            _shader.Dispose();
-            _meshes.Dispose();
-            _textures.Dispose();
-            Raylib.CloseWindow();
-        }
     }
 }

@@ -1,0 +1,55 @@
+namespace Aisles.Tests.Desktop;
+
+using System.Numerics;
+using Aisles.Desktop.Rendering;
+using Aisles.Platform.Rendering;
+using Aisles.Tests.Support;
+using Raylib_cs;
+
+/// <summary>A hidden window with a mesh pass, drawing a test world from a camera at the origin looking along +z.</summary>
+internal sealed class HiddenMeshWindow : IDisposable
+{
+    readonly MeshLibrary _meshes;
+    readonly LitShader _shader;
+    readonly TextureCache _textures;
+    readonly Frustum _frustum;
+
+    public HiddenMeshWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "mesh pass");
+        _meshes = new MeshLibrary();
+        _shader = LitShader.Load();
+        _textures = new TextureCache();
+        Pass = new MeshPass(_meshes, _shader, _textures);
+        var view = RaylibSpace.View(Vector3.Zero, Quaternion.Identity);
+        var projection = RaylibSpace.Projection(60f, 1f, 0.1f, 100f);
+        _frustum = new Frustum(view, projection);
+    }
+
+    public MeshPass Pass { get; }
+
+    public void Frames(TestWorld t, int count)
+    {
+        var meshes = RenderSet.Of(t.World).Meshes;
+        for (var f = 0; f < count; f++)
+        {
+            Raylib.BeginDrawing();
+            Pass.Begin(Vector3.Zero, _frustum);
+            for (var i = 0; i < meshes.Count; i++) Pass.Add(meshes[i]);
+            Pass.DrawOpaque();
+            Pass.DrawTransparent();
+            Raylib.EndDrawing();
+        }
+    }
+
+    public void Dispose()
+    {
+        Pass.Release();
+        _shader.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        Raylib.CloseWindow();
+    }
+}
