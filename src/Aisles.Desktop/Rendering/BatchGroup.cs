@@ -41,9 +41,9 @@ public sealed class BatchGroup
 
     public readonly List<MergedChunk> Merged = new();
 
-    // Chunks whose copies all went, shared by every group of the mesh: a colour change or a
-    // group made again after it retired bakes into the chunks the old one emptied.
-    SpareChunks _spare = new();
+    // Chunks whose copies all went, shared by every group: a colour change, a group made again
+    // after it retired or a pile of another mesh bakes into the chunks others emptied.
+    readonly SpareChunks _spare;
     public readonly DynamicBatch Dynamic = new();
     public int LastUsedFrame;
 
@@ -54,8 +54,11 @@ public sealed class BatchGroup
     ulong _lastSignature;
     int _lastStillCount = -1;
 
-    public BatchGroup(int meshId, SurfaceState state, Texture2D texture, float size, SpareChunks spare) =>
-        Assign(meshId, state, texture, size, spare);
+    public BatchGroup(int meshId, SurfaceState state, Texture2D texture, float size, SpareChunks spare)
+    {
+        _spare = spare;
+        Assign(meshId, state, texture, size);
+    }
 
     public int Count => MovingCount + StillCount + MergedSeen;
 
@@ -63,14 +66,13 @@ public sealed class BatchGroup
     public int Members;
 
     /// <summary>Gives the group (new, or retired and kept) a mesh and surface; slots of its earlier use see it retired.</summary>
-    public void Assign(int meshId, SurfaceState state, Texture2D texture, float size, SpareChunks spare)
+    public void Assign(int meshId, SurfaceState state, Texture2D texture, float size)
     {
         Use++;
         MeshId = meshId;
         State = state;
         Texture = texture;
         Size = size;
-        _spare = spare;
         StableFrames = 0;
         _signature = Seed;
         _lastSignature = 0;
@@ -222,7 +224,7 @@ public sealed class BatchGroup
         MergedSeen = 0;
     }
 
-    /// <summary>Empties every chunk into the mesh's spares, with their buffers, for the next group of the mesh.</summary>
+    /// <summary>Empties every chunk into the spares, with their buffers, for the next group that bakes.</summary>
     public void Retire()
     {
         for (var i = 0; i < Merged.Count; i++)

@@ -32,8 +32,8 @@ public sealed class MeshPass
     readonly Stack<BatchGroup> _retired = new();
     int _groupsMade;
 
-    // Emptied chunks by mesh, shared by the groups of that mesh.
-    readonly Dictionary<int, SpareChunks> _spares = new();
+    // Emptied chunks, shared by every group: any mesh that fits bakes into them.
+    readonly SpareChunks _spare = new();
 
     // Every slot handed out, and those whose renderers left.
     readonly HandedOn<MeshSlot> _slots = new(1024);
@@ -174,11 +174,10 @@ public sealed class MeshPass
     {
         var key = new BatchKey(meshId, state);
         if (_byKey.TryGetValue(key, out var group)) return group;
-        if (!_spares.TryGetValue(meshId, out var spare)) _spares[meshId] = spare = new SpareChunks();
-        if (_retired.TryPop(out group)) group.Assign(meshId, state, texture, size, spare);
+        if (_retired.TryPop(out group)) group.Assign(meshId, state, texture, size);
         else
         {
-            group = new BatchGroup(meshId, state, texture, size, spare);
+            group = new BatchGroup(meshId, state, texture, size, _spare);
             _retired.EnsureCapacity(++_groupsMade);
         }
         group.LastUsedFrame = _frame;
@@ -288,7 +287,7 @@ public sealed class MeshPass
             _groups[i].ReleaseMerged();
             _groups[i].Dynamic.Release();
         }
-        foreach (var spare in _spares.Values) spare.Release();
+        _spare.Release();
     }
 
     /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
@@ -319,22 +318,7 @@ public sealed class MeshPass
             group.Retire();
             _groups.RemoveAt(i);
             _retired.Push(group);
-            if (!Drawn(group.MeshId)) ReleaseSpares(group.MeshId);
         }
-    }
-
-    bool Drawn(int meshId)
-    {
-        for (var i = 0; i < _groups.Count; i++)
-            if (_groups[i].MeshId == meshId) return true;
-        return false;
-    }
-
-    // No group draws the mesh any more: its spare chunks' arrays go back to the shared pools, for
-    // whichever mesh bakes next, and their buffers leave the card.
-    void ReleaseSpares(int meshId)
-    {
-        if (_spares.TryGetValue(meshId, out var spare)) spare.Release();
     }
 
     readonly record struct TransparentItem(float DistanceSquared, MeshSlot Slot);

@@ -13,7 +13,8 @@ using Raylib_cs;
 /// </summary>
 public static unsafe class StaticMerge
 {
-    const int MaxVertices = 65535;
+    /// <summary>Most vertices of a chunk, as its indices are 16-bit.</summary>
+    public const int MaxVertices = 65535;
 
     /// <summary>Cells of the floor the copies are sorted into, so a chunk off screen costs nothing.</summary>
     public const float CellSize = 8f;
@@ -33,9 +34,10 @@ public static unsafe class StaticMerge
 
     /// <summary>
     /// Bakes the copies (raylib-layout model matrices, with their renderers' slots) into chunks by
-    /// floor cell, adding them to output and telling each slot where its copy went. A chunk of the
-    /// same mesh that emptied earlier (spare) is baked again before a new one is made: a shelf
-    /// that is cleared and filled again takes back the chunk it had, its arrays and its buffers.
+    /// floor cell, adding them to output and telling each slot where its copy went. A chunk that
+    /// emptied earlier (spare), of this mesh or another, is baked again before a new one is made:
+    /// a shelf cleared and filled again, or a pile of another product, takes a chunk's arrays and
+    /// buffers back, so the chunks made follow the most the shop ever held at once.
     /// </summary>
     public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<MeshSlot> slots, List<MergedChunk> output,
         SpareChunks spare, int frame)
@@ -55,7 +57,7 @@ public static unsafe class StaticMerge
             {
                 var remaining = list.Count - first;
                 // Room to spare, so copies coming back to the shelves find a place.
-                var chunk = TakeSpare(spare, remaining, cell);
+                var chunk = TakeSpare(spare, source, remaining, cell);
                 if (chunk == null)
                 {
                     chunk = new MergedChunk(source, Math.Min(most, remaining + Math.Max(4, remaining / 2)), cell);
@@ -75,17 +77,23 @@ public static unsafe class StaticMerge
         }
     }
 
-    // The spare that holds them all, else the biggest; null when there is none.
-    static MergedChunk? TakeSpare(List<MergedChunk> spare, int copies, (int, int) cell)
+    // The spare that holds them all, else the one that holds most; null when none holds a copy of the mesh.
+    static MergedChunk? TakeSpare(List<MergedChunk> spare, Mesh source, int copies, (int, int) cell)
     {
         var best = -1;
+        var bestCapacity = 0;
         for (var i = 0; i < spare.Count; i++)
-            if (best < 0 || Fits(spare[i].Capacity, spare[best].Capacity, copies)) best = i;
+        {
+            var capacity = spare[i].CapacityFor(source);
+            if (capacity == 0 || best >= 0 && !Fits(capacity, bestCapacity, copies)) continue;
+            best = i;
+            bestCapacity = capacity;
+        }
         if (best < 0) return null;
         var chunk = spare[best];
         spare[best] = spare[^1];
         spare.RemoveAt(spare.Count - 1);
-        chunk.Reuse(cell);
+        chunk.Take(source, cell);
         return chunk;
     }
 
@@ -95,7 +103,7 @@ public static unsafe class StaticMerge
         best < copies ? capacity > best : capacity >= copies && capacity < best;
 }
 
-/// <summary>Emptied chunks of one mesh, with room for every chunk of it in use, so a chunk emptying never grows the list.</summary>
+/// <summary>Emptied chunks, with room for every chunk made, so a chunk emptying never grows the list.</summary>
 public sealed class SpareChunks : List<MergedChunk>
 {
     int _made;
@@ -116,16 +124,20 @@ public readonly record struct MergedPlace(MergedChunk? Chunk, int Copy);
 
 /// <summary>
 /// One merged mesh with places for a number of copies, the triangles of every place, and the planes
-/// that decide which of the living copies' triangles face the eye.
+/// that decide which of the living copies' triangles face the eye. Its room (vertices, triangles,
+/// places) is set when it is made; emptied, it can be taken for copies of another mesh that fits.
 /// </summary>
 public sealed unsafe class MergedChunk
 {
     /// <summary>How far the eye may move before the faces it cannot see are worked out again.</summary>
     public const float EyeSlack = 1.5f;
 
-    readonly Mesh _source;
-    readonly int _perCopyVertices;
-    readonly int _perCopyTriangles;
+    Mesh _source;
+    int _perCopyVertices;
+    int _perCopyTriangles;
+    readonly int _vertexRoom;
+    readonly int _triangleRoom;
+    readonly int _copyRoom;
     readonly ushort[] _all;
     readonly Vector4[] _planes;
     readonly Matrix4x4[] _models;
@@ -137,41 +149,36 @@ public sealed unsafe class MergedChunk
 
     public MergedChunk(Mesh source, int capacity, (int x, int y) cell)
     {
-        _source = source;
-        Cell = cell;
-        Capacity = capacity;
-        _perCopyVertices = source.VertexCount;
-        _perCopyTriangles = source.TriangleCount;
-        var indexCount = _perCopyTriangles * 3;
-        _mesh = new Mesh(_perCopyVertices * capacity, _perCopyTriangles * capacity);
+        // From the shared pools, as the rest: a chunk let go hands its arrays to the next one made.
+        // The pools round lengths up; the room is what they gave. A rented array may hold an old chunk's places.
+        _models = ArrayPool<Matrix4x4>.Shared.Rent(capacity);
+        _owners = ArrayPool<MeshSlot?>.Shared.Rent(capacity);
+        _alive = ArrayPool<bool>.Shared.Rent(capacity);
+        Seen = ArrayPool<int>.Shared.Rent(capacity);
+        _copyRoom = Math.Min(Math.Min(_models.Length, _owners.Length), Math.Min(_alive.Length, Seen.Length));
+        Array.Clear(_alive, 0, _copyRoom);
+        _planes = ArrayPool<Vector4>.Shared.Rent(source.TriangleCount * _copyRoom);
+        _all = ArrayPool<ushort>.Shared.Rent(source.TriangleCount * _copyRoom * 3);
+        _triangleRoom = Math.Min(_planes.Length, _all.Length / 3);
+        _vertexRoom = Math.Min(StaticMerge.MaxVertices, source.VertexCount * _copyRoom);
+        _mesh = new Mesh(_vertexRoom, _triangleRoom);
         _mesh.AllocVertices();
         _mesh.AllocNormals();
         _mesh.AllocTexCoords();
         _mesh.AllocIndices();
-        _all = ArrayPool<ushort>.Shared.Rent(indexCount * capacity);
-        _planes = ArrayPool<Vector4>.Shared.Rent(_perCopyTriangles * capacity);
-        // From the shared pools, as the rest: a group that retires hands its chunks' arrays to the
-        // next chunk made, of any mesh. A rented array may hold an old chunk's places.
-        _models = ArrayPool<Matrix4x4>.Shared.Rent(capacity);
-        _owners = ArrayPool<MeshSlot?>.Shared.Rent(capacity);
-        _alive = ArrayPool<bool>.Shared.Rent(capacity);
-        Array.Clear(_alive, 0, capacity);
-        Seen = ArrayPool<int>.Shared.Rent(capacity);
-        for (var c = 0; c < capacity; c++)
-        {
-            var baseVertex = c * _perCopyVertices;
-            for (var i = 0; i < indexCount; i++) _all[c * indexCount + i] = (ushort)(source.Indices[i] + baseVertex);
-            for (var i = 0; i < _perCopyVertices * 2; i++) _mesh.TexCoords[baseVertex * 2 + i] = source.TexCoords[i];
-        }
-        Min = new Vector3(float.MaxValue);
-        Max = new Vector3(float.MinValue);
+        Take(source, cell);
     }
 
     public Mesh Mesh => _mesh;
 
     public (int x, int y) Cell { get; private set; }
 
-    public int Capacity { get; }
+    /// <summary>Places for copies of the mesh it holds now.</summary>
+    public int Capacity { get; private set; }
+
+    /// <summary>How many copies of a mesh the chunk's room holds.</summary>
+    public int CapacityFor(Mesh source) =>
+        Math.Min(_copyRoom, Math.Min(_vertexRoom / Math.Max(1, source.VertexCount), _triangleRoom / Math.Max(1, source.TriangleCount)));
 
     /// <summary>Copies that are drawn.</summary>
     public int Alive { get; private set; }
@@ -256,15 +263,32 @@ public sealed unsafe class MergedChunk
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, _mesh.Normals + baseVertex * 3, bytes, offset);
     }
 
-    /// <summary>Takes an emptied chunk for copies in another cell; its places are all free.</summary>
-    public void Reuse((int x, int y) cell)
+    /// <summary>
+    /// Takes an emptied chunk for copies of a mesh in a cell; its places are all free. For another
+    /// mesh than it last held it lays out that mesh's triangles and texture coordinates anew.
+    /// </summary>
+    public void Take(Mesh source, (int x, int y) cell)
     {
         if (Alive != 0) throw new InvalidOperationException("only an empty chunk is baked again");
-        Array.Clear(_owners, 0, Capacity);
+        Array.Clear(_owners, 0, _copyRoom);
         Cell = cell;
         Min = new Vector3(float.MaxValue);
         Max = new Vector3(float.MinValue);
         _culledFrom = new Vector3(float.NaN);
+        if (Capacity > 0 && source.Vertices == _source.Vertices) return;
+        _source = source;
+        _perCopyVertices = source.VertexCount;
+        _perCopyTriangles = source.TriangleCount;
+        Capacity = CapacityFor(source);
+        var indexCount = _perCopyTriangles * 3;
+        for (var c = 0; c < Capacity; c++)
+        {
+            var baseVertex = c * _perCopyVertices;
+            for (var i = 0; i < indexCount; i++) _all[c * indexCount + i] = (ushort)(source.Indices[i] + baseVertex);
+            for (var i = 0; i < _perCopyVertices * 2; i++) _mesh.TexCoords[baseVertex * 2 + i] = source.TexCoords[i];
+        }
+        if (_uploaded)
+            Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexTexCoords, _mesh.TexCoords, Capacity * _perCopyVertices * 2 * sizeof(float), 0);
     }
 
     /// <summary>Stops drawing a copy; its place is free for the next one.</summary>
@@ -281,8 +305,8 @@ public sealed unsafe class MergedChunk
     {
         if (_uploaded) return;
         _uploaded = true;
-        // The index buffer is made for every place; the cull then sends the living copies' triangles.
-        _all.AsSpan(0, _perCopyTriangles * 3 * Capacity).CopyTo(new Span<ushort>(_mesh.Indices, _perCopyTriangles * 3 * Capacity));
+        // The index buffer is made for all the room; the cull then sends the living copies' triangles.
+        _all.AsSpan(0, _perCopyTriangles * 3 * Capacity).CopyTo(new Span<ushort>(_mesh.Indices, _triangleRoom * 3));
         Raylib.UploadMesh(ref _mesh, true);
     }
 
