@@ -141,19 +141,23 @@ public sealed class BatchGroup
         chunk.Hide(copy);
     }
 
-    // Any member may move, stop or come into view at once (a shelf emptied into bags, the camera
-    // turning to the crowd), so the lists of this frame's moving and unmerged still copies keep room
-    // for every live member, seen or not: they grow when the group does, not when more of it moves
-    // or is merged than ever before, and they grow into arrays other groups gave back.
-    void MakeRoom(int members)
+    /// <summary>
+    /// Makes room for this many live members. Any member may move, stop or come into view at once
+    /// (a shelf emptied into bags, the camera turning to the crowd), so the lists of this frame's
+    /// moving and unmerged still copies keep room for every live member, seen or not, and the
+    /// chunk list for one chunk each: they grow when the group does, not when more of it moves or
+    /// is merged than ever before, and they grow into arrays other groups gave back.
+    /// </summary>
+    public void MakeRoom(int members)
     {
-        if (members <= Moving.Length && members <= Still.Length) return;
+        if (members <= Moving.Length && members <= Still.Length && members <= Merged.Capacity) return;
         if (Moving.Length < members) Grow(ref Moving, members);
         if (Still.Length < members)
         {
             Grow(ref Still, members);
             Grow(ref StillSlots, members);
         }
+        Merged.EnsureCapacity(members);
     }
 
     static void Grow<T>(ref T[] array, int room)

@@ -38,6 +38,9 @@ public sealed class MeshPass
     // Every slot handed out, and those whose renderers left.
     readonly HandedOn<MeshSlot> _slots = new(1024);
     int _stockedFor;
+
+    // Renderers of the world by mesh and surface when it was last stocked: the room a group of them takes.
+    readonly Dictionary<BatchKey, int> _room = new();
     static readonly Comparison<TransparentItem> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     MeshSlot[] _singles = new MeshSlot[32];
     int _singleCount;
@@ -142,9 +145,10 @@ public sealed class MeshPass
     }
 
     /// <summary>
-    /// Makes a slot for every renderer of the world, live or waiting in a pool, whenever the world
-    /// has more objects than last time: the frame that built them pays, not the one in which a
-    /// pooled product first shows.
+    /// Makes a slot for every renderer of the world, live or waiting in a pool, and room in each
+    /// group for every renderer of its mesh and surface, whenever the world has more objects than
+    /// last time: the frame that built them pays, not the one in which a pooled product first
+    /// shows or a money pile grows bigger than ever.
     /// </summary>
     public void Stock(World world)
     {
@@ -155,10 +159,22 @@ public sealed class MeshPass
             return;
         }
         _stockedFor = all.Count;
+        _room.Clear();
         var renderers = 0;
         for (var i = 0; i < all.Count; i++)
-            if (all[i].GetComponent<MeshRenderer>() != null) renderers++;
+        {
+            if (all[i].GetComponent<MeshRenderer>() is not { } renderer) continue;
+            renderers++;
+            var material = renderer.SharedMaterial;
+            var texture = material.MainTexture == null ? TextureCache.White : _textures.Get(material.MainTexture);
+            var state = SurfaceState.From(material, material.MainTexture == null ? 0u : texture.Id);
+            if (state.Transparent) continue;
+            var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, renderer.Transform.LossyScale), state);
+            _room[key] = _room.GetValueOrDefault(key) + 1;
+        }
         _slots.MakeUpTo(renderers);
+        foreach (var (key, room) in _room)
+            if (_byKey.TryGetValue(key, out var group)) group.MakeRoom(room);
     }
 
     // A slot kept from a renderer that left, else a new one.
@@ -181,6 +197,7 @@ public sealed class MeshPass
             _retired.EnsureCapacity(++_groupsMade);
         }
         group.LastUsedFrame = _frame;
+        if (_room.TryGetValue(key, out var room)) group.MakeRoom(room);
         _byKey[key] = group;
         // Small things first, big ones last: what is small mostly sits on what is big (a tomato in
         // its crate, a crate on the floor), so the depth test spares the big surfaces' hidden pixels.

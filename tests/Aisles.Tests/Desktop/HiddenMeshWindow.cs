@@ -30,11 +30,13 @@ internal sealed class HiddenMeshWindow : IDisposable
 
     public MeshPass Pass { get; }
 
-    public void Frames(TestWorld t, int count)
+    /// <summary>Draws frames; <paramref name="step"/>, when given, runs before each with the frame's number.</summary>
+    public void Frames(TestWorld t, int count, Action<int>? step = null)
     {
         var meshes = RenderSet.Of(t.World).Meshes;
         for (var f = 0; f < count; f++)
         {
+            step?.Invoke(f);
             Raylib.BeginDrawing();
             Pass.Begin(Vector3.Zero, _frustum);
             for (var i = 0; i < meshes.Count; i++) Pass.Add(meshes[i]);

@@ -89,6 +89,39 @@ public sealed class MeshPassReuseTests
         Assert.Equal(PerSet, window.Pass.MergedCopies);
     }
 
+    [SkippableFact]
+    public void AGroupGrowingBiggerThanEverFindsRoomMadeWhenTheWorldGrew()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var all = Grid(t, 0, active: true);
+        var sets = new List<GameObject>();
+        for (var s = 1; s <= 8; s++)
+        {
+            var set = Grid(t, s, active: false);
+            sets.Add(set[0].Transform.Parent!.GameObject);
+            all.AddRange(set);
+        }
+        // Shown once before drawing starts, so the world's own list of renderers has room for all.
+        foreach (var set in sets) set.SetActive(true);
+        foreach (var set in sets) set.SetActive(false);
+        using var window = new HiddenMeshWindow();
+        window.Pass.Stock(t.World);
+        // Everything sways, so the group draws moving copies; a pooled set joins every frame, like
+        // banknotes flying to a pile, until the group is nine times what it ever drew.
+        Action<int> sway = f =>
+        {
+            if (f < sets.Count && !sets[f].ActiveSelf) sets[f].SetActive(true);
+            foreach (var r in all) r.Transform.Position += new Vector3(0f, f % 2 == 0 ? 0.01f : -0.01f, 0f);
+        };
+        window.Frames(t, 100, f => sway(sets.Count));
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        window.Frames(t, 20, sway);
+        // The one-batch buffer of the moving copies grows on the card; the lists of copies stay as they were made.
+        var grown = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.True(grown < 1024, $"the group grew its lists while drawing: {grown} B");
+    }
+
     // Still boxes in a row under one parent, in front of a camera at the origin looking along +z.
     static List<MeshRenderer> Grid(TestWorld t, int set, bool active)
     {
