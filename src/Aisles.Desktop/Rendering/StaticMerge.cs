@@ -16,6 +16,12 @@ public static unsafe class StaticMerge
     /// <summary>Most vertices of a chunk, as its indices are 16-bit.</summary>
     public const int MaxVertices = 65535;
 
+    /// <summary>
+    /// Vertices a new chunk has room for at least: a pile growing in its cell, or a bigger mesh
+    /// taking it once it empties, then finds room in it rather than a new chunk.
+    /// </summary>
+    public const int FewestVertices = 1024;
+
     /// <summary>Cells of the floor the copies are sorted into, so a chunk off screen costs nothing.</summary>
     public const float CellSize = 8f;
 
@@ -60,7 +66,7 @@ public static unsafe class StaticMerge
                 var chunk = TakeSpare(spare, source, remaining, cell);
                 if (chunk == null)
                 {
-                    chunk = new MergedChunk(source, Math.Min(most, remaining + Math.Max(4, remaining / 2)), cell);
+                    chunk = new MergedChunk(source, Math.Min(most, Math.Max(remaining + Math.Max(4, remaining / 2), FewestVertices / Math.Max(1, source.VertexCount))), cell);
                     spare.Made();
                 }
                 var count = Math.Min(chunk.Capacity, remaining);
