@@ -39,8 +39,9 @@ public sealed class MeshPass
     readonly HandedOn<MeshSlot> _slots = new(1024);
     int _stockedFor;
 
-    // Renderers of the world by mesh and surface when it was last stocked: the room a group of them takes.
-    readonly Dictionary<BatchKey, int> _room = new();
+    // Renderers of the world by mesh and surface when it was last stocked: the group each key is
+    // drawn by is made then, with room for them all, and kept while the world has them.
+    readonly Dictionary<BatchKey, GroupRoom> _room = new();
     static readonly Comparison<TransparentItem> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     MeshSlot[] _singles = new MeshSlot[32];
     int _singleCount;
@@ -145,10 +146,10 @@ public sealed class MeshPass
     }
 
     /// <summary>
-    /// Makes a slot for every renderer of the world, live or waiting in a pool, and room in each
-    /// group for every renderer of its mesh and surface, whenever the world has more objects than
-    /// last time: the frame that built them pays, not the one in which a pooled product first
-    /// shows or a money pile grows bigger than ever.
+    /// Makes a slot for every renderer of the world, live or waiting in a pool, and a group for
+    /// each mesh and surface among them with room for all of its renderers, whenever the world has
+    /// more objects than last time: the frame that built them pays, not the one in which a pooled
+    /// product first shows or a money pile grows bigger than ever.
     /// </summary>
     public void Stock(World world)
     {
@@ -169,12 +170,12 @@ public sealed class MeshPass
             var texture = material.MainTexture == null ? TextureCache.White : _textures.Get(material.MainTexture);
             var state = SurfaceState.From(material, material.MainTexture == null ? 0u : texture.Id);
             if (state.Transparent) continue;
-            var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, renderer.Transform.LossyScale), state);
-            _room[key] = _room.GetValueOrDefault(key) + 1;
+            var scale = renderer.Transform.LossyScale;
+            var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale), state);
+            _room[key] = _room.TryGetValue(key, out var room) ? room with { Members = room.Members + 1 } : new GroupRoom(1, texture, Size(scale));
         }
         _slots.MakeUpTo(renderers);
-        foreach (var (key, room) in _room)
-            if (_byKey.TryGetValue(key, out var group)) group.MakeRoom(room);
+        foreach (var (key, room) in _room) GroupFor(key.MeshId, key.State, room.Texture, room.Size).MakeRoom(room.Members);
     }
 
     // A slot kept from a renderer that left, else a new one.
@@ -197,7 +198,7 @@ public sealed class MeshPass
             _retired.EnsureCapacity(++_groupsMade);
         }
         group.LastUsedFrame = _frame;
-        if (_room.TryGetValue(key, out var room)) group.MakeRoom(room);
+        if (_room.TryGetValue(key, out var room)) group.MakeRoom(room.Members);
         _byKey[key] = group;
         // Small things first, big ones last: what is small mostly sits on what is big (a tomato in
         // its crate, a crate on the floor), so the depth test spares the big surfaces' hidden pixels.
@@ -330,8 +331,9 @@ public sealed class MeshPass
         for (var i = _groups.Count - 1; i >= 0; i--)
         {
             var group = _groups[i];
-            if (_frame - group.LastUsedFrame < RetireAfterFrames) continue;
-            _byKey.Remove(new BatchKey(group.MeshId, group.State));
+            var key = new BatchKey(group.MeshId, group.State);
+            if (_frame - group.LastUsedFrame < RetireAfterFrames || _room.ContainsKey(key)) continue;
+            _byKey.Remove(key);
             group.Retire();
             _groups.RemoveAt(i);
             _retired.Push(group);
@@ -339,6 +341,8 @@ public sealed class MeshPass
     }
 
     readonly record struct TransparentItem(float DistanceSquared, MeshSlot Slot);
+
+    readonly record struct GroupRoom(int Members, Texture2D Texture, float Size);
 }
 
 /// <summary>A soft round shadow on the floor under a renderer, fainter the higher it is.</summary>

@@ -90,6 +90,29 @@ public sealed class MeshPassReuseTests
     }
 
     [SkippableFact]
+    public void PooledRenderersOfAColourNeverDrawnFindTheirGroupMadeWhenTheWorldGrew()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var shown = Grid(t, 0, active: true)[0].Transform.Parent!.GameObject;
+        using var window = new HiddenMeshWindow();
+        window.Pass.Stock(t.World);
+        window.Frames(t, 100);
+        var pooled = Grid(t, 1, active: false);
+        var green = new Material("green", new Color(0.2f, 0.8f, 0.3f));
+        foreach (var r in pooled) r.SharedMaterial = green;
+        window.Pass.Stock(t.World);
+        window.Frames(t, 100);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        shown.SetActive(false);
+        pooled[0].Transform.Parent!.GameObject.SetActive(true);
+        // Long past the time an unused group retires: the green one waits for its renderers.
+        window.Frames(t, 700);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.Equal(PerSet, window.Pass.MergedCopies);
+    }
+
+    [SkippableFact]
     public void AGroupGrowingBiggerThanEverFindsRoomMadeWhenTheWorldGrew()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
