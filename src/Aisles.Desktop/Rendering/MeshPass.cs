@@ -113,10 +113,9 @@ public sealed class MeshPass
             slot.Material = material;
             slot.Shape = shape;
             slot.MeshId = meshId;
-            slot.Texture = material.MainTexture == null ? TextureCache.White : _textures.Get(material.MainTexture);
+            slot.State = Surface(material, out slot.Texture);
             // A picture still being made keeps the slot stale so it is looked at again next frame.
             slot.MaterialVersion = material.MainTexture == null || TextureCache.IsReady(material.MainTexture) ? material.Version : -1;
-            slot.State = SurfaceState.From(material, material.MainTexture == null ? 0u : slot.Texture.Id);
             slot.Join(slot.State.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale)));
         }
         else if (!slot.State.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : !slot.InGroup))
@@ -166,9 +165,7 @@ public sealed class MeshPass
         {
             if (all[i].GetComponent<MeshRenderer>() is not { } renderer) continue;
             renderers++;
-            var material = renderer.SharedMaterial;
-            var texture = material.MainTexture == null ? TextureCache.White : _textures.Get(material.MainTexture);
-            var state = SurfaceState.From(material, material.MainTexture == null ? 0u : texture.Id);
+            var state = Surface(renderer.SharedMaterial, out var texture);
             if (state.Transparent) continue;
             var scale = renderer.Transform.LossyScale;
             var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale), state);
@@ -176,6 +173,13 @@ public sealed class MeshPass
         }
         _slots.MakeUpTo(renderers);
         foreach (var (key, room) in _room) GroupFor(key.MeshId, key.State, room.Texture, room.Size).MakeRoom(room.Members);
+    }
+
+    // How a material is drawn, and with which texture (white when it has none).
+    SurfaceState Surface(Aisles.Platform.Rendering.Material material, out Texture2D texture)
+    {
+        texture = material.MainTexture == null ? TextureCache.White : _textures.Get(material.MainTexture);
+        return SurfaceState.From(material, material.MainTexture == null ? 0u : texture.Id);
     }
 
     // A slot kept from a renderer that left, else a new one.

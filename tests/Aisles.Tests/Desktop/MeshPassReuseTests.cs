@@ -68,29 +68,13 @@ public sealed class MeshPassReuseTests
         Assert.Equal(0, measured);
     }
 
-    [SkippableFact]
-    public void PooledRenderersShownForTheFirstTimeFindSlotsMadeWhenTheWorldGrew()
-    {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
-        using var t = new TestWorld();
-        var shown = Grid(t, 0, active: true)[0].Transform.Parent!.GameObject;
-        using var window = new HiddenMeshWindow();
-        window.Pass.Stock(t.World);
-        window.Frames(t, 100);
-        // Built while the game runs and shown later, as the first set goes: that set's slots are not free yet.
-        var pooled = Grid(t, 1, active: false)[0].Transform.Parent!.GameObject;
-        window.Pass.Stock(t.World);
-        window.Frames(t, 100);
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        shown.SetActive(false);
-        pooled.SetActive(true);
-        window.Frames(t, 100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
-        Assert.Equal(PerSet, window.Pass.MergedCopies);
-    }
-
-    [SkippableFact]
-    public void PooledRenderersOfAColourNeverDrawnFindTheirGroupMadeWhenTheWorldGrew()
+    // Built while the game runs and shown later, as the first set goes: that set's slots are not
+    // free yet. In a colour never drawn, its group waits from the stocking, long past the time an
+    // unused group retires.
+    [SkippableTheory]
+    [InlineData(false, 100)]
+    [InlineData(true, 700)]
+    public void PooledRenderersShownForTheFirstTimeFindSlotsAndGroupsMadeWhenTheWorldGrew(bool newColour, int frames)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
         using var t = new TestWorld();
@@ -100,14 +84,13 @@ public sealed class MeshPassReuseTests
         window.Frames(t, 100);
         var pooled = Grid(t, 1, active: false);
         var green = new Material("green", new Color(0.2f, 0.8f, 0.3f));
-        foreach (var r in pooled) r.SharedMaterial = green;
+        if (newColour) foreach (var r in pooled) r.SharedMaterial = green;
         window.Pass.Stock(t.World);
         window.Frames(t, 100);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         shown.SetActive(false);
         pooled[0].Transform.Parent!.GameObject.SetActive(true);
-        // Long past the time an unused group retires: the green one waits for its renderers.
-        window.Frames(t, 700);
+        window.Frames(t, frames);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
         Assert.Equal(PerSet, window.Pass.MergedCopies);
     }
