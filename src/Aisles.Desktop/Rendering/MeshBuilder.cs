@@ -19,6 +19,16 @@ public sealed class MeshBuilder
 
     public IReadOnlyList<ushort> Indices => _indices;
 
+    /// <summary>Empties it for the next mesh, keeping its room.</summary>
+    public MeshBuilder Clear()
+    {
+        _positions.Clear();
+        _normals.Clear();
+        _uvs.Clear();
+        _indices.Clear();
+        return this;
+    }
+
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         _positions.Add(position);

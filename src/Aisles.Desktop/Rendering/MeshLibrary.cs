@@ -16,7 +16,9 @@ public sealed class MeshLibrary : IDisposable
     const int CapsuleSteps = 25;
     const float CapsuleStep = 0.125f;
     const int Sphere = 2, Cylinder = Sphere + Details, Cone = Cylinder + Details, Capsule = Cone + Details;
-    const int Count = Capsule + Details * CapsuleSteps;
+
+    /// <summary>Mesh ids run from 0 to one below this.</summary>
+    public const int Count = Capsule + Details * CapsuleSteps;
 
     // Segments around and rings from pole to pole, per level of detail.
     static readonly int[] Segments = [14, 10, 6, 3];
@@ -26,6 +28,10 @@ public sealed class MeshLibrary : IDisposable
     public static int DetailFor(float size) => size >= 0.9f ? 0 : size >= 0.45f ? 1 : size >= 0.2f ? 2 : 3;
 
     readonly Mesh?[] _meshes = new Mesh?[Count];
+
+    // One builder for every mesh: a shape first seen mid-play (a capsule stretched by an animation)
+    // is built without garbage.
+    readonly MeshBuilder _builder = new();
 
     /// <summary>The mesh id for a shape at a world scale.</summary>
     public static int IdFor(Shape shape, Vector3 scale)
@@ -50,27 +56,27 @@ public sealed class MeshLibrary : IDisposable
     public Mesh Get(int id)
     {
         if (_meshes[id] is { } mesh) return mesh;
-        mesh = Build(id).Upload();
+        mesh = Build(_builder.Clear(), id).Upload();
         _meshes[id] = mesh;
         return mesh;
     }
 
-    static MeshBuilder Build(int id)
+    static MeshBuilder Build(MeshBuilder b, int id)
     {
-        if (id == 0) return ShapeMeshes.Box();
-        if (id == 1) return ShapeMeshes.Plane();
+        if (id == 0) return ShapeMeshes.Box(b);
+        if (id == 1) return ShapeMeshes.Plane(b);
         if (id < Cylinder)
         {
             var d = id - Sphere;
-            return d == 0 ? ShapeMeshes.Sphere(Rings[d], Segments[d]) : ShapeMeshes.CompactCapsule(1f, Rings[d] / 2, Segments[d]);
+            return d == 0 ? ShapeMeshes.Sphere(b, Rings[d], Segments[d]) : ShapeMeshes.CompactCapsule(b, 1f, Rings[d] / 2, Segments[d]);
         }
-        if (id < Cone) return ShapeMeshes.Cylinder(Segments[id - Cylinder] + (id - Cylinder < Details - 1 ? 2 : 0), bottomCap: id - Cylinder < Details - 1);
-        if (id < Capsule) return ShapeMeshes.Cone(Segments[id - Cone] + 2);
+        if (id < Cone) return ShapeMeshes.Cylinder(b, Segments[id - Cylinder] + (id - Cylinder < Details - 1 ? 2 : 0), bottomCap: id - Cylinder < Details - 1);
+        if (id < Capsule) return ShapeMeshes.Cone(b, Segments[id - Cone] + 2);
         var detail = (id - Capsule) / CapsuleSteps;
         var aspect = 1f + (id - Capsule) % CapsuleSteps * CapsuleStep;
         return detail == 0
-            ? ShapeMeshes.Capsule(aspect, Rings[detail] / 2, Segments[detail])
-            : ShapeMeshes.CompactCapsule(aspect, Rings[detail] / 2, Segments[detail]);
+            ? ShapeMeshes.Capsule(b, aspect, Rings[detail] / 2, Segments[detail])
+            : ShapeMeshes.CompactCapsule(b, aspect, Rings[detail] / 2, Segments[detail]);
     }
 
     public void Dispose()

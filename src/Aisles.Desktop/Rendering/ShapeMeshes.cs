@@ -2,12 +2,14 @@ namespace Aisles.Desktop.Rendering;
 
 using System.Numerics;
 
-/// <summary>The primitive shapes, one unit across and centred, as the game's Shape describes them.</summary>
+/// <summary>
+/// The primitive shapes, one unit across and centred, as the game's Shape describes them. Each is
+/// built into the builder given, which starts empty: the mesh library reuses one for every mesh.
+/// </summary>
 public static class ShapeMeshes
 {
-    public static MeshBuilder Box()
+    public static MeshBuilder Box(MeshBuilder b)
     {
-        var b = new MeshBuilder();
         Face(b, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         Face(b, -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
         Face(b, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ);
@@ -29,16 +31,15 @@ public static class ShapeMeshes
         b.Quad(i0, i1, i2, i3);
     }
 
-    public static MeshBuilder Sphere(int rings = 8, int segments = 12) => Capsule(1f, rings / 2, segments);
+    public static MeshBuilder Sphere(MeshBuilder b, int rings = 8, int segments = 12) => Capsule(b, 1f, rings / 2, segments);
 
     /// <summary>
     /// A capsule whose true height is <paramref name="aspect"/> times its width, squeezed into the
     /// unit box so the object's scale stretches it back without flattening the round ends.
     /// Aspect 1 is a sphere.
     /// </summary>
-    public static MeshBuilder Capsule(float aspect, int ringsPerCap = 4, int segments = 12)
+    public static MeshBuilder Capsule(MeshBuilder b, float aspect, int ringsPerCap = 4, int segments = 12)
     {
-        var b = new MeshBuilder();
         aspect = MathF.Max(1f, aspect);
         var straight = (aspect - 1f) * 0.5f;
         var squeeze = new Vector3(1f, 1f / aspect, 1f);
@@ -84,9 +85,8 @@ public static class ShapeMeshes
     /// A capsule (or, at aspect 1, a sphere) with shared poles and no texture seam: fewer vertices,
     /// for things too small on screen to show a texture.
     /// </summary>
-    public static MeshBuilder CompactCapsule(float aspect, int ringsPerCap, int segments)
+    public static MeshBuilder CompactCapsule(MeshBuilder b, float aspect, int ringsPerCap, int segments)
     {
-        var b = new MeshBuilder();
         aspect = MathF.Max(1f, aspect);
         var straight = (aspect - 1f) * 0.5f;
         var squeeze = new Vector3(1f, 1f / aspect, 1f);
@@ -121,9 +121,8 @@ public static class ShapeMeshes
         return b;
     }
 
-    public static MeshBuilder Cylinder(int segments = 14, bool bottomCap = true)
+    public static MeshBuilder Cylinder(MeshBuilder b, int segments = 14, bool bottomCap = true)
     {
-        var b = new MeshBuilder();
         for (var j = 0; j <= segments; j++)
         {
             var phi = MathF.PI * 2f * j / segments;
@@ -142,9 +141,8 @@ public static class ShapeMeshes
         return b;
     }
 
-    public static MeshBuilder Cone(int segments = 14)
+    public static MeshBuilder Cone(MeshBuilder b, int segments = 14)
     {
-        var b = new MeshBuilder();
         var apex = new Vector3(0, 0.5f, 0);
         for (var j = 0; j < segments; j++)
         {
@@ -183,9 +181,8 @@ public static class ShapeMeshes
     }
 
     /// <summary>One by one in X and Z, facing +Y; v runs from the +Z edge (0) to the -Z edge (1).</summary>
-    public static MeshBuilder Plane()
+    public static MeshBuilder Plane(MeshBuilder b)
     {
-        var b = new MeshBuilder();
         var i0 = b.Vertex(new Vector3(-0.5f, 0, -0.5f), Vector3.UnitY, new Vector2(0, 1));
         var i1 = b.Vertex(new Vector3(0.5f, 0, -0.5f), Vector3.UnitY, new Vector2(1, 1));
         var i2 = b.Vertex(new Vector3(0.5f, 0, 0.5f), Vector3.UnitY, new Vector2(1, 0));

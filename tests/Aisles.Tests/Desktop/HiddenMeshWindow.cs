@@ -30,6 +30,8 @@ internal sealed class HiddenMeshWindow : IDisposable
 
     public MeshPass Pass { get; }
 
+    public MeshLibrary Meshes => _meshes;
+
     /// <summary>Draws frames; <paramref name="step"/>, when given, runs before each with the frame's number.</summary>
     public void Frames(TestWorld t, int count, Action<int>? step = null)
     {

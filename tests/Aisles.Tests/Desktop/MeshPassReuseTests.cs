@@ -128,6 +128,21 @@ public sealed class MeshPassReuseTests
         Assert.True(grown < 1024, $"the group grew its lists while drawing: {grown} B");
     }
 
+    [SkippableFact]
+    public void AShapeFirstDrawnMidPlayIsBuiltWithoutGarbage()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var window = new HiddenMeshWindow();
+        // Every shape built once first, so what is measured is the building, not the first call.
+        for (var id = 0; id < MeshLibrary.Count; id++) window.Meshes.Get(id);
+        using var library = new MeshLibrary();
+        library.Get(0);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var id = 1; id < MeshLibrary.Count; id++) library.Get(id);
+        var built = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.True(built == 0, $"building {MeshLibrary.Count - 1} meshes made {built} B of garbage");
+    }
+
     // Still boxes in a row under one parent, in front of a camera at the origin looking along +z.
     static List<MeshRenderer> Grid(TestWorld t, int set, bool active)
     {

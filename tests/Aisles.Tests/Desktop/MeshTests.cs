@@ -8,17 +8,20 @@ public sealed class MeshTests
 {
     public static TheoryData<string> Shapes => new() { "box", "sphere", "cylinder", "cone", "plane", "capsule", "compact sphere", "compact capsule", "open cylinder" };
 
+    // A builder that held another mesh, as the mesh library reuses one.
+    static MeshBuilder Used() => ShapeMeshes.Capsule(new MeshBuilder(), 3f).Clear();
+
     static MeshBuilder Make(string name) => name switch
     {
-        "box" => ShapeMeshes.Box(),
-        "sphere" => ShapeMeshes.Sphere(),
-        "cylinder" => ShapeMeshes.Cylinder(),
-        "cone" => ShapeMeshes.Cone(),
-        "plane" => ShapeMeshes.Plane(),
-        "capsule" => ShapeMeshes.Capsule(2.5f),
-        "compact sphere" => ShapeMeshes.CompactCapsule(1f, 2, 7),
-        "compact capsule" => ShapeMeshes.CompactCapsule(1.8f, 2, 6),
-        _ => ShapeMeshes.Cylinder(4, bottomCap: false),
+        "box" => ShapeMeshes.Box(Used()),
+        "sphere" => ShapeMeshes.Sphere(Used()),
+        "cylinder" => ShapeMeshes.Cylinder(Used()),
+        "cone" => ShapeMeshes.Cone(Used()),
+        "plane" => ShapeMeshes.Plane(Used()),
+        "capsule" => ShapeMeshes.Capsule(Used(), 2.5f),
+        "compact sphere" => ShapeMeshes.CompactCapsule(Used(), 1f, 2, 7),
+        "compact capsule" => ShapeMeshes.CompactCapsule(Used(), 1.8f, 2, 6),
+        _ => ShapeMeshes.Cylinder(Used(), 4, bottomCap: false),
     };
 
     [Theory]
@@ -48,7 +51,7 @@ public sealed class MeshTests
     public void CapsuleEndsStayRoundAtAnyHeight()
     {
         // Squeezed into the unit box, then stretched back by a scale of (1, 3, 1): the ends must be half spheres.
-        var mesh = ShapeMeshes.Capsule(3f);
+        var mesh = ShapeMeshes.Capsule(new MeshBuilder(), 3f);
         var top = 0f;
         foreach (var v in mesh.Positions) top = MathF.Max(top, v.Y * 3f);
         var shoulder = 0f;
