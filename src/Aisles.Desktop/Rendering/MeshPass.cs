@@ -146,7 +146,7 @@ public sealed class MeshPass
 
     /// <summary>
     /// Makes a slot for every renderer of the world, live or waiting in a pool, and a group for
-    /// each mesh and surface among them with room for all of its renderers, whenever the world has
+    /// each mesh and surface among them with room to draw and bake all of its renderers, whenever the world has
     /// more objects than last time: the frame that built them pays, not the one in which a pooled
     /// product first shows or a money pile grows bigger than ever.
     /// </summary>
@@ -172,7 +172,11 @@ public sealed class MeshPass
             _room[key] = _room.TryGetValue(key, out var room) ? room with { Members = room.Members + 1 } : new GroupRoom(1, texture, Size(scale));
         }
         _slots.MakeUpTo(renderers);
-        foreach (var (key, room) in _room) GroupFor(key.MeshId, key.State, room.Texture, room.Size).MakeRoom(room.Members);
+        foreach (var (key, room) in _room)
+        {
+            GroupFor(key.MeshId, key.State, room.Texture, room.Size).MakeRoom(room.Members);
+            StaticMerge.MakeRoom(room.Members);
+        }
     }
 
     // How a material is drawn, and with which texture (white when it has none).
@@ -282,6 +286,7 @@ public sealed class MeshPass
         DrawCalls += _singleCount;
         Array.Clear(_singles, 0, _singleCount);
         _singleCount = 0;
+        _spare.TopUp();
         if (_frame % 300 == 0) RetireUnused();
         if (_frame % FreeSlotAfterFrames == 0) _slots.FreeUnseen(_frame, FreeSlotAfterFrames);
     }

@@ -2,6 +2,7 @@ namespace Aisles.Desktop.Rendering;
 
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 /// <summary>
@@ -25,8 +26,10 @@ public static unsafe class StaticMerge
     /// <summary>Cells of the floor the copies are sorted into, so a chunk off screen costs nothing.</summary>
     public const float CellSize = 8f;
 
-    // Reused by every build: the copies of each cell, by index into the models given.
-    static readonly Dictionary<(int, int), List<int>> Cells = new();
+    // Reused by every build: each cell's run of copies in Order, which holds their indices into
+    // the models given, sorted by cell.
+    static readonly Dictionary<(int, int), (int Start, int Count)> Cells = new(256);
+    static int[] Order = new int[64];
 
     /// <summary>Chunks baked so far, for the bench: a shop that only empties and refills its shelves bakes none.</summary>
     public static int ChunksBaked { get; private set; }
@@ -34,6 +37,12 @@ public static unsafe class StaticMerge
     public static (int, int) CellOf(in Matrix4x4 model) =>
         // Raylib's layout keeps the translation in the last column.
         ((int)MathF.Floor(model.M14 / CellSize), (int)MathF.Floor(model.M34 / CellSize));
+
+    /// <summary>Room for a bake of this many copies: the mesh pass asks for its biggest group when the world grows.</summary>
+    public static void MakeRoom(int copies)
+    {
+        if (Order.Length < copies) Order = new int[copies];
+    }
 
     /// <summary>Most copies of the mesh one chunk can hold.</summary>
     public static int MostCopies(Mesh source) => Math.Max(1, MaxVertices / Math.Max(1, source.VertexCount));
@@ -48,20 +57,30 @@ public static unsafe class StaticMerge
     public static void Build(Mesh source, ReadOnlySpan<Matrix4x4> models, ReadOnlySpan<MeshSlot> slots, List<MergedChunk> output,
         SpareChunks spare, int frame)
     {
-        foreach (var list in Cells.Values) list.Clear();
+        MakeRoom(models.Length);
+        Cells.Clear();
+        for (var i = 0; i < models.Length; i++) CollectionsMarshal.GetValueRefOrAddDefault(Cells, CellOf(models[i]), out _).Count++;
+        var start = 0;
+        foreach (var cell in Cells.Keys)
+        {
+            ref var run = ref CollectionsMarshal.GetValueRefOrNullRef(Cells, cell);
+            var count = run.Count;
+            run = (start, 0);
+            start += count;
+        }
         for (var i = 0; i < models.Length; i++)
         {
-            var key = CellOf(models[i]);
-            if (!Cells.TryGetValue(key, out var list)) Cells[key] = list = new List<int>(64);
-            list.Add(i);
+            ref var run = ref CollectionsMarshal.GetValueRefOrNullRef(Cells, CellOf(models[i]));
+            Order[run.Start + run.Count++] = i;
         }
         var most = MostCopies(source);
-        foreach (var (cell, list) in Cells)
+        foreach (var (cell, run) in Cells)
         {
-            var first = 0;
-            while (first < list.Count)
+            var first = run.Start;
+            var end = run.Start + run.Count;
+            while (first < end)
             {
-                var remaining = list.Count - first;
+                var remaining = end - first;
                 // Room to spare, so copies coming back to the shelves find a place.
                 var chunk = TakeSpare(spare, source, remaining, cell);
                 if (chunk == null)
@@ -72,7 +91,7 @@ public static unsafe class StaticMerge
                 var count = Math.Min(chunk.Capacity, remaining);
                 for (var k = 0; k < count; k++)
                 {
-                    var i = list[first + k];
+                    var i = Order[first + k];
                     slots[i].Place = new MergedPlace(chunk, chunk.Place(models[i], slots[i], frame));
                 }
                 chunk.Upload();
@@ -109,12 +128,30 @@ public static unsafe class StaticMerge
         best < copies ? capacity > best : capacity >= copies && capacity < best;
 }
 
-/// <summary>Emptied chunks, with room for every chunk made, so a chunk emptying never grows the list.</summary>
+/// <summary>Emptied chunks and those made ahead, with room for every chunk made, so a chunk emptying never grows the list.</summary>
 public sealed class SpareChunks : List<MergedChunk>
 {
     int _made;
+    int _topUpTo;
 
     public void Made() => EnsureCapacity(++_made);
+
+    /// <summary>
+    /// Makes spares ahead of need, one a frame, as a list grows its room: when the last spare is
+    /// taken, a quarter as many as were made (four at least). A shop holding a few more still
+    /// things than ever then takes a spare instead of making a chunk in the middle of play.
+    /// </summary>
+    public void TopUp()
+    {
+        if (_topUpTo == 0 && Count == 0 && _made > 0) _topUpTo = Math.Max(4, _made / 4);
+        if (Count >= _topUpTo)
+        {
+            _topUpTo = 0;
+            return;
+        }
+        Made();
+        Add(MergedChunk.Spare());
+    }
 
     /// <summary>Lets go of every spare chunk.</summary>
     public void Release()
@@ -154,25 +191,33 @@ public sealed unsafe class MergedChunk
     bool _uploaded;
 
     public MergedChunk(Mesh source, int capacity, (int x, int y) cell)
+        : this(capacity, source.TriangleCount, source.VertexCount) => Take(source, cell);
+
+    /// <summary>
+    /// An empty chunk made ahead of need, with room for a thousand vertices, twice as many
+    /// triangles, and copies of meshes as small as eight vertices: any small mesh fits it.
+    /// </summary>
+    public static MergedChunk Spare() => new(StaticMerge.FewestVertices / 8, 16, 8);
+
+    MergedChunk(int copies, int trianglesPerCopy, int verticesPerCopy)
     {
         // From the shared pools, as the rest: a chunk let go hands its arrays to the next one made.
         // The pools round lengths up; the room is what they gave. A rented array may hold an old chunk's places.
-        _models = ArrayPool<Matrix4x4>.Shared.Rent(capacity);
-        _owners = ArrayPool<MeshSlot?>.Shared.Rent(capacity);
-        _alive = ArrayPool<bool>.Shared.Rent(capacity);
-        Seen = ArrayPool<int>.Shared.Rent(capacity);
+        _models = ArrayPool<Matrix4x4>.Shared.Rent(copies);
+        _owners = ArrayPool<MeshSlot?>.Shared.Rent(copies);
+        _alive = ArrayPool<bool>.Shared.Rent(copies);
+        Seen = ArrayPool<int>.Shared.Rent(copies);
         _copyRoom = Math.Min(Math.Min(_models.Length, _owners.Length), Math.Min(_alive.Length, Seen.Length));
         Array.Clear(_alive, 0, _copyRoom);
-        _planes = ArrayPool<Vector4>.Shared.Rent(source.TriangleCount * _copyRoom);
-        _all = ArrayPool<ushort>.Shared.Rent(source.TriangleCount * _copyRoom * 3);
+        _planes = ArrayPool<Vector4>.Shared.Rent(trianglesPerCopy * _copyRoom);
+        _all = ArrayPool<ushort>.Shared.Rent(trianglesPerCopy * _copyRoom * 3);
         _triangleRoom = Math.Min(_planes.Length, _all.Length / 3);
-        _vertexRoom = Math.Min(StaticMerge.MaxVertices, source.VertexCount * _copyRoom);
+        _vertexRoom = Math.Min(StaticMerge.MaxVertices, verticesPerCopy * _copyRoom);
         _mesh = new Mesh(_vertexRoom, _triangleRoom);
         _mesh.AllocVertices();
         _mesh.AllocNormals();
         _mesh.AllocTexCoords();
         _mesh.AllocIndices();
-        Take(source, cell);
     }
 
     public Mesh Mesh => _mesh;

@@ -128,6 +128,50 @@ public sealed class MeshPassReuseTests
         Assert.True(grown < 1024, $"the group grew its lists while drawing: {grown} B");
     }
 
+    // Sets shown one after another, each in a cell of its own and so in a chunk of its own: the
+    // spares made ahead take them. Or half the sets at once in one place, after as many went:
+    // their chunks are there, and so is the room to sort so many by cell.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MoreStillThingsThanEverBakeWithoutGarbage(bool halfAtOnce)
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var sets = new List<GameObject>();
+        for (var s = 0; s < 12; s++) sets.Add(Grid(t, s, active: false)[0].Transform.Parent!.GameObject);
+        if (!halfAtOnce)
+            for (var s = 0; s < sets.Count; s++) sets[s].Transform.Position = new Vector3(4f + s * StaticMerge.CellSize, 0f, 0f);
+        foreach (var set in sets) set.SetActive(true);
+        foreach (var set in sets) set.SetActive(false);
+        using var window = new HiddenMeshWindow();
+        // So many moving at once grow the one-call batch, whose first unload makes raylib's call
+        // stub: made here, so what is measured is the pass.
+        using (var warm = new MeshLibrary()) warm.Get(0);
+        window.Pass.Stock(t.World);
+        var half = sets.Count / 2;
+        for (var s = 0; s < (halfAtOnce ? half : sets.Count - 2); s++)
+        {
+            sets[s].SetActive(true);
+            window.Frames(t, 200);
+        }
+        if (halfAtOnce)
+        {
+            for (var s = 0; s < half; s++) sets[s].SetActive(false);
+            window.Frames(t, 100);
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (var s = halfAtOnce ? half : sets.Count - 2; s < sets.Count; s++)
+        {
+            sets[s].SetActive(true);
+            if (!halfAtOnce) window.Frames(t, 200);
+        }
+        window.Frames(t, 200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        // All merged but for fewer than a bake takes.
+        Assert.InRange(window.Pass.MergedCopies, (halfAtOnce ? half : sets.Count) * PerSet - 11, (halfAtOnce ? half : sets.Count) * PerSet);
+    }
+
     [SkippableFact]
     public void AShapeFirstDrawnMidPlayIsBuiltWithoutGarbage()
     {
