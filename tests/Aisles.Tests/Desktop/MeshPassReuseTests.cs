@@ -150,7 +150,8 @@ public sealed class MeshPassReuseTests
         using (var warm = new MeshLibrary()) warm.Get(0);
         window.Pass.Stock(t.World);
         var half = sets.Count / 2;
-        for (var s = 0; s < (halfAtOnce ? half : sets.Count - 2); s++)
+        var measuredFrom = halfAtOnce ? half : sets.Count - 2;
+        for (var s = 0; s < measuredFrom; s++)
         {
             sets[s].SetActive(true);
             window.Frames(t, 200);
@@ -161,7 +162,7 @@ public sealed class MeshPassReuseTests
             window.Frames(t, 100);
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (var s = halfAtOnce ? half : sets.Count - 2; s < sets.Count; s++)
+        for (var s = measuredFrom; s < sets.Count; s++)
         {
             sets[s].SetActive(true);
             if (!halfAtOnce) window.Frames(t, 200);
@@ -169,7 +170,8 @@ public sealed class MeshPassReuseTests
         window.Frames(t, 200);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
         // All merged but for fewer than a bake takes.
-        Assert.InRange(window.Pass.MergedCopies, (halfAtOnce ? half : sets.Count) * PerSet - 11, (halfAtOnce ? half : sets.Count) * PerSet);
+        var shown = (halfAtOnce ? sets.Count - half : sets.Count) * PerSet;
+        Assert.InRange(window.Pass.MergedCopies, shown - 11, shown);
     }
 
     [SkippableFact]
