@@ -207,10 +207,7 @@ public sealed class BatchGroup
     {
         var kept = 0;
         for (var i = 0; i < StillCount; i++)
-        {
-            var slot = StillSlots[i]!;
-            if (frustum.SeesSphere(slot.Position, MeshPass.Size(slot.Scale) * 0.87f)) Still[kept++] = Still[i];
-        }
+            if (StillSlots[i]!.InView(frustum)) Still[kept++] = Still[i];
         StillCount = kept;
     }
 

@@ -126,7 +126,7 @@ public sealed class MeshPass
         if (slot.Group != null) slot.Group.Members++;
         var still = !renderer.Mobile && _frame - slot.MovedFrame >= StillAfterFrames;
         // Still members are culled by their merged chunk's box; the rest one by one.
-        if ((!still || slot.Group == null) && !_frustum.SeesSphere(slot.Position, Size(slot.Scale) * 0.87f)) return;
+        if ((!still || slot.Group == null) && !slot.InView(_frustum)) return;
         if (slot.State.Transparent)
         {
             if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparentCount * 2);
@@ -206,7 +206,6 @@ public sealed class MeshPass
             _retired.EnsureCapacity(++_groupsMade);
         }
         group.LastUsedFrame = _frame;
-        if (_room.TryGetValue(key, out var room)) group.MakeRoom(room.Members);
         _byKey[key] = group;
         // Small things first, big ones last: what is small mostly sits on what is big (a tomato in
         // its crate, a crate on the floor), so the depth test spares the big surfaces' hidden pixels.

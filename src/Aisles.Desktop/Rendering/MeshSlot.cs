@@ -44,6 +44,9 @@ public sealed class MeshSlot : IHandedOn
     /// <summary>Whether the slot's group is still the one it was given.</summary>
     public bool InGroup => Group != null && Group.Use == GroupUse;
 
+    /// <summary>Whether the ball round its shape's unit box, scaled, is in view.</summary>
+    public bool InView(in Frustum frustum) => frustum.SeesSphere(Position, MeshPass.Size(Scale) * 0.87f);
+
     public void Join(BatchGroup? group)
     {
         Group = group;
