@@ -19,6 +19,6 @@ public sealed class Achievement
     public static bool TryParseStat(string name, out AchievementStat stat) =>
         Enum.TryParse(name, ignoreCase: false, out stat) && Enum.GetName(stat) == name;
 
-    /// <summary>Whether the screen shows a bar: a count of more than one.</summary>
-    public bool IsCounted => target > 1 && Stat != AchievementStat.Level && Stat != AchievementStat.ShopsOpened;
+    /// <summary>Whether the screen shows a bar: a count of more than one, with no time limit to make it mean something else.</summary>
+    public bool IsCounted => target > 1 && withinMinutes <= 0f && Stat != AchievementStat.ShopsOpened;
 }
