@@ -74,6 +74,8 @@ public sealed class AchievementTracker : Behaviour, ISavedPart
 
     protected override void Update()
     {
+        // Between a shop change and the next shop's load a save would file this shop under the next one's key.
+        if (GameObject.World.Scenes.IsLoadPending) return;
         var shop = GameManager.Instance;
         if (shop != _shop && shop is { IsLoadingFinished: true, IsDestroyed: false }) Bind(shop);
         if (_shop == null) return;
