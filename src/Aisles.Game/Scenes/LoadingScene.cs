@@ -3,6 +3,7 @@ namespace Aisles.Game.Scenes;
 using System.Numerics;
 using Aisles.Game.Achievements;
 using Aisles.Game.Core;
+using Aisles.Game.History;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Scene;
@@ -19,6 +20,7 @@ public static class LoadingScene
         global.AddComponent<PlayTally>();
         global.AddComponent<AchievementTracker>();
         global.AddComponent<AchievementToasts>();
+        global.AddComponent<HistoryRecorder>();
         new GameObject("CrashReportingLoader").AddComponent<CrashReportingLoader>();
         var keys = ServiceKeys.Instance;
         var sdk = new GameObject("Tovimar").AddComponent<Tovimar>();
