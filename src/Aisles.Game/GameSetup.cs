@@ -22,7 +22,7 @@ public static class GameSetup
     public static void Register(World world)
     {
         GamePrefabs.Register(world.Prefabs);
-        world.Scenes.Register((int)ShopScene.LoadingScene, LoadingScene.Name, LoadingScene.Build);
+        world.Scenes.Register((int)ShopScene.LoadingScene, LoadingScene.Name, static () => LoadingScene.Build().AddComponent<WatchMode>());
         world.Scenes.Register((int)ShopScene.ProductsShop, FoodShopScene.Name, FoodShopScene.Build);
         world.Scenes.Register((int)ShopScene.ClothesShop, ClothesShopScene.Name, ClothesShopScene.Build);
     }

@@ -13,7 +13,8 @@ public static class LoadingScene
 {
     public const string Name = "LoadingScene";
 
-    public static void Build()
+    /// <summary>Builds the scene; returns the process-wide object, for the services the game's set-up adds to it.</summary>
+    public static GameObject Build()
     {
         var global = new GameObject("GlobalManager");
         global.AddComponent<GlobalManager>();
@@ -35,5 +36,6 @@ public static class LoadingScene
         audio.music.AddRange(["market-morning", "market-noon", "market-evening"]);
         ServiceScreens.BuildPersistent();
         SceneParts.MainCamera(Vector3.Zero);
+        return global;
     }
 }
