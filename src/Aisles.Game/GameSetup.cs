@@ -70,7 +70,7 @@ public static class GameSetup
     public static bool WriteHistoryCsv(World world, TextWriter w)
     {
         if (world.Objects.FindComponent<HistoryRecorder>() is not { } recorder) return false;
-        HistoryCsv.Write(w, recorder);
+        HistoryCsv.Write(w, recorder.Food, recorder.Clothes);
         return true;
     }
 

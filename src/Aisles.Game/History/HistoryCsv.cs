@@ -13,11 +13,11 @@ public static class HistoryCsv
 {
     public const string Header = "shop,row,minute,earned,spent,customers,products_sold,stocked_by_workers,cleaned_by_robot,level,stars,name";
 
-    public static void Write(TextWriter w, HistoryRecorder recorder)
+    public static void Write(TextWriter w, ShopHistory food, ShopHistory clothes)
     {
         w.WriteLine(Header);
-        Write(w, "food", recorder.Food);
-        Write(w, "clothes", recorder.Clothes);
+        Write(w, "food", food);
+        Write(w, "clothes", clothes);
     }
 
     static void Write(TextWriter w, string shop, ShopHistory h)

@@ -155,7 +155,7 @@ internal static class ScreensDialogs
         var strip = DialogKit.Element(parent, "WatchBanner", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(0f, 110f));
         strip.GameObject.AddComponent<Image>().Color = Color.FromHex("#000000AA");
         var text = DialogKit.TextOn(DialogKit.Element(strip.Transform, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
-            "The shop is running itself. Press any key or move the mouse to take over.", 44f, Color.White);
+            "The shop runs itself: press any key to take over", 42f, Color.White);
         text.RaycastTarget = false;
         ui.GameObject.AddComponent<WatchBanner>().panel = strip.GameObject;
     }
