@@ -185,6 +185,8 @@ public class SaveWriterTests
         using var t = new TestWorld(store: store);
         var shop = BuiltOutShop(t);
         var save = SaveDataManager.Instance!;
+        // The shop's history and achievements start keeping their rows with the first frames.
+        t.Run(1f);
         save.SaveData();
         save.SaveData();
         // Play on a little, so the measured save writes another shop than the warm-up ones did.
