@@ -1,4 +1,4 @@
-namespace Aisles.Game;
+namespace Aisles.Game.Core;
 
 /// <summary>What the command line asked of the game itself; the host sets these before the first scene loads.</summary>
 public static class GameOptions

@@ -2,6 +2,7 @@ namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Products;
 using Aisles.Platform.Scene;
 using static ModelKit;
 

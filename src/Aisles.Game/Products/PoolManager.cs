@@ -1,7 +1,7 @@
-namespace Aisles.Game.Core;
+namespace Aisles.Game.Products;
 
+using Aisles.Game.Core;
 using System.Numerics;
-using Aisles.Game.Player;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Player;
+namespace Aisles.Game.Products;
 
 using System.Numerics;
 using Aisles.Game.Core;

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Player;
+namespace Aisles.Game.Products;
 
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;

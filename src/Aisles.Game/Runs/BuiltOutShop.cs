@@ -1,6 +1,8 @@
-namespace Aisles.Game.Core;
+namespace Aisles.Game.Runs;
 
+using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Trader;

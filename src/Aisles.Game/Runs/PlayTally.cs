@@ -1,5 +1,6 @@
-namespace Aisles.Game.Core;
+namespace Aisles.Game.Runs;
 
+using Aisles.Game.Core;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Platform.Scene;

@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Runs;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Scene;

@@ -2,6 +2,7 @@ namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 

@@ -1,6 +1,5 @@
 namespace Aisles.Tests.Services;
 
-using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;

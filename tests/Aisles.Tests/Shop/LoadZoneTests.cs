@@ -3,6 +3,7 @@ namespace Aisles.Tests.Shop;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
@@ -108,7 +109,7 @@ public class LoadZoneTests
     {
         using var f = Shop(out var tomato, out _);
         f.T.Run(0.7f);
-        var boxes = new List<Aisles.Game.Player.ProductBox>();
+        var boxes = new List<Aisles.Game.Products.ProductBox>();
         tomato.loadTruck!.GetComponentsInChildren(boxes);
         Assert.NotEmpty(boxes);
         var perBox = ProductsList.Instance.GetDataByType(ProductType.Tomato)!.countInBox;

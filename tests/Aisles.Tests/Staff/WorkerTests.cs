@@ -3,6 +3,7 @@ namespace Aisles.Tests.Staff;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Game.Staff;
 
 public class WorkerTests
@@ -61,7 +62,7 @@ public class WorkerTests
 
     static int CarriedCount(Worker worker)
     {
-        var boxes = new List<Aisles.Game.Player.ProductBox>();
+        var boxes = new List<Aisles.Game.Products.ProductBox>();
         worker.bag!.GameObject.GetComponentsInChildren(boxes, true);
         return boxes.Sum(b => b.ProductsCount);
     }

@@ -2,6 +2,7 @@ namespace Aisles.Game.Player.Zones;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Platform;
