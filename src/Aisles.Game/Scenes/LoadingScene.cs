@@ -10,7 +10,7 @@ using Aisles.Platform.Scene;
 /// <summary>Scene 0: the process-wide controller and the service start-up, kept for the whole run.</summary>
 public static class LoadingScene
 {
-    public const string Name = "LoadingScene";
+    public const string Name = SceneNames.Loading;
 
     public static void Build()
     {
