@@ -1,4 +1,4 @@
-namespace Aisles.Game.Scenes;
+namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
 using Aisles.Game.Ui;

@@ -1,7 +1,6 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
-using Aisles.Game.Scenes;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;

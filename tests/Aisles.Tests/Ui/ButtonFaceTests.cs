@@ -1,6 +1,6 @@
 namespace Aisles.Tests.Ui;
 
-using Aisles.Game.Scenes;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Support;
