@@ -1,4 +1,4 @@
-namespace Aisles.Game.Trader;
+namespace Aisles.Game.Persistence;
 
 using Aisles.Game.Core;
 

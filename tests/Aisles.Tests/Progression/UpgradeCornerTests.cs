@@ -2,7 +2,6 @@ namespace Aisles.Tests.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Rendering;
