@@ -1,6 +1,5 @@
 namespace Aisles.Game.Runs;
 
-using Aisles.Game.Core;
 using Aisles.Game.Shop;
 using Aisles.Platform.Scene;
 

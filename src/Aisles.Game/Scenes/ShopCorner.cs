@@ -1,7 +1,6 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
-using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Shop;

@@ -2,7 +2,6 @@ namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
