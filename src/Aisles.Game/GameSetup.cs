@@ -6,6 +6,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
+using Aisles.Game.Products;
 using Aisles.Game.Runs;
 using Aisles.Game.Scenes;
 using Aisles.Game.Services;

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
+using Aisles.Game.Products;
 using Aisles.Game.Shop;
 
 /// <summary>

@@ -2,6 +2,7 @@ namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Game.Trader;
 

@@ -2,6 +2,7 @@ namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Navigation;

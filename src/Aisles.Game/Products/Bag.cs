@@ -1,8 +1,7 @@
-namespace Aisles.Game.Player;
+namespace Aisles.Game.Products;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;

@@ -3,6 +3,7 @@ namespace Aisles.Game.Progression;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;

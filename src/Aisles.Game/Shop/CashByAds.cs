@@ -1,7 +1,8 @@
-namespace Aisles.Game.Services;
+namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Platform;

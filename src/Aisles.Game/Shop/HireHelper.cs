@@ -1,4 +1,4 @@
-namespace Aisles.Game.Staff;
+namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Platform.Animation;

@@ -1,8 +1,9 @@
-namespace Aisles.Game.Services;
+namespace Aisles.Game.Shop;
 
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Services;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;

@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Player;
 
 using Aisles.Game.Core;
+using Aisles.Game.Products;
 using Aisles.Tests.Staff;
 
 public class WorkerWakeUpTests

@@ -2,6 +2,7 @@ namespace Aisles.Tests.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Products;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Rendering;

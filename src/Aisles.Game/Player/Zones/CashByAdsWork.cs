@@ -1,6 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
-using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
 
 /// <summary>The cash-by-ads pick-up offers itself while the avatar stands by it; it does its own work.</summary>

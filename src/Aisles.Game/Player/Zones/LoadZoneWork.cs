@@ -1,6 +1,7 @@
 namespace Aisles.Game.Player.Zones;
 
 using Aisles.Game.Core;
+using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Platform;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
 
 /// <summary>
