@@ -1,7 +1,6 @@
-namespace Aisles.Platform.Timing;
+namespace Aisles.Platform.Scene;
 
 using System.Collections;
-using Aisles.Platform.Scene;
 
 /// <summary>A running iterator routine; yield it from another routine to wait for it.</summary>
 public sealed class Coroutine

@@ -1,8 +1,8 @@
-namespace Aisles.Platform.Timing;
+namespace Aisles.Platform.Scene;
 
 using System.Collections;
 using Aisles.Platform.Logging;
-using Aisles.Platform.Scene;
+using Aisles.Platform.Timing;
 
 /// <summary>
 /// Steps iterator routines after Update. A routine runs to its first yield when started;

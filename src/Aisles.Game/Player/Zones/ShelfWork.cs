@@ -5,7 +5,6 @@ using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
-using Aisles.Platform.Timing;
 
 /// <summary>At a shelf the bag unloads the shelf's product, one a frame, once the avatar has stood still a moment.</summary>
 internal sealed class ShelfWork(PlayerController player) : IZoneWork
