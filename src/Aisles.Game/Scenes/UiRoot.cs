@@ -3,6 +3,7 @@ namespace Aisles.Game.Scenes;
 using System.Numerics;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

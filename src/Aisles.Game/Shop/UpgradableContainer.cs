@@ -9,6 +9,7 @@ using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Ui;
+namespace Aisles.Game.Widgets;
 
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Storage;
 

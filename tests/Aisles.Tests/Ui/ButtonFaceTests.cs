@@ -2,6 +2,7 @@ namespace Aisles.Tests.Ui;
 
 using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Support;
 
