@@ -1,7 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
-using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;

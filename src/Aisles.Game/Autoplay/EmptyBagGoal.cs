@@ -1,7 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
-using Aisles.Game.Products;
 using Aisles.Game.Shop;
 
 /// <summary>

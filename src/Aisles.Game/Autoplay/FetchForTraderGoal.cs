@@ -2,7 +2,6 @@ namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Game.Trader;
 

@@ -2,7 +2,6 @@ namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Products;
 using Aisles.Game.Trader;
 
 /// <summary>Carries what the trader still wants, from the bag, into his trade zone and stands there while it is handed over.</summary>

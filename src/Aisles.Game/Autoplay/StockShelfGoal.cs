@@ -1,7 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
-using Aisles.Game.Products;
 using Aisles.Game.Shop;
 
 /// <summary>Carries what the bag holds to the nearest shelf of that product with room, and stands there while it unloads.</summary>

@@ -2,7 +2,6 @@ namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
 using Aisles.Game.Player;
-using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Navigation;
@@ -10,6 +9,7 @@ using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using static ModelKit;
+using Aisles.Game.Products;
 
 /// <summary>
 /// People with their moving parts: an animator driving the limbs, and for the avatar a body that

@@ -2,7 +2,6 @@ namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Products;
 using Aisles.Platform.Scene;
 using static ModelKit;
 

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Products;
 
-using Aisles.Game.Core;
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 

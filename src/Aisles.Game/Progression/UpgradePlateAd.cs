@@ -5,7 +5,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
-using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Staff;
 using Aisles.Platform.Scene;

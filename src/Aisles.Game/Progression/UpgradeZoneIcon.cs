@@ -3,7 +3,6 @@ namespace Aisles.Game.Progression;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
-using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Platform;
 using Aisles.Platform.Scene;

@@ -4,7 +4,6 @@ using System.Collections;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
-using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;

@@ -2,7 +2,6 @@ namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;

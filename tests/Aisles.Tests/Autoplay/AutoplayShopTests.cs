@@ -5,7 +5,6 @@ using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
-using Aisles.Game.Products;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
 

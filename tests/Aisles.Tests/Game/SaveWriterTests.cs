@@ -8,7 +8,6 @@ using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
-using Aisles.Game.Runs;
 using Aisles.Game.Services;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;

@@ -3,7 +3,6 @@ namespace Aisles.Tests.Player;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
-using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Timing;

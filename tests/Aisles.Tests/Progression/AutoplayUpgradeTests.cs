@@ -1,7 +1,6 @@
 namespace Aisles.Tests.Progression;
 
 using Aisles.Game.Autoplay;
-using Aisles.Game.Products;
 
 /// <summary>The built-in player uses the upgrade corner and the job-seeker through taps on what it sees.</summary>
 public class AutoplayUpgradeTests

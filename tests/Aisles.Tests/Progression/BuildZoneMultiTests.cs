@@ -3,7 +3,6 @@ namespace Aisles.Tests.Progression;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
-using Aisles.Game.Widgets;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
 

@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
-using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Storage;
 

@@ -6,7 +6,6 @@ using Aisles.Game.Progression;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
-using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Tests.Ui;

@@ -7,7 +7,6 @@ using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
 using Aisles.Game.Scenes;
-using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;

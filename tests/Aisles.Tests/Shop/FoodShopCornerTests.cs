@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
-using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Platform.Rendering;
 using Aisles.Tests.Game;

@@ -3,7 +3,6 @@ namespace Aisles.Tests.Shop;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Platform.Scene;

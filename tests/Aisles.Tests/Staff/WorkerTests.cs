@@ -3,7 +3,6 @@ namespace Aisles.Tests.Staff;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Products;
 using Aisles.Game.Staff;
 
 public class WorkerTests
