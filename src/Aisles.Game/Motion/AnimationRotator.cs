@@ -1,4 +1,4 @@
-namespace Aisles.Game.Core;
+namespace Aisles.Game.Motion;
 
 using System.Numerics;
 using Aisles.Platform.Scene;

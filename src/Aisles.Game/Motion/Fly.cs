@@ -1,4 +1,4 @@
-namespace Aisles.Game.Player;
+namespace Aisles.Game.Motion;
 
 using System.Numerics;
 using Aisles.Platform;

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Core;
+namespace Aisles.Game.Motion;
 
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;

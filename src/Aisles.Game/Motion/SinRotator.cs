@@ -1,4 +1,4 @@
-namespace Aisles.Game.Core;
+namespace Aisles.Game.Motion;
 
 using Aisles.Platform;
 using Aisles.Platform.Scene;
