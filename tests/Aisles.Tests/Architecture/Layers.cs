@@ -26,7 +26,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         "Aisles.Game",
         [
             ["Core"],
-            ["Products", "Persistence", "Widgets"],
+            ["Products", "Persistence", "Widgets", "Motion"],
             ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks"],
             ["Ui", "Runs"],
             ["Prefabs"],
