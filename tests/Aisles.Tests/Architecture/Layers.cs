@@ -27,7 +27,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         [
             ["Core"],
             ["Products", "Persistence", "Widgets", "Motion"],
-            ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks"],
+            ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements"],
             ["Ui", "Runs"],
             ["Prefabs"],
             ["Scenes"],
@@ -50,6 +50,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Persistence", "Staff", SaveGathering),
             new("Persistence", "Tasks", SaveGathering),
             new("Persistence", "Trader", SaveGathering),
+            new("Achievements", "Ui", DialogHost),
             new("Player", "Ui", DialogHost),
             new("Progression", "Ui", DialogHost),
             new("Shop", "Ui", DialogHost),
