@@ -27,7 +27,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         [
             ["Core"],
             ["Products", "Persistence", "Widgets", "Motion"],
-            ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements"],
+            ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements", "History"],
             ["Ui", "Runs"],
             ["Prefabs"],
             ["Scenes"],
@@ -51,6 +51,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Persistence", "Tasks", SaveGathering),
             new("Persistence", "Trader", SaveGathering),
             new("Achievements", "Ui", DialogHost),
+            new("History", "Ui", DialogHost),
             new("Player", "Ui", DialogHost),
             new("Progression", "Ui", DialogHost),
             new("Shop", "Ui", DialogHost),
