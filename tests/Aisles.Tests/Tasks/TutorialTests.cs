@@ -19,44 +19,57 @@ public class TutorialTests
         return (f, TutorialManager.Instance!);
     }
 
-    static Vector3 PointAt(TutorialManager t, int i) => t.arrowPoints[i].Position;
+    static Vector3 PointAt(TutorialManager t, GuideStep step) => t.arrowPoints[(int)step].Position;
+
+    // carries, on the crate, queue, on the desk, melon built, served, collected -> next
+    [Theory]
+    [InlineData(false, 0, 0, 0, false, false, false, GuideStep.FetchTomatoes)]
+    [InlineData(true, 0, 0, 0, false, false, false, GuideStep.StockTomatoes)]
+    [InlineData(true, 4, 1, 0, false, false, false, GuideStep.StockTomatoes)]
+    [InlineData(false, 4, 0, 0, false, false, false, GuideStep.ServeCustomer)]
+    [InlineData(false, 0, 1, 0, false, false, false, GuideStep.ServeCustomer)] // the crate sold out, its buyer still to serve
+    [InlineData(false, 0, 0, 0, true, false, false, GuideStep.FetchTomatoes)] // the melon crate built first
+    [InlineData(false, 3, 0, 0, true, false, false, GuideStep.ServeCustomer)]
+    [InlineData(false, 0, 0, 5, false, true, false, GuideStep.CollectMoney)]
+    [InlineData(true, 2, 1, 5, true, true, false, GuideStep.CollectMoney)]
+    [InlineData(false, 0, 0, 0, false, true, false, GuideStep.BuildMelonCrate)] // a cashier took the money
+    [InlineData(false, 0, 0, 5, false, true, true, GuideStep.BuildMelonCrate)]
+    [InlineData(false, 0, 0, 5, true, true, true, GuideStep.Done)]
+    public void The_guide_asks_for_what_the_shop_still_lacks_whatever_the_order(
+        bool carries, int onCrate, int queue, int onDesk, bool melon, bool served, bool collected, GuideStep next) =>
+        Assert.Equal(next, new GuideState(carries, onCrate, queue, onDesk, melon, served, collected).Next());
 
     [Fact]
-    public void Each_milestone_moves_the_arrow_on_and_the_fifth_of_four_points_ends_the_tutorial()
+    public void The_arrow_and_hint_follow_the_player_through_the_opening_and_the_last_step_ends_it()
     {
         var (f, tutorial) = Shop();
         using var _ = f;
-        var events = f.Shop.EventsManager;
         var completed = 0;
-        events.OnTutorialCompleted += () => completed++;
+        f.Shop.EventsManager.OnTutorialCompleted += () => completed++;
         var pointer = TargetPointer.Instance!;
-
-        events.DispatchStartedLoading(ProductType.Tomato);
+        var player = f.Avatar(new Vector3(-8f, 0, -8f));
         f.T.Run(0.6f);
-        Assert.Equal(0, tutorial.TargetIndex);
-        Assert.Equal(PointAt(tutorial, 0), pointer.Transform.Position);
+        Assert.Equal(GuideStep.FetchTomatoes, tutorial.Step);
+        Assert.Equal("Fetch tomatoes from the truck", tutorial.CurrentHint);
+
+        f.Load(player, ProductType.Tomato, 3);
+        f.T.Run(0.6f);
+        Assert.Equal(PointAt(tutorial, GuideStep.StockTomatoes), pointer.Transform.Position);
+        Assert.Equal("Stock the tomato crate", tutorial.CurrentHint);
         Assert.True(f.Shop.IsControlBlocked);
 
-        events.DispatchStartedUnloading(ProductType.Tomato);
+        while (player.Bag!.GetProduct() is { } p) p.GameObject.SetActive(false);
+        f.Shelf(ProductType.Tomato, 3, new Vector3(4f, 0, 4f));
         f.T.Run(0.6f);
-        Assert.Equal(1, tutorial.TargetIndex);
+        Assert.Equal(GuideStep.ServeCustomer, tutorial.Step);
+        Assert.Equal(PointAt(tutorial, GuideStep.ServeCustomer), pointer.Transform.Position);
 
-        events.DispatchCashOutEntered();
-        Assert.False(pointer.IsArrowActive);
-        events.DispatchStartedLoading(ProductType.Tomato);
-        f.T.Run(1f);
-        Assert.False(pointer.IsArrowActive);
-
-        events.DispatchCashOutVisitor();
-        f.T.Run(0.9f);
-        Assert.Equal(2, tutorial.TargetIndex);
-        Assert.True(pointer.IsArrowActive);
-        events.DispatchStartedLoading(ProductType.Tomato);
+        f.Shop.EventsManager.DispatchCashOutVisitor();
         f.T.Run(0.6f);
-        Assert.Equal(3, tutorial.TargetIndex);
+        Assert.Equal(GuideStep.BuildMelonCrate, tutorial.Step);
         Assert.Equal(0, completed);
 
-        events.DispatchLevelChanged();
+        f.Shelf(ProductType.Watermelon, 0, new Vector3(-4f, 0, 4f));
         f.T.Run(0.6f);
         Assert.Equal(1, completed);
         Assert.True(tutorial.IsBaseTutorialComplete);
@@ -65,16 +78,23 @@ public class TutorialTests
         Assert.False(f.Shop.IsControlBlocked);
     }
 
+    // What was saved, what the crate holds after the restart -> where the guide resumes.
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(1, 0)]
-    [InlineData(9, 3)]
-    public void A_restart_brings_the_arrow_back_at_the_saved_point_except_that_1_restarts_at_0(int saved, int point)
+    [InlineData(-1, 0, GuideStep.FetchTomatoes)] // restarted before the first fetch
+    [InlineData(0, 4, GuideStep.ServeCustomer)] // restarted after stocking
+    [InlineData(1, 0, GuideStep.FetchTomatoes)] // the crate sold out before the restart
+    [InlineData(2, 0, GuideStep.BuildMelonCrate)] // the first customer was served
+    [InlineData(3, 4, GuideStep.BuildMelonCrate)]
+    [InlineData(9, 0, GuideStep.BuildMelonCrate)]
+    public void A_restart_resumes_the_step_the_shop_is_at(int saved, int onCrate, GuideStep step)
     {
         var (f, tutorial) = Shop(saved);
         using var _ = f;
+        if (onCrate > 0) f.Shelf(ProductType.Tomato, onCrate, new Vector3(4f, 0, 4f));
         f.T.Run(0.6f);
-        Assert.Equal(PointAt(tutorial, point), TargetPointer.Instance!.Transform.Position);
+        Assert.Equal(step, tutorial.Step);
+        Assert.Equal(PointAt(tutorial, step), TargetPointer.Instance!.Transform.Position);
+        Assert.Equal(tutorial.arrowHints[(int)step], tutorial.CurrentHint);
         Assert.True(TargetPointer.Instance.IsArrowActive);
     }
 
@@ -103,20 +123,19 @@ public class TutorialTests
     }
 
     [Fact]
-    public void The_arrows_progress_goes_into_the_save()
+    public void The_furthest_step_goes_into_the_save()
     {
         var (f, tutorial) = Shop();
         using var _ = f;
-        var events = f.Shop.EventsManager;
-        events.DispatchStartedLoading(ProductType.Tomato);
+        f.Shelf(ProductType.Tomato, 2, new Vector3(4f, 0, 4f));
         f.T.Run(0.6f);
-        events.DispatchStartedUnloading(ProductType.Tomato);
+        f.Shop.EventsManager.DispatchCashOutVisitor();
         f.T.Run(0.6f);
-        Assert.Equal(1, tutorial.TargetIndex);
+        Assert.Equal(TutorialManager.Rank(GuideStep.BuildMelonCrate), tutorial.TargetIndex);
 
         f.T.World.SendPause(true);
 
-        Assert.Equal(1, f.T.Store.GetInt(SaveKeys.TutorialTargetIndex));
+        Assert.Equal(TutorialManager.Rank(GuideStep.BuildMelonCrate), f.T.Store.GetInt(SaveKeys.TutorialTargetIndex));
         Assert.False(f.T.Store.GetBool(SaveKeys.IsBaseTutorialCompleted));
     }
 

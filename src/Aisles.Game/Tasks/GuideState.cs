@@ -1,0 +1,42 @@
+namespace Aisles.Game.Tasks;
+
+using Aisles.Game.Core;
+using Aisles.Game.Player;
+
+/// <summary>
+/// The facts of the shop the opening guide decides from: what the avatar carries, what the first
+/// crate and the checkouts hold, and the two things that only happen once (the first customer
+/// served, the first money picked up), which the guide remembers itself.
+/// </summary>
+public readonly record struct GuideState(bool CarriesTomatoes, int OnShelves, int Queue, int DeskCash, bool MelonBuilt, bool Served, bool Collected)
+{
+    /// <summary>The next thing the player has to do: the guide's arrow and hint follow it.</summary>
+    public GuideStep Next()
+    {
+        if (!Served)
+        {
+            if (CarriesTomatoes) return GuideStep.StockTomatoes;
+            return OnShelves > 0 || Queue > 0 ? GuideStep.ServeCustomer : GuideStep.FetchTomatoes;
+        }
+        if (!Collected && DeskCash > 0) return GuideStep.CollectMoney;
+        return MelonBuilt ? GuideStep.Done : GuideStep.BuildMelonCrate;
+    }
+
+    /// <summary>Reads the shop as it stands; nothing is allocated, so the guide may ask every frame.</summary>
+    public static GuideState Read(GameManager shop, PlayerController? player, bool served, bool collected)
+    {
+        var onShelves = 0;
+        var containers = shop.ProductContainers;
+        for (var i = 0; i < containers.Count; i++)
+            if (containers[i].Type == ProductType.Tomato) onShelves += containers[i].ProductsCount;
+        int queue = 0, cash = 0;
+        var desks = shop.CashDesks;
+        for (var i = 0; i < desks.Count; i++)
+        {
+            queue += desks[i].QueueCount;
+            cash += desks[i].CashCount;
+        }
+        var carried = player?.Bag?.CanGetProduct(ProductType.Tomato) ?? false;
+        return new GuideState(carried, onShelves, queue, cash, shop.IsProductAvaliable(ProductType.Watermelon), served, collected);
+    }
+}
