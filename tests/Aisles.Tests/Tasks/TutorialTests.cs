@@ -21,23 +21,31 @@ public class TutorialTests
 
     static Vector3 PointAt(TutorialManager t, GuideStep step) => t.arrowPoints[(int)step].Position;
 
-    // carries, on the crate, queue, on the desk, melon built, served, collected -> next
+    /// <summary>A tomato crate filled to the top, as the player leaves it after stocking.</summary>
+    static void FullCrate(ShopFixture f)
+    {
+        var crate = f.Shelf(ProductType.Tomato, 0, new Vector3(4f, 0, 4f));
+        while (crate.IsFreeSpace) crate.AddProduct(f.Pools.GetProduct(ProductType.Tomato)!, false);
+        f.T.Step();
+    }
+
+    // carries, crates full, queue, on the desk, melon built, served, collected -> next
     [Theory]
-    [InlineData(false, 0, 0, 0, false, false, false, GuideStep.FetchTomatoes)]
-    [InlineData(true, 0, 0, 0, false, false, false, GuideStep.StockTomatoes)]
-    [InlineData(true, 4, 1, 0, false, false, false, GuideStep.StockTomatoes)]
-    [InlineData(false, 4, 0, 0, false, false, false, GuideStep.ServeCustomer)]
-    [InlineData(false, 0, 1, 0, false, false, false, GuideStep.ServeCustomer)] // the crate sold out, its buyer still to serve
-    [InlineData(false, 0, 0, 0, true, false, false, GuideStep.FetchTomatoes)] // the melon crate built first
-    [InlineData(false, 3, 0, 0, true, false, false, GuideStep.ServeCustomer)]
-    [InlineData(false, 0, 0, 5, false, true, false, GuideStep.CollectMoney)]
-    [InlineData(true, 2, 1, 5, true, true, false, GuideStep.CollectMoney)]
-    [InlineData(false, 0, 0, 0, false, true, false, GuideStep.BuildMelonCrate)] // a cashier took the money
-    [InlineData(false, 0, 0, 5, false, true, true, GuideStep.BuildMelonCrate)]
-    [InlineData(false, 0, 0, 5, true, true, true, GuideStep.Done)]
+    [InlineData(false, false, 0, 0, false, false, false, GuideStep.FetchTomatoes)] // a new game: the crate has room
+    [InlineData(true, false, 0, 0, false, false, false, GuideStep.StockTomatoes)]
+    [InlineData(false, true, 0, 0, false, false, false, GuideStep.ServeCustomer)] // stocked full
+    [InlineData(true, true, 0, 0, false, false, false, GuideStep.ServeCustomer)]
+    [InlineData(true, false, 1, 0, false, false, false, GuideStep.ServeCustomer)] // a customer waits to pay
+    [InlineData(false, false, 0, 0, true, false, false, GuideStep.FetchTomatoes)] // the melon crate built first
+    [InlineData(false, true, 0, 0, true, false, false, GuideStep.ServeCustomer)]
+    [InlineData(false, false, 0, 5, false, true, false, GuideStep.CollectMoney)]
+    [InlineData(true, true, 1, 5, true, true, false, GuideStep.CollectMoney)]
+    [InlineData(false, false, 0, 0, false, true, false, GuideStep.BuildMelonCrate)] // a cashier took the money
+    [InlineData(false, false, 0, 5, false, true, true, GuideStep.BuildMelonCrate)]
+    [InlineData(false, false, 0, 5, true, true, true, GuideStep.Done)]
     public void The_guide_asks_for_what_the_shop_still_lacks_whatever_the_order(
-        bool carries, int onCrate, int queue, int onDesk, bool melon, bool served, bool collected, GuideStep next) =>
-        Assert.Equal(next, new GuideState(carries, onCrate, queue, onDesk, melon, served, collected).Next());
+        bool carries, bool full, int queue, int onDesk, bool melon, bool served, bool collected, GuideStep next) =>
+        Assert.Equal(next, new GuideState(carries, full, queue, onDesk, melon, served, collected).Next());
 
     [Fact]
     public void The_arrow_and_hint_follow_the_player_through_the_opening_and_the_last_step_ends_it()
@@ -59,7 +67,7 @@ public class TutorialTests
         Assert.True(f.Shop.IsControlBlocked);
 
         while (player.Bag!.GetProduct() is { } p) p.GameObject.SetActive(false);
-        f.Shelf(ProductType.Tomato, 3, new Vector3(4f, 0, 4f));
+        FullCrate(f);
         f.T.Run(0.6f);
         Assert.Equal(GuideStep.ServeCustomer, tutorial.Step);
         Assert.Equal(PointAt(tutorial, GuideStep.ServeCustomer), pointer.Transform.Position);
@@ -78,19 +86,19 @@ public class TutorialTests
         Assert.False(f.Shop.IsControlBlocked);
     }
 
-    // What was saved, what the crate holds after the restart -> where the guide resumes.
+    // What was saved, whether the crate was left full -> where the guide resumes.
     [Theory]
-    [InlineData(-1, 0, GuideStep.FetchTomatoes)] // restarted before the first fetch
-    [InlineData(0, 4, GuideStep.ServeCustomer)] // restarted after stocking
-    [InlineData(1, 0, GuideStep.FetchTomatoes)] // the crate sold out before the restart
-    [InlineData(2, 0, GuideStep.BuildMelonCrate)] // the first customer was served
-    [InlineData(3, 4, GuideStep.BuildMelonCrate)]
-    [InlineData(9, 0, GuideStep.BuildMelonCrate)]
-    public void A_restart_resumes_the_step_the_shop_is_at(int saved, int onCrate, GuideStep step)
+    [InlineData(-1, false, GuideStep.FetchTomatoes)] // restarted before the first fetch
+    [InlineData(0, true, GuideStep.ServeCustomer)] // restarted after stocking
+    [InlineData(1, false, GuideStep.FetchTomatoes)] // the crate sold before the restart
+    [InlineData(2, false, GuideStep.BuildMelonCrate)] // the first customer was served
+    [InlineData(3, true, GuideStep.BuildMelonCrate)]
+    [InlineData(9, false, GuideStep.BuildMelonCrate)]
+    public void A_restart_resumes_the_step_the_shop_is_at(int saved, bool full, GuideStep step)
     {
         var (f, tutorial) = Shop(saved);
         using var _ = f;
-        if (onCrate > 0) f.Shelf(ProductType.Tomato, onCrate, new Vector3(4f, 0, 4f));
+        if (full) FullCrate(f);
         f.T.Run(0.6f);
         Assert.Equal(step, tutorial.Step);
         Assert.Equal(PointAt(tutorial, step), TargetPointer.Instance!.Transform.Position);
@@ -127,7 +135,7 @@ public class TutorialTests
     {
         var (f, tutorial) = Shop();
         using var _ = f;
-        f.Shelf(ProductType.Tomato, 2, new Vector3(4f, 0, 4f));
+        FullCrate(f);
         f.T.Run(0.6f);
         f.Shop.EventsManager.DispatchCashOutVisitor();
         f.T.Run(0.6f);
