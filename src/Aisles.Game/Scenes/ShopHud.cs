@@ -32,11 +32,13 @@ internal static class ShopHud
         canvas.AddComponent<Canvas>().SortOrder = 1;
 
         var money = PillAt(canvas.Transform, "Money", new Vector2(Margin, -Margin), MoneyWidth);
+        money.GameObject.AddComponent<HudArea>();
         Icon(money, "banknote", Banknote);
         var moneyCounter = money.GameObject.AddComponent<MoneyCounter>();
         moneyCounter.countText = Count(money, Outline);
 
         var tickets = PillAt(canvas.Transform, "Tickets", new Vector2(Margin * 2 + MoneyWidth, -Margin), TicketsWidth);
+        tickets.GameObject.AddComponent<HudArea>();
         Icon(tickets, DialogKit.TicketPicture, Ticket);
         tickets.GameObject.AddComponent<TicketsCounter>().countText = Count(tickets, Color.FromHex("#8D5A00"));
 
@@ -46,6 +48,7 @@ internal static class ShopHud
         level.AnchoredPosition = new Vector2(0, -Margin - PillHeight - 20f);
         level.SizeDelta = new Vector2(LevelWidth, LevelHeight);
         level.GameObject.AddComponent<Image>().Color = Bar;
+        level.GameObject.AddComponent<HudArea>();
         var flash = Element(level.Transform, "TitleBackWhite");
         Stretch(flash, 4f);
         var flashImage = flash.GameObject.AddComponent<Image>();

@@ -38,6 +38,7 @@ internal static class ShopTasks
         var root = Rect(canvas.Transform, "TaskPopup", new Vector2(0, 1), new Vector2(Left, Top), new Vector2(Width, Height));
         root.Pivot = new Vector2(0, 1);
         var popup = root.GameObject.AddComponent<TaskPopup>();
+        root.GameObject.AddComponent<HudArea>();
         popup._popup = root.Transform;
         var back = root.GameObject.AddComponent<Image>();
         back.Sprite = Rounded();

@@ -135,9 +135,7 @@ public class TargetPointer : Behaviour
         {
             if (!_isNotifyVisible) notifyIcon.GameObject.SetActive(true);
             _isNotifyVisible = true;
-            notifyIcon.AnchoredPosition = new Vector2(
-                Math.Clamp(p.X, SideMargin - size.X / 2, size.X / 2 - SideMargin),
-                Math.Clamp(p.Y, -size.Y / 2, size.Y / 2 - NotifyIcon.TopIndent));
+            notifyIcon.AnchoredPosition = HudArea.KeepClear(p, notifyIcon.SizeDelta / 2, size, SideMargin, GameObject.World);
         }
         else if (_isNotifyVisible)
         {
