@@ -52,6 +52,23 @@ public class FoodShopBuildZonesTests
     }
 
     [Fact]
+    public void Every_zones_outline_is_drawn_on_its_triggers_edge_so_standing_anywhere_inside_it_pays()
+    {
+        using var t = new TestWorld();
+        GameSetup.Register(t.World);
+        var shop = GameBoot.Start(t);
+        t.Step(3);
+        foreach (var zone in Payable(shop))
+        {
+            var trigger = zone.GameObject.GetComponent<BoxCollider>()!;
+            var outline = zone.Transform.Find("Outline")!.GameObject.GetComponent<Aisles.Platform.Rendering.LineRenderer>()!;
+            var half = new Vector2(outline.Points.Max(p => MathF.Abs(p.X)), outline.Points.Max(p => MathF.Abs(p.Y)));
+            Assert.Equal(trigger.Size.X / 2, half.X, 3);
+            Assert.Equal(trigger.Size.Z / 2, half.Y, 3);
+        }
+    }
+
+    [Fact]
     public void Fully_built_the_shop_has_every_aisle_two_desks_room_for_thirty_customers_and_a_way_to_every_shelf()
     {
         using var t = new TestWorld();

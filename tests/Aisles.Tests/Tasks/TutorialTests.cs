@@ -116,7 +116,7 @@ public class TutorialTests
         Assert.Equal(shown, TargetPointer.StripeFactor(distance), 4);
 
     [Fact]
-    public void The_stripe_is_invisible_while_the_player_stands_by_the_arrow_and_drawn_from_afar()
+    public void Stripe_and_arrow_get_out_of_the_way_while_the_player_stands_at_the_place_and_show_from_afar()
     {
         var (f, _) = Shop();
         using var __ = f;
@@ -124,9 +124,14 @@ public class TutorialTests
         var player = f.Avatar(pointer.Transform.Position + new Vector3(1.5f, 0, 0));
         f.T.Run(1f);
         Assert.Equal(0f, pointer.StripeOpacity);
+        Assert.True(pointer.IsArrowActive);
+        Assert.False(pointer.IsMeshShown);
+        Assert.Equal(0f, pointer.arrowMesh!.LocalScale.X, 3);
         player.Transform.Position = pointer.Transform.Position + new Vector3(0, 0, -8f);
-        f.T.Run(0.1f);
+        f.T.Run(0.3f);
         Assert.Equal(1f, pointer.StripeOpacity, 3);
+        Assert.True(pointer.IsMeshShown);
+        Assert.True(pointer.arrowMesh.LocalScale.X > 0.5f);
         Assert.Equal(8f, pointer.floorArrow!.LocalScale.Z, 2);
     }
 
