@@ -96,6 +96,10 @@ internal static class StaffScreenPrefabs
         var ticket = DialogKit.Element(rect.Transform, "Ticket", Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-20f, -20f), new Vector2(70f));
         DialogKit.Picture(ticket, DialogKit.TicketPicture, DialogKit.TicketColor);
         button.ticket = ticket.GameObject;
+        var ad = DialogKit.Element(rect.Transform, "AdMark", Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-20f, -20f), new Vector2(80f));
+        DialogKit.Picture(DialogKit.Element(ad.Transform, "Back", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), "circle", DialogKit.AdColor);
+        DialogKit.Picture(DialogKit.Element(ad.Transform, "Mark", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-22f)), "ad", Color.White);
+        button.adMark = ad.GameObject;
         button.button = rect.GameObject.AddComponent<Button>();
         return rect.GameObject;
     }
