@@ -42,7 +42,7 @@ public class PlayerController : Behaviour
     const float ParticlesDelay = 0.25f;
     const float PushStrength = 15f;
     const float PushReachSquared = 4f;
-    const int MoneyPerBill = 5;
+    public const int MoneyPerBill = 5;
     static readonly Vector3 BillArrival = new(0, 1.5f, 0);
 
     const string IsRunSlow = "IsRunSlow";
