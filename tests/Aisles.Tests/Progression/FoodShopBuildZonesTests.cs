@@ -52,6 +52,32 @@ public class FoodShopBuildZonesTests
     }
 
     [Fact]
+    public void A_new_shop_draws_only_the_zones_of_this_level_and_the_next_and_the_rest_appear_as_levels_come()
+    {
+        using var t = new TestWorld();
+        GameSetup.Register(t.World);
+        var shop = GameBoot.Start(t);
+        t.Step(3);
+        void AssertDrawn()
+        {
+            foreach (var zone in Payable(shop))
+            {
+                var near = zone.LevelToUnlock <= shop.CurrentLevel + 1;
+                var outline = zone.Transform.Find("Outline")!.GameObject.GetComponent<Aisles.Platform.Rendering.LineRenderer>()!;
+                Assert.True(near == outline.Enabled, $"{zone.Name} (level {zone.LevelToUnlock}) at level {shop.CurrentLevel}: drawn {outline.Enabled}");
+            }
+        }
+
+        Assert.Equal(1, shop.CurrentLevel);
+        AssertDrawn();
+        Assert.Contains(Payable(shop), z => z.LevelToUnlock > 2);
+        shop.CurrentLevel = 5;
+        shop.EventsManager.DispatchLevelChanged();
+        t.Step(2);
+        AssertDrawn();
+    }
+
+    [Fact]
     public void Every_zones_outline_is_drawn_on_its_triggers_edge_so_standing_anywhere_inside_it_pays()
     {
         using var t = new TestWorld();
