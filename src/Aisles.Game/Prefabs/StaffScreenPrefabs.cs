@@ -44,6 +44,7 @@ internal static class StaffScreenPrefabs
     {
         var rect = Root("WorkersEventIcon", new Vector2(IconSize));
         var icon = rect.GameObject.AddComponent<WorkersEventIcon>();
+        rect.GameObject.AddComponent<HudArea>();
         var face = rect.GameObject.AddComponent<Image>();
         face.Sprite = Sprite.Of(new Texture("EventCircle", 128, 128, new GeneratedSource("circle")));
         face.Color = IconBack;
@@ -75,6 +76,7 @@ internal static class StaffScreenPrefabs
     {
         var rect = Root("ActivateBotButton", new Vector2(IconSize));
         var button = rect.GameObject.AddComponent<ActivateBotButton>();
+        rect.GameObject.AddComponent<HudArea>();
         var grey = new Material("BotButtonGrayscale", Color.White);
         button.grayscale = grey;
         var face = rect.GameObject.AddComponent<Image>();

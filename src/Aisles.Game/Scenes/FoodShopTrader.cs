@@ -111,6 +111,7 @@ internal static class FoodShopTrader
         rect.AnchoredPosition = IconAt;
         rect.SizeDelta = new Vector2(IconSize);
         var icon = rect.GameObject.AddComponent<TraderEventIcon>();
+        rect.GameObject.AddComponent<HudArea>();
         icon.rect = rect;
         var back = rect.GameObject.AddComponent<Image>();
         back.Sprite = Generated("circle");
