@@ -107,7 +107,8 @@ internal static class ShopHud
         var rect = Element(canvas, "LevelBanner");
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = new Vector2(0, -520f);
+        // Below where the notes and toasts come in at the top.
+        rect.AnchoredPosition = new Vector2(0, -720f);
         rect.SizeDelta = new Vector2(1000f, 220f);
         var back = rect.GameObject.AddComponent<Image>();
         back.Sprite = Sprite.Of(new Texture("BannerBack", 128, 128, new GeneratedSource("round-rect")));
