@@ -179,10 +179,11 @@ internal static class StaffScreenPrefabs
         var timer = DialogKit.Element(rect.Transform, "Timer", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, -62f), new Vector2(300f, 90f));
         plate.timerTextNormal = Outlined(timer, "", 56f, Boost, Color.White);
         // The boosted look says what its countdown is: a bolt and "BOOST LEFT" by the time.
-        var battery = DialogKit.Element(rect.Transform, "Battery", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-340f, -62f), new Vector2(420f, 90f));
-        DialogKit.Picture(DialogKit.Element(battery.Transform, "Bolt", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(70f)), "bolt", Boost);
-        var left = DialogKit.Element(battery.Transform, "Caption", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(40f, 0), new Vector2(-80f, 0));
-        Outlined(left, "BOOST LEFT", 36f, Boost, Color.White).Alignment = TextAnchor.MiddleRight;
+        // Clear of the served product's ring at its left.
+        var battery = DialogKit.Element(rect.Transform, "Battery", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-300f, -62f), new Vector2(220f, 100f));
+        DialogKit.Picture(DialogKit.Element(battery.Transform, "Bolt", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f)), "bolt", Boost);
+        var left = DialogKit.Element(battery.Transform, "Caption", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30f, 0), new Vector2(-60f, 0));
+        Outlined(left, "BOOST\nLEFT", 32f, Boost, Color.White).Alignment = TextAnchor.MiddleRight;
         plate.iconBatteryDoubled = battery.GameObject;
         return rect.GameObject;
     }

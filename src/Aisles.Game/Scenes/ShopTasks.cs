@@ -41,7 +41,8 @@ internal static class ShopTasks
         root.GameObject.AddComponent<HudArea>();
         popup._popup = root.Transform;
         var back = root.GameObject.AddComponent<Image>();
-        back.Sprite = Rounded();
+        // Drawn wide, so its corners stay small and round however far the popup stretches for its line.
+        back.Sprite = Sprite.Of(new Texture("TaskPanelWide", 512, 128, new GeneratedSource("round-rect")));
         popup._popupImage = back;
         var show = root.GameObject.AddComponent<Button>();
         show.TargetGraphic = back;
