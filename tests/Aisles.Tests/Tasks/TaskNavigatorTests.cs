@@ -97,13 +97,15 @@ public class TaskNavigatorTests
     public void Without_listed_places_the_shops_own_zones_desks_and_shelves_are_shown()
     {
         using var p = new Places();
-        p.Nav._productsLoaders.Clear();
-        p.Nav._productUnlockers.Clear();
-        p.Nav._cassierPosition = null;
         var zone = p.T.F.Zone(ProductType.Milk, false, new Vector3(4, 0, -4));
         var desk = p.T.F.T.Spawn<CashDesk>("Desk");
         desk.Init();
         var shelf = p.T.F.Shelf(ProductType.Tomato, 0, new Vector3(-6, 0, 6));
+        Assert.Equal(("Cashier", "LoadTomato"), (p.TargetName(Counted(TaskType.GetMoney, 100)), p.TargetName(Counted(TaskType.CollectProducts, 3, ProductType.Tomato))));
+
+        p.Nav._productsLoaders.Clear();
+        p.Nav._productUnlockers.Clear();
+        p.Nav._cassierPosition = null;
 
         Assert.Same(zone.Transform, p.Nav.TargetOf(Counted(TaskType.CollectProducts, 3, ProductType.Milk)));
         Assert.Same(desk.Transform, p.Nav.TargetOf(Counted(TaskType.GetMoney, 100)));
