@@ -269,11 +269,12 @@ public partial class TasksManager : Behaviour
     {
         if (!IsTaskCompleted || ActiveTask == null) return;
         var task = ActiveTask;
-        _events?.DispatchTaskCompleted(task);
         Pay(task);
         IsTaskCompleted = false;
         TaskID++;
         RewardsClaimed++;
+        // Told once the claim is whole, so a listener that saves (an achievement) saves it whole too.
+        _events?.DispatchTaskCompleted(task);
         // The reward and the next index go into one save: a kill after it loses neither, and before it
         // the task is still there to claim.
         SaveDataManager.Instance?.SaveData();

@@ -256,6 +256,8 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
     static bool GrewFrom(object? before, object? after)
     {
         if (before is not string b || after is not string a) return false;
+        // A damaged row is copied aside when read, and the copy is stamped with a world's clock.
+        using var world = new TestWorld(startUtc: Now);
         var p = new AchievementProgress(AchievementList.Instance.Achievements);
         var q = new AchievementProgress(AchievementList.Instance.Achievements);
         var store = new MemoryPreferenceStore();

@@ -14,20 +14,27 @@ public class TaskSavingTests
     static readonly Task Filler = Plain(TaskType.GoToNextShop);
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_kill_right_after_a_claim_keeps_the_reward_and_the_next_task_still_to_do(bool premium)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)] // the kill comes right after a save made by one who hears of the claim
+    public void A_kill_right_after_a_claim_keeps_the_reward_and_the_next_task_still_to_do(bool premium, bool listenerSaves)
     {
         Task[] Chain() => [Filler, Filler, Plain(TaskType.UnlockCashier, reward: 25, premium: premium), Counted(TaskType.GetMoney, 1000)];
-        Aisles.Platform.Storage.MemoryPreferenceStore left;
+        Aisles.Platform.Storage.MemoryPreferenceStore? left = null;
         int money, tickets;
         using (var f = new TasksFixture(2, Chain()))
         {
             f.Start();
             f.Events.DispatchBoughtCashier();
             (money, tickets) = (f.Shop.MoneyCount, f.Shop.TicketsCount);
+            if (listenerSaves)
+                f.Events.OnTaskCompleted += _ =>
+                {
+                    SaveDataManager.Instance!.SaveData();
+                    left ??= f.Killed();
+                };
             f.Tasks.GetReward();
-            left = f.Killed();
+            left ??= f.Killed();
         }
 
         using var again = new TasksFixture(left, null, Chain());
