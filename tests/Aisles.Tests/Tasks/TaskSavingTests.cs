@@ -206,3 +206,27 @@ public class TaskSavingTests
         Assert.Equal((0, 0, false), (f.Store.GetInt(SaveKeys.TaskId), f.Store.GetInt(SaveKeys.TaskProgress), f.Store.GetBool(SaveKeys.IsTaskCompleted)));
     }
 }
+
+public class ClothesTaskSavingTests
+{
+    [Fact]
+    public void The_clothes_shops_done_task_waits_for_its_claim_after_a_restart_too()
+    {
+        var store = new Aisles.Platform.Storage.MemoryPreferenceStore();
+        store.SetInt(SaveKeys.SavesVer, 3);
+        store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
+        store.SetInt(SaveKeys.CurrentLevel, 10);
+        store.SetString(SaveKeys.ClothesShopData, Aisles.Platform.Storage.Json.Write(new OneShopSavableData()));
+        TasksFixture.Seed(store, new SavedTasks(0, 0, true, false));
+        using var t = new Aisles.Tests.Support.TestWorld(store: store);
+        var shop = Aisles.Tests.Game.GameBoot.Boot(t, clothesExtras: static () => { });
+        t.Run(1.1f);
+
+        var tasks = TasksManager.Instance!;
+        Assert.Equal((0, true), (tasks.TaskID, tasks.IsTaskCompleted));
+        var money = shop.MoneyCount;
+        tasks.GetReward();
+        Assert.Equal(money + tasks._tasks[0].Reward, shop.MoneyCount);
+        Assert.Equal((1, false), (store.GetInt(SaveKeys.TaskId), store.GetBool(SaveKeys.IsTaskCompleted)));
+    }
+}
