@@ -205,10 +205,7 @@ public class TaskSavingTests
         Aisles.Game.Persistence.SaveDataManager.Instance!.ResetTasks();
         Assert.Equal((0, 0, false), (f.Store.GetInt(SaveKeys.TaskId), f.Store.GetInt(SaveKeys.TaskProgress), f.Store.GetBool(SaveKeys.IsTaskCompleted)));
     }
-}
 
-public class ClothesTaskSavingTests
-{
     [Fact]
     public void The_clothes_shops_done_task_waits_for_its_claim_after_a_restart_too()
     {
