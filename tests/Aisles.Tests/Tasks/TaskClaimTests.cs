@@ -6,6 +6,7 @@ using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
+using Aisles.Platform.Ui;
 using static TasksFixture;
 
 /// <summary>Claiming: the reward is paid once, at the claim, and flies to its counter for the look of it.</summary>
@@ -37,7 +38,23 @@ public class TaskClaimTests
         Assert.Equal(money + 40, f.Shop.MoneyCount);
         f.F.T.Run(0.3f);
         Assert.True(Flying(bills.Transform) > 0, "no banknote is on its way");
-        f.F.T.Run(2f);
+        // Their flight ends on the money counter.
+        var container = bills._container!;
+        var counter = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, RectTransform.Of(MoneyCounter.Instance!.GameObject).LocalToCanvas);
+        var landing = container.CanvasToLocal(counter);
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 60; i++)
+        {
+            f.F.T.Step();
+            for (var c = 0; c < container.Transform.ChildCount; c++)
+            {
+                var bill = RectTransform.Of(container.Transform.GetChild(c).GameObject);
+                if (bill.GameObject.ActiveSelf) nearest = MathF.Min(nearest, System.Numerics.Vector2.Distance(bill.AnchoredPosition, landing));
+            }
+        }
+        Assert.InRange(nearest, 0f, 5f);
+        Assert.True(landing.Length() > 100f, "the counter sits where the banknotes start");
+        f.F.T.Run(1f);
         Assert.Equal(money + 40, f.Shop.MoneyCount);
         Assert.Equal([40], rises);
         Assert.Equal(0, Flying(bills.Transform));
