@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Tasks;
 
 using System.Numerics;
+using Aisles.Game.Widgets;
 using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;

@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Tasks;
 
 using Aisles.Game;
+using Aisles.Game.Widgets;
 using Aisles.Game.Core;
 using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
