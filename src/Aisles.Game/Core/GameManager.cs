@@ -57,6 +57,8 @@ public class GameManager : Behaviour
     float _cashByAdsTimer;
     bool _isSecondDoorOpened;
     bool _newWorkerUnlockSystem;
+    int _starsInFlight;
+    int _starsSettled;
 
     /// <summary>The current shop's controller; it stays set after its scene is gone.</summary>
     public static GameManager? Instance { get; private set; }
@@ -179,7 +181,12 @@ public class GameManager : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         if (Instance != this) return;
-        if (paused) SaveDataManager.Instance?.SaveData();
+        if (paused)
+        {
+            SettleStars();
+            UiManager.Instance?.TicketParticle?.Settle();
+            SaveDataManager.Instance?.SaveData();
+        }
         else if (_isLoadingFinished) CheckOfflineEarning();
     }
 
@@ -324,6 +331,38 @@ public class GameManager : Behaviour
         }
         SaveDataManager.Instance?.SaveData();
         if (_currentLevel == AllDoneLevel && _starsCount == 0) UiManager.Instance?.ShowDialogAllDone();
+    }
+
+    /// <summary>Stars sent to the counter that neither arrived nor were settled yet.</summary>
+    public int StarsInFlight => _starsInFlight;
+
+    /// <summary>A star set off for the counter: the shop owes it until it arrives or is settled.</summary>
+    public void SendStar() => _starsInFlight++;
+
+    /// <summary>A star reached the counter: counted now, unless a settle counted it already.</summary>
+    public void ReceiveStar()
+    {
+        if (_starsSettled > 0)
+        {
+            _starsSettled--;
+            return;
+        }
+        if (_starsInFlight > 0) _starsInFlight--;
+        AddLevelStar();
+    }
+
+    /// <summary>
+    /// Counts every star still on its way, for a save that must not wait for the flights (a pause,
+    /// a quit, a change of shop); the flights go on and only show on the bar when they land.
+    /// </summary>
+    public void SettleStars()
+    {
+        while (_starsInFlight > 0)
+        {
+            _starsInFlight--;
+            _starsSettled++;
+            AddLevelStar();
+        }
     }
 
     /// <summary>Runs the action and takes one ticket if one is held; false (and nothing run) otherwise.</summary>
