@@ -9,8 +9,9 @@ using Aisles.Platform.Ui;
 
 /// <summary>
 /// Offers the money earned while the game was closed: take it, or take twice as much for a
-/// ticket or a rewarded ad. Without an ad to show there is only the plain take. Its buttons
-/// act only while it is the current dialog, so a second tap during the close pays nothing.
+/// ticket or a rewarded ad. Without an ad to show there is only the plain take. Putting the
+/// dialog away (backdrop, cross, Escape) takes the plain amount: only the double is a choice.
+/// Its buttons act only while it is the current dialog, so a second tap during the close pays nothing.
 /// </summary>
 public class DialogOfflineEarning : Dialog
 {
@@ -22,6 +23,7 @@ public class DialogOfflineEarning : Dialog
     public GameObject? ticketIcon;
 
     int _offlineEarning;
+    bool _isAnswered;
     readonly Action _grantDouble;
 
     public DialogOfflineEarning() => _grantDouble = GrantDouble;
@@ -45,6 +47,7 @@ public class DialogOfflineEarning : Dialog
 
     public override void ShowDialog()
     {
+        _isAnswered = false;
         base.ShowDialog();
         var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
         btnGetNoAds?.GameObject.SetActive(!adReady);
@@ -62,6 +65,7 @@ public class DialogOfflineEarning : Dialog
     public void OnDoubleButtonPressed()
     {
         if (!IsCurrent) return;
+        _isAnswered = true;
         SaveDataManager.Instance?.SaveData();
         UiManager.Instance?.CloseCurrentDialog();
         var shop = GameManager.Instance;
@@ -74,8 +78,18 @@ public class DialogOfflineEarning : Dialog
     void Take()
     {
         if (!IsCurrent) return;
-        Pay(_offlineEarning);
         UiManager.Instance?.CloseCurrentDialog();
+    }
+
+    // Every close that did not ask for the double takes the plain amount, whatever closed it.
+    public override void HideDialog()
+    {
+        if (!_isAnswered)
+        {
+            _isAnswered = true;
+            Pay(_offlineEarning);
+        }
+        base.HideDialog();
     }
 
     void GrantDouble() => Pay(2 * _offlineEarning);
