@@ -37,6 +37,7 @@ public class UpgradableContainer : Behaviour, IContainer
     UpgradesByAdsStates _upgradeByAdsStates = new();
     bool _isUpgradeLabelVisible;
     bool _isInitialized;
+    bool _isUpgradePending;
     readonly ContainerUpgradeDialogData _labelData = new();
     readonly Action _processUpgrade;
     readonly Action _onUpgradeBought;
@@ -60,6 +61,12 @@ public class UpgradableContainer : Behaviour, IContainer
     public bool Upgradable => states.Count >= 2 && _upgradeState < states.Count - 1;
 
     public bool IsUpgradeLabelVisible => _isUpgradeLabelVisible;
+
+    /// <summary>A bought upgrade waits out its short delay: nothing more may be paid for this state.</summary>
+    public bool IsUpgradePending => _isUpgradePending;
+
+    /// <summary>The next state may be bought now.</summary>
+    public bool CanBuyUpgrade => Upgradable && !_isUpgradePending;
 
     /// <summary>The offer the upgrade label shows: the next state and its price, or stars only at the last state.</summary>
     public ContainerUpgradeDialogData LabelData => _labelData;
@@ -199,7 +206,7 @@ public class UpgradableContainer : Behaviour, IContainer
     public void OnUpgradeBought()
     {
         var shop = GameManager.Instance;
-        if (shop == null || !Upgradable) return;
+        if (shop == null || !CanBuyUpgrade) return;
         var price = NextPrice;
         if (shop.MoneyCount < price)
         {
@@ -215,12 +222,13 @@ public class UpgradableContainer : Behaviour, IContainer
     public void OnUpgradeWithAdsBought()
     {
         var shop = GameManager.Instance;
-        if (shop == null || !Upgradable || shop.TrySpendTicket(_processUpgrade)) return;
+        if (shop == null || !CanBuyUpgrade || shop.TrySpendTicket(_processUpgrade)) return;
         AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
     }
 
     void OnUpgradeAdWatched()
     {
+        if (!CanBuyUpgrade) return;
         MoneyCounter.Instance?.AnimateScale();
         var saves = SaveDataManager.Instance;
         if (saves != null)
@@ -246,8 +254,11 @@ public class UpgradableContainer : Behaviour, IContainer
         ui.ShowDialogUpgradeContainer();
     }
 
+    /// <summary>Runs a paid upgrade after a short delay; one already waiting takes no second.</summary>
     public void ProcessUpgrade()
     {
+        if (!CanBuyUpgrade) return;
+        _isUpgradePending = true;
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
         PlayerController.Instance?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
@@ -257,6 +268,7 @@ public class UpgradableContainer : Behaviour, IContainer
 
     public void Upgrade()
     {
+        _isUpgradePending = false;
         if (_upgradeState >= states.Count - 1 || _currentContainer == null) return;
         var record = _currentContainer.GetSavableData() ?? new ProductContainerSavableData();
         _currentContainer.Transform.LocalScale = Vector3.Zero;
