@@ -20,9 +20,6 @@ public sealed class FreeTicketsTrigger : Behaviour
     float _startedAt;
     float _showAt = -1f;
 
-    /// <summary>The notice is due and waits for the screen to be free.</summary>
-    public bool IsWaiting => _showAt >= 0f;
-
     protected override void Start()
     {
         _startedAt = Time.UnscaledTime;

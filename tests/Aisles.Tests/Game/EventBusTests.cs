@@ -69,12 +69,15 @@ public class EventBusTests
             sender.RemoveListener(once!);
             sender.AddListener(late);
         };
+        Action middle = () => calls.Add("middle");
         sender.AddListener(once);
+        sender.AddListener(middle);
         sender.AddListener(() => calls.Add("next"));
 
         sender.Dispatch();
+        sender.RemoveListener(middle);
         sender.Dispatch();
-        Assert.Equal(new[] { "once", "next", "next", "late" }, calls);
+        Assert.Equal(new[] { "once", "middle", "next", "next", "late" }, calls);
 
         calls.Capacity = 16;
         var before = GC.GetAllocatedBytesForCurrentThread();

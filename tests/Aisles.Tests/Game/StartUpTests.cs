@@ -100,6 +100,7 @@ public class StartUpTests
     [Theory]
     [InlineData("no food shop record", ShopScene.ProductsShop)]
     [InlineData("portal for sale", ShopScene.ProductsShop)]
+    [InlineData("other zones only", ShopScene.ProductsShop)]
     [InlineData("portal built", ShopScene.ClothesShop)]
     [InlineData("clothes shop record", ShopScene.ClothesShop)]
     public void A_save_naming_the_clothes_shop_opens_it_only_once_its_portal_stands(string saved, ShopScene opens)
@@ -110,6 +111,7 @@ public class StartUpTests
         t.Store.SetInt(SaveKeys.CurrentLevel, 10);
         if (saved == "portal for sale") GameBoot.SeedPortal(t.Store, built: false);
         if (saved == "portal built") GameBoot.SeedPortal(t.Store);
+        if (saved == "other zones only") GameBoot.SeedPortal(t.Store, zone: "BuildZoneTomato");
         if (saved == "clothes shop record") t.Store.SetString(SaveKeys.ClothesShopData, "{}");
         GameBoot.Boot(t);
 

@@ -30,6 +30,7 @@ public class UpgradePurchaseTests
         {
             case "money": shelf.OnUpgradeBought(); break;
             case "ticket": shelf.OnUpgradeWithAdsBought(); break;
+            case "paid elsewhere": shelf.ProcessUpgrade(); break;
             case "label ticket":
                 SaveDataManager.Instance!.UpgradesCount = 2;
                 ui.ContainerUpgradeLabel!.SetUpgradeData(Offer(shelf));
@@ -63,6 +64,7 @@ public class UpgradePurchaseTests
     [InlineData("ticket", "money")]
     [InlineData("money", "dialog")]
     [InlineData("dialog", "money")]
+    [InlineData("money", "paid elsewhere")]
     public void A_second_buy_within_the_upgrade_delay_takes_no_second_step_and_no_second_payment(string first, string second)
     {
         using var f = new AdsFixture(new FakeAds());

@@ -60,6 +60,25 @@ public class RobotRecoveryTests
     }
 
     [Fact]
+    public void A_piece_out_of_the_robots_reach_that_the_player_cleaned_is_cleaned_by_the_robot_when_laid_again_within_reach()
+    {
+        using var g = new GarbageFixture(seed: s => s.SetBool("IsCleanerBotAvailable", true));
+        var beyond = new Vector3(40, 0, 0);
+        var first = g.Drop(beyond);
+        g.Bot.ActivateBot(30f);
+        g.F.T.Run(1.5f);
+        Assert.Null(g.Bot.Target);
+        var player = g.Avatar(beyond);
+        Assert.True(g.RunUntil(() => !first.IsMessed, 5f), "the player never cleaned the piece");
+        player.Transform.Position = new Vector3(6, 0, 6);
+        g.F.T.Run(0.5f);
+
+        var again = g.Drop(NearHome);
+        Assert.Same(first, again);
+        Assert.True(g.RunUntil(() => !again.IsMessed, 12f), "the robot never cleaned the new litter");
+    }
+
+    [Fact]
     public void The_robot_button_turns_from_grey_to_lit_when_an_ad_loads_and_back_when_it_is_gone()
     {
         var ads = new FakeAds { Ready = false };

@@ -78,6 +78,11 @@ public class RewardParticleTests
         c.F.T.Run(2f);
         Assert.Equal(5, c.Shop.TicketsCount);
         Assert.False(ticket.IsPlaying);
+
+        // A particle with no ticket to fly pays at once.
+        var bare = c.F.T.World.Build(() => new GameObject("BareTicket").AddComponent<TicketParticle>());
+        bare.Play(1);
+        Assert.Equal(6, c.Shop.TicketsCount);
     }
 
     [Theory]
