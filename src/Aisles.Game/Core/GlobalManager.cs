@@ -76,9 +76,10 @@ public sealed class GlobalManager : Behaviour
 
     public void LoadShop(ShopScene shopScene)
     {
-        // What is still flying to a counter would die with the tweens: it counts before the shop goes.
+        // What is still flying to a counter would die with the tweens: it counts, and is saved, before the shop goes.
+        var ticketPaid = UiManager.Instance?.TicketParticle?.Settle() ?? false;
         _gameMgr?.SettleStars();
-        UiManager.Instance?.TicketParticle?.Settle();
+        if (ticketPaid) _saveDataManager?.SaveData();
         Tweens.KillAll();
         _activeScene = shopScene;
         GameObject.World.Scenes.LoadScene((int)shopScene);

@@ -54,8 +54,13 @@ public sealed class TicketParticle : Behaviour
             .OnComplete(static g => g.SetActive(false), ticket.GameObject);
     }
 
-    /// <summary>Pays a ticket still in flight now; it lands afterwards without paying again.</summary>
-    public void Settle() => OnArrived();
+    /// <summary>Pays a ticket still in flight now, true if there was one; it lands afterwards without paying again.</summary>
+    public bool Settle()
+    {
+        if (_paid) return false;
+        OnArrived();
+        return true;
+    }
 
     void OnArrived()
     {

@@ -54,6 +54,7 @@ public class ProductFlightTests
         var shelf = f.Shelf(ProductType.Fish, 0, new Vector3(2, 0, 0));
         var p = f.Pools.GetProduct(ProductType.Fish)!;
         var landed = 0;
+        p.ForbidPickUp(); // as a bill flying onto a pile
         p.FlyTo(shelf.Transform, Vector3.Zero, Quaternion.Identity, false, _ => landed++);
         f.T.Run(0.05f);
 
@@ -64,5 +65,6 @@ public class ProductFlightTests
         Assert.Equal((0, false), (landed, p.GameObject.ActiveSelf));
         Assert.Equal(rest, p.Transform.LocalPosition);
         Assert.Same(f.Pools.Transform, p.Transform.Parent);
+        Assert.True(p.CanBePickedUp);
     }
 }

@@ -82,10 +82,15 @@ public class StarFlightTests
     [InlineData("shop change", 0.9f)]
     public void A_star_not_yet_arrived_when_the_game_pauses_or_changes_shop_is_saved_and_counted_once(string moment, float after)
     {
-        using var f = WithUi(() => ZoneShop.Zone("Melons", ProductType.Watermelon, 100, At));
+        using var f = WithUi(() =>
+        {
+            ZoneShop.Zone("Melons", ProductType.Watermelon, 100, At);
+            ZoneShop.Zone("Tomatoes", ProductType.Tomato, 100, new Vector3(-6, 0, 4));
+        });
         Assert.True(f.Find("Melons").Debit(100));
+        UiManager.Instance!.TicketParticle!.Play(1);
         f.T.Run(after);
-        Assert.Equal((1, 0), (f.Shop.CurrentLevel, f.Shop.StarsCount));
+        Assert.Equal((1, 0, 0), (f.Shop.CurrentLevel, f.Shop.StarsCount, f.Shop.TicketsCount));
 
         if (moment == "pause") f.T.World.SendPause(true);
         else
@@ -94,11 +99,17 @@ public class StarFlightTests
             for (var i = 0; i < 120 && (GameManager.Instance == f.Shop || GameManager.Instance is not { IsLoadingFinished: true }); i++) f.T.Step();
             Assert.NotSame(f.Shop, GameManager.Instance);
         }
-        Assert.Equal((2, 0), (f.T.Store.GetInt(SaveKeys.CurrentLevel), f.T.Store.GetInt(SaveKeys.StarsCount)));
+        Assert.Equal((2, 0, 1), (f.T.Store.GetInt(SaveKeys.CurrentLevel), f.T.Store.GetInt(SaveKeys.StarsCount), f.T.Store.GetInt(SaveKeys.TicketsCount)));
 
         f.T.Run(2.5f); // a flight that goes on lands on the bar without counting again
-        Assert.Equal((2, 0), (GameManager.Instance!.CurrentLevel, GameManager.Instance.StarsCount));
-        Assert.Equal(0, GameManager.Instance.StarsInFlight);
+        var shop = GameManager.Instance!;
+        Assert.Equal((2, 0, 1), (shop.CurrentLevel, shop.StarsCount, shop.TicketsCount));
+        Assert.Equal(0, shop.StarsInFlight);
+
+        // The next star is counted as usual.
+        Assert.True(shop.BuildZones.Single(z => z.Name == "Tomatoes").Debit(100));
+        f.T.Run(2.5f);
+        Assert.Equal((2, 1), (shop.CurrentLevel, shop.StarsCount));
     }
 
     static int TotalStars(GameManager shop)

@@ -41,6 +41,8 @@ public class ServiceAnswersTests
             case Tovimar.AttStatus.Authorized: tovimar.TrackingListenerAuthorized(); break;
             default: tovimar.TrackingListenerNotDetermined(); break;
         }
+        // Start-up reported done a second time does not open the shop again either.
+        GlobalManager.Instance!.OnOstrandInitialized();
         f.T.Run(1f);
 
         Assert.Equal(consent, fake.Consent);

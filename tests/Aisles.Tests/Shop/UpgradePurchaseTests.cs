@@ -124,6 +124,8 @@ public class UpgradePurchaseTests
         Assert.Equal(lit.Select(l => !l), label.stars.Select(s => s.starInactive!.ActiveSelf));
 
         shelf.OnUpgradeIconClicked();
-        Assert.Equal(lit, ui.DialogUpgradeContainer!.stars.Select(s => s.IsActive));
+        var dialogStars = ui.DialogUpgradeContainer!.stars;
+        Assert.Equal(lit, dialogStars.Select(s => s.IsActive));
+        Assert.Equal(lit.Select(l => !l), dialogStars.Select(s => s.starInactive!.ActiveSelf));
     }
 }
