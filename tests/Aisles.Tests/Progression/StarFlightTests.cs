@@ -112,6 +112,17 @@ public class StarFlightTests
         Assert.Equal((2, 1), (shop.CurrentLevel, shop.StarsCount));
     }
 
+    [Fact]
+    public void A_ticket_flying_at_a_change_of_shop_is_paid_and_saved_before_the_shop_goes()
+    {
+        using var f = WithUi();
+        UiManager.Instance!.TicketParticle!.Play(2);
+        f.T.Run(0.5f);
+
+        GlobalManager.Instance!.LoadShop(ShopScene.ProductsShop);
+        Assert.Equal(2, f.T.Store.GetInt(SaveKeys.TicketsCount));
+    }
+
     static int TotalStars(GameManager shop)
     {
         var stars = shop.StarsCount;
