@@ -20,11 +20,10 @@ using Aisles.Platform.Timing;
 /// One per shop scene: the scene's event bus, the registries of its zones, shelves and desks,
 /// the lookups on them, and the scene's copy of the economy, written through to GlobalManager.
 /// </summary>
-public class GameManager : Behaviour
+public partial class GameManager : Behaviour
 {
     const float OfflineCheckDelaySeconds = 4f;
     const float FirstCashByAdsSeconds = 5f;
-    const int AllDoneLevel = 20;
 
     static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
 
@@ -57,8 +56,6 @@ public class GameManager : Behaviour
     float _cashByAdsTimer;
     bool _isSecondDoorOpened;
     bool _newWorkerUnlockSystem;
-    int _starsInFlight;
-    int _starsSettled;
 
     /// <summary>The current shop's controller; it stays set after its scene is gone.</summary>
     public static GameManager? Instance { get; private set; }
@@ -319,50 +316,6 @@ public class GameManager : Behaviour
         for (var i = 0; i < _productContainers.Count; i++)
             if (_productContainers[i].Type == type) return true;
         return false;
-    }
-
-    public void AddLevelStar()
-    {
-        StarsCount = _starsCount + 1;
-        if (_starsCount >= Settings.Instance.GetLevelStars(_currentLevel))
-        {
-            CurrentLevel = _currentLevel + 1;
-            StarsCount = 0;
-        }
-        SaveDataManager.Instance?.SaveData();
-        if (_currentLevel == AllDoneLevel && _starsCount == 0) UiManager.Instance?.ShowDialogAllDone();
-    }
-
-    /// <summary>Stars sent to the counter that neither arrived nor were settled yet.</summary>
-    public int StarsInFlight => _starsInFlight;
-
-    /// <summary>A star set off for the counter: the shop owes it until it arrives or is settled.</summary>
-    public void SendStar() => _starsInFlight++;
-
-    /// <summary>A star reached the counter: counted now, unless a settle counted it already.</summary>
-    public void ReceiveStar()
-    {
-        if (_starsSettled > 0)
-        {
-            _starsSettled--;
-            return;
-        }
-        if (_starsInFlight > 0) _starsInFlight--;
-        AddLevelStar();
-    }
-
-    /// <summary>
-    /// Counts every star still on its way, for a save that must not wait for the flights (a pause,
-    /// a quit, a change of shop); the flights go on and only show on the bar when they land.
-    /// </summary>
-    public void SettleStars()
-    {
-        while (_starsInFlight > 0)
-        {
-            _starsInFlight--;
-            _starsSettled++;
-            AddLevelStar();
-        }
     }
 
     /// <summary>Runs the action and takes one ticket if one is held; false (and nothing run) otherwise.</summary>
