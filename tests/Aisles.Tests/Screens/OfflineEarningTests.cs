@@ -72,6 +72,29 @@ public class OfflineEarningTests
         Assert.Equal(110, f.Shop.MoneyCount);
     }
 
+    [Theory]
+    [InlineData("put away", 50)]
+    [InlineData("double with a ticket", 100)]
+    public void A_game_paused_with_the_offer_open_saves_the_plain_amount_and_an_answer_after_adds_only_the_rest(string answer, int total)
+    {
+        using var f = new ScreensFixture();
+        f.Shop.MoneyCount = 0;
+        f.Shop.TicketsCount = 1;
+        f.Open(() => f.Ui.ShowDialogOfflineEarning(50));
+        var d = f.Ui.dialogOfflineEarning!;
+
+        f.T.World.SendPause(true);
+        Assert.Equal(50, f.Shop.MoneyCount);
+        Assert.Equal(50, f.T.Store.GetInt(Aisles.Game.Persistence.SaveKeys.MoneyCount));
+        f.T.World.SendPause(false);
+        Assert.Same(d, f.Ui.CurrentDialog);
+
+        if (answer == "put away") f.Key(Key.Escape);
+        else d.OnDoubleButtonPressed();
+        f.T.Run(0.5f);
+        Assert.Equal(total, f.Shop.MoneyCount);
+    }
+
     [Fact]
     public void The_shop_offers_what_the_hours_away_earned_and_nothing_for_a_stamp_in_the_future()
     {
