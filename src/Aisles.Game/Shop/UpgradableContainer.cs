@@ -62,10 +62,7 @@ public class UpgradableContainer : Behaviour, IContainer
 
     public bool IsUpgradeLabelVisible => _isUpgradeLabelVisible;
 
-    /// <summary>A bought upgrade waits out its short delay: nothing more may be paid for this state.</summary>
-    public bool IsUpgradePending => _isUpgradePending;
-
-    /// <summary>The next state may be bought now.</summary>
+    /// <summary>The next state may be bought now: none is waiting out its short delay after a purchase.</summary>
     public bool CanBuyUpgrade => Upgradable && !_isUpgradePending;
 
     /// <summary>The offer the upgrade label shows: the next state and its price, or stars only at the last state.</summary>
