@@ -1,6 +1,6 @@
 namespace Aisles.Desktop.Hosts;
 
-using Aisles.Game;
+using Aisles.Game.Core;
 using Aisles.Platform;
 using Aisles.Platform.Replay;
 
