@@ -6,10 +6,10 @@ using System.Numerics;
 /// The pictures drawn from a recipe name, as RGBA bytes with smooth edges. White shapes are meant
 /// to be tinted where they are drawn; the banknote has its own colours.
 /// </summary>
-public static class GeneratedPictures
+public static partial class GeneratedPictures
 {
     /// <summary>Every recipe this knows; the renderer also uses "blob" (floor shadow) and "dot" (particle).</summary>
-    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket", "person", "boxes"];
+    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket", "person", "boxes", "hand", "infinity"];
 
     public static bool Knows(string recipe) => Array.IndexOf(Recipes, recipe) >= 0;
 
@@ -105,6 +105,8 @@ public static class GeneratedPictures
                 var gap = MathF.Abs(p.Y + 0.01f) - 0.02f;
                 return White(Cover(MathF.Max(MathF.Max(MathF.Min(low, high), -seams), -gap), px) * 0.55f + Cover(MathF.Max(MathF.Min(low, high), -gap), px) * 0.45f);
             }
+            case "hand": return Hand(p, px);
+            case "infinity": return Infinity(p, px);
             case "blob":
             {
                 var t = Math.Clamp(p.Length() / 0.5f, 0f, 1f);

@@ -1,6 +1,8 @@
 namespace Aisles.Game.Ui;
 
+using System.Globalization;
 using Aisles.Game.Staff;
+using Aisles.Platform.Logging;
 
 /// <summary>The staff and cleaning screens the UI root opens.</summary>
 public partial class UiManager
@@ -19,9 +21,12 @@ public partial class UiManager
     {
         var dialog = data.CurrentDialogType == WakeUpDialogType.WakeUpAd ? dialogWakeUpAd : dialogWakeUpMoney;
         if (!CanShow(dialog)) return;
+        Log.Info("ShowDialogWakeUp: " + data.CurrentDialogType + ", price " + data.WakeUpPrice.ToString(CultureInfo.InvariantCulture) + ", worker " + data.Name);
         dialog!.SetWakeUpData(data);
         ShowDialog(dialog);
     }
+
+    public bool IsWorkerWakeUpDialogOpened() => _currentDialog != null && (_currentDialog == dialogWakeUpMoney || _currentDialog == dialogWakeUpAd);
 
     public void ShowDialogHireWorker() => ShowDialog(dialogHireWorker);
 

@@ -16,6 +16,8 @@ public sealed class PicturesAndSoundTests
     [InlineData("arrow")]
     [InlineData("blob")]
     [InlineData("dot")]
+    [InlineData("hand")]
+    [InlineData("infinity")]
     public void RecipesDrawAShapeWithSoftEdgesOnClear(string recipe)
     {
         var w = recipe == "banknote" ? 128 : 64;
