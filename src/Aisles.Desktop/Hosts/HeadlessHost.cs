@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Aisles.Desktop.Showcase;
 using Aisles.Game;
+using Aisles.Game.Autoplay;
 using Aisles.Platform;
 using Aisles.Platform.Timing;
 
@@ -15,7 +16,8 @@ public static class HeadlessHost
     public static int Run(CommandLine cl)
     {
         var startUtc = DateTime.UtcNow;
-        using var world = HostWorld.Create(cl, time => new GameTimeClock(startUtc, time));
+        GameTimeClock? clock = null;
+        using var world = HostWorld.Create(cl, time => clock = new GameTimeClock(startUtc, time));
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
         var planned = (long)Math.Round((cl.Seconds ?? CommandLine.DefaultHeadlessSeconds) * 60);
         var wall = Stopwatch.StartNew();
@@ -24,6 +26,7 @@ public static class HeadlessHost
         while (frames < planned && !HostStop.Requested)
         {
             world.Step(Frame);
+            TakeBreak(world, clock);
             soak.Tick(world);
             frames++;
         }
@@ -31,6 +34,16 @@ public static class HeadlessHost
         wall.Stop();
         Console.Out.WriteLine("summary " + Summary(world, frames, wall.Elapsed.TotalSeconds));
         return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    // The built-in player now and then puts the game down: it goes to the background, the clock
+    // moves on without frames, and it comes back, as a window left alone would.
+    static void TakeBreak(World world, GameTimeClock? clock)
+    {
+        if (clock == null || world.Input.Source is not AutoplayPlayer player || !player.TakeBreak(out var away)) return;
+        world.SendPause(true);
+        clock.Skip(away);
+        world.SendPause(false);
     }
 
     static string Summary(World world, long frames, double wallSeconds)

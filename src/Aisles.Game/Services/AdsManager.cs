@@ -40,6 +40,7 @@ public sealed class AdsManager : Behaviour
     static readonly Dictionary<Placement, string> PlacementNames = BuildNames();
 
     readonly List<KeyValuePair<string, object>> _impression = new(6);
+    readonly HashSet<string> _rewardedPlacements = new(StringComparer.Ordinal);
     IRewardedAdService? _service;
     Action? _onRewardedAdsSuccess;
     Action? _onRewardedAdsFail;
@@ -53,6 +54,9 @@ public sealed class AdsManager : Behaviour
 
     /// <summary>Ads that came on screen in this run.</summary>
     public int AdsShown => _adsShown;
+
+    /// <summary>How many different placements earned a reward in this run.</summary>
+    public int PlacementsRewarded => _rewardedPlacements.Count;
 
     public bool HasPendingAd => _onRewardedAdsSuccess != null || _onRewardedAdsFail != null;
 
@@ -129,6 +133,7 @@ public sealed class AdsManager : Behaviour
 
     void OnRewardedAdReceivedRewardEvent(string adUnit, AdInfo info)
     {
+        _rewardedPlacements.Add(_rewardedPlacement);
         var success = _onRewardedAdsSuccess;
         Clear();
         success?.Invoke();
