@@ -167,6 +167,7 @@ public class GameManager : Behaviour
     {
         if (Instance != this) return;
         StartCoroutine(LoadingRoutine());
+        AudioManager.Instance?.PlayMusic();
         StartCoroutine(OfflineCheckRoutine());
     }
 
@@ -215,7 +216,6 @@ public class GameManager : Behaviour
         SaveDataManager.Instance?.EnableSaves();
         _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
         AudioManager.Instance?.Listen(_eventsManager);
-        AudioManager.Instance?.PlayMusic();
     }
 
     IEnumerator OfflineCheckRoutine()
