@@ -20,6 +20,11 @@ public class DialogTraderTrade : Dialog
     public Image? traderProductImage;
     public Text? traderCountText;
     public RectTransform? longModeContent;
+    public RectTransform? dialogBack;
+    public Vector2 backLongPosition;
+    public Vector2 backShortPosition;
+    public Vector2 backLongSize;
+    public Vector2 backShortSize;
     public Button? buyButton;
     public Image? buyFace;
     public Text? buyLabel;
@@ -30,6 +35,16 @@ public class DialogTraderTrade : Dialog
     bool _isAdsActive;
 
     public bool IsLongLayout => longModeContent != null && longModeContent.GameObject.ActiveSelf;
+
+    /// <summary>The long layout has room for the doubling offer; the short one, without it, is a smaller card.</summary>
+    public void SetLayout(bool isLong)
+    {
+        longModeContent?.GameObject.SetActive(isLong);
+        buyButton?.GameObject.SetActive(isLong);
+        if (dialogBack == null) return;
+        dialogBack.AnchoredPosition = isLong ? backLongPosition : backShortPosition;
+        dialogBack.SizeDelta = isLong ? backLongSize : backShortSize;
+    }
 
     public override void Init()
     {
@@ -51,9 +66,7 @@ public class DialogTraderTrade : Dialog
             Icon(productImage1, request.request[0].productType);
             Icon(productImage2, request.request[1].productType);
             Icon(traderProductImage, request.traderProduct.productType);
-            var isLong = trader!.CurrentState == TraderManager.State.Available && request.upgradeState == 1;
-            longModeContent?.GameObject.SetActive(isLong);
-            buyButton?.GameObject.SetActive(isLong);
+            SetLayout(trader!.CurrentState == TraderManager.State.Available && request.upgradeState == 1);
         }
         var ticket = TraderOffer.HasTicket;
         _isAdsActive = TraderOffer.IsAdReady;
