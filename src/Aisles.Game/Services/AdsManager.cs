@@ -40,7 +40,8 @@ public sealed class AdsManager : Behaviour
     static readonly Dictionary<Placement, string> PlacementNames = BuildNames();
 
     readonly List<KeyValuePair<string, object>> _impression = new(6);
-    readonly HashSet<string> _rewardedPlacements = new(StringComparer.Ordinal);
+    // Room for every placement from the start, so the first reward of one makes no garbage.
+    readonly HashSet<string> _rewardedPlacements = new(16, StringComparer.Ordinal);
     IRewardedAdService? _service;
     Action? _onRewardedAdsSuccess;
     Action? _onRewardedAdsFail;

@@ -1,6 +1,5 @@
 namespace Aisles.Game.Trader;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
@@ -60,9 +59,10 @@ public class DialogTraderTrade : Dialog
         var request = trader?.CurrentRequest;
         if (request != null && request.request.Count == 2)
         {
-            Set(productText1, request.request[0].leftCount.ToString(CultureInfo.InvariantCulture));
-            Set(productText2, request.request[1].leftCount.ToString(CultureInfo.InvariantCulture));
-            Set(traderCountText, (request.upgradeState * OfferPerState).ToString(CultureInfo.InvariantCulture));
+            // Numbers, not strings: the built-in player opens this often while the shop is busy.
+            productText1?.SetNumber(request.request[0].leftCount);
+            productText2?.SetNumber(request.request[1].leftCount);
+            traderCountText?.SetNumber(request.upgradeState * OfferPerState);
             Icon(productImage1, request.request[0].productType);
             Icon(productImage2, request.request[1].productType);
             Icon(traderProductImage, request.traderProduct.productType);
@@ -73,11 +73,6 @@ public class DialogTraderTrade : Dialog
         if (buyFace != null) buyFace.Color = ticket ? ticketColor : adColor;
         if (buyLabel != null) buyLabel.Content = ticket ? "x2 for 1 ticket" : "x2 for an ad";
         buyButton?.GetComponent<ButtonHelper>()?.SetButtonActive(ticket || _isAdsActive);
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text != null) text.Content = content;
     }
 
     static void Icon(Image? image, ProductType type)

@@ -27,6 +27,10 @@ public sealed class AnimTutHand : Behaviour
     Vector3 _handScale;
     Vector2 _handPos;
     bool _isInitialized;
+    readonly Action _resetPing;
+
+    // Shown and hidden over and over: its callback is made once.
+    public AnimTutHand() => _resetPing = ResetPing;
 
     protected override void OnEnable()
     {
@@ -55,7 +59,7 @@ public sealed class AnimTutHand : Behaviour
             .Append(ping.Transform.DoScale(Vector3.One, step).SetEase(Ease.Linear))
             .Join(Tweens.To(ping, static i => i.Color, static (i, c) => i.Color = c, new Color(1f, 1f, 1f, 0f), step).SetEase(Ease.Linear))
             .AppendInterval(step)
-            .AppendCallback(ResetPing)
+            .AppendCallback(_resetPing)
             .SetLoops(-1, LoopType.Restart)
             .SetUpdate(true);
     }
