@@ -29,10 +29,13 @@ public sealed class TraderDialogGoal : TapGoal
 
     public override bool IsDone(AutoplayContext c) => Pick(c) == null;
 
+    // The goal stays with the trade dialog while it pops in, and taps once it has settled.
     public override Button? ButtonToTap(AutoplayContext c)
     {
         var button = Pick(c);
-        if (button != null && UiManager.Instance?.CurrentDialog is DialogTraderTrade) _lastTradeAsk = c.Now;
+        if (button == null || UiManager.Instance?.CurrentDialog is not DialogTraderTrade trade) return button;
+        if (!IsSettled(trade)) return null;
+        _lastTradeAsk = c.Now;
         return button;
     }
 
@@ -45,7 +48,7 @@ public sealed class TraderDialogGoal : TapGoal
         if (open is DialogTraderNotifications notice) return notice._okButton;
         if (open is DialogTraderSpeedUp speedUp) return speedUp.buyButton;
         if (open is DialogTraderTrade trade)
-            return IsSettled(trade) && canPay && trade.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
+            return canPay && trade.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
         if (open != null || !canPay) return null;
         var trader = TraderManager.Instance;
         if (trader == null) return null;

@@ -19,6 +19,7 @@ public sealed class UpgradeZoneIcon : Behaviour
 {
     public const float ReviewSeconds = 4f;
     const float ScaleSeconds = 0.25f;
+    const int ShuffleSeed = 4;
 
     /// <summary>What the sign can show.</summary>
     public enum Plate
@@ -36,6 +37,8 @@ public sealed class UpgradeZoneIcon : Behaviour
     public UpgradeZoneIconAd? adIcon;
 
     readonly List<Plate> _offers = new(4);
+    // Which offer the sign shows is looks only: it draws from its own numbers, not the shop's.
+    readonly RandomSource _random = new(ShuffleSeed);
     Plate _lastPlate;
     bool _isVisible;
     float _timer;
@@ -127,7 +130,7 @@ public sealed class UpgradeZoneIcon : Behaviour
     {
         for (var i = _offers.Count - 1; i > 0; i--)
         {
-            var j = Rand.Range(0, i + 1);
+            var j = _random.Range(0, i + 1);
             (_offers[i], _offers[j]) = (_offers[j], _offers[i]);
         }
     }
