@@ -2,6 +2,7 @@ namespace Aisles.Tests.Autoplay;
 
 using Aisles.Game;
 using Aisles.Game.Core;
+using Aisles.Game.Runs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Services;

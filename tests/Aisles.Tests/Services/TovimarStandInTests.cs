@@ -1,7 +1,7 @@
 namespace Aisles.Tests.Services;
 
 using System.Text.Json;
-using Aisles.Game;
+using Aisles.Game.Core;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Ui;
 using Aisles.Platform.Services;
