@@ -12,7 +12,7 @@ using Aisles.Platform.Timing;
 /// one rewarded ad loaded, reloading with a growing pause after each failed load, and reports
 /// every step of a rewarded ad, labelled with the placement the ads facade asked for.
 /// </summary>
-public sealed class Tovimar : Behaviour
+public sealed partial class Tovimar : Behaviour
 {
     /// <summary>The player's tracking authorisation as the analytics service reports it.</summary>
     public enum AttStatus
@@ -133,6 +133,7 @@ public sealed class Tovimar : Behaviour
 
     IEnumerator Initialize()
     {
+        StartAnalytics();
         StartMediation();
         Social.Service.Init(socialAppId, "en_US");
         yield return null;
