@@ -122,10 +122,12 @@ public sealed partial class Tovimar : Behaviour
 
     public void TrackingListenerAuthorized() => OnTracking(AttStatus.Authorized);
 
-    // The answer may come at any time; start-up runs once, so a late answer only passes on the consent.
+    // The answer may come at any time: analytics start again with it, but the rest of start-up (and
+    // the shop's load it ends with) runs once, so a late answer reloads nothing.
     void OnTracking(AttStatus status)
     {
         _currentAttStatus = status;
+        StartAnalytics();
         _ads?.SetHasUserConsent(HasConsent);
     }
 
