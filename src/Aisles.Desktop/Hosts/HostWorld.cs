@@ -1,6 +1,5 @@
 namespace Aisles.Desktop.Hosts;
 
-using System.Reflection;
 using Aisles.Game;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
@@ -15,7 +14,7 @@ public static class HostWorld
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
         var logger = new Logger(new ConsoleLogSink(), new FileLogSink(Path.Combine(dataDir, "aisles.log"), static () => DateTime.UtcNow));
-        logger.Write(LogLevel.Info, $"Run of aisles {Version()} with [{string.Join(' ', cl.Arguments)}] on the data folder {dataDir}");
+        logger.Write(LogLevel.Info, $"Run of aisles {AppVersion.Full} with [{string.Join(' ', cl.Arguments)}] on the data folder {dataDir}");
         var store = OpenStore(dataDir, logger);
         var world = new World(new WorldOptions
         {
@@ -29,9 +28,6 @@ public static class HostWorld
         if (cl.Autoplay) world.Input.Source = GameSetup.CreateAutoplay(world);
         return world;
     }
-
-    static string Version() =>
-        typeof(HostWorld).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     // A store that cannot be opened would lose the whole run's progress unseen, so the run does not start.
     static IPreferenceStore OpenStore(string dataDir, Logger logger)
