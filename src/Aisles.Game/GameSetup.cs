@@ -1,6 +1,7 @@
 namespace Aisles.Game;
 
 using System.Text.Json;
+using Aisles.Game.Achievements;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -50,6 +51,7 @@ public static class GameSetup
             json.WriteNumber("cashiers", tally.Cashiers);
             json.WriteNumber("shops_visited", tally.ShopsVisited);
         }
+        if (world.Objects.FindComponent<AchievementTracker>() is { } achievements) json.WriteNumber("achievements", achievements.Progress.EarnedCount);
         json.WriteNumber("shelf_upgrades", SaveDataManager.Instance?.UpgradesCount ?? 0);
         if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
         json.WriteNumber("workers", Staff.StaffTally.Workers);

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Achievements;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
@@ -16,6 +17,8 @@ public static class LoadingScene
         var global = new GameObject("GlobalManager");
         global.AddComponent<GlobalManager>();
         global.AddComponent<PlayTally>();
+        global.AddComponent<AchievementTracker>();
+        global.AddComponent<AchievementToasts>();
         new GameObject("CrashReportingLoader").AddComponent<CrashReportingLoader>();
         var keys = ServiceKeys.Instance;
         var sdk = new GameObject("Tovimar").AddComponent<Tovimar>();

@@ -130,12 +130,14 @@ internal static class ScreensDialogs
 
     static void Pause(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1110f));
-        var list = kit.Content("Buttons", 860f);
+        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1320f));
+        var list = kit.Content("Buttons", 1070f);
         kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "Resume", DialogKit.BuyColor, 0);
         kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "Settings", Blue, 1);
         kit.Dialog.controlsButton = ListButton(list, "ControlsButton", "Controls", Blue, 2);
-        kit.Dialog.quitButton = ListButton(list, "QuitButton", "Save and quit", DialogKit.CloseColor, 3);
+        kit.Dialog.achievementsButton = ListButton(list, "AchievementsButton", "Achievements", Blue, 3);
+        kit.Dialog.quitButton = ListButton(list, "QuitButton", "Save and quit", DialogKit.CloseColor, 4);
+        kit.Dialog.achievements = AchievementsScreen.Build(ui);
         ui.dialogPause = kit.Dialog;
     }
 

@@ -4,7 +4,7 @@ using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The pause menu: resume, settings, controls, quit. Game time stands still from its opening
+/// The pause menu: resume, settings, controls, achievements, quit. Game time stands still from its opening
 /// until the player resumes, and the game saves as when the window loses focus. Settings and
 /// controls open over a still game and come back here when closed.
 /// </summary>
@@ -13,7 +13,9 @@ public sealed class DialogPause : Dialog
     public Button? resumeButton;
     public Button? settingsButton;
     public Button? controlsButton;
+    public Button? achievementsButton;
     public Button? quitButton;
+    public Dialog? achievements;
 
     bool _paused;
     bool _handingOver;
@@ -30,6 +32,7 @@ public sealed class DialogPause : Dialog
         resumeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
         settingsButton?.OnClick.AddListener(OpenSettings);
         controlsButton?.OnClick.AddListener(OpenControls);
+        achievementsButton?.OnClick.AddListener(OpenAchievements);
         quitButton?.OnClick.AddListener(Quit);
     }
 
@@ -72,6 +75,8 @@ public sealed class DialogPause : Dialog
     void OpenSettings() => HandOver(static ui => ui.ShowDialogSettings());
 
     void OpenControls() => HandOver(static ui => ui.ShowDialogControls());
+
+    void OpenAchievements() => HandOver(ui => ui.ShowDialog(achievements));
 
     // The game stays still while the other dialog is up, and this menu comes back after it.
     void HandOver(Action<UiManager> open)

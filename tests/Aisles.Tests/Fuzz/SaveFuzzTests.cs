@@ -3,6 +3,7 @@ namespace Aisles.Tests.Fuzz;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Aisles.Game.Achievements;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Logging;
@@ -246,8 +247,26 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
         var undamaged = reference.Rows.SingleOrDefault(r => r.Key == key);
         var final = after.Rows.SingleOrDefault(r => r.Key == key);
         if (undamaged != null && final != null && Same(final.Value, undamaged.Value)) return;
+        // Achievements only grow: a row the game read and then added to lost nothing.
+        if (key == AchievementRecord.Key && final != null && GrewFrom(row.Value, final.Value)) return;
         Assert.True(candidates.Any(c => Same(c.Value, row.Value)),
             $"\"{key}\" ({row.Type}, {Show(row.Value)}) is gone without a copy; now: {string.Join(", ", candidates.Select(c => $"{c.Key}=({c.Type}, {Show(c.Value)})"))}");
+    }
+
+    static bool GrewFrom(object? before, object? after)
+    {
+        if (before is not string b || after is not string a) return false;
+        var p = new AchievementProgress(AchievementList.Instance.Achievements);
+        var q = new AchievementProgress(AchievementList.Instance.Achievements);
+        var store = new MemoryPreferenceStore();
+        store.SetString(AchievementRecord.Key, b);
+        AchievementRecord.Read(store, p);
+        if (store.Keys.Count() != 1) return false;
+        store.SetString(AchievementRecord.Key, a);
+        AchievementRecord.Read(store, q);
+        foreach (var stat in Enum.GetValues<AchievementStat>()) if (q.Count(stat) < p.Count(stat)) return false;
+        for (var i = 0; i < p.List.Count; i++) if (p.IsEarned(i) && !q.IsEarned(i)) return false;
+        return p.UnknownEarned.All(q.UnknownEarned.Contains);
     }
 
     static void AssertUndamagedKept(BaselineSave baseline, Loaded after, ICollection<string> damaged, bool zonesKept)
