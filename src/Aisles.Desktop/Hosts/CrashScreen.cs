@@ -42,9 +42,9 @@ public static class CrashScreen
             Raylib.ClearBackground(Panel);
             Raylib.DrawRectangle(0, 0, width, size / 2, Alert);
             var y = height / 2f - (lines.Length + 2) * size * 0.75f;
-            foreach (var line in lines)
+            for (var i = 0; i < lines.Length; i++)
             {
-                Centre(font, line, y, size, line.StartsWith("The game", StringComparison.Ordinal) ? Alert : Ink, width);
+                Centre(font, lines[i], y, size, i == 0 ? Alert : Ink, width);
                 y += size * 1.5f;
             }
             Centre(font, "Press any key or close the window.", y + size, size * 4 / 5, Soft, width);
