@@ -14,7 +14,6 @@ internal static class AchievementsScreen
     const float RowHeight = 190f;
     static readonly Color BarBack = Color.FromHex("#ECEFF1");
     static readonly Color BarFill = Color.FromHex("#43A047");
-    static readonly Color PageColor = Color.FromHex("#1976D2");
 
     public static DialogAchievements Build(UiManager ui)
     {
@@ -24,10 +23,7 @@ internal static class AchievementsScreen
         dialog.summaryText = DialogKit.TextOn(summary, "", 46f, DialogKit.TextColor);
         var list = kit.Content("Rows", RowsPerPage * RowHeight);
         for (var i = 0; i < RowsPerPage; i++) dialog.rows.Add(Row(list, i));
-        dialog.previousButton = PageButton(kit.Card, "PreviousButton", "<", -260f);
-        dialog.nextButton = PageButton(kit.Card, "NextButton", ">", 260f);
-        var page = DialogKit.Element(kit.Card.Transform, "Page", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(360f, 130f));
-        dialog.pageText = DialogKit.TextOn(page, "1 / 1", 52f, DialogKit.TextColor);
+        (dialog.previousButton, dialog.nextButton, dialog.pageText) = DialogKit.PageButtons(kit.Card);
         return dialog;
     }
 
@@ -57,13 +53,5 @@ internal static class AchievementsScreen
         row.countText = DialogKit.TextOn(count, "", 36f, DialogKit.TextColor);
         row.countText.Alignment = TextAnchor.MiddleLeft;
         return row;
-    }
-
-    static Button PageButton(RectTransform card, string name, string label, float x)
-    {
-        var rect = DialogKit.Element(card.Transform, name, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x, 60f), new Vector2(200f, 150f));
-        rect.GameObject.AddComponent<Image>().Color = PageColor;
-        DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), label, 80f, Color.White);
-        return rect.GameObject.AddComponent<Button>();
     }
 }
