@@ -24,7 +24,16 @@ public static class HostWorld
             Logger = logger,
             DataDirectory = dataDir,
         });
-        GameSetup.Register(world);
+        try
+        {
+            GameSetup.Register(world);
+        }
+        catch
+        {
+            // A world that could not be set up still holds the saves file and the log open.
+            world.Dispose();
+            throw;
+        }
         if (cl.Autoplay) world.Input.Source = GameSetup.CreateAutoplay(world);
         return world;
     }

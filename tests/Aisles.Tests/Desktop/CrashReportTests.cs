@@ -2,6 +2,7 @@ namespace Aisles.Tests.Desktop;
 
 using Aisles.Desktop;
 using Aisles.Desktop.Hosts;
+using Aisles.Platform;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Storage;
 
@@ -33,6 +34,7 @@ public sealed class CrashReportTests : IDisposable
         var (code, terminal) = Terminal(() => Program.Main(["--headless", "--seconds", "1", "--seed", "7", "--data-dir", data]));
 
         Assert.Equal(CrashReport.ExitCode, code);
+        Assert.Null(World.CurrentOrNull);
         var report = Assert.Single(Directory.GetFiles(data, "crash-*.txt"));
         var text = File.ReadAllText(report);
         Assert.Contains("DataAssetException", text);
