@@ -1,8 +1,10 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -40,7 +42,7 @@ internal static class UpgradeLabelBuilder
         }
 
         label.buttonBuyMoneyNew = Offer(rect, "BuyMoney", DialogKit.BuyColor, "banknote", Color.FromHex("#C8E6C9"), string.Empty);
-        label.buttonBuyAdsNew = Offer(rect, "BuyAds", DialogKit.AdColor, "arrow", Color.White, "FREE");
+        label.buttonBuyAdsNew = Offer(rect, "BuyAds", DialogKit.AdColor, "ad", Color.White, "FREE");
         var tickets = Offer(rect, "BuyTickets", DialogKit.TicketColor, DialogKit.TicketPicture, Color.FromHex("#FFF3E0"), "1");
         label.buttonBuyTickets = tickets.button;
         return label;

@@ -3,7 +3,7 @@ namespace Aisles.Game.Staff;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -19,6 +19,8 @@ public class ActivateBotButton : Behaviour
     public Material? grayscale;
     public List<Image> disablableImages = new();
     public GameObject? ticket;
+    /// <summary>The ad mark, shown instead of the ticket when switching on costs an ad.</summary>
+    public GameObject? adMark;
 
     BotCleaner? _botCleaner;
     EventsManager? _events;
@@ -81,5 +83,6 @@ public class ActivateBotButton : Behaviour
         var ad = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
         grayscale?.SetFloat(MaterialProperties.Grayscale, ad || tickets ? 0f : 1f);
         ticket?.SetActive(tickets);
+        adMark?.SetActive(!tickets);
     }
 }

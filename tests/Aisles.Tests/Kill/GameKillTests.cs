@@ -5,6 +5,7 @@ using Aisles.Game.Persistence;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Storage;
+using Aisles.Tests.Support;
 using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
 
@@ -31,9 +32,10 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
         for (var kill = 0; kill < Kills; kill++)
         {
             Progress? landed;
+            var logged = GameProgram.LogLength(data);
             using (var game = Start(data, kill))
             {
-                WaitForFirstFrame(game);
+                WaitForFirstFrame(game, data, logged);
                 Thread.Sleep(random.Next(50, 1500));
                 // Read from outside what the last landed save holds, then kill at once, likely mid-save.
                 landed = Progress.Read(db);
@@ -95,17 +97,10 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
     }
 
     // The first scene has loaded once the log says so; a kill before it tests nothing of the game.
-    static void WaitForFirstFrame(Process game)
+    static void WaitForFirstFrame(Process game, string data, long logged)
     {
-        using var started = new ManualResetEventSlim();
-        void OnLine(object? _, DataReceivedEventArgs e)
-        {
-            if (e.Data != null && e.Data.Contains("CheckOfflineEarning", StringComparison.Ordinal)) started.Set();
-        }
-        game.ErrorDataReceived += OnLine;
         game.BeginErrorReadLine();
-        Assert.True(started.Wait(TimeSpan.FromSeconds(60)), "the game did not start");
-        game.ErrorDataReceived -= OnLine;
+        Assert.True(GameProgram.WaitForLog(data, logged, "CheckOfflineEarning", TimeSpan.FromSeconds(60)), "the game did not start");
     }
 
     /// <summary>What a save holds of progress, read straight from the file as another program would.</summary>

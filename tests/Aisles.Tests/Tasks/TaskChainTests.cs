@@ -57,12 +57,12 @@ public class TaskChainTests
         using var t = new TasksFixture(0, () => FoodShopGuide.Build(CameraShowRig.Build()), TasksFixture.Plain(TaskType.Tutorial));
         t.Start();
         var tutorial = TutorialManager.Instance!;
-        Assert.Equal(tutorial.startHint, t.Popup._noncountableDiscription!.Content);
+        Assert.Equal(tutorial.arrowHints[(int)GuideStep.FetchTomatoes], t.Popup._noncountableDiscription!.Content);
 
-        t.Events.DispatchStartedLoading(ProductType.Tomato);
+        t.Events.DispatchCashOutVisitor();
         t.F.T.Run(0.6f);
 
-        Assert.Equal(tutorial.arrowHints[0], t.Popup._noncountableDiscription.Content);
+        Assert.Equal(tutorial.arrowHints[(int)GuideStep.BuildMelonCrate], t.Popup._noncountableDiscription.Content);
     }
 
     [Fact]
