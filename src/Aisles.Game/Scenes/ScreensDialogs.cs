@@ -18,11 +18,11 @@ internal static class ScreensDialogs
     static readonly Color Grey = Color.FromHex("#78909C");
     // Deep enough that white labels read on it.
     static readonly Color Blue = Color.FromHex("#1976D2");
-    static readonly Color Star = Color.FromHex("#FFD54F");
 
     public static void Build(UiManager ui)
     {
         ui.GameObject.AddComponent<DialogFocus>();
+        ui.GameObject.AddComponent<ToastsUnderDialogs>();
         OfflineEarning(ui);
         Settings(ui);
         FreeTickets(ui);
@@ -214,7 +214,7 @@ internal static class ScreensDialogs
         {
             var star = DialogKit.Element(row.Transform, "Star" + i, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f),
                 new Vector2((i - 1) * 230f, 0f), new Vector2(200f));
-            kit.Dialog.stars.Add(DialogKit.Picture(star, "star", Star));
+            kit.Dialog.stars.Add(UpgradeLabelBuilder.Star(star));
         }
         kit.Body("A bigger shelf holds more\nand brings a star.");
         var buy = kit.MoneyButton();

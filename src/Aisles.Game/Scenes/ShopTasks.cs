@@ -24,6 +24,8 @@ internal static class ShopTasks
     const float Left = 40f;
     static readonly Color Ink = Color.FromHex("#4E342E");
     static readonly Color Buy = Color.FromHex("#43A047");
+    static readonly Color Banknote = Color.FromHex("#66BB6A");
+    const float BillSize = 90f;
 
     public static TasksManager Build(string tasksPath, Transform? traderPoint)
     {
@@ -106,8 +108,29 @@ internal static class ShopTasks
         popup._rewardText.OutlineColor = Color.FromHex("#1B5E20");
         popup._rewardText.OutlineWidth = 3f;
         done.GameObject.SetActive(false);
+        popup._moneyParticle = Bills(canvas.Transform);
         tasks._popup = popup;
         return tasks;
+    }
+
+    // Beside the popup rather than in it: the popup shrinks away as the banknotes set off.
+    static MoneyParticle Bills(Transform canvas)
+    {
+        var rect = Rect(canvas, "TaskMoneyParticle", new Vector2(0, 1), new Vector2(Left + Width / 2, Top - Height / 2), new Vector2(Width, Height));
+        var particle = rect.GameObject.AddComponent<MoneyParticle>();
+        particle._container = rect;
+        particle._template = new Prefab("TaskBill", static () =>
+        {
+            var bill = new GameObject("TaskBill");
+            RectTransform.Of(bill).SizeDelta = new Vector2(BillSize);
+            var image = bill.AddComponent<Image>();
+            image.Sprite = Sprite.Of(new Texture("TaskBill", 128, 128, new GeneratedSource("banknote")));
+            image.Color = Banknote;
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            return bill;
+        });
+        return particle;
     }
 
     static Sprite Rounded() => Sprite.Of(new Texture("TaskPanel", 128, 128, new GeneratedSource("round-rect")));

@@ -29,6 +29,7 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
         var data = Path.Combine(_folder.Path, "data");
         var db = Path.Combine(data, "prefs.db");
         var afterSave = 0;
+        Progress? before = null;
         for (var kill = 0; kill < Kills; kill++)
         {
             Progress? landed;
@@ -43,7 +44,11 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
                 game.WaitForExit();
             }
 
+            // A start goes on from what the last run left: its own saves never take the game back.
+            if (landed != null && before != null)
+                Assert.True(landed.IsNotBehindInPlay(before), $"kill {kill}: the run saved {landed} over the {before} it started from");
             var found = Check(db, kill);
+            before = found;
             if (landed == null) continue;
             afterSave++;
             Assert.NotNull(found);
@@ -104,7 +109,7 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>What a save holds of progress, read straight from the file as another program would.</summary>
-    sealed record Progress(DateTime TimeStamp, int Level, int Stars, int ZonesBuilt, int Money)
+    sealed record Progress(DateTime TimeStamp, int Level, int Stars, int ZonesBuilt, int Money, int TaskId)
     {
         public static Progress? Read(string db)
         {
@@ -112,7 +117,7 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
             using var connection = new SqliteConnection($"Data Source={db};Mode=ReadOnly;Pooling=False");
             connection.Open();
             using var command = connection.CreateCommand();
-            command.CommandText = "SELECT key, value FROM prefs WHERE key IN ('timeStamp', 'currentLevel', 'starsCount', 'moneyCount', 'productsShopData')";
+            command.CommandText = "SELECT key, value FROM prefs WHERE key IN ('timeStamp', 'currentLevel', 'starsCount', 'moneyCount', 'productsShopData', 'taskID')";
             var values = new Dictionary<string, object>();
             try
             {
@@ -132,16 +137,19 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
                 Assert.True(Json.TryRead<List<BuildZoneSavableData>>(record.buildZones, out var list, out error), error);
                 zones = list.Count(z => !z.isActive);
             }
-            return new Progress(time, Int(values, "currentLevel"), Int(values, "starsCount"), zones, Int(values, "moneyCount"));
+            return new Progress(time, Int(values, "currentLevel"), Int(values, "starsCount"), zones, Int(values, "moneyCount"), Int(values, "taskID"));
         }
 
         static int Int(Dictionary<string, object> values, string key) => values.TryGetValue(key, out var v) ? (int)(long)v : 0;
 
         /// <summary>
-        /// The same save, or a later one: never an older stamp, a lower level or fewer zones. Two saves
-        /// of one frame share a stamp, so a later save may carry the landed one's stamp with more stars.
+        /// The same save, or a later one: never an older stamp, nor behind in play. Two saves of one
+        /// frame share a stamp, so a later save may carry the landed one's stamp with more stars.
         /// </summary>
-        public bool IsNotBehind(Progress landed) =>
-            TimeStamp >= landed.TimeStamp && (Level, Stars).CompareTo((landed.Level, landed.Stars)) >= 0 && ZonesBuilt >= landed.ZonesBuilt;
+        public bool IsNotBehind(Progress landed) => TimeStamp >= landed.TimeStamp && IsNotBehindInPlay(landed);
+
+        /// <summary>No lower level, fewer zones or earlier task; the stamp follows the play's own clock, not this one.</summary>
+        public bool IsNotBehindInPlay(Progress landed) =>
+            (Level, Stars).CompareTo((landed.Level, landed.Stars)) >= 0 && ZonesBuilt >= landed.ZonesBuilt && TaskId >= landed.TaskId;
     }
 }
