@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     readonly MeshPass _pass;
     readonly QuadPass _quads;
     readonly TextPass _texts;
+    readonly SpriteOrder _spriteOrder = new();
     readonly IconPainter _icons;
     readonly Font _font;
     Frustum _frustum;
@@ -71,7 +72,7 @@ public sealed class SceneRenderer : IDisposable
         var eye = RaylibSpace.Point(t.Position);
         var right = RaylibSpace.Point(t.Right);
         var up = RaylibSpace.Point(t.Up);
-        _quads.SetCamera(eye, right, up);
+        _quads.SetCamera(eye, right, up, _frustum);
         _texts.SetCamera(right, up);
 
         Rlgl.SetCullFace(0);
@@ -88,7 +89,7 @@ public sealed class SceneRenderer : IDisposable
         _pass.DrawTransparent();
         Rlgl.DisableDepthMask();
         _quads.DrawLines(set.Lines);
-        _quads.DrawSprites(set.Sprites);
+        _quads.DrawSprites(_spriteOrder.Sort(set.Sprites, t.Position));
         _quads.DrawParticles(set.Particles);
         _texts.Draw(set.Texts);
         Rlgl.DrawRenderBatchActive();
