@@ -30,10 +30,7 @@ public static class WindowHost
         if (!measuring) flags |= ConfigFlags.VSyncHint;
         var saved = cl.Size == null ? WindowPlacement.Load(placementFile) : null;
         var (width, height) = cl.Size ?? (saved is { } s ? (s.Width, s.Height) : (540, 900));
-        // Smoothed edges cost a software rasteriser three quarters of its speed, so without a
-        // graphics device they are left out, except for a screenshot, where only the picture counts.
-        if (screenshot != null || GlInfo.HasGraphicsDevice()) flags |= ConfigFlags.Msaa4xHint;
-        if (!OpenWindow(flags, width, height)) return 2;
+        if (!OpenSmoothedWhereCheap(flags, width, height, screenshot != null)) return 2;
         if (cl.Size == null) Place(saved);
         Raylib.SetExitKey(KeyboardKey.Null);
         // raylib's own screenshot key writes to the working folder: keep that inside the data folder.
@@ -69,6 +66,22 @@ public static class WindowHost
         if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
         return code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    // Smoothed edges cost a software rasteriser three quarters of its speed, so they are asked for
+    // only when the GL renderer in use is a GPU (the window opens hidden to ask it), or for a
+    // screenshot, where only the picture counts.
+    static bool OpenSmoothedWhereCheap(ConfigFlags flags, int width, int height, bool screenshot)
+    {
+        if (screenshot) return OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height);
+        if (!OpenWindow(flags | ConfigFlags.HiddenWindow, width, height)) return false;
+        if (!(GlInfo.IsSoftware(GlInfo.Renderer()) ?? !GlInfo.HasGraphicsDevice()))
+        {
+            Raylib.CloseWindow();
+            return OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return true;
     }
 
     static bool OpenWindow(ConfigFlags flags, int width, int height)
