@@ -37,8 +37,9 @@ public sealed class SpriteOrder
             if (s.Sprite == null || s.Color.A <= 0f) continue;
             var group = s.Group;
             var at = group != null ? group.Anchor.Position : s.Transform.Position;
-            // Groups and loose sprites never share a key: groups count up from 1, loose ones down from -1.
-            var key = group != null ? group.Id : -1 - i;
+            // Groups and loose sprites never share a key: groups count up from 1, loose ones up
+            // from the lowest number, so loose sprites at one distance keep the list's order.
+            var key = group != null ? group.Id : int.MinValue + i;
             _entries[_count++] = new Entry(Vector3.DistanceSquared(eye, at), key, s.GroupOrder, s);
         }
         var entries = _entries.AsSpan(0, _count);
