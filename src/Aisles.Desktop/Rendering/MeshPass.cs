@@ -261,7 +261,7 @@ public sealed class MeshPass
                 MergedCopies += group.MergedSeen;
             }
             group.KeepStillInView(_frustum);
-            DrawCopies(mesh, group, group.Still, group.StillCount);
+            DrawCopies(mesh, group, group.Still, group.StillCount, group.StillBuffer);
             if (group.MovingCount >= DynamicAtLeast && DynamicBatch.Fits(mesh, group.MovingCount))
             {
                 ref var material = ref _shader.Prepare(false, group.State, group.Texture);
@@ -270,7 +270,7 @@ public sealed class MeshPass
             }
             else
             {
-                DrawCopies(mesh, group, group.Moving, group.MovingCount);
+                DrawCopies(mesh, group, group.Moving, group.MovingCount, group.MovingBuffer);
             }
             group.Clear();
         }
@@ -290,7 +290,7 @@ public sealed class MeshPass
         if (_frame % FreeSlotAfterFrames == 0) _slots.FreeUnseen(_frame, FreeSlotAfterFrames);
     }
 
-    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count)
+    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count, InstanceBuffer buffer)
     {
         if (count == 0) return;
         if (count == 1 || !_shader.Instancing)
@@ -301,7 +301,7 @@ public sealed class MeshPass
             return;
         }
         ref var instanced = ref _shader.Prepare(true, group.State, group.Texture);
-        Raylib.DrawMeshInstanced(mesh, instanced, models, count);
+        buffer.Draw(mesh, ref instanced, new ReadOnlySpan<Matrix4x4>(models, 0, count));
         DrawCalls++;
     }
 
