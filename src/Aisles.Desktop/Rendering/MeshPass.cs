@@ -73,6 +73,11 @@ public sealed class MeshPass
 
     public ReadOnlySpan<ShadowBlob> Blobs => new(_blobs, 0, _blobCount);
 
+    /// <summary>Where the draws of the frames drawn are written down, when someone asks (the bench's yardstick).</summary>
+    public DrawList? Recording { get; set; }
+
+    static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
+
     /// <summary>Starts a frame seen from an eye in raylib space; what lies outside the frustum is left out.</summary>
     public void Begin(Vector3 eye, in Frustum frustum)
     {
@@ -256,6 +261,7 @@ public sealed class MeshPass
                     chunk.CullFrom(_eye);
                     if (chunk.Triangles == 0) continue;
                     Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+                    Recording?.Add(chunk.Mesh, group.State, group.Texture, Identity, false);
                     DrawCalls++;
                 }
                 MergedCopies += group.MergedSeen;
@@ -266,6 +272,8 @@ public sealed class MeshPass
             {
                 ref var material = ref _shader.Prepare(false, group.State, group.Texture);
                 group.Dynamic.Draw(mesh, group.Moving, group.MovingCount, ref material);
+                // Written down as what a bare loop would do with them: one instanced call.
+                Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(group.Moving, 0, group.MovingCount), true);
                 DrawCalls++;
             }
             else
@@ -281,6 +289,7 @@ public sealed class MeshPass
             var mesh = _meshes.Get(slot.MeshId);
             Vertices += mesh.VertexCount;
             Raylib.DrawMesh(mesh, material, slot.Model);
+            Recording?.Add(mesh, slot.State, slot.Texture, new ReadOnlySpan<Matrix4x4>(in slot.Model), false);
         }
         DrawCalls += _singleCount;
         Array.Clear(_singles, 0, _singleCount);
@@ -297,11 +306,13 @@ public sealed class MeshPass
         {
             ref var material = ref _shader.Prepare(false, group.State, group.Texture);
             for (var j = 0; j < count; j++) Raylib.DrawMesh(mesh, material, models[j]);
+            Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(models, 0, count), false);
             DrawCalls += count;
             return;
         }
         ref var instanced = ref _shader.Prepare(true, group.State, group.Texture);
         buffer.Draw(mesh, ref instanced, new ReadOnlySpan<Matrix4x4>(models, 0, count));
+        Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(models, 0, count), true);
         DrawCalls++;
     }
 
@@ -327,6 +338,7 @@ public sealed class MeshPass
             var slot = _transparent[i].Slot;
             ref var material = ref _shader.Prepare(false, slot.State, slot.Texture);
             Raylib.DrawMesh(_meshes.Get(slot.MeshId), material, slot.Model);
+            Recording?.Add(_meshes.Get(slot.MeshId), slot.State, slot.Texture, new ReadOnlySpan<Matrix4x4>(in slot.Model), false, blended: true);
         }
         DrawCalls += _transparentCount;
         Rlgl.EnableDepthMask();

@@ -99,6 +99,9 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>Writes down what the mesh pass draws in the next <see cref="DrawMeshes"/> frame.</summary>
+    public void RecordNextMeshes(DrawList list) => _pass.Recording = list;
+
     /// <summary>Only the mesh renderers, walked and batched as in a full frame: what the window bench weighs.</summary>
     public void DrawMeshes(World world, int width, int height)
     {
@@ -111,6 +114,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
         _pass.DrawTransparent();
+        _pass.Recording = null;
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
     }
