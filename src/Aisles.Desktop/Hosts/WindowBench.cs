@@ -151,6 +151,7 @@ public static class WindowBench
             json.WriteStartObject();
             json.WriteNumber("width", w);
             json.WriteNumber("height", h);
+            json.WriteNumber("render_scale", renderer.RenderScale);
             json.WriteNumber("fps", Math.Round(fps, 1));
             json.WriteNumber("frame_ms_mean", Math.Round(Mean(full), 3));
             json.WriteNumber("frame_ms_p99", Math.Round(Percentile(full, 0.99), 3));

@@ -48,7 +48,7 @@ public static class WindowHost
     // Everything that lives in the window goes before the window does.
     static int Play(CommandLine cl, string? screenshot, string placementFile)
     {
-        using var renderer = new SceneRenderer();
+        using var renderer = new SceneRenderer { RenderScale = cl.RenderScale ?? 1f };
         using var world = HostWorld.Create(cl, _ => new RealClock());
         world.Input.Source ??= new RaylibInput();
         Haptics.Service = new GamepadRumble();

@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDisposable
     readonly QuadPass _quads;
     readonly TextPass _texts;
     readonly SpriteOrder _spriteOrder = new();
+    RenderTexture2D _scaled;
     readonly IconPainter _icons;
     readonly Font _font;
     Frustum _frustum;
@@ -63,8 +64,38 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Work to do before the frame's drawing starts: pictures of models asked for last frame.</summary>
     public void PrepareFrame(World world) => _icons.PaintPending(world);
 
+    /// <summary>
+    /// The scene's size against the window's, 0.5 to 1: below 1 the scene is drawn into a smaller
+    /// picture stretched over the window, which a software rasteriser pays less for; what is drawn
+    /// on the screen after it stays at the window's size.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>Clears the screen and draws the scene; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world, int width, int height)
+    {
+        if (RenderScale >= 1f)
+        {
+            DrawScene(world, width, height);
+            return;
+        }
+        var w = Math.Max(1, (int)MathF.Round(width * RenderScale));
+        var h = Math.Max(1, (int)MathF.Round(height * RenderScale));
+        if (_scaled.Id == 0 || _scaled.Texture.Width != w || _scaled.Texture.Height != h)
+        {
+            if (_scaled.Id != 0) Raylib.UnloadRenderTexture(_scaled);
+            _scaled = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_scaled);
+        DrawScene(world, w, h);
+        Raylib.EndTextureMode();
+        // A render texture is stored bottom row first.
+        Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    void DrawScene(World world, int width, int height)
     {
         if (!BeginScene(world, width, height, out var camera)) return;
         var set = RenderSet.Of(world);
@@ -178,6 +209,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _pass.Release();
+        if (_scaled.Id != 0) Raylib.UnloadRenderTexture(_scaled);
         _shader.Dispose();
         _meshes.Dispose();
         Textures.Dispose();
