@@ -5,14 +5,16 @@ using Aisles.Platform.Rendering;
 using Raylib_cs;
 
 /// <summary>
-/// One uploaded mesh per shape and level of detail, made on first use. Small things (a tomato,
-/// an eye) get fewer vertices, since the vertices are what a software driver pays for. Capsules
+/// One uploaded mesh per shape and level of detail, made on first use. A round shape's level is
+/// chosen by its size on screen: the fewest segments whose outline stays within
+/// <see cref="OutlineError"/> pixels of a true circle, so a far tomato is a handful of triangles
+/// and a near one stays round, since the vertices are what a software driver pays for. Capsules
 /// come in a range of height-to-width ratios so their round ends stay round however the object
 /// is scaled.
 /// </summary>
 public sealed class MeshLibrary : IDisposable
 {
-    const int Details = 4;
+    const int Details = 6;
     const int CapsuleSteps = 25;
     const float CapsuleStep = 0.125f;
     const int Sphere = 2, Cylinder = Sphere + Details, Cone = Cylinder + Details, Capsule = Cone + Details;
@@ -21,11 +23,52 @@ public sealed class MeshLibrary : IDisposable
     public const int Count = Capsule + Details * CapsuleSteps;
 
     // Segments around and rings from pole to pole, per level of detail.
-    static readonly int[] Segments = [14, 10, 6, 3];
-    static readonly int[] Rings = [10, 6, 4, 4];
+    static readonly int[] Segments = [14, 10, 7, 5, 4, 3];
+    static readonly int[] Rings = [10, 6, 4, 4, 4, 4];
 
-    /// <summary>The level of detail for a size in world units: 0 is the finest.</summary>
-    public static int DetailFor(float size) => size >= 0.9f ? 0 : size >= 0.45f ? 1 : size >= 0.2f ? 2 : 3;
+    /// <summary>How far, in pixels, a round shape's outline may stray from a circle.</summary>
+    public const float OutlineError = 1.5f;
+
+    // A level changes only once the size on screen is this far past its bounds, so a thing at the
+    // edge between two levels does not flip between them as the camera moves.
+    const float Slack = 1.15f;
+
+    // The widest on screen, in pixels, each level draws within the outline error: a polygon of n
+    // sides strays r (1 - cos(pi / n)) from the circle of radius r round it.
+    static readonly float[] Widest = MakeWidest();
+
+    static float[] MakeWidest()
+    {
+        var widest = new float[Details];
+        for (var d = 0; d < Details; d++) widest[d] = d == 0 ? float.PositiveInfinity : 2f * OutlineError / (1f - MathF.Cos(MathF.PI / Segments[d]));
+        return widest;
+    }
+
+    /// <summary>Segments round a shape's middle at a level of detail.</summary>
+    public static int SegmentsAt(int detail) => Segments[detail];
+
+    /// <summary>The level of detail for a round shape this many pixels wide on screen: 0 is the finest.</summary>
+    public static int DetailFor(float pixels)
+    {
+        var detail = Details - 1;
+        while (detail > 0 && pixels > Widest[detail]) detail--;
+        return detail;
+    }
+
+    /// <summary>The level for this width on screen, keeping the current one while the width is within slack of its bounds.</summary>
+    public static int DetailFor(float pixels, int current)
+    {
+        if (current >= 0 && current < Details)
+        {
+            var most = Widest[current] * Slack;
+            var least = current == Details - 1 ? 0f : Widest[current + 1] / Slack;
+            if (pixels <= most && pixels >= least) return current;
+        }
+        return DetailFor(pixels);
+    }
+
+    /// <summary>Whether a shape's mesh depends on its size on screen.</summary>
+    public static bool IsRound(Shape shape) => shape is not (Shape.Box or Shape.Plane);
 
     readonly Mesh?[] _meshes = new Mesh?[Count];
 
@@ -33,11 +76,9 @@ public sealed class MeshLibrary : IDisposable
     // is built without garbage.
     readonly MeshBuilder _builder = new();
 
-    /// <summary>The mesh id for a shape at a world scale.</summary>
-    public static int IdFor(Shape shape, Vector3 scale)
+    /// <summary>The mesh id for a shape at a world scale and a level of detail (boxes and planes have one).</summary>
+    public static int IdFor(Shape shape, Vector3 scale, int detail)
     {
-        var size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        var detail = DetailFor(size);
         switch (shape)
         {
             case Shape.Box: return 0;
@@ -70,8 +111,9 @@ public sealed class MeshLibrary : IDisposable
             var d = id - Sphere;
             return d == 0 ? ShapeMeshes.Sphere(b, Rings[d], Segments[d]) : ShapeMeshes.CompactCapsule(b, 1f, Rings[d] / 2, Segments[d]);
         }
-        if (id < Cone) return ShapeMeshes.Cylinder(b, Segments[id - Cylinder] + (id - Cylinder < Details - 1 ? 2 : 0), bottomCap: id - Cylinder < Details - 1);
-        if (id < Capsule) return ShapeMeshes.Cone(b, Segments[id - Cone] + 2);
+        // Only the finer cylinders close their bottom: a small one is never seen from below.
+        if (id < Cone) return ShapeMeshes.Cylinder(b, Segments[id - Cylinder], bottomCap: id - Cylinder <= 2);
+        if (id < Capsule) return ShapeMeshes.Cone(b, Segments[id - Cone]);
         var detail = (id - Capsule) / CapsuleSteps;
         var aspect = 1f + (id - Capsule) % CapsuleSteps * CapsuleStep;
         return detail == 0

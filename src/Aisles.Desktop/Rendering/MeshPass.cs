@@ -53,6 +53,13 @@ public sealed class MeshPass
     Vector3 _eye;
     Frustum _frustum;
 
+    // Pixels on screen a thing one unit wide covers one unit from the eye; 0 before the first frame.
+    float _focal;
+
+    // Nearest and farthest a thing is seen from in play, for the levels of detail stocked for it.
+    const float NearestSeen = 6f;
+    const float FarthestSeen = 40f;
+
     public MeshPass(MeshLibrary meshes, LitShader shader, TextureCache textures)
     {
         _meshes = meshes;
@@ -78,11 +85,16 @@ public sealed class MeshPass
 
     static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
 
-    /// <summary>Starts a frame seen from an eye in raylib space; what lies outside the frustum is left out.</summary>
-    public void Begin(Vector3 eye, in Frustum frustum)
+    /// <summary>
+    /// Starts a frame seen from an eye in raylib space; what lies outside the frustum is left out.
+    /// The focal length, in pixels, is how wide a thing one unit wide one unit away is drawn: it
+    /// gives each round shape its level of detail.
+    /// </summary>
+    public void Begin(Vector3 eye, in Frustum frustum, float focalPixels)
     {
         _eye = eye;
         _frustum = frustum;
+        _focal = focalPixels;
         _frame++;
         _transparentCount = 0;
         _singleCount = 0;
@@ -110,7 +122,9 @@ public sealed class MeshPass
         }
         var material = renderer.SharedMaterial;
         var shape = renderer.Shape;
-        var meshId = moved || shape != slot.Shape ? MeshLibrary.IdFor(shape, slot.Scale) : slot.MeshId;
+        var detail = MeshLibrary.IsRound(shape) ? MeshLibrary.DetailFor(Pixels(slot), slot.Detail) : 0;
+        var meshId = moved || shape != slot.Shape || detail != slot.Detail ? MeshLibrary.IdFor(shape, slot.Scale, detail) : slot.MeshId;
+        slot.Detail = detail;
         if (!ReferenceEquals(material, slot.Material) || material.Version != slot.MaterialVersion || shape != slot.Shape || meshId != slot.MeshId)
         {
             var animated = _frame - slot.ChangedFrame < SettleFrames;
@@ -173,8 +187,15 @@ public sealed class MeshPass
             var state = Surface(renderer.SharedMaterial, out var texture);
             if (state.Transparent) continue;
             var scale = renderer.Transform.LossyScale;
-            var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale), state);
-            _room[key] = _room.TryGetValue(key, out var room) ? room with { Members = room.Members + 1 } : new GroupRoom(1, texture, Size(scale));
+            var size = Size(scale);
+            // Room at every level it may be drawn at from near or far, so walking about makes nothing.
+            var finest = MeshLibrary.IsRound(renderer.Shape) && _focal > 0f ? MeshLibrary.DetailFor(size * _focal / NearestSeen) : 0;
+            var coarsest = !MeshLibrary.IsRound(renderer.Shape) ? 0 : _focal > 0f ? MeshLibrary.DetailFor(size * _focal / FarthestSeen) : MeshLibrary.DetailFor(0f);
+            for (var detail = finest; detail <= coarsest; detail++)
+            {
+                var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale, detail), state);
+                _room[key] = _room.TryGetValue(key, out var room) ? room with { Members = room.Members + 1 } : new GroupRoom(1, texture, size);
+            }
         }
         _slots.MakeUpTo(renderers);
         foreach (var (key, room) in _room)
@@ -219,6 +240,9 @@ public sealed class MeshPass
         _groups.Insert(at, group);
         return group;
     }
+
+    // How wide the slot's shape is on screen, in pixels.
+    float Pixels(MeshSlot slot) => _focal * Size(slot.Scale) / MathF.Max(0.05f, Vector3.Distance(_eye, slot.Position));
 
     /// <summary>A renderer's size for culling and ordering: its largest scale.</summary>
     public static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));

@@ -108,7 +108,7 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.SetCullFace(0);
         _pass.Stock(world);
-        _pass.Begin(eye, _frustum);
+        _pass.Begin(eye, _frustum, Focal(camera, height));
         var meshes = set.Meshes;
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
@@ -141,7 +141,7 @@ public sealed class SceneRenderer : IDisposable
         var meshes = RenderSet.Of(world).Meshes;
         Rlgl.SetCullFace(0);
         _pass.Stock(world);
-        _pass.Begin(eye, _frustum);
+        _pass.Begin(eye, _frustum, Focal(camera, height));
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
         _pass.DrawTransparent();
@@ -164,6 +164,9 @@ public sealed class SceneRenderer : IDisposable
         SetLight(RenderSet.Of(world), RaylibSpace.Point(camera.Transform.Position));
         return true;
     }
+
+    /// <summary>How many pixels wide a thing one unit wide one unit in front of the camera is drawn.</summary>
+    public static float Focal(Camera camera, int height) => height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
 
     internal MeshLibrary Meshes => _meshes;
 

@@ -40,8 +40,8 @@ public sealed class DrawListTests
         Assert.Contains(list.Entries, e => e.Instanced && e.Models.Length == 5);
         // The merged boxes come as their chunk, drawn where it was baked.
         Assert.Contains(list.Entries, e => !e.Instanced && e.Models.Length == 1 && e.Models[0] == Matrix4x4.Identity && e.Mesh.VertexCount > 24 * 20);
-        var copies = list.Entries.Where(e => e.Mesh.VertexCount <= 24).Sum(e => e.Models.Length);
-        Assert.Equal(1, copies);
+        // Nothing else: no box behind the eye, no still box one by one.
+        Assert.All(list.Entries, e => Assert.True(e.Blended || e.Instanced || e.Models[0] == Matrix4x4.Identity));
 
         window.Frames(t, 1, Walk);
         Assert.Equal(calls, list.Entries.Sum(e => e.Instanced ? 1 : e.Models.Length));

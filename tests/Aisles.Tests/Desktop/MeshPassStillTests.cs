@@ -39,6 +39,44 @@ public sealed class MeshPassStillTests
         Assert.Equal(0, window.Pass.DrawCalls);
     }
 
+    // Near, a sphere is drawn round; far off, with a handful of triangles; back near, round again,
+    // and going back and forth a second time makes nothing.
+    [SkippableFact]
+    public void SpheresTakeTheirDetailFromTheirSizeOnScreen()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var material = new Material("m", new Color(0.9f, 0.3f, 0.2f));
+        var spheres = new List<MeshRenderer>();
+        for (var i = 0; i < 20; i++)
+        {
+            var go = t.Object("ball", Vector3.Zero);
+            go.Transform.LocalScale = new Vector3(0.8f);
+            var r = go.AddComponent<MeshRenderer>();
+            r.Shape = Shape.Sphere;
+            r.SharedMaterial = material;
+            spheres.Add(r);
+        }
+        using var window = new HiddenMeshWindow();
+        int VerticesAt(float z)
+        {
+            // A grid in view at any distance.
+            for (var i = 0; i < spheres.Count; i++)
+                spheres[i].Transform.Position = new Vector3((i % 5 - 2f) * 0.08f * z, (i / 5 - 1.5f) * 0.08f * z, z);
+            window.Frames(t, 60);
+            return window.Pass.Vertices;
+        }
+        var near = VerticesAt(1.5f);
+        var far = VerticesAt(60f);
+        Assert.True(far * 2 < near, $"{far} vertices far off, {near} near");
+        Assert.Equal(near, VerticesAt(1.5f));
+        VerticesAt(60f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        VerticesAt(1.5f);
+        VerticesAt(60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static void Row(TestWorld t, int count, float z, bool mobile)
     {
         var material = new Material("m", new Color(0.3f, 0.6f, 0.9f));

@@ -64,15 +64,63 @@ public sealed class MeshTests
     [Fact]
     public void MeshIdsFollowDetailAndCapsuleShape()
     {
-        var big = MeshLibrary.IdFor(Shape.Sphere, new Vector3(1f));
-        var tomato = MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.3f));
-        var eye = MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.08f));
-        Assert.Equal(3, new HashSet<int> { big, tomato, eye }.Count);
-        Assert.Equal(MeshLibrary.IdFor(Shape.Box, new Vector3(0.1f)), MeshLibrary.IdFor(Shape.Box, new Vector3(5f)));
-        var tall = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f));
-        var round = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 0.5f, 0.5f));
+        var spheres = Enumerable.Range(0, 6).Select(d => MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.3f), d)).ToHashSet();
+        Assert.Equal(6, spheres.Count);
+        Assert.Equal(MeshLibrary.IdFor(Shape.Box, new Vector3(0.1f), 0), MeshLibrary.IdFor(Shape.Box, new Vector3(5f), 0));
+        var tall = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f), 1);
+        var round = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 0.5f, 0.5f), 1);
         Assert.NotEqual(tall, round);
-        Assert.Equal(tall, MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.6f, 1.8f, 0.6f)));
+        Assert.Equal(tall, MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.6f, 1.8f, 0.6f), 1));
+        Assert.NotEqual(tall, MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f), 3));
+    }
+
+    // The outline of n segments round a circle r pixels wide strays r (1 - cos(pi / n)) from it.
+    static float Error(float pixels, int detail) => pixels / 2f * (1f - MathF.Cos(MathF.PI / MeshLibrary.SegmentsAt(detail)));
+
+    [Fact]
+    public void ARoundShapeTakesTheFewestSegmentsWhoseOutlineStaysRoundOnScreen()
+    {
+        for (var pixels = 0.5f; pixels < 400f; pixels *= 1.07f)
+        {
+            var detail = MeshLibrary.DetailFor(pixels);
+            if (detail > 0) Assert.True(Error(pixels, detail) <= MeshLibrary.OutlineError + 1e-4f, $"{pixels:F1} px at level {detail}");
+            if (detail < 5) Assert.True(Error(pixels, detail + 1) > MeshLibrary.OutlineError, $"{pixels:F1} px could be coarser than level {detail}");
+        }
+    }
+
+    // A tomato 0.36 wide on screen 720 pixels high through a 40-degree view: round where the
+    // player looks, a handful of triangles far off.
+    [Theory]
+    [InlineData(16f, 5, 14)]
+    [InlineData(24f, 5, 7)]
+    [InlineData(60f, 3, 4)]
+    public void ATomatoIsRoundAtPlayDistanceAndCheapFarOff(float distance, int fewest, int most)
+    {
+        var focal = 720f / (2f * MathF.Tan(20f * MathF.PI / 180f));
+        var segments = MeshLibrary.SegmentsAt(MeshLibrary.DetailFor(0.36f * focal / distance));
+        Assert.InRange(segments, fewest, most);
+    }
+
+    [Theory]
+    [InlineData(2, 1.05f, 2)]   // just past its bounds: kept
+    [InlineData(2, 0.95f, 2)]
+    [InlineData(2, 1.3f, 1)]    // well past: finer
+    [InlineData(2, 0.8f, 3)]    // well short: coarser
+    [InlineData(-1, 1.05f, 1)]  // nothing kept yet: as the width says
+    public void ALevelIsKeptUntilTheWidthIsWellPastItsBounds(int current, float times, int expected)
+    {
+        // The widest a level-2 shape is drawn at, found from the level chosen at each width.
+        var edge = 1f;
+        while (MeshLibrary.DetailFor(edge) >= 2) edge += 0.05f;
+        var pixels = times < 1f && current >= 0 ? LowerEdge() * times : edge * times;
+        Assert.Equal(expected, MeshLibrary.DetailFor(pixels, current));
+
+        static float LowerEdge()
+        {
+            var p = 1f;
+            while (MeshLibrary.DetailFor(p) > 2) p += 0.05f;
+            return p;
+        }
     }
 
     [Fact]
