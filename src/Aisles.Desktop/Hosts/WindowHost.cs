@@ -30,6 +30,8 @@ public static class WindowHost
         if (!measuring) flags |= ConfigFlags.VSyncHint;
         var saved = cl.Size == null ? WindowPlacement.Load(placementFile) : null;
         var (width, height) = cl.Size ?? (saved is { } s ? (s.Width, s.Height) : (540, 900));
+        // The font's glyphs are rasterised while the window opens.
+        Fonts.Prepare(SceneRenderer.FontSize);
         if (!OpenSmoothedWhereCheap(flags, width, height, screenshot != null)) return 2;
         if (cl.Size == null) Place(saved);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -32,10 +32,13 @@ public sealed class SceneRenderer : IDisposable
         _shader = LitShader.Load();
         _pass = new MeshPass(_meshes, _shader, Textures);
         _quads = new QuadPass(Textures);
-        _font = Fonts.LoadBold(72);
+        _font = Fonts.LoadBold(FontSize);
         _texts = new TextPass(_font);
         _icons = new IconPainter(new MeshPass(_meshes, _shader, Textures), _shader, Textures);
     }
+
+    /// <summary>The pixel size the bold font is rasterised at.</summary>
+    public const int FontSize = 72;
 
     /// <summary>Textures of the game's handles; the canvas drawer shares it.</summary>
     public TextureCache Textures { get; }
