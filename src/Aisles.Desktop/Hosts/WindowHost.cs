@@ -30,16 +30,22 @@ public static class WindowHost
         if (!measuring) flags |= ConfigFlags.VSyncHint;
         var saved = cl.Size == null ? WindowPlacement.Load(placementFile) : null;
         var (width, height) = cl.Size ?? (saved is { } s ? (s.Width, s.Height) : (540, 900));
-        // The font's glyphs are rasterised while the window opens.
+        // The world is made and the font's glyphs rasterised on worker threads while the window
+        // opens: none of them needs the others yet, and each is a tenth of a second of the start.
+        var making = Task.Run(() => HostWorld.Create(cl, _ => new RealClock()));
         Fonts.Prepare(SceneRenderer.FontSize);
-        if (!OpenSmoothedWhereCheap(flags, width, height, screenshot != null)) return 2;
+        if (!OpenSmoothedWhereCheap(flags, width, height, screenshot != null))
+        {
+            making.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }).Wait();
+            return 2;
+        }
         if (cl.Size == null) Place(saved);
         Raylib.SetExitKey(KeyboardKey.Null);
         // raylib's own screenshot key writes to the working folder: keep that inside the data folder.
         Environment.CurrentDirectory = dataDir;
         try
         {
-            return Play(cl, screenshot, placementFile);
+            return Play(cl, screenshot, placementFile, making);
         }
         finally
         {
@@ -48,10 +54,10 @@ public static class WindowHost
     }
 
     // Everything that lives in the window goes before the window does.
-    static int Play(CommandLine cl, string? screenshot, string placementFile)
+    static int Play(CommandLine cl, string? screenshot, string placementFile, Task<World> making)
     {
         using var renderer = new SceneRenderer { RenderScale = cl.RenderScale ?? 1f };
-        using var world = HostWorld.Create(cl, _ => new RealClock());
+        using var world = making.GetAwaiter().GetResult();
         world.Input.Source ??= new RaylibInput();
         Haptics.Service = new GamepadRumble();
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");

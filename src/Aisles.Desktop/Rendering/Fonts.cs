@@ -4,7 +4,7 @@ using Raylib_cs;
 
 /// <summary>
 /// The bold rounded type the game writes in: DejaVu Sans Bold where the system has it, else
-/// raylib's own. Rasterising its glyphs is a tenth of a second of the start, so it can be begun
+/// raylib's own. Rasterising its glyphs and shrinking their atlas take a while, so they can be begun
 /// on a worker thread while the window opens; only the upload waits for the window.
 /// </summary>
 public static unsafe class Fonts
@@ -44,10 +44,8 @@ public static unsafe class Fonts
             GlyphPadding = Padding,
             Glyphs = (GlyphInfo*)g.Infos,
             Recs = (Rectangle*)g.Recs,
-            Texture = Raylib.LoadTextureFromImage(g.Atlas),
+            Texture = TextureCache.UploadWithMipmaps(g.Atlas),
         };
-        Raylib.UnloadImage(g.Atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
@@ -70,6 +68,8 @@ public static unsafe class Fonts
                 Raylib.UnloadImage(glyphs[c].Image);
                 glyphs[c].Image = Raylib.ImageFromImage(atlas, recs[c]);
             }
+            // The smaller sizes are made here too, off the window's thread.
+            Raylib.ImageMipmaps(&atlas);
             return new Glyphs((nint)glyphs, (nint)recs, atlas);
         }
         return null;

@@ -54,9 +54,7 @@ public sealed class IconPainter(MeshPass pass, LitShader shader, TextureCache te
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(&image);
         Raylib.ImageResize(&image, width, height);
-        var result = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref result);
+        var result = TextureCache.UploadWithMipmaps(image);
         Raylib.SetTextureFilter(result, TextureFilter.Trilinear);
         return result;
     }
