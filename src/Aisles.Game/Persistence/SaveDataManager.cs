@@ -32,7 +32,15 @@ public sealed class SaveDataManager
     bool _isSavesEnabled = true;
     bool _isFirstSession = true;
 
+    readonly List<ISavedPart> _parts = new();
+
     public SaveDataManager() => Instance = this;
+
+    /// <summary>Has <paramref name="part"/> write its row in every save from now on.</summary>
+    public void AddPart(ISavedPart part)
+    {
+        if (!_parts.Contains(part)) _parts.Add(part);
+    }
 
     public static SaveDataManager? Instance { get; private set; }
 
@@ -119,6 +127,7 @@ public sealed class SaveDataManager
             var tasks = TasksManager.Instance;
             if (tasks != null) store.SetBool(SaveKeys.IsTaskCompleted, tasks.IsTaskCompleted);
             SaveCurrentShopData();
+            for (var i = 0; i < _parts.Count; i++) _parts[i].Write(store);
         }
         finally { store.EndBatch(); }
         SavesWritten++;

@@ -21,6 +21,7 @@ public class HeadlessHostTests
     [InlineData("--render-scale", "NaN")]
     [InlineData("--render-scale", "half")]
     [InlineData("--bogus")]
+    [InlineData("--export-history", "h.csv")]
     public void Bad_flags_are_refused_with_a_reason_that_names_the_flag(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
