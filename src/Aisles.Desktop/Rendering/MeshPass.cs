@@ -53,12 +53,7 @@ public sealed class MeshPass
     Vector3 _eye;
     Frustum _frustum;
 
-    // Pixels on screen a thing one unit wide covers one unit from the eye; 0 before the first frame.
-    float _focal;
-
-    // Nearest and farthest a thing is seen from in play, for the levels of detail stocked for it.
-    const float NearestSeen = 6f;
-    const float FarthestSeen = 40f;
+    readonly DetailByPlace _detail = new();
 
     public MeshPass(MeshLibrary meshes, LitShader shader, TextureCache textures)
     {
@@ -94,8 +89,8 @@ public sealed class MeshPass
     {
         _eye = eye;
         _frustum = frustum;
-        _focal = focalPixels;
         _frame++;
+        _detail.Begin(eye, focalPixels, _frame);
         _transparentCount = 0;
         _singleCount = 0;
         _blobCount = 0;
@@ -119,10 +114,11 @@ public sealed class MeshPass
             slot.Model = RaylibSpace.Model(world);
             slot.Position = RaylibSpace.Point(world.Translation);
             slot.Scale = transform.LossyScale;
+            slot.DetailPlace = _detail.For(slot.Position);
         }
         var material = renderer.SharedMaterial;
         var shape = renderer.Shape;
-        var detail = MeshLibrary.IsRound(shape) ? MeshLibrary.DetailFor(Pixels(slot), slot.Detail) : 0;
+        var detail = MeshLibrary.IsRound(shape) ? MeshLibrary.DetailFor(Size(slot.Scale), _detail.ShiftOf(slot.DetailPlace!)) : 0;
         var meshId = moved || shape != slot.Shape || detail != slot.Detail ? MeshLibrary.IdFor(shape, slot.Scale, detail) : slot.MeshId;
         slot.Detail = detail;
         if (!ReferenceEquals(material, slot.Material) || material.Version != slot.MaterialVersion || shape != slot.Shape || meshId != slot.MeshId)
@@ -180,17 +176,23 @@ public sealed class MeshPass
         _stockedFor = all.Count;
         _room.Clear();
         var renderers = 0;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i].GetComponent<MeshRenderer>() is not { } renderer) continue;
             renderers++;
+            var at = RaylibSpace.Point(renderer.Transform.Position);
+            min = Vector3.Min(min, at);
+            max = Vector3.Max(max, at);
             var state = Surface(renderer.SharedMaterial, out var texture);
             if (state.Transparent) continue;
             var scale = renderer.Transform.LossyScale;
             var size = Size(scale);
             // Room at every level it may be drawn at from near or far, so walking about makes nothing.
-            var finest = MeshLibrary.IsRound(renderer.Shape) && _focal > 0f ? MeshLibrary.DetailFor(size * _focal / NearestSeen) : 0;
-            var coarsest = !MeshLibrary.IsRound(renderer.Shape) ? 0 : _focal > 0f ? MeshLibrary.DetailFor(size * _focal / FarthestSeen) : MeshLibrary.DetailFor(0f);
+            var round = MeshLibrary.IsRound(renderer.Shape);
+            var finest = round ? MeshLibrary.DetailFor(size, -1) : 0;
+            var coarsest = round ? MeshLibrary.DetailFor(size, 2) : 0;
             for (var detail = finest; detail <= coarsest; detail++)
             {
                 var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale, detail), state);
@@ -198,6 +200,8 @@ public sealed class MeshPass
             }
         }
         _slots.MakeUpTo(renderers);
+        // A little past the things there are now: the shop's walkers go round its edges.
+        if (renderers > 0) _detail.Cover(min - new Vector3(StaticMerge.CellSize), max + new Vector3(StaticMerge.CellSize));
         foreach (var (key, room) in _room)
         {
             GroupFor(key.MeshId, key.State, room.Texture, room.Size).MakeRoom(room.Members);
@@ -240,9 +244,6 @@ public sealed class MeshPass
         _groups.Insert(at, group);
         return group;
     }
-
-    // How wide the slot's shape is on screen, in pixels.
-    float Pixels(MeshSlot slot) => _focal * Size(slot.Scale) / MathF.Max(0.05f, Vector3.Distance(_eye, slot.Position));
 
     /// <summary>A renderer's size for culling and ordering: its largest scale.</summary>
     public static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));

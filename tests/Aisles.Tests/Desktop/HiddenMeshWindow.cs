@@ -30,8 +30,8 @@ internal sealed class HiddenMeshWindow : IDisposable
 
     public MeshPass Pass { get; }
 
-    // A 64-pixel-high picture with a 60-degree view.
-    const float Focal = 32f / 0.57735f;
+    // Levels of detail as a window 720 pixels high with a 40-degree view would pick them.
+    const float Focal = 360f / 0.36397f;
 
     public MeshLibrary Meshes => _meshes;
 

@@ -64,8 +64,8 @@ public sealed class MeshTests
     [Fact]
     public void MeshIdsFollowDetailAndCapsuleShape()
     {
-        var spheres = Enumerable.Range(0, 6).Select(d => MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.3f), d)).ToHashSet();
-        Assert.Equal(6, spheres.Count);
+        var spheres = Enumerable.Range(0, 5).Select(d => MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.3f), d)).ToHashSet();
+        Assert.Equal(5, spheres.Count);
         Assert.Equal(MeshLibrary.IdFor(Shape.Box, new Vector3(0.1f), 0), MeshLibrary.IdFor(Shape.Box, new Vector3(5f), 0));
         var tall = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f), 1);
         var round = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 0.5f, 0.5f), 1);
@@ -74,54 +74,35 @@ public sealed class MeshTests
         Assert.NotEqual(tall, MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f), 3));
     }
 
-    // The outline of n segments round a circle r pixels wide strays r (1 - cos(pi / n)) from it.
-    static float Error(float pixels, int detail) => pixels / 2f * (1f - MathF.Cos(MathF.PI / MeshLibrary.SegmentsAt(detail)));
+    // A unit a window 720 pixels high shows through a 40-degree view, at a distance.
+    static float PixelsPerUnit(float distance) => 720f / (2f * MathF.Tan(20f * MathF.PI / 180f)) / distance;
 
-    [Fact]
-    public void ARoundShapeTakesTheFewestSegmentsWhoseOutlineStaysRoundOnScreen()
-    {
-        for (var pixels = 0.5f; pixels < 400f; pixels *= 1.07f)
-        {
-            var detail = MeshLibrary.DetailFor(pixels);
-            if (detail > 0) Assert.True(Error(pixels, detail) <= MeshLibrary.OutlineError + 1e-4f, $"{pixels:F1} px at level {detail}");
-            if (detail < 5) Assert.True(Error(pixels, detail + 1) > MeshLibrary.OutlineError, $"{pixels:F1} px could be coarser than level {detail}");
-        }
-    }
-
-    // A tomato 0.36 wide on screen 720 pixels high through a 40-degree view: round where the
-    // player looks, a handful of triangles far off.
+    // A tomato (0.36) and an eye (0.08): as they always were where the player looks, finer close up, a handful of triangles far off.
     [Theory]
-    [InlineData(16f, 5, 14)]
-    [InlineData(24f, 5, 7)]
-    [InlineData(60f, 3, 4)]
-    public void ATomatoIsRoundAtPlayDistanceAndCheapFarOff(float distance, int fewest, int most)
+    [InlineData(0.36f, 16f, 6)]
+    [InlineData(0.36f, 6f, 10)]
+    [InlineData(0.36f, 30f, 4)]
+    [InlineData(0.36f, 60f, 3)]
+    [InlineData(0.08f, 16f, 3)]
+    [InlineData(0.08f, 6f, 4)]
+    [InlineData(1.2f, 16f, 14)]
+    public void ASizeIsDrawnRoundNearAndCheapFarOff(float size, float distance, int segments)
     {
-        var focal = 720f / (2f * MathF.Tan(20f * MathF.PI / 180f));
-        var segments = MeshLibrary.SegmentsAt(MeshLibrary.DetailFor(0.36f * focal / distance));
-        Assert.InRange(segments, fewest, most);
+        var shift = MeshLibrary.ShiftFor(PixelsPerUnit(distance), 0);
+        Assert.Equal(segments, MeshLibrary.SegmentsAt(MeshLibrary.DetailFor(size, shift)));
     }
 
     [Theory]
-    [InlineData(2, 1.05f, 2)]   // just past its bounds: kept
-    [InlineData(2, 0.95f, 2)]
-    [InlineData(2, 1.3f, 1)]    // well past: finer
-    [InlineData(2, 0.8f, 3)]    // well short: coarser
-    [InlineData(-1, 1.05f, 1)]  // nothing kept yet: as the width says
-    public void ALevelIsKeptUntilTheWidthIsWellPastItsBounds(int current, float times, int expected)
-    {
-        // The widest a level-2 shape is drawn at, found from the level chosen at each width.
-        var edge = 1f;
-        while (MeshLibrary.DetailFor(edge) >= 2) edge += 0.05f;
-        var pixels = times < 1f && current >= 0 ? LowerEdge() * times : edge * times;
-        Assert.Equal(expected, MeshLibrary.DetailFor(pixels, current));
-
-        static float LowerEdge()
-        {
-            var p = 1f;
-            while (MeshLibrary.DetailFor(p) > 2) p += 0.05f;
-            return p;
-        }
-    }
+    [InlineData(0, 0.58f, 0)]   // just past its bounds: kept
+    [InlineData(1, 0.62f, 1)]
+    [InlineData(0, 0.5f, 1)]    // well past: coarser
+    [InlineData(1, 0.7f, 0)]    // well back: as it was
+    [InlineData(0, 1.9f, 0)]
+    [InlineData(0, 2.1f, -1)]
+    [InlineData(2, 0.3f, 2)]
+    [InlineData(-1, 1.7f, -1)]
+    public void APlaceKeepsItsShiftUntilWellPastItsBounds(int current, float ratio, int expected) =>
+        Assert.Equal(expected, MeshLibrary.ShiftFor(ratio * MeshLibrary.PlayPixelsPerUnit, current));
 
     [Fact]
     public void SurfaceStateMakesTransparencyRingsAndTiles()
