@@ -31,9 +31,6 @@ public sealed unsafe class LitShader : IDisposable
     /// <summary>Whether many copies can go in one draw call.</summary>
     public bool Instancing { get; }
 
-    /// <summary>Variants compiled so far.</summary>
-    public int VariantsCompiled { get; private set; }
-
     public static LitShader Load()
     {
         var plain = Variant.Compile(Looks.Plain, false);
@@ -50,7 +47,6 @@ public sealed unsafe class LitShader : IDisposable
         var lit = new LitShader(true, instanced != null);
         lit._single[0] = plain;
         lit._instanced[0] = instanced;
-        lit.VariantsCompiled = instanced == null ? 1 : 2;
         return lit;
     }
 
@@ -93,7 +89,6 @@ public sealed unsafe class LitShader : IDisposable
             Log.Warning($"The scene shader for {looks} did not compile; those materials are drawn plain");
             variant = variants[0]!;
         }
-        else VariantsCompiled++;
         variants[(int)looks] = variant;
         return variant;
     }
