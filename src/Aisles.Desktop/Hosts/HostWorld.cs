@@ -10,16 +10,18 @@ using Aisles.Platform.Timing;
 /// <summary>Makes the world a host runs: its data folder, log, store, clock and seed, with the game registered.</summary>
 public static class HostWorld
 {
-    public static World Create(CommandLine cl, Func<TimeState, IClock> clock)
+    /// <summary>The world of a run; <paramref name="seed"/> stands for the flag's seed when the host has one of its own.</summary>
+    public static World Create(CommandLine cl, Func<TimeState, IClock> clock, int? seed = null)
     {
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
-        var logger = new Logger(new ConsoleLogSink(), new FileLogSink(Path.Combine(dataDir, "aisles.log"), static () => DateTime.UtcNow));
+        // The terminal hears of what went wrong; how the run went is for the log file.
+        var logger = new Logger(new ConsoleLogSink(LogLevel.Warning), new FileLogSink(Path.Combine(dataDir, "aisles.log"), static () => DateTime.UtcNow));
         logger.Write(LogLevel.Info, $"Run of aisles {Version()} with [{string.Join(' ', cl.Arguments)}] on the data folder {dataDir}");
         var store = OpenStore(dataDir, logger);
         var world = new World(new WorldOptions
         {
-            Seed = cl.Seed ?? Environment.TickCount,
+            Seed = seed ?? cl.Seed ?? Environment.TickCount,
             Clock = clock,
             Store = store,
             Logger = logger,

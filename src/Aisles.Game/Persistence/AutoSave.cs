@@ -1,13 +1,14 @@
 namespace Aisles.Game.Persistence;
 
 using Aisles.Game.Core;
+using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
 /// <summary>
 /// Saves every few seconds of play when something worth keeping changed (the economy, a shelf's
-/// count, a pile, a zone's payment), so a crash or a kill loses at most those seconds. The check
-/// reads counters only, so the frames between saves allocate nothing.
+/// count, a pile, a zone's payment, the task chain), so a crash or a kill loses at most those
+/// seconds. The check reads counters only, so the frames between saves allocate nothing.
 /// </summary>
 public sealed class AutoSave : Behaviour
 {
@@ -60,6 +61,8 @@ public sealed class AutoSave : Behaviour
         var multi = shop.BuildZonesMulti;
         h.Add(multi.Count);
         for (var i = 0; i < multi.Count; i++) h.Add(multi[i].MoneyLeft);
+        // A task's progress and its completion are kept too, though they move no money.
+        if (TasksManager.Instance is { HasSavedState: true } tasks) h.Add(tasks.SavedState);
         return h.ToHashCode();
     }
 }

@@ -1,9 +1,11 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -67,6 +69,8 @@ internal static class CoreDialogs
         workerDetail.Content = "Fills the shelves";
         kit.Dialog.workerPlate = worker;
         kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);
+        kit.Dialog.rowStep = PlateHeight + PlateGap;
+        foreach (var row in new Component[] { boxes, cashier, worker, kit.Dialog.adPlate }) kit.Dialog.rows.Add(RectTransform.Of(row.GameObject));
         ui.dialogUpgrades = kit.Dialog;
     }
 

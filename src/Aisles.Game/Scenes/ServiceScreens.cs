@@ -71,9 +71,10 @@ internal static class ServiceScreens
         var root = new GameObject("NotificationToast", canvas);
         var toast = root.AddComponent<NotificationToast>();
         var panel = Element(root.Transform, "Panel");
-        panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 1f);
-        panel.Pivot = new Vector2(0.5f, 1f);
-        panel.AnchoredPosition = new Vector2(0f, -300f);
+        // Low on the screen, clear of the counters, the level bar and the task at the top.
+        panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 0f);
+        panel.Pivot = new Vector2(0.5f, 0f);
+        panel.AnchoredPosition = new Vector2(0f, 380f);
         panel.SizeDelta = new Vector2(1300f, 260f);
         var image = panel.GameObject.AddComponent<Image>();
         image.Sprite = Picture("round-rect");
@@ -142,6 +143,10 @@ internal static class ServiceScreens
         buy.GameObject.AddComponent<Image>().Color = Color.White;
         plate.buyButton = buy.GameObject.AddComponent<Button>();
         plate.adsImage = Face(buy.Transform, "AdFace", "Watch ad", AdOrange);
+        var mark = DialogKit.Element(plate.adsImage.Transform, "AdMark", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(70f));
+        DialogKit.Picture(mark, "ad", Color.White);
+        var words = plate.adsImage.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!;
+        words.AnchoredPosition = new Vector2(40f, 0f);
         plate.ticketImage = Face(buy.Transform, "TicketFace", "1 ticket", Ticket);
         return plate;
     }

@@ -2,8 +2,8 @@ namespace Aisles.Game.Shop;
 
 using System.Collections;
 using System.Numerics;
-using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -15,7 +15,8 @@ using Aisles.Platform.Timing;
 /// </summary>
 public class MoneyContainer : Behaviour
 {
-    const int MoneyPerBill = 5;
+    /// <summary>What one banknote is worth.</summary>
+    public const int MoneyPerBill = 5;
 
     /// <summary>Bills drawn at once; the rest of a large fill waits and is laid as bills are taken.</summary>
     public const int MaxDrawnBills = 300;

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Shop;
 
 using System.Numerics;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 
@@ -23,6 +23,7 @@ internal static class MoneyPile
             bill.FlyTo(parent, place, turn, false, Landed);
             return;
         }
+        bill.StopFlight();
         var t = bill.Transform;
         bill.GameObject.SetActive(true);
         t.SetParent(parent, false);

@@ -7,6 +7,7 @@ using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
+using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
 /// <summary>Where the robot drives, what it cleans, how it is switched on, and its spin.</summary>
@@ -31,7 +32,7 @@ public partial class BotCleaner
             _candidates.Clear();
             var all = manager.Garbages;
             for (var i = 0; i < all.Count; i++)
-                if (all[i].IsMessed && !_ignoringGarbages.Contains(all[i])) _candidates.Add(all[i]);
+                if (all[i].IsMessed && !all[i].IsCleaning && !_ignoringGarbages.Contains(all[i])) _candidates.Add(all[i]);
             while (_candidates.Count > 0)
             {
                 var pick = Rand.Range(0, _candidates.Count);
@@ -93,22 +94,31 @@ public partial class BotCleaner
     {
         if (g.IsCleaning)
         {
-            // The player got there first.
-            _ignoringGarbages.Add(g);
+            // The player got there first; the piece is a target again if they walk off.
             SetRandomTarget();
             return;
         }
-        g.StartClean(false);
+        g.StartClean(this);
         _isCleaning = true;
         _isSpinning = true;
         particles?.Play();
     }
 
-    void OnGarbageCleaned(Garbage garbage, bool cleanedByPlayer)
+    void OnGarbageCleaned(Behaviour garbage, bool cleanedByPlayer)
     {
+        // The pooled piece comes back as new litter, which the robot must not skip.
+        if (garbage is Garbage cleaned) _ignoringGarbages.Remove(cleaned);
         if (!_isActive || cleanedByPlayer) return;
         particles?.Stop();
-        _ignoringGarbages.Remove(garbage);
+        _isCleaning = false;
+        SetRandomTarget();
+    }
+
+    /// <summary>Someone stopped the cleaning of the robot's piece before it was gone: it looks for work again.</summary>
+    public void OnCleaningStopped(Garbage garbage)
+    {
+        if (!_isCleaning) return;
+        particles?.Stop();
         _isCleaning = false;
         SetRandomTarget();
     }

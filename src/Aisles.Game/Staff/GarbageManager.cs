@@ -74,7 +74,7 @@ public class GarbageManager : Behaviour
         _timer -= Time.DeltaTime;
         var shop = GameManager.Instance;
         if (shop == null || shop.CurrentLevel <= QuietLevel) return;
-        if (_timer > 0 && !(Aisles.Game.GameOptions.Cheats && Input.GetKeyDown(Key.G))) return;
+        if (_timer > 0 && !(Aisles.Game.Core.GameOptions.Cheats && Input.GetKeyDown(Key.G))) return;
         var visitors = VisitorManager.Instance?.GetGarbageGeneratorVisitor();
         if (visitors == null || visitors.Count == 0)
         {
@@ -114,6 +114,8 @@ public class GarbageManager : Behaviour
         g.GameObject.SetActive(true);
         g.Activate(isAnimated);
         _garbage.Add(g);
+        // Every piece laid, a reused one too, is news to a robot looking for work.
+        GameManager.Instance?.EventsManager.DispatchGarbageSpawned();
         return g;
     }
 

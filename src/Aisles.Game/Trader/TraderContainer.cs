@@ -3,7 +3,7 @@ namespace Aisles.Game.Trader;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
@@ -93,6 +93,7 @@ public class TraderContainer : ProductContainer
         }
         else
         {
+            p.StopFlight();
             p.Transform.SetParent(parent, false);
             p.Transform.LocalPosition = position;
             p.Transform.LocalRotation = rotation;

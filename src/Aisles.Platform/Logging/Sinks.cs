@@ -1,10 +1,11 @@
 namespace Aisles.Platform.Logging;
 
-/// <summary>Writes to standard error.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Writes to standard error the lines at or above a level.</summary>
+public sealed class ConsoleLogSink(LogLevel least = LogLevel.Debug) : ILogSink
 {
     public void Write(LogLevel level, string message)
     {
+        if (level < least) return;
         var error = Console.Error;
         error.Write(LogFormat.Prefix(level));
         error.WriteLine(message);

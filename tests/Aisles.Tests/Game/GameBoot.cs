@@ -2,7 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Game;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Platform.Scene;
@@ -49,6 +49,17 @@ internal static class GameBoot
         t.World.Scenes.LoadSceneNow(GameSetup.FirstScene(t.World));
         return StepUntilShopLoaded(t);
     }
+
+    /// <summary>Saves a food shop whose portal to the clothes shop is built (or still for sale), or another zone in its place.</summary>
+    public static void SeedPortal(Aisles.Platform.Storage.IPreferenceStore store, bool built = true, string zone = Aisles.Game.Progression.SecondShopGate.PortalZoneName) =>
+        store.SetString(Aisles.Game.Persistence.SaveKeys.ProductsShopData, Aisles.Platform.Storage.Json.Write(new Aisles.Game.Persistence.OneShopSavableData
+        {
+            buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Persistence.BuildZoneSavableData>
+            {
+                new() { name = "BuildZoneCashDesk2", moneyLeft = 0, isActive = false },
+                new() { name = zone, moneyLeft = built ? 0 : 3000, isActive = !built },
+            }),
+        }));
 
     public static GameManager StepUntilShopLoaded(TestWorld t)
     {

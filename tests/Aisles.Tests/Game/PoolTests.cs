@@ -1,8 +1,8 @@
 namespace Aisles.Tests.Game;
 
 using Aisles.Game.Core;
-using Aisles.Game.Player;
 using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Tests.Support;
 
 public class PoolTests
@@ -107,6 +107,7 @@ public class PoolTests
         using var t = new TestWorld();
         t.Store.SetInt(SaveKeys.SavesVer, 3);
         t.Store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
+        GameBoot.SeedPortal(t.Store);
         GameBoot.Register(t);
         GameBoot.ProductPrefab(t, ProductType.Tshirt);
         GameBoot.ProductPrefab(t, ProductType.Tomato);

@@ -5,6 +5,7 @@ using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Platform.Controls;
@@ -20,9 +21,9 @@ using Aisles.Tests.Support;
 /// </summary>
 internal sealed class ShopFixture : IDisposable
 {
-    public ShopFixture(Action? extras = null)
+    public ShopFixture(Action? extras = null, Aisles.Platform.Storage.IPreferenceStore? store = null, string? dataDirectory = null)
     {
-        T = new TestWorld();
+        T = new TestWorld(store: store, dataDirectory: dataDirectory);
         GameSetup.Register(T.World);
         T.World.Scenes.Register(1, FoodShopScene.Name, () =>
         {
