@@ -30,17 +30,22 @@ public static class WindowHost
         if (!measuring) flags |= ConfigFlags.VSyncHint;
         var saved = cl.Size == null ? WindowPlacement.Load(placementFile) : null;
         var (width, height) = cl.Size ?? (saved is { } s ? (s.Width, s.Height) : (540, 900));
-        // Smoothed edges cost a software rasteriser three quarters of its speed, so without a
-        // graphics device they are left out, except for a screenshot, where only the picture counts.
-        if (screenshot != null || GlInfo.HasGraphicsDevice()) flags |= ConfigFlags.Msaa4xHint;
-        if (!OpenWindow(flags, width, height)) return 2;
+        // The world is made and the font's glyphs rasterised on worker threads while the window
+        // opens: none of them needs the others yet, and each is a tenth of a second of the start.
+        var making = Task.Run(() => HostWorld.Create(cl, _ => new RealClock()));
+        Fonts.Prepare(SceneRenderer.FontSize);
+        if (!OpenSmoothedWhereCheap(flags, width, height, screenshot != null))
+        {
+            making.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }).Wait();
+            return 2;
+        }
         if (cl.Size == null) Place(saved);
         Raylib.SetExitKey(KeyboardKey.Null);
         // raylib's own screenshot key writes to the working folder: keep that inside the data folder.
         Environment.CurrentDirectory = dataDir;
         try
         {
-            return Play(cl, screenshot, placementFile);
+            return Play(cl, screenshot, placementFile, making);
         }
         // A measuring run has no one at the screen: its crash goes on to the terminal and the report alone.
         catch (Exception ex) when (!measuring && CrashReport.IsCrash(ex))
@@ -55,10 +60,10 @@ public static class WindowHost
     }
 
     // Everything that lives in the window goes before the window does.
-    static int Play(CommandLine cl, string? screenshot, string placementFile)
+    static int Play(CommandLine cl, string? screenshot, string placementFile, Task<World> making)
     {
-        using var renderer = new SceneRenderer();
-        using var world = HostWorld.Create(cl, _ => new RealClock());
+        using var renderer = new SceneRenderer { RenderScale = cl.RenderScale ?? 1f };
+        using var world = making.GetAwaiter().GetResult();
         world.Input.Source ??= new RaylibInput();
         Haptics.Service = new GamepadRumble();
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
@@ -77,6 +82,22 @@ public static class WindowHost
         Audio.Service = new SilentAudioService();
         Aisles.Platform.Ui.TextMetrics.Reset();
         return code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    // Smoothed edges cost a software rasteriser three quarters of its speed, so they are asked for
+    // only when the GL renderer in use is a GPU (the window opens hidden to ask it), or for a
+    // screenshot, where only the picture counts.
+    static bool OpenSmoothedWhereCheap(ConfigFlags flags, int width, int height, bool screenshot)
+    {
+        if (screenshot) return OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height);
+        if (!OpenWindow(flags | ConfigFlags.HiddenWindow, width, height)) return false;
+        if (!(GlInfo.IsSoftware(GlInfo.Renderer()) ?? !GlInfo.HasGraphicsDevice()))
+        {
+            Raylib.CloseWindow();
+            return OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return true;
     }
 
     static bool OpenWindow(ConfigFlags flags, int width, int height)
