@@ -9,6 +9,8 @@ using static ReplayFormat;
 public sealed class ReplayWriter : IDisposable
 {
     readonly StreamWriter _out;
+    const int FlushFrames = 300;
+
     // One frame's line is at most a few dozen fields of at most 24 characters each.
     readonly char[] _line = new char[1024];
     int _length;
@@ -26,6 +28,7 @@ public sealed class ReplayWriter : IDisposable
         foreach (var (name, value) in header.Options.OrderBy(o => o.Key, StringComparer.Ordinal)) _out.WriteLine($"option {name} {B64(value)}");
         foreach (var row in header.Rows) _out.WriteLine($"row {B64(row.Key)} {row.Type} {B64(row.Value)}");
         _out.WriteLine("frames");
+        _out.Flush();
     }
 
     public long Frames => _frames;
@@ -45,7 +48,8 @@ public sealed class ReplayWriter : IDisposable
         _out.Write('\n');
         _last = f;
         _started = true;
-        _frames++;
+        // A run that is killed keeps what was played up to its last few seconds.
+        if (++_frames % FlushFrames == 0) _out.Flush();
     }
 
     // A clock reading as the change since the last one; the first of the file in full, after a '='.

@@ -107,6 +107,23 @@ public class ReplayFileTests
         { "a wrong count", Gzip("aisles-replay 1\nframes\n.\nend 5\n"), "5 frames" },
     };
 
+    [Fact]
+    public void A_recording_cut_off_mid_run_plays_to_where_it_stops_and_says_so()
+    {
+        var whole = Written(Header, Frames());
+        using var complete = new ReplayPlayer(new ReplayReader(new MemoryStream(whole)));
+        while (complete.Next()) { }
+        Assert.Null(complete.EndedEarly);
+
+        using var cut = new ReplayPlayer(new ReplayReader(new MemoryStream(Gzip("aisles-replay 1\nframes\nt0.016\n.\ni0,1"))));
+        Assert.True(cut.Next());
+        Assert.True(cut.Next());
+        Assert.False(cut.Next());
+        Assert.Equal(2, cut.Frames);
+        Assert.Contains("ends early", cut.EndedEarly, StringComparison.Ordinal);
+        Assert.False(cut.Next());
+    }
+
     [Theory]
     [MemberData(nameof(Damaged))]
     public void A_damaged_or_foreign_file_is_refused_with_where_it_went_wrong(string what, byte[] file, string said)
