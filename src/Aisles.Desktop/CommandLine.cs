@@ -87,8 +87,8 @@ public sealed class CommandLine
     };
     static readonly Option<string> NotificationIntentOption = new("--notification-intent") { HelpName = "VALUE", Description = "Start as if opened from a notification carrying VALUE" };
     static readonly Option<bool> CheatsOption = new("--cheats") { Description = "Development keys and the cheats dialog" };
-    static readonly Option<string> RecordOption = new("--record") { HelpName = "FILE", Description = "With --headless: write a replay of the run to FILE" };
-    static readonly Option<string> ReplayOption = new("--replay") { HelpName = "FILE", Description = "With --headless: play the replay in FILE back and print its summary" };
+    static readonly Option<string> RecordOption = new("--record") { HelpName = "FILE", Description = "Write a replay of the run to FILE: its seed, start rows, frames, clock readings and input" };
+    static readonly Option<string> ReplayOption = new("--replay") { HelpName = "FILE", Description = "Play the replay in FILE back, headless or in a window, and print its summary" };
     static readonly Option<string> ExportHistoryOption = new("--export-history") { HelpName = "FILE", Description = "With --headless: write the shops' history as CSV to FILE when the run ends" };
 
     /// <summary>The root command, with --help and --version; its action is left to the caller.</summary>
@@ -116,9 +116,9 @@ public sealed class CommandLine
         }
         var cl = From(result, args);
         error = cl.ExportHistory != null && !cl.Headless ? "--export-history works with --headless"
-            : (cl.Record ?? cl.Replay) != null && !cl.Headless ? "--record and --replay work with --headless"
             : cl.Record != null && cl.Replay != null ? "--record and --replay do not go together"
-            : cl.Replay != null && (cl.Autoplay || cl.Bench || cl.Showcase) ? "--replay plays what was recorded: leave out --autoplay, --bench and --showcase"
+            : cl.Replay != null && (cl.Autoplay || cl.Bench || cl.Showcase || cl.Screenshot != null) ? "--replay plays what was recorded: leave out --autoplay, --bench, --showcase and --screenshot"
+            : cl.Record != null && (cl.Bench || cl.Showcase || cl.Screenshot != null) ? "--record records play: leave out --bench, --showcase and --screenshot"
             : null;
         return error == null ? cl : null;
     }
