@@ -24,7 +24,7 @@ public static class ReplayOptions
     {
         try
         {
-            recorder.Start(File.Create(file), Header(world, cl, seed), world.Input);
+            recorder.Start(new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.Read), Header(world, cl, seed), world.Input);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

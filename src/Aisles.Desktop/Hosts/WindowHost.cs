@@ -85,6 +85,7 @@ public static class WindowHost
         }
         world.Input.Source ??= new RaylibInput();
         if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed, recording!)) return 2;
+        if (recorder != null) ReplayKeeping.Service = new SessionReplay(recorder, recording!);
         Haptics.Service = new GamepadRumble();
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
