@@ -193,9 +193,20 @@ public sealed class SaveDataManager
     public void LoadCommonShopData()
     {
         var store = Store;
+        LoadPlayer(store);
+        // The flags are saved beside the player's record, so a missing or damaged record must not re-arm them.
+        var tutorial = TutorialManager.Instance;
+        if (tutorial == null) return;
+        tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, false);
+        tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, true);
+        tutorial.IsNeedTutorialManageWorkers = SaveReader.Bool(store, SaveKeys.IsNeedTutorialManageWorkers, true);
+    }
+
+    void LoadPlayer(IPreferenceStore store)
+    {
         var text = SaveReader.Text(store, SaveKeys.PlayerSavableData);
         if (text == null) return;
-        if (Json.TryRead<PlayerSavableData>(text, out var player, out var error))
+        if (Json.TryReadExact<PlayerSavableData>(text, out var player, out var error))
         {
             _writer.KeepPlayer(text);
             var steps = Settings.Instance.PlayerBoxesStates.Count;
@@ -211,11 +222,6 @@ public sealed class SaveDataManager
         {
             RecordQuarantine.Keep(store, SaveKeys.PlayerSavableData, error);
         }
-        var tutorial = TutorialManager.Instance;
-        if (tutorial == null) return;
-        tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, false);
-        tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, true);
-        tutorial.IsNeedTutorialManageWorkers = SaveReader.Bool(store, SaveKeys.IsNeedTutorialManageWorkers, true);
     }
 
     public void LoadProductsShopData()
