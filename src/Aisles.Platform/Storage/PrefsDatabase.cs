@@ -1,6 +1,7 @@
 namespace Aisles.Platform.Storage;
 
 using System.Globalization;
+using System.Text.Unicode;
 using Microsoft.Data.Sqlite;
 
 /// <summary>Opens prefs.db, checks that it is whole and ours, and moves an unreadable one aside.</summary>
@@ -94,14 +95,18 @@ internal static class PrefsDatabase
 
     static List<BadRow> Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
     {
-        using var select = Command(connection, "SELECT key, type, value, typeof(value) FROM prefs");
+        // Text is also read as its bytes: text that is no UTF-8 would read as replacement characters,
+        // so it is no value the store can use, and the row is kept aside as it is.
+        using var select = Command(connection, "SELECT key, type, value, typeof(value), CASE typeof(value) WHEN 'text' THEN CAST(value AS BLOB) END FROM prefs");
         using var reader = select.ExecuteReader();
         var bad = new List<BadRow>();
         while (reader.Read())
         {
             var key = reader.IsDBNull(0) ? null : Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture);
             var type = reader.IsDBNull(1) ? null : Convert.ToString(reader.GetValue(1), CultureInfo.InvariantCulture);
-            if (key != null && type != null && PrefValue.TryFromColumn(type, reader.GetValue(2), out var value))
+            if (!reader.IsDBNull(4) && !Utf8.IsValid((byte[])reader.GetValue(4)))
+                bad.Add(new BadRow(key, type, "non-UTF-8 text"));
+            else if (key != null && type != null && PrefValue.TryFromColumn(type, reader.GetValue(2), out var value))
                 values[key] = value;
             else
                 bad.Add(new BadRow(key, type, reader.GetString(3)));

@@ -123,6 +123,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         { "'bool'", "'yes'" },
         { "'text'", "x'41'" },
         { "'float'", "'fast'" },
+        // Text that is no UTF-8 would read as replacement characters: the row is kept byte for byte.
+        { "'text'", "CAST(x'7b22c328ff22' AS TEXT)" },
     };
 
     [Theory]
@@ -140,8 +142,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Contains("\"moneyCount\"", line.message);
             Assert.Contains("\"moneyCount.corrupt-20261223T021500Z\"", line.message);
         }
-        Assert.Equal(Scalar($"SELECT {type} || '|' || quote({value})"),
-            Scalar("SELECT type || '|' || quote(value) FROM prefs WHERE key = 'moneyCount.corrupt-20261223T021500Z'"));
+        Assert.Equal(Scalar($"SELECT {type} || '|' || quote({value}) || '|' || typeof({value}) || '|' || hex({value})"),
+            Scalar("SELECT type || '|' || quote(value) || '|' || typeof(value) || '|' || hex(value) FROM prefs WHERE key = 'moneyCount.corrupt-20261223T021500Z'"));
         // A second start leaves the copy as it is rather than copying the copy.
         _log.Lines.Clear();
         using (Open()) { }
@@ -344,6 +346,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         { "a database without a prefs table", "CREATE TABLE scores(id INTEGER)" },
         { "a prefs table of another shape", "CREATE TABLE prefs(name TEXT, data BLOB)" },
         { "a damaged page", "damaged" },
+        // Reading the rows never touches the key's index, so only the check finds this.
+        { "a damaged index page", "index" },
     };
 
     [Theory]
@@ -404,6 +408,19 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write);
             file.Position = 4096 * 2;
             file.Write(Enumerable.Repeat((byte)0xA5, 4096 * 3).ToArray());
+        }
+        else if (how == "index")
+        {
+            using (var store = Open())
+            {
+                store.BeginBatch();
+                for (var i = 0; i < 400; i++) store.SetString("slot" + i, new string('x', 300));
+                store.EndBatch();
+            }
+            var root = (long)Scalar("SELECT rootpage FROM sqlite_master WHERE type = 'index'")!;
+            using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write);
+            file.Position = 4096 * (root - 1);
+            file.Write(Enumerable.Repeat((byte)0xA5, 64).ToArray());
         }
         else
         {
