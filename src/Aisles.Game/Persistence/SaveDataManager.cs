@@ -5,6 +5,7 @@ using Aisles.Game.Player;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
@@ -31,6 +32,7 @@ public sealed class SaveDataManager
     int _rewardedAdsForDialogUpgradeLastShownLevel;
     bool _isSavesEnabled = true;
     bool _isFirstSession = true;
+    bool _toldFailing;
 
     public SaveDataManager() => Instance = this;
 
@@ -122,8 +124,20 @@ public sealed class SaveDataManager
         }
         finally { store.EndBatch(); }
         SavesWritten++;
+        SayWhetherSaving(store);
         if (global.IsOfflineEarningGranted) global.TimeStamp = now;
     }
+
+    // The store logs the first refused save; the player is told on screen once, and once when saving works again.
+    void SayWhetherSaving(IPreferenceStore store)
+    {
+        if (store.IsFailing == _toldFailing) return;
+        _toldFailing = store.IsFailing;
+        Toast.Show(_toldFailing ? SavingFails : SavingWorks);
+    }
+
+    public const string SavingFails = "Progress cannot be saved (is the disk full?); play goes on and saving is tried again";
+    public const string SavingWorks = "Progress is saved again";
 
     /// <summary>Full saves written so far, for the bench to tell a save's frame from a steady one.</summary>
     public int SavesWritten { get; private set; }

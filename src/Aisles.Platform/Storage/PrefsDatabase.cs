@@ -67,6 +67,25 @@ internal static class PrefsDatabase
 
     static readonly string[] Siblings = ["-wal", "-shm"];
 
+    /// <summary>
+    /// A -wal beside the file is replayed into it by the first connection, and SQLite takes any well
+    /// formed one, even one from another store: first the file is copied as it is to
+    /// "name.unclosed-STAMP" and the -wal to "name.unclosed-STAMP.wal", a name SQLite does not replay
+    /// by itself. Returns the copy's name, or null when there is nothing to replay.
+    /// </summary>
+    public static string? CopyBeforeReplay(string path, DateTime utcNow)
+    {
+        var wal = new FileInfo(path + "-wal");
+        if (!wal.Exists || wal.Length == 0 || !File.Exists(path)) return null;
+        var stem = path + ".unclosed-" + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var copy = stem;
+        for (var n = 2; File.Exists(copy) || File.Exists(copy + ".wal"); n++)
+            copy = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        File.Copy(path + "-wal", copy + ".wal");
+        File.Copy(path, copy);
+        return copy;
+    }
+
     /// <summary>A row the store could not use: its key, its type column and SQLite's type of its value.</summary>
     public readonly record struct BadRow(string? Key, string? Type, string ValueType);
 
