@@ -26,6 +26,9 @@ public sealed class CommandLine
     public string? NotificationIntent { get; private set; }
     public bool Cheats { get; private set; }
 
+    /// <summary>Where a headless run writes both shops' history as CSV when it ends.</summary>
+    public string? ExportHistory { get; private set; }
+
     /// <summary>The arguments as given, for the log's first line.</summary>
     public IReadOnlyList<string> Arguments { get; private set; } = [];
 
@@ -69,6 +72,7 @@ public sealed class CommandLine
     };
     static readonly Option<string> NotificationIntentOption = new("--notification-intent") { HelpName = "VALUE", Description = "Start as if opened from a notification carrying VALUE" };
     static readonly Option<bool> CheatsOption = new("--cheats") { Description = "Development keys and the cheats dialog" };
+    static readonly Option<string> ExportHistoryOption = new("--export-history") { HelpName = "FILE", Description = "With --headless: write the shops' history as CSV to FILE when the run ends" };
 
     /// <summary>The root command, with --help and --version; its action is left to the caller.</summary>
     public static RootCommand Command()
@@ -77,7 +81,7 @@ public sealed class CommandLine
         Option[] options =
         [
             DataDirOption, HeadlessOption, SecondsOption, SeedOption, AutoplayOption, ScreenshotOption, FramesOption,
-            SizeOption, BenchOption, ShowcaseOption, AdsOption, NotificationIntentOption, CheatsOption,
+            SizeOption, BenchOption, ShowcaseOption, AdsOption, NotificationIntentOption, CheatsOption, ExportHistoryOption,
         ];
         foreach (var option in options) root.Options.Add(option);
         return root;
@@ -92,8 +96,9 @@ public sealed class CommandLine
             error = result.Errors[0].Message;
             return null;
         }
-        error = null;
-        return From(result, args);
+        var cl = From(result, args);
+        error = cl.ExportHistory != null && !cl.Headless ? "--export-history works with --headless" : null;
+        return error == null ? cl : null;
     }
 
     /// <summary>The values of a parse that had no errors.</summary>
@@ -120,6 +125,7 @@ public sealed class CommandLine
         Ads = result.GetValue(AdsOption) ?? "ok",
         NotificationIntent = result.GetValue(NotificationIntentOption),
         Cheats = result.GetValue(CheatsOption),
+        ExportHistory = result.GetValue(ExportHistoryOption),
         Arguments = args,
     };
 

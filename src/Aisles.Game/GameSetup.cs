@@ -1,8 +1,10 @@
 namespace Aisles.Game;
 
 using System.Text.Json;
+using Aisles.Game.Achievements;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.History;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
@@ -20,7 +22,7 @@ public static class GameSetup
     public static void Register(World world)
     {
         GamePrefabs.Register(world.Prefabs);
-        world.Scenes.Register((int)ShopScene.LoadingScene, LoadingScene.Name, LoadingScene.Build);
+        world.Scenes.Register((int)ShopScene.LoadingScene, LoadingScene.Name, static () => LoadingScene.Build().AddComponent<WatchMode>());
         world.Scenes.Register((int)ShopScene.ProductsShop, FoodShopScene.Name, FoodShopScene.Build);
         world.Scenes.Register((int)ShopScene.ClothesShop, ClothesShopScene.Name, ClothesShopScene.Build);
     }
@@ -50,6 +52,7 @@ public static class GameSetup
             json.WriteNumber("cashiers", tally.Cashiers);
             json.WriteNumber("shops_visited", tally.ShopsVisited);
         }
+        if (world.Objects.FindComponent<AchievementTracker>() is { } achievements) json.WriteNumber("achievements", achievements.Progress.EarnedCount);
         json.WriteNumber("shelf_upgrades", SaveDataManager.Instance?.UpgradesCount ?? 0);
         if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
         json.WriteNumber("workers", Staff.StaffTally.Workers);
@@ -61,6 +64,14 @@ public static class GameSetup
         json.WriteNumber("tasks_done", TasksManager.RewardsClaimed);
         json.WriteBoolean("tutorial_done", TutorialManager.Instance?.IsBaseTutorialComplete ?? SaveDataManager.Instance?.IsBaseTutorialComplete ?? false);
         if (world.Input.Source is AutoplayPlayer autoplay) WriteAutoplay(autoplay, json);
+    }
+
+    /// <summary>Writes both shops' history as CSV; false when this world keeps none.</summary>
+    public static bool WriteHistoryCsv(World world, TextWriter w)
+    {
+        if (world.Objects.FindComponent<HistoryRecorder>() is not { } recorder) return false;
+        HistoryCsv.Write(w, recorder.Food, recorder.Clothes);
+        return true;
     }
 
     static void WriteAutoplay(AutoplayPlayer autoplay, Utf8JsonWriter json)

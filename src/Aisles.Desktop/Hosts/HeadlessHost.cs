@@ -30,7 +30,23 @@ public static class HeadlessHost
         world.SendPause(true);
         wall.Stop();
         Console.Out.WriteLine("summary " + Summary(world, frames, wall.Elapsed.TotalSeconds));
+        if (cl.ExportHistory != null && !ExportHistory(world, cl.ExportHistory)) return 1;
         return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static bool ExportHistory(World world, string file)
+    {
+        try
+        {
+            using var w = new StreamWriter(file);
+            if (GameSetup.WriteHistoryCsv(world, w)) return true;
+            Console.Error.WriteLine("aisles: --export-history: this run kept no shop history (the showcase or a bench has none)");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"aisles: --export-history: cannot write {file}: {ex.Message}");
+        }
+        return false;
     }
 
     static string Summary(World world, long frames, double wallSeconds)

@@ -35,6 +35,8 @@ public sealed class EventsManager
     public delegate void TraderEventEnded();
     public delegate void TicketsCountChanged();
     public delegate void TaskCompleted(Task task);
+    public delegate void ProductTaken(ProductType type);
+    public delegate void ProductStockedByWorker();
 
     public event EventBuildZonesChanged? OnBuildZonesChanged;
     public event EventNewContainerCreated? OnNewContainerCreated;
@@ -62,6 +64,8 @@ public sealed class EventsManager
     public event TraderEventEnded? OnTraderEventEnded;
     public event TicketsCountChanged? OnTicketsCountChanged;
     public event TaskCompleted? OnTaskCompleted;
+    public event ProductTaken? OnProductTaken;
+    public event ProductStockedByWorker? OnProductStockedByWorker;
 
     public void DispatchBuildZonesChangedEvent() => OnBuildZonesChanged?.Invoke();
 
@@ -114,4 +118,9 @@ public sealed class EventsManager
     public void DispatchTicketsCountChanged() => OnTicketsCountChanged?.Invoke();
 
     public void DispatchTaskCompleted(Task task) => OnTaskCompleted?.Invoke(task);
+
+    /// <summary>A customer took a product off a shelf (and will pay for it at the desk).</summary>
+    public void DispatchProductTaken(ProductType type) => OnProductTaken?.Invoke(type);
+
+    public void DispatchProductStockedByWorker() => OnProductStockedByWorker?.Invoke();
 }

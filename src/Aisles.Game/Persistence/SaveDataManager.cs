@@ -5,7 +5,6 @@ using Aisles.Game.Player;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
@@ -32,9 +31,17 @@ public sealed class SaveDataManager
     int _rewardedAdsForDialogUpgradeLastShownLevel;
     bool _isSavesEnabled = true;
     bool _isFirstSession = true;
-    bool _toldFailing;
+    readonly SavingNotice _savingNotice = new();
+
+    readonly List<ISavedPart> _parts = new();
 
     public SaveDataManager() => Instance = this;
+
+    /// <summary>Has <paramref name="part"/> write its row in every save from now on.</summary>
+    public void AddPart(ISavedPart part)
+    {
+        if (!_parts.Contains(part)) _parts.Add(part);
+    }
 
     public static SaveDataManager? Instance { get; private set; }
 
@@ -121,23 +128,14 @@ public sealed class SaveDataManager
             var tasks = TasksManager.Instance;
             if (tasks != null) store.SetBool(SaveKeys.IsTaskCompleted, tasks.IsTaskCompleted);
             SaveCurrentShopData();
+            for (var i = 0; i < _parts.Count; i++) _parts[i].Write(store);
         }
         finally { store.EndBatch(); }
         SavesWritten++;
-        SayWhetherSaving(store);
+        _savingNotice.After(store);
         if (global.IsOfflineEarningGranted) global.TimeStamp = now;
     }
 
-    // The store logs the first refused save; the player is told on screen once, and once when saving works again.
-    void SayWhetherSaving(IPreferenceStore store)
-    {
-        if (store.IsFailing == _toldFailing) return;
-        _toldFailing = store.IsFailing;
-        Toast.Show(_toldFailing ? SavingFails : SavingWorks);
-    }
-
-    public const string SavingFails = "Progress cannot be saved (is the disk full?); play goes on and saving is tried again";
-    public const string SavingWorks = "Progress is saved again";
 
     /// <summary>Full saves written so far, for the bench to tell a save's frame from a steady one.</summary>
     public int SavesWritten { get; private set; }

@@ -97,4 +97,21 @@ internal static class DialogKit
         image.RaycastTarget = false;
         return image;
     }
+
+    static readonly Color PageButtonColor = Color.FromHex("#1976D2");
+
+    /// <summary>The previous and next buttons of a paged dialog and the "n / m" between them, along the bottom of its card.</summary>
+    public static (Button Previous, Button Next, Text Page) PageButtons(RectTransform card)
+    {
+        var page = Element(card.Transform, "Page", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(360f, 130f));
+        return (PageButton(card, "PreviousButton", "<", -260f), PageButton(card, "NextButton", ">", 260f), TextOn(page, "1 / 1", 52f, TextColor));
+    }
+
+    static Button PageButton(RectTransform card, string name, string label, float x)
+    {
+        var rect = Element(card.Transform, name, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(x, 60f), new Vector2(200f, 150f));
+        rect.GameObject.AddComponent<Image>().Color = PageButtonColor;
+        TextOn(Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), label, 80f, Color.White);
+        return rect.GameObject.AddComponent<Button>();
+    }
 }

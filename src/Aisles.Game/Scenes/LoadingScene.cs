@@ -1,7 +1,9 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Achievements;
 using Aisles.Game.Core;
+using Aisles.Game.History;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Scene;
@@ -11,11 +13,15 @@ public static class LoadingScene
 {
     public const string Name = "LoadingScene";
 
-    public static void Build()
+    /// <summary>Builds the scene; returns the process-wide object, for the services the game's set-up adds to it.</summary>
+    public static GameObject Build()
     {
         var global = new GameObject("GlobalManager");
         global.AddComponent<GlobalManager>();
         global.AddComponent<PlayTally>();
+        global.AddComponent<AchievementTracker>();
+        global.AddComponent<AchievementToasts>();
+        global.AddComponent<HistoryRecorder>();
         new GameObject("CrashReportingLoader").AddComponent<CrashReportingLoader>();
         var keys = ServiceKeys.Instance;
         var sdk = new GameObject("Tovimar").AddComponent<Tovimar>();
@@ -30,5 +36,6 @@ public static class LoadingScene
         audio.music.AddRange(["market-morning", "market-noon", "market-evening"]);
         ServiceScreens.BuildPersistent();
         SceneParts.MainCamera(Vector3.Zero);
+        return global;
     }
 }

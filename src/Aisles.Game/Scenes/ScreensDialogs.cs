@@ -130,17 +130,35 @@ internal static class ScreensDialogs
 
     static void Pause(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1110f));
-        var list = kit.Content("Buttons", 860f);
+        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1560f));
+        var list = kit.Content("Buttons", 1310f);
         kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "Resume", DialogKit.BuyColor, 0);
         kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "Settings", Blue, 1);
         kit.Dialog.controlsButton = ListButton(list, "ControlsButton", "Controls", Blue, 2);
-        kit.Dialog.quitButton = ListButton(list, "QuitButton", "Save and quit", DialogKit.CloseColor, 3);
+        kit.Dialog.achievementsButton = ListButton(list, "AchievementsButton", "Achievements", Blue, 3);
+        kit.Dialog.historyButton = ListButton(list, "HistoryButton", "Shop history", Blue, 4);
+        kit.Dialog.watchButton = ListButton(list, "WatchButton", "Let the shop run", Blue, 5);
+        kit.Dialog.quitButton = ListButton(list, "QuitButton", "Save and quit", DialogKit.CloseColor, 6);
+        kit.Dialog.achievements = AchievementsScreen.Build(ui);
+        kit.Dialog.history = HistoryScreen.Build(ui);
+        WatchBanner(ui);
         ui.dialogPause = kit.Dialog;
     }
 
     static Button ListButton(RectTransform list, string name, string label, Color colour, int row) =>
-        LabelButton(list, name, label, colour, new Vector2(0f, -row * 210f), new Vector2(640f, 170f), 64f);
+        LabelButton(list, name, label, colour, new Vector2(0f, -row * 185f), new Vector2(640f, 155f), 60f);
+
+    // A strip along the top of the screen while the built-in player has the avatar.
+    static void WatchBanner(UiManager ui)
+    {
+        var parent = ui.canvasRectangle?.Transform ?? ui.Transform;
+        var strip = DialogKit.Element(parent, "WatchBanner", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(0f, 110f));
+        strip.GameObject.AddComponent<Image>().Color = Color.FromHex("#000000AA");
+        var text = DialogKit.TextOn(DialogKit.Element(strip.Transform, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
+            "The shop runs itself: press any key to take over", 42f, Color.White);
+        text.RaycastTarget = false;
+        ui.GameObject.AddComponent<WatchBanner>().panel = strip.GameObject;
+    }
 
     /// <summary>A coloured button hanging from the top of its parent, its label outlined in white.</summary>
     static Button LabelButton(RectTransform parent, string name, string label, Color colour, Vector2 at, Vector2 size, float fontSize)

@@ -106,6 +106,7 @@ public partial class Visitor
         var shrink = product.Type is ProductType.Trousers or ProductType.Sneakers;
         product.FlyTo(productTarget ?? Transform, Vector3.Zero, Quaternion.Identity, false, shrink ? Shrink : null);
         _products.Add(product);
+        GameManager.Instance?.EventsManager.DispatchProductTaken(shelf.Type);
         _productsToPickUp--;
         if (isTraderProduct)
         {

@@ -186,7 +186,9 @@ public partial class Worker : Behaviour
             return;
         }
         var p = bag.GetProduct(shelf.Type);
-        if (p != null) shelf.AddProduct(p, true);
+        if (p == null) return;
+        shelf.AddProduct(p, true);
+        GameManager.Instance?.EventsManager.DispatchProductStockedByWorker();
     }
 
     /// <summary>The wait between two items; true when the next item may move.</summary>

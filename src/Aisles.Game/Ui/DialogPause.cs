@@ -1,10 +1,12 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Core;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The pause menu: resume, settings, controls, quit. Game time stands still from its opening
+/// The pause menu: resume, settings, controls, achievements, the shop's history, letting the shop
+/// run by itself, quit. Game time stands still from its opening
 /// until the player resumes, and the game saves as when the window loses focus. Settings and
 /// controls open over a still game and come back here when closed.
 /// </summary>
@@ -13,7 +15,12 @@ public sealed class DialogPause : Dialog
     public Button? resumeButton;
     public Button? settingsButton;
     public Button? controlsButton;
+    public Button? achievementsButton;
+    public Button? historyButton;
+    public Button? watchButton;
     public Button? quitButton;
+    public Dialog? achievements;
+    public Dialog? history;
 
     bool _paused;
     bool _handingOver;
@@ -30,6 +37,9 @@ public sealed class DialogPause : Dialog
         resumeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
         settingsButton?.OnClick.AddListener(OpenSettings);
         controlsButton?.OnClick.AddListener(OpenControls);
+        achievementsButton?.OnClick.AddListener(OpenAchievements);
+        historyButton?.OnClick.AddListener(OpenHistory);
+        watchButton?.OnClick.AddListener(Watch);
         quitButton?.OnClick.AddListener(Quit);
     }
 
@@ -72,6 +82,20 @@ public sealed class DialogPause : Dialog
     void OpenSettings() => HandOver(static ui => ui.ShowDialogSettings());
 
     void OpenControls() => HandOver(static ui => ui.ShowDialogControls());
+
+    void OpenAchievements() => HandOver(ui => ui.ShowDialog(achievements));
+
+    void OpenHistory() => HandOver(ui => ui.ShowDialog(history));
+
+    // The menu closes, time runs again, and the built-in player takes the avatar.
+    void Watch()
+    {
+        var ui = UiManager.Instance;
+        var watch = GameObject.World.Objects.FindComponent<IWatchMode>();
+        if (ui == null || ui.CurrentDialog != this || watch == null) return;
+        ui.CloseCurrentDialog();
+        watch.StartWatching();
+    }
 
     // The game stays still while the other dialog is up, and this menu comes back after it.
     void HandOver(Action<UiManager> open)

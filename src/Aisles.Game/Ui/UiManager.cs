@@ -199,7 +199,7 @@ public partial class UiManager : Behaviour
     }
 
     /// <summary>Opens a dialog unless one is current; the named Show methods all end here.</summary>
-    void ShowDialog(Dialog? dialog)
+    public void ShowDialog(Dialog? dialog)
     {
         if (!CanShow(dialog)) return;
         MakeCurrent(dialog!);

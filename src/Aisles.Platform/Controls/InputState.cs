@@ -92,6 +92,13 @@ public sealed class InputState
         return new Touch(0, PointerPosition, phase == TouchPhase.Began ? Vector2.Zero : delta, phase);
     }
 
+    /// <summary>Whether the source has set any key, the pointer's button, a pad button or the stick for the next frame.</summary>
+    public bool HasPendingInput =>
+        Array.IndexOf(_held, true) >= 0 || _pointerHeld || Array.IndexOf(_padHeld, true) >= 0 || Controls.PadStick.Shape(_padStick) != Vector2.Zero;
+
+    /// <summary>Where the source has put the pointer for the next frame.</summary>
+    public Vector2 PendingPointer => _pointer;
+
     /// <summary>Called by the world at the start of a frame: polls the source and latches the state.</summary>
     internal void BeginFrame()
     {

@@ -3,7 +3,9 @@ namespace Aisles.Tests.Fuzz;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Aisles.Game.Achievements;
 using Aisles.Game.Core;
+using Aisles.Game.History;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
@@ -280,8 +282,39 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
         var undamaged = reference.Rows.SingleOrDefault(r => r.Key == key);
         var final = after.Rows.SingleOrDefault(r => r.Key == key);
         if (undamaged != null && final != null && Same(final.Value, undamaged.Value)) return;
+        // Achievements only grow: a row the game read and then added to lost nothing.
+        if (key is AchievementRecord.Key or HistoryRecord.FoodKey or HistoryRecord.ClothesKey && final != null && GrewFrom(key, row.Value, final.Value)) return;
         Assert.True(candidates.Any(c => Same(c.Value, row.Value)),
             $"\"{key}\" ({row.Type}, {Show(row.Value)}) is gone without a copy; now: {string.Join(", ", candidates.Select(c => $"{c.Key}=({c.Type}, {Show(c.Value)})"))}");
+    }
+
+    // A row that read cleanly and that the game then added to: achievements only grow, and a history only runs on.
+    static bool GrewFrom(string key, object? before, object? after)
+    {
+        if (before is not string b || after is not string a) return false;
+        using var t = new TestWorld();
+        t.Store.SetString(key, b);
+        if (key == AchievementRecord.Key)
+        {
+            var p = new AchievementProgress(AchievementList.Instance.Achievements);
+            var q = new AchievementProgress(AchievementList.Instance.Achievements);
+            AchievementRecord.Read(t.Store, p);
+            if (t.Store.Keys.Count() != 1) return false;
+            t.Store.SetString(key, a);
+            AchievementRecord.Read(t.Store, q);
+            foreach (var stat in Enum.GetValues<AchievementStat>()) if (q.Count(stat) < p.Count(stat)) return false;
+            for (var i = 0; i < p.List.Count; i++) if (p.IsEarned(i) && !q.IsEarned(i)) return false;
+            return p.UnknownEarned.All(q.UnknownEarned.Contains);
+        }
+        var h = new ShopHistory();
+        var g = new ShopHistory();
+        HistoryRecord.Read(t.Store, key, h);
+        if (t.Store.Keys.Count() != 1) return false;
+        t.Store.SetString(key, a);
+        HistoryRecord.Read(t.Store, key, g);
+        if (g.MinutesPlayed < h.MinutesPlayed || g.Events.Count < Math.Min(h.Events.Count, ShopHistory.EventsKept)) return false;
+        for (var k = 0; k < h.SoldByKind.Length; k++) if (g.SoldByKind[k] < h.SoldByKind[k]) return false;
+        return true;
     }
 
     static void AssertUndamagedKept(BaselineSave baseline, Loaded after, ICollection<string> damaged, bool zonesKept)

@@ -17,6 +17,7 @@ public class HeadlessHostTests
     [InlineData("--size", "12")]
     [InlineData("--ads", "maybe")]
     [InlineData("--bogus")]
+    [InlineData("--export-history", "h.csv")]
     public void Bad_flags_are_refused_with_a_reason_that_names_the_flag(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));

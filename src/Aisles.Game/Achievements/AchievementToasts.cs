@@ -1,0 +1,26 @@
+namespace Aisles.Game.Achievements;
+
+using Aisles.Game.Services;
+using Aisles.Game.Ui;
+using Aisles.Platform.Scene;
+
+/// <summary>
+/// Announces earned achievements one at a time at the top of the window, and never while a dialog
+/// or an ad is up: those wait, in the order earned, until the screen is free.
+/// </summary>
+public sealed class AchievementToasts : Behaviour
+{
+    AchievementTracker? _tracker;
+
+    protected override void Update()
+    {
+        var tracker = _tracker ??= GetComponent<AchievementTracker>();
+        if (tracker == null || tracker.Unannounced.Count == 0) return;
+        var toast = NotificationToast.Instance;
+        if (toast == null || toast.IsShowing) return;
+        if (UiManager.Instance is { CurrentDialog: not null }) return;
+        if (AdBreakScreen.Instance is { IsOpen: true }) return;
+        var a = tracker.Unannounced.Dequeue();
+        toast.Show("Achievement: " + a.title, a.text);
+    }
+}
