@@ -2,7 +2,7 @@ namespace Aisles.Desktop;
 
 using System.CommandLine;
 using Aisles.Desktop.Hosts;
-using Aisles.Game;
+using Aisles.Game.Core;
 
 public static class Program
 {

@@ -8,6 +8,8 @@ using Aisles.Game.History;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
+using Aisles.Game.Products;
+using Aisles.Game.Runs;
 using Aisles.Game.Scenes;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;

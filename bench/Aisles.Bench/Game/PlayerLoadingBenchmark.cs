@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Platform;

@@ -4,6 +4,7 @@ using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Runs;
 using Aisles.Game.Shop;
 using Aisles.Platform;
 

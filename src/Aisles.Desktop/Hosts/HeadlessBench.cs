@@ -3,7 +3,7 @@ namespace Aisles.Desktop.Hosts;
 using System.Diagnostics;
 using System.Text.Json;
 using Aisles.Desktop.Showcase;
-using Aisles.Game.Core;
+using Aisles.Game.Runs;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;

@@ -3,6 +3,7 @@ namespace Aisles.Game.Autoplay;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform;
 
 /// <summary>

@@ -2,7 +2,6 @@ namespace Aisles.Game.Autoplay;
 
 using Aisles.Game.Core;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>

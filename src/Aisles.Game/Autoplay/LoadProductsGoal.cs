@@ -2,7 +2,7 @@ namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Shop;
 
 /// <summary>

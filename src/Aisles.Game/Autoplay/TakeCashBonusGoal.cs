@@ -2,6 +2,7 @@ namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Platform.Ui;
 
 /// <summary>

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Staff;
 using Aisles.Game.Tasks;
+using Aisles.Platform.Scene;
 
 /// <summary>
 /// The shop scene's event bus. Subscribers run synchronously in subscription order; a delegate
@@ -25,7 +25,8 @@ public sealed class EventsManager
     public delegate void NewCashierBought();
     public delegate void PlayerUpgraded();
     public delegate void ContainerUpgraded(ProductType type);
-    public delegate void GarbageCleaned(Garbage garbage, bool cleanedByPlayer);
+    /// <summary>The garbage goes as the scene object it is, so the bus needs no staff types.</summary>
+    public delegate void GarbageCleaned(Behaviour garbage, bool cleanedByPlayer);
     public delegate void GarbageSpawned();
     public delegate void GetMoneyFromCashRegister(int count);
     public delegate void UpgradeWorker();
@@ -99,7 +100,7 @@ public sealed class EventsManager
 
     public void DispatchUpgradeContainer(ProductType type) => OnContainerUpgraded?.Invoke(type);
 
-    public void DispatchGarbageCleanUp(Garbage garbage, bool cleanedByPlayer) => OnGarbageCleaned?.Invoke(garbage, cleanedByPlayer);
+    public void DispatchGarbageCleanUp(Behaviour garbage, bool cleanedByPlayer) => OnGarbageCleaned?.Invoke(garbage, cleanedByPlayer);
 
     public void DispatchGarbageSpawned() => OnGarbageSpawned?.Invoke();
 

@@ -10,6 +10,7 @@ using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Navigation;

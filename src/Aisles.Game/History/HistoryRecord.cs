@@ -19,7 +19,7 @@ public sealed class HistoryRecord
     const int SampleFields = 8;
 
     static readonly JsonEncodedText Played = JsonEncodedText.Encode("played");
-    static readonly JsonEncodedText Seconds = JsonEncodedText.Encode("seconds");
+    static readonly JsonEncodedText Milliseconds = JsonEncodedText.Encode("ms");
     static readonly JsonEncodedText Minute = JsonEncodedText.Encode("minute");
     static readonly JsonEncodedText Hour = JsonEncodedText.Encode("hour");
     static readonly JsonEncodedText MinutesName = JsonEncodedText.Encode("minutes");
@@ -40,7 +40,8 @@ public sealed class HistoryRecord
         w.Reset(_buffer);
         w.WriteStartObject();
         w.WriteNumber(Played, h.MinutesPlayed);
-        w.WriteNumber(Seconds, MathF.Round(h.SecondsIntoMinute, 2));
+        // Whole milliseconds: a number with a fraction costs its first writing a few hundred bytes.
+        w.WriteNumber(Milliseconds, (int)(h.SecondsIntoMinute * 1000f));
         w.WritePropertyName(Minute);
         WriteSample(w, h.OpenMinute);
         w.WritePropertyName(Hour);
@@ -115,7 +116,7 @@ public sealed class HistoryRecord
                 var problem = m.Name switch
                 {
                     "played" => Whole(m.Value, long.MaxValue, out played) ? null : "\"played\" is no count of minutes",
-                    "seconds" => m.Value.ValueKind == JsonValueKind.Number && m.Value.TryGetSingle(out seconds) && seconds is >= 0f and < 60f ? null : "\"seconds\" is not 0 to 60",
+                    "ms" => Whole(m.Value, 59_999, out var ms) ? Set(out seconds, ms / 1000f) : "\"ms\" is not 0 to 59,999 milliseconds",
                     "minute" => Sample(m.Value, out minute) ? null : "the open minute is no sample",
                     "hour" => Sample(m.Value, out hour) ? null : "the open hour is no sample",
                     "minutes" => Ring(m.Value, h.Minutes),
@@ -191,6 +192,12 @@ public sealed class HistoryRecord
                 return "an event is not [minute, kind, level, name]";
             h.Events.Add(new HistoryEvent(minute, (HistoryEventKind)kind, (int)level, e[3].GetString()!));
         }
+        return null;
+    }
+
+    static string? Set(out float target, float value)
+    {
+        target = value;
         return null;
     }
 

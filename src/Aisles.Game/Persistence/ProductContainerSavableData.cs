@@ -2,7 +2,6 @@ namespace Aisles.Game.Persistence;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Progression;
 
 public sealed class ProductContainerSavableData : BaseSavableData
 {

@@ -1,8 +1,6 @@
 namespace Aisles.Game.Persistence;
 
 using System.Text.Json;
-using Aisles.Game.Progression;
-using Aisles.Game.Trader;
 using Aisles.Platform.Storage;
 
 /// <summary>

@@ -1,6 +1,5 @@
 namespace Aisles.Game.Persistence;
 
-using Aisles.Game.Trader;
 
 public sealed class TraderRequestSavableData
 {

@@ -2,6 +2,7 @@ namespace Aisles.Game.Player;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 

@@ -9,6 +9,7 @@ using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using static ModelKit;
+using Aisles.Game.Products;
 
 /// <summary>
 /// People with their moving parts: an animator driving the limbs, and for the avatar a body that

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform.Scene;
 
 /// <summary>The products as the pools copy them: a model with its product component.</summary>

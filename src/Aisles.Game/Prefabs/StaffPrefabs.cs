@@ -1,6 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Motion;
 using Aisles.Game.Staff;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Navigation;
@@ -168,7 +169,7 @@ internal static class StaffPrefabs
             var a = i * MathF.PI / 2;
             Sphere(swarm, "Fly" + i, new Vector3(MathF.Cos(a) * 0.25f, MathF.Sin(a) * 0.25f, (i % 2) * 0.15f), 0.07f, "#212121");
         }
-        swarm.GameObject.AddComponent<Aisles.Game.Core.Rotator>().speed = 240f;
+        swarm.GameObject.AddComponent<Rotator>().speed = 240f;
         garbage.flies = flies;
 
         var zone = Node(root.Transform, "Trigger");

@@ -1,9 +1,8 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
-using Aisles.Game.Scenes;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

@@ -3,10 +3,12 @@ namespace Aisles.Game.Progression;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 
 /// <summary>The upgrade corner's dialog: one plate per offer the shop can still sell.</summary>
 public sealed class DialogUpgrades : Dialog

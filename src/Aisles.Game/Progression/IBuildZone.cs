@@ -1,7 +1,7 @@
 namespace Aisles.Game.Progression;
 
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform.Scene;
 
 /// <summary>A floor area the player pays money into to build something.</summary>

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Progression;
 
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Shop;
 
 /// <summary>What the upgrade corner can sell next; the dialog, its offer icon and the hire spots read the same answers.</summary>

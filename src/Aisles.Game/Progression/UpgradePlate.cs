@@ -2,7 +2,7 @@ namespace Aisles.Game.Progression;
 
 using System.Globalization;
 using Aisles.Game.Core;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 

@@ -9,7 +9,7 @@ using Aisles.Platform.Rendering;
 /// <summary>Scene 2: the clothes shop.</summary>
 public static class ClothesShopScene
 {
-    public const string Name = "ClothesShopScene";
+    public const string Name = SceneNames.ClothesShop;
 
     public static void Build()
     {

@@ -9,7 +9,7 @@ using Aisles.Platform.Scene;
 /// <summary>Scene 1: the food shop.</summary>
 public static class FoodShopScene
 {
-    public const string Name = "ShopScene";
+    public const string Name = SceneNames.FoodShop;
     const int TomatoShelfProducts = 6;
 
     public static void Build()

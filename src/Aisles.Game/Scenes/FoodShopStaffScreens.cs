@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

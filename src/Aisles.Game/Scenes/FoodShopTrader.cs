@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Platform;

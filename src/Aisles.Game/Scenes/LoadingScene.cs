@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Achievements;
 using Aisles.Game.Core;
 using Aisles.Game.History;
+using Aisles.Game.Runs;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Scene;
@@ -11,7 +12,7 @@ using Aisles.Platform.Scene;
 /// <summary>Scene 0: the process-wide controller and the service start-up, kept for the whole run.</summary>
 public static class LoadingScene
 {
-    public const string Name = "LoadingScene";
+    public const string Name = SceneNames.Loading;
 
     /// <summary>Builds the scene; returns the process-wide object, for the services the game's set-up adds to it.</summary>
     public static GameObject Build()

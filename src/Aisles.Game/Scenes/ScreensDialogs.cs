@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;

@@ -1,10 +1,8 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
-using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Prefabs;
-using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;

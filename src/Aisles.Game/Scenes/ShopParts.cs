@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;

@@ -2,7 +2,7 @@ namespace Aisles.Game.Services;
 
 using System.Globalization;
 using Aisles.Game.Core;
-using Aisles.Game.Staff;
+using Aisles.Platform.Scene;
 using Aisles.Platform.Services;
 
 /// <summary>Turns the shop's bus events into custom analytics events, for as long as the shop lives.</summary>
@@ -107,7 +107,7 @@ public sealed class GameplayAnalytics
 
     void OnUpgradeContainer(ProductType type) => Send("container_upgraded", NameOf(type));
 
-    void OnGarbageCleanUp(Garbage garbage, bool cleanedByPlayer) => Send("trash_cleaned", cleanedByPlayer ? "player" : "bot");
+    void OnGarbageCleanUp(Behaviour garbage, bool cleanedByPlayer) => Send("trash_cleaned", cleanedByPlayer ? "player" : "bot");
 
     void OnUpgradeWorker() => Send("worker_upgraded");
 

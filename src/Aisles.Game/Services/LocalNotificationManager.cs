@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services;
 
+using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Services;
 

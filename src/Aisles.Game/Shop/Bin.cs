@@ -3,6 +3,7 @@ namespace Aisles.Game.Shop;
 using System.Collections;
 using System.Numerics;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;

@@ -2,7 +2,7 @@ namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform;
 
 /// <summary>Caps on rings around stands, each facing outwards, each ring showing caps in its own look.</summary>

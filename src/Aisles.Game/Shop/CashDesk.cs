@@ -3,7 +3,7 @@ namespace Aisles.Game.Shop;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;

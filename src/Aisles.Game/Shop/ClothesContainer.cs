@@ -2,7 +2,7 @@ namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform;
 
 /// <summary>Garments in piles, rows and rails, floor above floor; each area shows its garments in one look.</summary>

@@ -1,6 +1,6 @@
 namespace Aisles.Game.Shop;
 
-using Aisles.Game.Progression;
+using Aisles.Game.Persistence;
 
 /// <summary>What the upgrade label and dialog are told about a shelf's next state.</summary>
 public sealed class ContainerUpgradeDialogData

@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;

@@ -3,6 +3,7 @@ namespace Aisles.Game.Shop;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 
 /// <summary>The job-seeker's offer: hire him for a desk at the next cashier's price.</summary>
 public sealed class DialogHireCashier : Dialog

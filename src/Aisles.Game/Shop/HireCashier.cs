@@ -2,7 +2,6 @@ namespace Aisles.Game.Shop;
 
 using System.Globalization;
 using Aisles.Game.Core;
-using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;

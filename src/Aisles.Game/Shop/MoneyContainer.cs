@@ -2,8 +2,8 @@ namespace Aisles.Game.Shop;
 
 using System.Collections;
 using System.Numerics;
-using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Shop;
 
 using System.Numerics;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 

@@ -2,11 +2,11 @@ namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Trader;
 using Aisles.Platform;
-using Aisles.Platform.Tweening;
 using Aisles.Platform.Logging;
+using Aisles.Platform.Tweening;
 
 /// <summary>The customer's list, its shelves and its way through the checkout.</summary>
 public partial class Visitor

@@ -2,6 +2,7 @@ namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;

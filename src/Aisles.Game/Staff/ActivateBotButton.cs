@@ -3,7 +3,7 @@ namespace Aisles.Game.Staff;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;

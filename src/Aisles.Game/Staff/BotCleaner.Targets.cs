@@ -7,6 +7,7 @@ using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
+using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
 /// <summary>Where the robot drives, what it cleans, how it is switched on, and its spin.</summary>
@@ -104,11 +105,11 @@ public partial class BotCleaner
         particles?.Play();
     }
 
-    void OnGarbageCleaned(Garbage garbage, bool cleanedByPlayer)
+    void OnGarbageCleaned(Behaviour garbage, bool cleanedByPlayer)
     {
         if (!_isActive || cleanedByPlayer) return;
         particles?.Stop();
-        _ignoringGarbages.Remove(garbage);
+        if (garbage is Garbage cleaned) _ignoringGarbages.Remove(cleaned);
         _isCleaning = false;
         SetRandomTarget();
     }

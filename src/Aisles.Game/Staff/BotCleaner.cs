@@ -126,7 +126,7 @@ public partial class BotCleaner : Behaviour
         if (_onSpawned != null) _events.OnGarbageSpawned -= _onSpawned;
     }
 
-    void OnUnlockCleaning(Garbage garbage, bool cleanedByPlayer)
+    void OnUnlockCleaning(Behaviour garbage, bool cleanedByPlayer)
     {
         Unlock();
         _button?.MarkBotButtonAsDisabled();

@@ -3,6 +3,7 @@ namespace Aisles.Game.Staff;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
 /// <summary>Offered beside the resting robot: switch it on with a ticket, or with an ad when none is held.</summary>

@@ -3,6 +3,7 @@ namespace Aisles.Game.Staff;
 using System.Globalization;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
 /// <summary>The job-seeker's offer: the next worker for its price.</summary>

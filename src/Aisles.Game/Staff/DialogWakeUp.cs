@@ -5,6 +5,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;

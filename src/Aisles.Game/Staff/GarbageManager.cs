@@ -74,7 +74,7 @@ public class GarbageManager : Behaviour
         _timer -= Time.DeltaTime;
         var shop = GameManager.Instance;
         if (shop == null || shop.CurrentLevel <= QuietLevel) return;
-        if (_timer > 0 && !(Aisles.Game.GameOptions.Cheats && Input.GetKeyDown(Key.G))) return;
+        if (_timer > 0 && !(Aisles.Game.Core.GameOptions.Cheats && Input.GetKeyDown(Key.G))) return;
         var visitors = VisitorManager.Instance?.GetGarbageGeneratorVisitor();
         if (visitors == null || visitors.Count == 0)
         {

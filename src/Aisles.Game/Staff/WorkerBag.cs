@@ -1,7 +1,7 @@
 namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 
 /// <summary>A worker's stack: always three boxes, of which its level says how many it may fill.</summary>
 public class WorkerBag : Bag

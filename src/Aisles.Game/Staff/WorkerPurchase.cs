@@ -6,6 +6,7 @@ using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 
 /// <summary>
 /// Money spent on workers: hiring the next one (from the upgrades dialog or a job-seeker) and

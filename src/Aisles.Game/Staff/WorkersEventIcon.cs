@@ -3,6 +3,7 @@ namespace Aisles.Game.Staff;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;

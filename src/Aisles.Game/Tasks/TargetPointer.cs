@@ -3,7 +3,7 @@ namespace Aisles.Game.Tasks;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;

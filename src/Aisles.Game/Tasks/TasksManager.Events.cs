@@ -1,7 +1,7 @@
 namespace Aisles.Game.Tasks;
 
 using Aisles.Game.Core;
-using Aisles.Game.Staff;
+using Aisles.Platform.Scene;
 
 /// <summary>What the active task listens to on the event bus, and how its progress counts.</summary>
 public partial class TasksManager
@@ -124,7 +124,7 @@ public partial class TasksManager
         else if (task.Type == TaskType.UpgradeAnyContainer || type == ActiveProduct) CompleteTask();
     }
 
-    void OnGarbageCleaned(Garbage garbage, bool cleanedByPlayer) => CompleteTask();
+    void OnGarbageCleaned(Behaviour garbage, bool cleanedByPlayer) => CompleteTask();
 
     void OnMoneyIncreased(int amount) => Count(amount);
 

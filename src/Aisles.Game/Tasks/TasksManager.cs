@@ -4,7 +4,6 @@ using System.Collections;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
-using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;
@@ -104,7 +103,7 @@ public partial class TasksManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    static bool IsFoodShop => GameManager.Instance?.GameObject.World.Scenes.ActiveSceneName == FoodShopScene.Name;
+    static bool IsFoodShop => GameManager.Instance?.GameObject.World.Scenes.ActiveSceneName == SceneNames.FoodShop;
 
     void Begin()
     {

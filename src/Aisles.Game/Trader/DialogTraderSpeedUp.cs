@@ -2,6 +2,7 @@ namespace Aisles.Game.Trader;
 
 using System.Numerics;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;

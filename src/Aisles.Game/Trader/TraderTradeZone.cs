@@ -1,7 +1,8 @@
 namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 

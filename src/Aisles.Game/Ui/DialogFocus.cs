@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;

@@ -4,6 +4,7 @@ using System.Globalization;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 

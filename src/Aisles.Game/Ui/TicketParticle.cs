@@ -2,6 +2,7 @@ namespace Aisles.Game.Ui;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;

@@ -40,7 +40,7 @@ public partial class UiManager : Behaviour
     public Progression.DialogChangeShop? dialogChangeShop;
     public DialogUpgrades? dialogUpgrades;
     public DialogUnlockHelp? dialogUnlockHelp;
-    public Aisles.Game.Services.PopupCashByAds? popupCashByAds;
+    public Aisles.Game.Shop.PopupCashByAds? popupCashByAds;
     public DialogHireCashier? dialogHireCashier;
 
     Dialog? _currentDialog;

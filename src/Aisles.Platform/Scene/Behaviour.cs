@@ -2,7 +2,6 @@ namespace Aisles.Platform.Scene;
 
 using System.Collections;
 using Aisles.Platform.Physics;
-using Aisles.Platform.Timing;
 
 /// <summary>
 /// A component with the engine's lifecycle: Awake when its object first becomes active,

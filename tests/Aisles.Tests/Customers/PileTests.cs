@@ -2,7 +2,6 @@ namespace Aisles.Tests.Customers;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
 using Aisles.Game.Shop;
 using Aisles.Tests.Shop;
 

@@ -4,7 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Tests.Shop;
 

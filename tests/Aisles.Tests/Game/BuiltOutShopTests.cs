@@ -1,8 +1,8 @@
 namespace Aisles.Tests.Game;
 
 using Aisles.Game;
-using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Runs;
 using Aisles.Game.Shop;
 using Aisles.Tests.Support;
 

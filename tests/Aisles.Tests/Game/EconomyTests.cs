@@ -3,6 +3,7 @@ namespace Aisles.Tests.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Services;
 using Aisles.Tests.Support;

@@ -2,7 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Game;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Platform.Scene;

@@ -1,8 +1,8 @@
 namespace Aisles.Tests.Game;
 
 using Aisles.Game.Core;
-using Aisles.Game.Player;
 using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Tests.Support;
 
 public class PoolTests

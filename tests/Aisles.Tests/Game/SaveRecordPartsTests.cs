@@ -3,7 +3,6 @@ namespace Aisles.Tests.Game;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Trader;
 using Aisles.Platform.Storage;
 
 /// <summary>A shop record is read part by part: a damaged part is named and only it starts fresh.</summary>

@@ -1,7 +1,6 @@
 namespace Aisles.Tests.Game;
 
 using System.Numerics;
-using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Services;

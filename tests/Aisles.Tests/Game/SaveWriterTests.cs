@@ -8,7 +8,6 @@ using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
-using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;
@@ -118,7 +117,7 @@ public class SaveWriterTests
     {
         GameSetup.Register(t.World);
         var shop = GameBoot.Start(t);
-        Assert.True(Aisles.Game.Core.BuiltOutShop.Apply(Aisles.Game.Core.BuiltOutShop.DefaultCustomers, out _));
+        Assert.True(Aisles.Game.Runs.BuiltOutShop.Apply(Aisles.Game.Runs.BuiltOutShop.DefaultCustomers, out _));
         t.Run(2f);
         // A trader with a request and litter on the floor, so every part of the record has something in it.
         TraderManager.Instance!.SetAvailableState(false);
@@ -185,6 +184,8 @@ public class SaveWriterTests
         using var t = new TestWorld(store: store);
         var shop = BuiltOutShop(t);
         var save = SaveDataManager.Instance!;
+        // The shop's history and achievements start keeping their rows with the first frames.
+        t.Run(1f);
         save.SaveData();
         save.SaveData();
         // Play on a little, so the measured save writes another shop than the warm-up ones did.

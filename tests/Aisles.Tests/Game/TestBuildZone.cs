@@ -2,7 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Platform.Scene;
 

@@ -66,7 +66,7 @@ public class ShopHistoryTests
         var back = new ShopHistory();
         HistoryRecord.Read(store, HistoryRecord.FoodKey, back);
         Assert.Equal((h.MinutesPlayed, h.Minutes.Count, h.Hours.Count), (back.MinutesPlayed, back.Minutes.Count, back.Hours.Count));
-        Assert.Equal(h.SecondsIntoMinute, back.SecondsIntoMinute, 2);
+        Assert.Equal(h.SecondsIntoMinute, back.SecondsIntoMinute, 0.001f);
         Assert.Equal(h.OpenMinute, back.OpenMinute);
         Assert.Equal(h.OpenHour, back.OpenHour);
         Assert.Equal(h.Hours[0], back.Hours[0]);
@@ -81,7 +81,8 @@ public class ShopHistoryTests
     [Theory]
     [InlineData("[]")]
     [InlineData("{\"played\": -1}")]
-    [InlineData("{\"seconds\": 75}")]
+    [InlineData("{\"ms\": 75000}")]
+    [InlineData("{\"ms\": 1.5}")]
     [InlineData("{\"minute\": [1, 2, 3]}")]
     [InlineData("{\"minutes\": [[1, 2, 3, 4, 5, 6, 7, -8]]}")]
     [InlineData("{\"sold\": {\"Bread\": 4}}")]

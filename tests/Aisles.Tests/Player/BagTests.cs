@@ -2,7 +2,7 @@ namespace Aisles.Tests.Player;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform.Scene;
 using Aisles.Tests.Shop;
 

@@ -2,8 +2,9 @@ namespace Aisles.Tests.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Progression;
+using Aisles.Game.Products;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Rendering;
 

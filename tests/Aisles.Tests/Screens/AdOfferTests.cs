@@ -3,7 +3,6 @@ namespace Aisles.Tests.Screens;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Tests.Services;

@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;

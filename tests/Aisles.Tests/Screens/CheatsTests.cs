@@ -1,6 +1,6 @@
 namespace Aisles.Tests.Screens;
 
-using Aisles.Game;
+using Aisles.Game.Core;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 

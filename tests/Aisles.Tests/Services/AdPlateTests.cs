@@ -2,7 +2,6 @@ namespace Aisles.Tests.Services;
 
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
-using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 
 /// <summary>The upgrades dialog's money row: when it is offered, and what taking it does.</summary>

@@ -1,8 +1,8 @@
 namespace Aisles.Tests.Services;
 
-using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Platform.Services;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Ui;

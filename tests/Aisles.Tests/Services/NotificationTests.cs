@@ -1,6 +1,6 @@
 namespace Aisles.Tests.Services;
 
-using Aisles.Game;
+using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;

@@ -108,7 +108,7 @@ public class LoadZoneTests
     {
         using var f = Shop(out var tomato, out _);
         f.T.Run(0.7f);
-        var boxes = new List<Aisles.Game.Player.ProductBox>();
+        var boxes = new List<Aisles.Game.Products.ProductBox>();
         tomato.loadTruck!.GetComponentsInChildren(boxes);
         Assert.NotEmpty(boxes);
         var perBox = ProductsList.Instance.GetDataByType(ProductType.Tomato)!.countInBox;

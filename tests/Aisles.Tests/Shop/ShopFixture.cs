@@ -5,6 +5,7 @@ using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Platform.Controls;

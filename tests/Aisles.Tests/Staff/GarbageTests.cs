@@ -48,14 +48,14 @@ public class GarbageTests
         g.F.Shop.CurrentLevel = level;
         Assert.True(g.RunUntil(() => VisitorManager.Instance!.GetGarbageGeneratorVisitor().Count > 0, 30f));
         var dropper = VisitorManager.Instance!.GetGarbageGeneratorVisitor()[0];
-        Aisles.Game.GameOptions.Cheats = cheats;
+        Aisles.Game.Core.GameOptions.Cheats = cheats;
         try
         {
             g.F.T.Hold(Key.G);
             g.F.T.Step();
             g.F.T.Release(Key.G);
         }
-        finally { Aisles.Game.GameOptions.Cheats = false; }
+        finally { Aisles.Game.Core.GameOptions.Cheats = false; }
         Assert.Equal(expected, g.Manager.Garbages.Count);
         if (expected == 0) return;
         Assert.True(Flat(g.Manager.Garbages[0].Transform.Position, dropper.Transform.Position) < 0.1f);

@@ -61,7 +61,7 @@ public class WorkerTests
 
     static int CarriedCount(Worker worker)
     {
-        var boxes = new List<Aisles.Game.Player.ProductBox>();
+        var boxes = new List<Aisles.Game.Products.ProductBox>();
         worker.bag!.GameObject.GetComponentsInChildren(boxes, true);
         return boxes.Sum(b => b.ProductsCount);
     }

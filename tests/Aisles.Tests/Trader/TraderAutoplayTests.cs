@@ -2,7 +2,6 @@ namespace Aisles.Tests.Trader;
 
 using Aisles.Game;
 using Aisles.Game.Autoplay;
-using Aisles.Game.Core;
 using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Tests.Game;

@@ -1,13 +1,14 @@
 namespace Aisles.Tests.Trader;
 
 using System.Numerics;
+using Aisles.Game;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
-using Aisles.Game.Trader;
-using Aisles.Game;
-using Aisles.Game.Persistence;
 using Aisles.Game.Tasks;
+using Aisles.Game.Trader;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
 

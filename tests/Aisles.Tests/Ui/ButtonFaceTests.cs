@@ -1,7 +1,8 @@
 namespace Aisles.Tests.Ui;
 
-using Aisles.Game.Scenes;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Support;
 

@@ -1,7 +1,7 @@
 namespace Aisles.Tests.Ui;
 
 using System.Numerics;
-using Aisles.Game.Scenes;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

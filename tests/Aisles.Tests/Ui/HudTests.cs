@@ -1,7 +1,7 @@
 namespace Aisles.Tests.Ui;
 
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Progression;
 

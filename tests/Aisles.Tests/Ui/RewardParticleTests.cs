@@ -2,6 +2,7 @@ namespace Aisles.Tests.Ui;
 
 using System.Numerics;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Progression;

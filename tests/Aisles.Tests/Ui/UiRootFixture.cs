@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Ui;
 
 using System.Numerics;
+using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;

@@ -1,0 +1,97 @@
+namespace Aisles.Tests.Architecture;
+
+/// <summary>An import that goes against the layers today, and why it is still there.</summary>
+internal sealed record KnownImport(string From, string To, string Reason);
+
+/// <summary>
+/// The layers of a project, bottom first: a folder imports the folders of lower layers freely and
+/// those of its own layer without a circle. The imports that break this today are listed with their
+/// reason; the list only shrinks, since the check fails on a new one and on one that has gone.
+/// </summary>
+internal sealed record Layering(string Project, string RootNamespace, string[][] Layers, KnownImport[] Known)
+{
+    public int LayerOf(string folder) => Array.FindIndex(Layers, l => l.Contains(folder));
+
+    public override string ToString() => Project;
+
+    // Reasons shared by many imports; each goes with the singleton and dialog-host work.
+    const string ShopController = "GameManager and GlobalManager, the shop controller, still live in Core and reach the scene's feature objects directly";
+    const string SaveGathering = "SaveDataManager, SaveWriter and ShopRestorer gather and restore every feature's record through its Instance";
+    const string DialogHost = "opens its dialogs through UiManager.Instance, and its dialogs close through it, until a dialog host sits below the features";
+    const string Tutorial = "tells the tutorial what happened through TutorialManager.Instance instead of the bus";
+    const string World = "World composes every subsystem, and the static facades find the running one through World.Current";
+
+    public static readonly Layering Game = new(
+        "Aisles.Game",
+        "Aisles.Game",
+        [
+            ["Core"],
+            ["Products", "Persistence", "Widgets", "Motion"],
+            ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements", "History"],
+            ["Ui", "Runs"],
+            ["Prefabs"],
+            ["Scenes"],
+            ["Autoplay"],
+            [FolderGraph.Root],
+        ],
+        [
+            new("Core", "Persistence", ShopController + ": loading and saving go through SaveDataManager and AutoSave"),
+            new("Core", "Progression", ShopController + ": it keeps the build zones, the door lock and the level counter"),
+            new("Core", "Services", ShopController + ": it starts the ads, audio, analytics, notifications and log"),
+            new("Core", "Shop", ShopController + ": it keeps the desks, dressing rooms, shelves, load zones and piles"),
+            new("Core", "Staff", ShopController + ": it holds the cleaning robot"),
+            new("Core", "Tasks", ShopController + ": it asks the tutorial; the bus's task event carries a Task"),
+            new("Core", "Ui", ShopController + ": it opens dialogs through UiManager"),
+            new("Core", "Widgets", ShopController + ": it refreshes the money and tickets counters"),
+            new("Persistence", "Player", SaveGathering),
+            new("Persistence", "Progression", SaveGathering),
+            new("Persistence", "Services", SaveGathering),
+            new("Persistence", "Shop", SaveGathering),
+            new("Persistence", "Staff", SaveGathering),
+            new("Persistence", "Tasks", SaveGathering),
+            new("Persistence", "Trader", SaveGathering),
+            new("Achievements", "Ui", DialogHost),
+            new("History", "Ui", DialogHost),
+            new("Player", "Ui", DialogHost),
+            new("Progression", "Ui", DialogHost),
+            new("Shop", "Ui", DialogHost),
+            new("Staff", "Ui", DialogHost),
+            new("Trader", "Ui", DialogHost),
+            new("Progression", "Player", "upgrades raise the bag's capacity through PlayerController.Instance"),
+            new("Progression", "Services", "build zones and upgrades pay by ad and log through AdsManager and LogManager"),
+            new("Progression", "Staff", "the upgrade plate reads WorkerManager.Instance"),
+            new("Progression", "Tasks", Tutorial),
+            new("Shop", "Player", "shelves, load zones, piles and the bin look at PlayerController.Instance"),
+            new("Shop", "Progression", "a shelf's upgrade opens the upgrades dialog's offers and flies stars"),
+            new("Shop", "Services", "shelves and visitors ask AdsManager, LogManager and VibrationManager"),
+            new("Shop", "Tasks", Tutorial),
+            new("Shop", "Trader", "visitors ask TraderManager.Instance for the trader's stall"),
+            new("Staff", "Tasks", Tutorial),
+            new("Trader", "Tasks", Tutorial),
+        ]);
+
+    public static readonly Layering Platform = new(
+        "Aisles.Platform",
+        "Aisles.Platform",
+        [
+            [FolderGraph.Root],
+            ["Logging"],
+            ["Controls", "Storage", "Timing"],
+            ["Scene"],
+            ["Rendering", "Animation", "Services", "Ui"],
+            ["Physics", "Tweening"],
+            ["Navigation"],
+        ],
+        [
+            new(FolderGraph.Root, "Controls", World),
+            new(FolderGraph.Root, "Logging", World),
+            new(FolderGraph.Root, "Navigation", World),
+            new(FolderGraph.Root, "Physics", World),
+            new(FolderGraph.Root, "Scene", World),
+            new(FolderGraph.Root, "Storage", World),
+            new(FolderGraph.Root, "Timing", World),
+            new(FolderGraph.Root, "Tweening", World),
+            new(FolderGraph.Root, "Ui", World),
+            new("Scene", "Physics", "a behaviour hears of a trigger through the Collider it met"),
+        ]);
+}
