@@ -31,7 +31,6 @@ public sealed class SaveDataManager
     int _rewardedAdsForDialogUpgradeLastShownLevel;
     bool _isSavesEnabled = true;
     bool _isFirstSession = true;
-    readonly SavingNotice _savingNotice = new();
 
     readonly List<ISavedPart> _parts = new();
 
@@ -132,10 +131,8 @@ public sealed class SaveDataManager
         }
         finally { store.EndBatch(); }
         SavesWritten++;
-        _savingNotice.After(store);
         if (global.IsOfflineEarningGranted) global.TimeStamp = now;
     }
-
 
     /// <summary>Full saves written so far, for the bench to tell a save's frame from a steady one.</summary>
     public int SavesWritten { get; private set; }

@@ -91,7 +91,7 @@ public class AutoSaveTests
         t.Run(Interval);
         Assert.True(store.IsFailing, "the refused save went through");
         var toast = Aisles.Platform.Scene.GameObject.Find("Toast")!.GetComponent<Aisles.Game.Ui.Toast>()!;
-        Assert.Equal((SavingNotice.Fails, true), (toast.Message, toast.IsShowing));
+        Assert.Equal((Aisles.Game.Ui.SavingNotice.Fails, true), (toast.Message, toast.IsShowing));
         Assert.Single(t.Logs.Messages, m => m.StartsWith("Saves: could not write moneyCount", StringComparison.Ordinal));
 
         // Tried again and again, said neither on screen nor in the log again.
@@ -112,7 +112,7 @@ public class AutoSaveTests
         t.Run(Interval + 0.1f);
         Assert.False(store.IsFailing);
         Assert.Equal(tries + 1, autosave.SavesMade);
-        Assert.Equal((SavingNotice.Works, true), (toast.Message, toast.IsShowing));
+        Assert.Equal((Aisles.Game.Ui.SavingNotice.Works, true), (toast.Message, toast.IsShowing));
         using var reopened = SqlitePreferenceStore.Open(folder.File("prefs.db"), t.Clock.UtcNow);
         Assert.Equal(shop.MoneyCount, reopened.GetInt(SaveKeys.MoneyCount));
     }
