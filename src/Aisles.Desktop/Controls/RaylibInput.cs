@@ -7,7 +7,8 @@ using Raylib_cs;
 /// <summary>
 /// Keyboard, mouse and the first plugged-in gamepad from the window: the left button is touch 0,
 /// positions from the bottom-left, y up. A pad plugged in or pulled out mid-game is picked up
-/// or let go on the next frame.
+/// or let go on the next frame. A click too quick for the once-a-frame poll is heard from the
+/// display and still reaches the game as a press and a release.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -19,11 +20,17 @@ public sealed class RaylibInput : IInputSource
     /// <summary>The raylib number of the pad in use, or -1.</summary>
     public static int Pad { get; private set; } = -1;
 
+    readonly X11ButtonEvents? _heard = X11ButtonEvents.Open();
+    readonly ClickLatch _latch = new();
+
     public void Poll(InputState input)
     {
         for (var i = 0; i < Keys.Length; i++) input.SetKey(Keys[i].key, Raylib.IsKeyDown(Keys[i].raylib));
         var position = ToScreen(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
-        input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var heard = _heard != null ? _heard.Drain() : default;
+        // The display reports every window's clicks: only those on this one, while it has focus, count.
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen()) heard = default;
+        input.SetPointer(position, _latch.Next(Raylib.IsMouseButtonDown(MouseButton.Left), heard));
         input.Wheel = Raylib.GetMouseWheelMove();
         PollPad(input);
     }

@@ -57,6 +57,8 @@ public static class HeadlessHost
             json.WriteStartObject();
             json.WriteNumber("frames", frames);
             json.WriteNumber("game_seconds", Math.Round(world.Time.TimeAsDouble, 3));
+            // Game time stands still under a dialog: the run's seconds are game seconds and these together.
+            json.WriteNumber("seconds_paused", Math.Round(world.Time.UnscaledTimeAsDouble - world.Time.TimeAsDouble, 3));
             json.WriteNumber("wall_seconds", Math.Round(wallSeconds, 3));
             json.WriteNumber("exceptions", world.ExceptionCount);
             GameSetup.WriteSummary(world, json);

@@ -14,7 +14,8 @@ public static class HostWorld
     {
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
-        var logger = new Logger(new ConsoleLogSink(), new FileLogSink(Path.Combine(dataDir, "aisles.log"), static () => DateTime.UtcNow));
+        // The terminal hears of what went wrong; how the run went is for the log file.
+        var logger = new Logger(new ConsoleLogSink(LogLevel.Warning), new FileLogSink(Path.Combine(dataDir, "aisles.log"), static () => DateTime.UtcNow));
         logger.Write(LogLevel.Info, $"Run of aisles {Version()} with [{string.Join(' ', cl.Arguments)}] on the data folder {dataDir}");
         var store = OpenStore(dataDir, logger);
         var world = new World(new WorldOptions

@@ -60,6 +60,7 @@ public static class WindowHost
         using var world = HostWorld.Create(cl, _ => new RealClock());
         world.Input.Source ??= new RaylibInput();
         Haptics.Service = new GamepadRumble();
+        Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
@@ -73,6 +74,7 @@ public static class WindowHost
         world.SendPause(true);
         if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
+        Aisles.Platform.Ui.TextMetrics.Reset();
         return code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0;
     }
 

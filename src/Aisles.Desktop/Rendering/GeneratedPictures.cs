@@ -9,7 +9,7 @@ using System.Numerics;
 public static class GeneratedPictures
 {
     /// <summary>Every recipe this knows; the renderer also uses "blob" (floor shadow) and "dot" (particle).</summary>
-    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket", "person", "boxes"];
+    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket", "person", "boxes", "bolt", "ad", "trader"];
 
     public static bool Knows(string recipe) => Array.IndexOf(Recipes, recipe) >= 0;
 
@@ -104,6 +104,31 @@ public static class GeneratedPictures
                 var seams = MathF.Min(RoundBox(p - new Vector2(0, -0.22f), new Vector2(0.05f, 0.21f), 0f), RoundBox(p - new Vector2(0.04f, 0.21f), new Vector2(0.05f, 0.2f), 0f));
                 var gap = MathF.Abs(p.Y + 0.01f) - 0.02f;
                 return White(Cover(MathF.Max(MathF.Max(MathF.Min(low, high), -seams), -gap), px) * 0.55f + Cover(MathF.Max(MathF.Min(low, high), -gap), px) * 0.45f);
+            }
+            case "bolt":
+            {
+                // A lightning bolt: two wedges meeting at a step in the middle.
+                var top = Triangle(p, new Vector2(0.12f, 0.48f), new Vector2(-0.26f, -0.04f), new Vector2(0.08f, -0.04f));
+                var low = Triangle(p, new Vector2(-0.12f, -0.48f), new Vector2(0.26f, 0.04f), new Vector2(-0.08f, 0.04f));
+                return White(Cover(MathF.Min(top, low), px));
+            }
+            case "ad":
+            {
+                // The mark of an ad: a screen with a play sign in it.
+                var frame = MathF.Abs(RoundBox(p, new Vector2(0.44f, 0.32f), 0.08f)) - 0.05f;
+                var play = Triangle(p, new Vector2(-0.1f, 0.15f), new Vector2(-0.1f, -0.15f), new Vector2(0.17f, 0f));
+                return White(Cover(MathF.Min(frame, play), px));
+            }
+            case "trader":
+            {
+                // The trader's face: a wide-brimmed hat over a round face with eyes and a moustache.
+                var face = (p - new Vector2(0, -0.12f)).Length() - 0.28f;
+                var eyes = MathF.Min((p - new Vector2(-0.1f, -0.06f)).Length(), (p - new Vector2(0.1f, -0.06f)).Length()) - 0.045f;
+                var moustache = RoundBox(p - new Vector2(0, -0.2f), new Vector2(0.14f, 0.035f), 0.03f);
+                var brim = RoundBox(p - new Vector2(0, 0.14f), new Vector2(0.47f, 0.05f), 0.04f);
+                var crown = RoundBox(p - new Vector2(0, 0.3f), new Vector2(0.22f, 0.15f), 0.08f);
+                var shape = MathF.Min(MathF.Max(face, -MathF.Min(eyes, moustache)), MathF.Min(brim, crown));
+                return White(Cover(shape, px));
             }
             case "blob":
             {

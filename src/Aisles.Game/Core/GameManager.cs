@@ -21,11 +21,10 @@ using Aisles.Platform.Timing;
 /// One per shop scene: the scene's event bus, the registries of its zones, shelves and desks,
 /// the lookups on them, and the scene's copy of the economy, written through to GlobalManager.
 /// </summary>
-public class GameManager : Behaviour
+public partial class GameManager : Behaviour
 {
     const float OfflineCheckDelaySeconds = 4f;
     const float FirstCashByAdsSeconds = 5f;
-    const int AllDoneLevel = 20;
 
     static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
 
@@ -180,7 +179,12 @@ public class GameManager : Behaviour
     protected override void OnApplicationPause(bool paused)
     {
         if (Instance != this) return;
-        if (paused) SaveDataManager.Instance?.SaveData();
+        if (paused)
+        {
+            SettleStars();
+            UiManager.Instance?.TicketParticle?.Settle();
+            SaveDataManager.Instance?.SaveData();
+        }
         else if (_isLoadingFinished) CheckOfflineEarning();
     }
 
@@ -313,18 +317,6 @@ public class GameManager : Behaviour
         for (var i = 0; i < _productContainers.Count; i++)
             if (_productContainers[i].Type == type) return true;
         return false;
-    }
-
-    public void AddLevelStar()
-    {
-        StarsCount = _starsCount + 1;
-        if (_starsCount >= Settings.Instance.GetLevelStars(_currentLevel))
-        {
-            CurrentLevel = _currentLevel + 1;
-            StarsCount = 0;
-        }
-        SaveDataManager.Instance?.SaveData();
-        if (_currentLevel == AllDoneLevel && _starsCount == 0) UiManager.Instance?.ShowDialogAllDone();
     }
 
     /// <summary>Runs the action and takes one ticket if one is held; false (and nothing run) otherwise.</summary>

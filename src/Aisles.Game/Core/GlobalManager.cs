@@ -1,9 +1,12 @@
 namespace Aisles.Game.Core;
 
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
+using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Storage;
 using Aisles.Platform.Tweening;
 
 /// <summary>
@@ -30,6 +33,7 @@ public sealed class GlobalManager : Behaviour
     ShopScene _activeScene = ShopScene.ProductsShop;
     DateTime _timeStamp = NoTimeStamp;
     bool _isOfflineEarningGranted;
+    bool _isStarted;
 
     public static GlobalManager? Instance { get; private set; }
 
@@ -72,6 +76,10 @@ public sealed class GlobalManager : Behaviour
 
     public void LoadShop(ShopScene shopScene)
     {
+        // What is still flying to a counter would die with the tweens: it counts, and is saved, before the shop goes.
+        var ticketPaid = UiManager.Instance?.TicketParticle?.Settle() ?? false;
+        _gameMgr?.SettleStars();
+        if (ticketPaid) _saveDataManager?.SaveData();
         Tweens.KillAll();
         _activeScene = shopScene;
         GameObject.World.Scenes.LoadScene((int)shopScene);
@@ -90,10 +98,13 @@ public sealed class GlobalManager : Behaviour
         _saveDataManager?.SaveData();
     }
 
+    /// <summary>The outside services are up: the first time only, the saved shop opens.</summary>
     public void OnOstrandInitialized()
     {
+        if (_isStarted) return;
+        _isStarted = true;
         _notificationManager = new LocalNotificationManager();
         _logManager?.LogTutorialStepEvent(LogEvents.PRIVACY_ACCEPTEED);
-        LoadShop(_activeScene);
+        LoadShop(SecondShopGate.SceneToOpen(_activeScene, Prefs.Store));
     }
 }

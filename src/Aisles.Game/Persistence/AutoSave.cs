@@ -1,17 +1,18 @@
 namespace Aisles.Game.Persistence;
 
 using Aisles.Game.Core;
+using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
 
 /// <summary>
 /// Saves soon after something worth keeping changed (the economy, a shelf's count, a pile, a
-/// zone's payment), so a crash or a kill loses at most a few seconds. It goes by the world's clock,
-/// which in a window is the wall clock: slow frames, whose game time is cut short, do not stretch
-/// the wait. A change is saved at most <see cref="Settings.AutoSaveSeconds"/> after it happened, and
-/// a save that did not reach the file is tried again. The check reads counters only, so the frames
-/// between saves allocate nothing.
+/// zone's payment, the task chain), so a crash or a kill loses at most a few seconds. It goes by the
+/// world's clock, which in a window is the wall clock: slow frames, whose game time is cut short, do
+/// not stretch the wait. A change is saved at most <see cref="Settings.AutoSaveSeconds"/> after it
+/// happened, and a save that did not reach the file is tried again. The check reads counters only,
+/// so the frames between saves allocate nothing.
 /// </summary>
 public sealed class AutoSave : Behaviour
 {
@@ -74,6 +75,8 @@ public sealed class AutoSave : Behaviour
         var multi = shop.BuildZonesMulti;
         h.Add(multi.Count);
         for (var i = 0; i < multi.Count; i++) h.Add(multi[i].MoneyLeft);
+        // A task's progress and its completion are kept too, though they move no money.
+        if (TasksManager.Instance is { HasSavedState: true } tasks) h.Add(tasks.SavedState);
         return h.ToHashCode();
     }
 }

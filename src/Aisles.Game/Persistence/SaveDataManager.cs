@@ -124,8 +124,7 @@ public sealed class SaveDataManager
             store.SetStringUtf8(SaveKeys.TimeStamp, stamp[..SaveDate.Write(now, stamp)]);
             var log = LogManager.Instance;
             if (log != null) store.SetStringUtf8(SaveKeys.LogData, _writer.Log(log));
-            var tasks = TasksManager.Instance;
-            if (tasks != null) store.SetBool(SaveKeys.IsTaskCompleted, tasks.IsTaskCompleted);
+            TaskSaving.Write(store, TasksManager.Instance);
             SaveCurrentShopData();
             for (var i = 0; i < _parts.Count; i++) _parts[i].Write(store);
         }
@@ -170,8 +169,6 @@ public sealed class SaveDataManager
             store.SetFloat(SaveKeys.BotTimeLeft, bot.LeftActiveTime);
             store.SetBool(SaveKeys.IsCleanerBotAvailable, bot.IsAvailable);
         }
-        var tasks = TasksManager.Instance;
-        if (!IsClothesShopUnlocked && tasks != null) store.SetInt(SaveKeys.TaskId, tasks.TaskID);
     }
 
     void SaveClothesShop(IPreferenceStore store, GameManager shop)
@@ -179,8 +176,6 @@ public sealed class SaveDataManager
         store.SetStringUtf8(SaveKeys.ClothesShopData, _writer.Shop(shop, this, false));
         WritePlayer(store);
         WriteTutorialFlags(store);
-        var tasks = TasksManager.Instance;
-        if (tasks != null) store.SetInt(SaveKeys.TaskId, tasks.TaskID);
     }
 
     void WritePlayer(IPreferenceStore store)
@@ -249,8 +244,6 @@ public sealed class SaveDataManager
         }
         // These flags live outside the record, so a damaged record must not cost them.
         if (SaveReader.Bool(store, SaveKeys.IsBaseTutorialCompleted, false)) TutorialManager.Instance?.DestroyTutorialArrow();
-        var tasks = TasksManager.Instance;
-        if (tasks != null) tasks.IsTaskCompleted = SaveReader.Bool(store, SaveKeys.IsTaskCompleted, false);
     }
 
     /// <summary>
@@ -364,13 +357,12 @@ public sealed class SaveDataManager
         finally { store.EndBatch(); }
     }
 
-    public void ResetTasks() => Store.SetInt(SaveKeys.TaskId, 0);
+    public void ResetTasks() => TaskSaving.Reset(Store);
 
-    public void ResetTaskProgress() => Store.SetInt(SaveKeys.TaskProgress, 0);
+    public SavedTasks LoadTasks() => TaskSaving.Read(Store);
 
-    public int LoadTaskID() => SaveReader.Int(Store, SaveKeys.TaskId, 0, 0);
-
-    public int LoadTaskProgress() => SaveReader.Int(Store, SaveKeys.TaskProgress, 0, 0);
+    /// <summary>A saved task index past the end of the chain is kept aside with a line in the log.</summary>
+    public void KeepTaskIndexAside(int taskId, int chainLength) => TaskSaving.KeepIndexAside(Store, taskId, chainLength);
 
     public int LoadTargetIndex() => SaveReader.Int(Store, SaveKeys.TutorialTargetIndex, 0, -1);
 

@@ -27,6 +27,7 @@ public static class SaveKeys
     public const string IsCleanerBotAvailable = "IsCleanerBotAvailable";
     public const string TaskId = "taskID";
     public const string TaskProgress = "taskProgress";
+    public const string CanShowSecondTask = "canShowSecondTask";
 
     // Flat keys of saves up to version 2, read only by the migration.
     public const string OldBuildZonesData = "buildZonesData";

@@ -20,6 +20,7 @@ public static class BuildZonePrefabs
     const float PlateDepth = 0.7f;
     const float LockPlateWidth = 2f;
     const float Lift = 0.02f;
+    const float IconBehind = 0.62f;
 
     // Texts lie flat, facing up, their tops towards the back of the shop.
     static readonly Vector3 FlatOnFloor = new(90, 0, 0);
@@ -40,7 +41,8 @@ public static class BuildZonePrefabs
         zone.lineRenderer = Outline(t);
         Plates(t, zone);
 
-        var icon = Part(t, "ProductIcon", Shape.Plane, new Vector3(0, Lift, 0), new Vector3(0.9f, 1, 0.9f), new Material("BuildZoneIcon", Color.White));
+        // Behind the plates, so a plate's words are never drawn over.
+        var icon = Part(t, "ProductIcon", Shape.Plane, new Vector3(0, Lift, IconBehind), new Vector3(0.7f, 1, 0.7f), new Material("BuildZoneIcon", Color.White));
         icon.GameObject.SetActive(false);
         zone.productIcon = icon;
         return zone;

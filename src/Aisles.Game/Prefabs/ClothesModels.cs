@@ -13,7 +13,6 @@ using static ModelKit;
 /// </summary>
 internal static class ClothesModels
 {
-    const string Placeholder = "#BDBDBD";
     const string Hanger = "#8D6E63";
     const string Sole = "#FAFAFA";
 
@@ -23,7 +22,8 @@ internal static class ClothesModels
     static readonly string[] CapColours = ["#E53935", "#1E88E5", "#FDD835", "#43A047", "#263238", "#F06292"];
     static readonly string[] SuitColours = ["#263238", "#5D4037", "#283593", "#546E7A"];
 
-    static Material Tint(string garment) => Palette.Named("Garment" + garment, Placeholder);
+    // The placeholder wears the garment's first colour, so its picture in a customer's bubble is in colour too.
+    static Material Tint(string garment, string[] hexes) => Palette.Named("Garment" + garment, hexes[0]);
 
     static List<Material> Colours(string garment, string[] hexes)
     {
@@ -49,7 +49,7 @@ internal static class ClothesModels
     {
         var root = Node(null, "Tshirt");
         var t = Scaled(root.Transform, 0.85f);
-        var tint = Tint("Tshirt");
+        var tint = Tint("Tshirt", TshirtColours);
         var low = Look(t, "Low", Vector3.Zero, new Vector3(0.36f, 0.07f, 0.28f), tint);
         Detail(low, "Collar", Shape.Box, new Vector3(0, 0.036f, 0.1f), new Vector3(0.12f, 0.005f, 0.04f), Palette.Get(Palette.White));
         var mid = Look(t, "Mid", new Vector3(0, -0.025f, 0), new Vector3(0.32f, 0.02f, 0.36f), tint);
@@ -67,7 +67,7 @@ internal static class ClothesModels
     {
         var root = Node(null, "Trousers");
         var t = root.Transform;
-        var tint = Tint("Trousers");
+        var tint = Tint("Trousers", TrousersColours);
         var low = Look(t, "Low", Vector3.Zero, new Vector3(0.3f, 0.08f, 0.3f), tint);
         Detail(low, "Fold", Shape.Box, new Vector3(0, 0.041f, -0.08f), new Vector3(0.3f, 0.004f, 0.02f), Palette.Get("#00000022"));
         var hi = Look(t, "Hi", new Vector3(0, 0.2f, 0), new Vector3(0.3f, 0.08f, 0.03f), tint);
@@ -83,7 +83,7 @@ internal static class ClothesModels
     {
         var root = Node(null, "Sneakers");
         var t = root.Transform;
-        var tint = Tint("Sneakers");
+        var tint = Tint("Sneakers", SneakersColours);
         var low = Look(t, "Low", Vector3.Zero, new Vector3(0.34f, 0.14f, 0.22f), Palette.Get("#FF8A65"));
         Detail(low, "Lid", Shape.Box, new Vector3(0, 0.065f, 0), new Vector3(0.35f, 0.03f, 0.23f), Palette.Get("#F4511E"));
         Detail(low, "Tag", Shape.Box, new Vector3(0.1f, 0, -0.111f), new Vector3(0.08f, 0.05f, 0.004f), Palette.Get(Palette.White));
@@ -109,7 +109,7 @@ internal static class ClothesModels
     {
         var root = Node(null, "Cap");
         var t = root.Transform;
-        var tint = Tint("Cap");
+        var tint = Tint("Cap", CapColours);
         var low = Part(t, "Low", Shape.Sphere, new Vector3(0, -0.02f, 0), new Vector3(0.26f, 0.16f, 0.26f), tint, shadow: true);
         Detail(low, "Visor", Shape.Box, new Vector3(0, -0.03f, 0.16f), new Vector3(0.2f, 0.015f, 0.12f), tint);
         Detail(low, "Button", Shape.Sphere, new Vector3(0, 0.08f, 0), new Vector3(0.03f, 0.02f, 0.03f), tint);
@@ -125,7 +125,7 @@ internal static class ClothesModels
     {
         var root = Node(null, "Suit");
         var t = root.Transform;
-        var tint = Tint("Suit");
+        var tint = Tint("Suit", SuitColours);
         var low = Look(t, "Low", Vector3.Zero, new Vector3(0.36f, 0.08f, 0.3f), tint);
         Detail(low, "Shirt", Shape.Box, new Vector3(0, 0.041f, 0.09f), new Vector3(0.1f, 0.003f, 0.12f), Palette.Get(Palette.White));
         Detail(low, "Tie", Shape.Box, new Vector3(0, 0.043f, 0.07f), new Vector3(0.03f, 0.003f, 0.1f), Palette.Get("#C62828"));

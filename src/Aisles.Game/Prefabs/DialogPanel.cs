@@ -71,8 +71,7 @@ internal sealed class DialogPanel<T> where T : Dialog
     {
         var rect = NewButton(name);
         var face = Face(rect, DialogKit.AdColor);
-        var icon = IconOnFace(rect, "arrow", Color.White);
-        icon.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        var icon = IconOnFace(rect, "ad", Color.White);
         Label(rect, label, 58f);
         Helper(rect, face, icon);
         return rect.GameObject.AddComponent<Button>();

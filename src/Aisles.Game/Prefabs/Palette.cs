@@ -51,7 +51,8 @@ internal static class Palette
     public const string Metal = "#B0BEC5";
     public const string MetalDark = "#78909C";
     public const string Steel = "#ECEFF1";
-    public const string Glass = "#B3E5FCAA";
+    // Thin enough to show what stands behind it.
+    public const string Glass = "#B3E5FC55";
     public const string FridgeBody = "#F5F5F5";
     public const string FridgeTrim = "#1E88E5";
     public const string Ice = "#E1F5FE";

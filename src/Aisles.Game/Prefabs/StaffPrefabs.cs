@@ -71,7 +71,7 @@ internal static class StaffPrefabs
         var node = Node(parent, "EnergyIcon", new Vector3(0, MarkerHeight, 0));
         var marker = node.AddComponent<WorkerIconEnergy>();
         marker.worker = worker;
-        var bolt = new Texture("Bolt", 128, 128, new GeneratedSource("star"));
+        var bolt = new Texture("Bolt", 128, 128, new GeneratedSource("bolt"));
         for (var i = 0; i < (int)WorkerIconEnergy.IconState.None; i++)
         {
             var boosted = i >= (int)WorkerIconEnergy.IconState.BonusFull;

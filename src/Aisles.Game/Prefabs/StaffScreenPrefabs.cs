@@ -2,6 +2,7 @@ namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
 using Aisles.Game.Staff;
+using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -16,6 +17,9 @@ internal static class StaffScreenPrefabs
     static readonly Color Red = Color.FromHex("#E53935");
     static readonly Color PlateColor = Color.FromHex("#F3EDE4");
     static readonly Color BoostedPlate = Color.FromHex("#FFE0B2");
+    static readonly Color NameStrip = Color.FromHex("#E8DFD2");
+    static readonly Color BoostedStrip = Color.FromHex("#FFCC80");
+    static readonly Color Boost = Color.FromHex("#E65100");
 
     static RectTransform Root(string name, Vector2 size)
     {
@@ -40,6 +44,7 @@ internal static class StaffScreenPrefabs
     {
         var rect = Root("WorkersEventIcon", new Vector2(IconSize));
         var icon = rect.GameObject.AddComponent<WorkersEventIcon>();
+        rect.GameObject.AddComponent<HudArea>();
         var face = rect.GameObject.AddComponent<Image>();
         face.Sprite = Sprite.Of(new Texture("EventCircle", 128, 128, new GeneratedSource("circle")));
         face.Color = IconBack;
@@ -71,6 +76,7 @@ internal static class StaffScreenPrefabs
     {
         var rect = Root("ActivateBotButton", new Vector2(IconSize));
         var button = rect.GameObject.AddComponent<ActivateBotButton>();
+        rect.GameObject.AddComponent<HudArea>();
         var grey = new Material("BotButtonGrayscale", Color.White);
         button.grayscale = grey;
         var face = rect.GameObject.AddComponent<Image>();
@@ -92,6 +98,10 @@ internal static class StaffScreenPrefabs
         var ticket = DialogKit.Element(rect.Transform, "Ticket", Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-20f, -20f), new Vector2(70f));
         DialogKit.Picture(ticket, DialogKit.TicketPicture, DialogKit.TicketColor);
         button.ticket = ticket.GameObject;
+        var ad = DialogKit.Element(rect.Transform, "AdMark", Vector2.One, Vector2.One, new Vector2(0.5f), new Vector2(-20f, -20f), new Vector2(80f));
+        DialogKit.Picture(DialogKit.Element(ad.Transform, "Back", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), "circle", DialogKit.AdColor);
+        DialogKit.Picture(DialogKit.Element(ad.Transform, "Mark", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-22f)), "ad", Color.White);
+        button.adMark = ad.GameObject;
         button.button = rect.GameObject.AddComponent<Button>();
         return rect.GameObject;
     }
@@ -109,11 +119,17 @@ internal static class StaffScreenPrefabs
         var boosted = Fill(rect.Transform, "BackBoosted");
         boosted.GameObject.AddComponent<Image>().Color = BoostedPlate;
         plate.backSleep = boosted.GameObject;
-        var shine = DialogKit.Element(rect.Transform, "Shine", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(-845f, 0), new Vector2(60f, 250f));
+        // Each look has a strip behind the name and a ring round the served product.
+        plate.namePlateNormal = Strip(rect, "NamePlateNormal", NameStrip);
+        plate.namePlateSleep = Strip(rect, "NamePlateBoosted", BoostedStrip);
+        plate.linkPlateNormal = Ring(rect, "LinkPlateNormal", Color.FromHex("#BCAAA4"));
+        plate.linkPlateSleep = Ring(rect, "LinkPlateBoosted", Boost);
+        var shine = DialogKit.Element(rect.Transform, "Shine", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(60f, 250f));
         var stripe = shine.GameObject.AddComponent<Image>();
         stripe.Color = new Color(1, 1, 1, 0.35f);
         stripe.RaycastTarget = false;
         plate.shine = shine;
+        shine.GameObject.SetActive(false);
 
         plate.textName = Left(rect, "Name", new Vector2(30f, 60f), 50f, DialogKit.TextColor);
         plate.textLevel = Left(rect, "Level", new Vector2(30f, 0f), 40f, Color.FromHex("#6D4C41"));
@@ -142,7 +158,11 @@ internal static class StaffScreenPrefabs
         var upFace = up.GameObject.AddComponent<Image>();
         upFace.Color = DialogKit.BuyColor;
         upFace.Material = grayscale;
-        plate.textButtonPrice = Outlined(Fill(up.Transform, "Price"), "", 50f, Color.White, DialogKit.ButtonOutline);
+        // What the button buys, over what it costs.
+        var what = DialogKit.Element(up.Transform, "Caption", new Vector2(0f, 0.55f), Vector2.One, new Vector2(0.5f), new Vector2(0, -2f), Vector2.Zero);
+        Outlined(what, "LEVEL UP", 34f, Color.White, DialogKit.ButtonOutline).RaycastTarget = false;
+        var cost = DialogKit.Element(up.Transform, "Price", Vector2.Zero, new Vector2(1f, 0.6f), new Vector2(0.5f), new Vector2(0, 4f), Vector2.Zero);
+        plate.textButtonPrice = Outlined(cost, "", 46f, Color.White, DialogKit.ButtonOutline);
         var helper = up.GameObject.AddComponent<ButtonHelper>();
         helper.disablableImages.Add(upFace);
         plate.upgradeButtonHelper = helper;
@@ -157,11 +177,35 @@ internal static class StaffScreenPrefabs
         plate.wakeUpButtonRect = wake;
         plate.wakeUpButton = wake.GameObject.AddComponent<Button>();
         var timer = DialogKit.Element(rect.Transform, "Timer", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-30f, -62f), new Vector2(300f, 90f));
-        plate.timerTextNormal = Outlined(timer, "", 56f, Color.FromHex("#E65100"), Color.White);
-        var battery = DialogKit.Element(rect.Transform, "Battery", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-340f, -62f), new Vector2(70f));
-        DialogKit.Picture(battery, "star", Color.FromHex("#FF7043"));
+        plate.timerTextNormal = Outlined(timer, "", 56f, Boost, Color.White);
+        // The boosted look says what its countdown is: a bolt and "BOOST LEFT" by the time.
+        // Clear of the served product's ring at its left.
+        var battery = DialogKit.Element(rect.Transform, "Battery", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-300f, -62f), new Vector2(220f, 100f));
+        DialogKit.Picture(DialogKit.Element(battery.Transform, "Bolt", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f)), "bolt", Boost);
+        var left = DialogKit.Element(battery.Transform, "Caption", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(30f, 0), new Vector2(-60f, 0));
+        Outlined(left, "BOOST\nLEFT", 32f, Boost, Color.White).Alignment = TextAnchor.MiddleRight;
         plate.iconBatteryDoubled = battery.GameObject;
         return rect.GameObject;
+    }
+
+    static GameObject Strip(RectTransform plate, string name, Color color)
+    {
+        var strip = DialogKit.Element(plate.Transform, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 30f), new Vector2(400f, 130f));
+        var image = strip.GameObject.AddComponent<Image>();
+        image.Sprite = Sprite.Of(new Texture("PlateStrip", 128, 128, new GeneratedSource("round-rect")));
+        image.Color = color;
+        image.RaycastTarget = false;
+        return strip.GameObject;
+    }
+
+    static GameObject Ring(RectTransform plate, string name, Color color)
+    {
+        var ring = DialogKit.Element(plate.Transform, name, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(-60f, 0), new Vector2(200f));
+        var image = ring.GameObject.AddComponent<Image>();
+        image.Sprite = Sprite.Of(new Texture("PlateRing", 128, 128, new GeneratedSource("ring")));
+        image.Color = color;
+        image.RaycastTarget = false;
+        return ring.GameObject;
     }
 
     static Text Left(RectTransform parent, string name, Vector2 at, float size, Color color)

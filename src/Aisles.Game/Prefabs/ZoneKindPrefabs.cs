@@ -97,8 +97,9 @@ public static class ZoneKindPrefabs
         trigger.Center = new Vector3(0, 0.5f, 0);
 
         outline = BuildZonePrefabs.Outline(root.Transform);
-        var w = size.X * 0.6f;
-        var d = size.Y * 0.6f;
+        // On the trigger's edge, so standing anywhere inside the outline pays.
+        var w = size.X / 2;
+        var d = size.Y / 2;
         outline.Points.Add(new Vector3(-w, -d, 0));
         outline.Points.Add(new Vector3(w, -d, 0));
         outline.Points.Add(new Vector3(w, d, 0));

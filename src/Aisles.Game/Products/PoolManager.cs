@@ -93,13 +93,18 @@ public sealed class PoolManager : Behaviour
         return product;
     }
 
+    /// <summary>Takes an item back, ending any flight it is on; one already here is not taken twice.</summary>
     public void ReturnProduct(Product p)
     {
+        if (p.IsPooled) return;
+        p.StopFlight();
         var pool = PoolOf(p.Type);
         if (pool != null) p.Transform.LocalScale = Vector3.One;
         p.Transform.SetParent(_transform ?? Transform, false);
         p.GameObject.SetActive(false);
-        pool?.Add(p);
+        if (pool == null) return;
+        p.IsPooled = true;
+        pool.Add(p);
     }
 
     Product? Take(List<Product> pool, ProductType type)
@@ -112,6 +117,7 @@ public sealed class PoolManager : Behaviour
         }
         var product = pool[^1];
         pool.RemoveAt(pool.Count - 1);
+        product.IsPooled = false;
         product.GameObject.SetActive(true);
         return product;
     }
@@ -122,6 +128,7 @@ public sealed class PoolManager : Behaviour
         {
             var product = Make(type, pool);
             if (product == null) return;
+            product.IsPooled = true;
             pool.Add(product);
         }
     }

@@ -27,10 +27,20 @@ public class Product : Behaviour
     bool _snapOnComplete;
     Vector3 _target;
     Action<Product>? _onComplete;
+    bool _isPooled;
 
     public ProductType Type => type;
 
     public bool CanBePickedUp => _canBePickedUp;
+
+    public bool IsFlying => _isFlying;
+
+    /// <summary>Lying in its pool; the pool alone sets it, so a second return finds it there.</summary>
+    public bool IsPooled
+    {
+        get => _isPooled;
+        internal set => _isPooled = value;
+    }
 
     /// <summary>The item's transform, fetched again if the cached one has gone.</summary>
     public new Transform Transform => _t is { IsDestroyed: false } ? _t : _t = base.Transform;
@@ -105,6 +115,20 @@ public class Product : Behaviour
         var done = _onComplete;
         _onComplete = null;
         done?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Ends a flight where it is, without its landing: the item has been put somewhere else (its
+    /// pool, or a place it takes at once) and the old flight must not move it off that place.
+    /// </summary>
+    public void StopFlight()
+    {
+        if (!_isFlying) return;
+        _isFlying = false;
+        _sequence.Kill();
+        _sequence = default;
+        _onComplete = null;
+        _canBePickedUp = true;
     }
 
     /// <summary>Keeps collectors off the item until it is allowed again, as while it flies onto a pile.</summary>

@@ -14,8 +14,6 @@ using Aisles.Platform.Scene;
 /// </summary>
 public class BuildZone : ShelfBuildZone
 {
-    const float OutlineMargin = 1.2f;
-
     public static readonly Color OpenColor = Color.FromHex("#2E7D32");
     public static readonly Color LockedColor = Color.FromHex("#9E9E9E");
 
@@ -47,8 +45,9 @@ public class BuildZone : ShelfBuildZone
         }
         if (lineRenderer != null && hitTrigger != null)
         {
-            var w = hitTrigger.Size.X * OutlineMargin / 2;
-            var d = hitTrigger.Size.Z * OutlineMargin / 2;
+            // Drawn on the trigger's edge: wherever the outline says, standing pays.
+            var w = hitTrigger.Size.X / 2;
+            var d = hitTrigger.Size.Z / 2;
             lineRenderer.Points.Clear();
             lineRenderer.Points.Add(new Vector3(-w, -d, 0));
             lineRenderer.Points.Add(new Vector3(w, -d, 0));

@@ -9,6 +9,7 @@ using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
+using Aisles.Platform.Ui;
 
 /// <summary>The upgrade corner's dialog: one plate per offer the shop can still sell.</summary>
 public sealed class DialogUpgrades : Dialog
@@ -19,6 +20,11 @@ public sealed class DialogUpgrades : Dialog
     public UpgradePlate? workerPlate;
     public UpgradePlatePlayerBoxes? playerBoxesPlate;
     public UpgradePlateAd? adPlate;
+    /// <summary>The rows from the top, each <see cref="rowStep"/> below the last: hidden ones close up.</summary>
+    public List<RectTransform> rows = new();
+    public float rowStep;
+
+    float _fullHeight = -1f;
 
     bool _isPrepared;
 
@@ -52,6 +58,26 @@ public sealed class DialogUpgrades : Dialog
         FillWorkerPlate(shop);
         FillPlayerBoxesPlate(shop);
         adPlate?.Fill(shop);
+        Stack();
+    }
+
+    /// <summary>Moves the rows left showing up to each other and takes the room of the hidden ones off the panel.</summary>
+    void Stack()
+    {
+        if (rows.Count == 0) return;
+        var panel = RectTransform.Of(GameObject);
+        if (_fullHeight < 0f) _fullHeight = panel.SizeDelta.Y;
+        var hidden = 0;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (!rows[i].GameObject.ActiveSelf)
+            {
+                hidden++;
+                continue;
+            }
+            rows[i].AnchoredPosition = rows[i].AnchoredPosition with { Y = -(i - hidden) * rowStep };
+        }
+        panel.SizeDelta = panel.SizeDelta with { Y = _fullHeight - hidden * rowStep };
     }
 
     void FillCashierPlate(GameManager shop)

@@ -14,8 +14,11 @@ public static class LevelStar
     /// <summary>Sends a star from a world point after <see cref="LaunchDelay"/>.</summary>
     public static void FireAfterBuild(Vector3 from) => Fire(from, LaunchDelay);
 
-    public static void Fire(Vector3 from, float delay) =>
+    public static void Fire(Vector3 from, float delay)
+    {
+        GameManager.Instance?.SendStar();
         Tweens.DelayedCall(delay, static p => Launch(p.Value), new StarFrom(from));
+    }
 
     static void Launch(Vector3 from)
     {
@@ -24,10 +27,10 @@ public static class LevelStar
         else Arrive();
     }
 
-    /// <summary>A star reaching the bar: the shop counts it first, the bar shows it afterwards.</summary>
+    /// <summary>A star reaching the bar: the shop counts it first (unless it already has), the bar shows it afterwards.</summary>
     public static void Arrive()
     {
-        GameManager.Instance?.AddLevelStar();
+        GameManager.Instance?.ReceiveStar();
         LevelCounter.Instance?.AddStar();
     }
 

@@ -69,6 +69,8 @@ internal static class CoreDialogs
         workerDetail.Content = "Fills the shelves";
         kit.Dialog.workerPlate = worker;
         kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);
+        kit.Dialog.rowStep = PlateHeight + PlateGap;
+        foreach (var row in new Component[] { boxes, cashier, worker, kit.Dialog.adPlate }) kit.Dialog.rows.Add(RectTransform.Of(row.GameObject));
         ui.dialogUpgrades = kit.Dialog;
     }
 

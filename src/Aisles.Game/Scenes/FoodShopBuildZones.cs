@@ -3,6 +3,7 @@ namespace Aisles.Game.Scenes;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Prefabs;
+using Aisles.Game.Progression;
 using Aisles.Platform;
 using static ShopZones;
 
@@ -30,7 +31,7 @@ internal static class FoodShopBuildZones
         Decor(tunings, "BuildZoneEntrancePlants", new Vector3(-6f, 0, -16.6f), new Vector2(5f, 1.4f), "DecorPlanters");
         Decor(tunings, "BuildZoneJuiceBar", new Vector3(12.4f, 0, -15.3f), new Vector2(2.8f, 1.6f), "DecorJuiceBar");
 
-        var portal = ZoneKindPrefabs.Shop("BuildZoneClothesShop", FoodShopPlan.ShopZone, new Vector2(2.6f, 2.6f), World.Current.Prefabs.Get("NextShopPortal"),
+        var portal = ZoneKindPrefabs.Shop(SecondShopGate.PortalZoneName, FoodShopPlan.ShopZone, new Vector2(2.6f, 2.6f), World.Current.Prefabs.Get("NextShopPortal"),
             ShopSigns.Clothes);
         Apply(portal, tunings.For(portal.Name));
     }

@@ -9,9 +9,9 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The food shop's guidance: the tutorial and its arrow's stops (fetch tomatoes,
-/// stock the shelf, serve at the checkout, fetch again, buy the melon shelf), and the points the
-/// first customers are sent to.
+/// The food shop's guidance: the tutorial and its arrow's stops (fetch tomatoes, stock the crate,
+/// serve at the checkout, pick up the money, build the melon crate), and the points the first
+/// customers are sent to.
 /// </summary>
 internal static class FoodShopGuide
 {
@@ -19,6 +19,7 @@ internal static class FoodShopGuide
     // In front of the shelf, where the avatar stocks it.
     static readonly Vector3 TomatoShelf = FoodShopPlan.Layout.Shelf(0, 0) + new Vector3(0, 0, -1.3f);
     static readonly Vector3 CheckoutSpot = FoodShopPlan.Layout.FirstDesk + CheckoutPrefabs.CashOutAt;
+    static readonly Vector3 MoneyTable = FoodShopPlan.Layout.FirstDesk + CheckoutPrefabs.PileAt;
     static readonly Vector3 MelonZone = FoodShopPlan.Layout.Shelf(1, 0);
 
     public static TutorialManager Build(CameraShow? cameraShow)
@@ -26,15 +27,21 @@ internal static class FoodShopGuide
         var go = new GameObject("TutorialManager");
         var tutorial = go.AddComponent<TutorialManager>();
         var pointer = World.Current.Prefabs.Get("TargetPointer")!.Instantiate<TargetPointer>(TomatoZone, Quaternion.Identity);
-        Vector3[] stops = [TomatoShelf, CheckoutSpot, TomatoZone, MelonZone];
-        string[] hints = ["Stock the tomato crate", "Stand at the checkout to take the money", "Fetch more tomatoes", "Build the melon crate"];
-        tutorial.startHint = "Fetch tomatoes from the truck";
-        for (var i = 0; i < stops.Length; i++)
+        // One place and one line per step, in the order of the steps.
+        (Vector3 At, string Hint)[] steps =
+        [
+            (TomatoZone, "Fetch tomatoes from the truck"),
+            (TomatoShelf, "Stock the tomato crate"),
+            (CheckoutSpot, "Stand on the blue spot to serve the customer"),
+            (MoneyTable, "Pick up the money from the table"),
+            (MelonZone, "Build the melon crate"),
+        ];
+        for (var i = 0; i < steps.Length; i++)
         {
-            var point = new GameObject("ArrowPoint" + i, go.Transform);
-            point.Transform.Position = stops[i];
+            var point = new GameObject("ArrowPoint" + (GuideStep)i, go.Transform);
+            point.Transform.Position = steps[i].At;
             tutorial.arrowPoints.Add(point.Transform);
-            tutorial.arrowHints.Add(hints[i]);
+            tutorial.arrowHints.Add(steps[i].Hint);
         }
         tutorial.tutorialContainersBuildZones.Add(FoodShopPlan.Layout.Shelf(0, 0));
         tutorial.tutorialContainersBuildZones.Add(FoodShopPlan.Layout.Shelf(0, 0));

@@ -71,7 +71,11 @@ internal static class FoodShopStaffScreens
         var d = kit.Dialog;
         kit.Icon("star", Color.FromHex("#FF7043"), 200f);
         d.nameText = kit.Body("");
-        d.timerText = kit.Body("", 70f);
+        // The countdown over its own shadow, as the price labels are drawn.
+        d.timerTextShadow = kit.Body("", 70f);
+        d.timerTextShadow.Color = new Color(0f, 0f, 0f, 0.3f);
+        var timer = DialogKit.Element(d.timerTextShadow.Transform, "Timer", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-4f, 4f), Vector2.Zero);
+        d.timerText = DialogKit.TextOn(timer, "", 70f, DialogKit.TextColor);
         kit.Body("Faster walking and carrying", 44f);
         if (isAd)
         {

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Widgets;
 using Aisles.Game.Core;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Trader;
@@ -82,7 +83,7 @@ internal static class FoodShopTrader
     static void NotificationsDialog(UiManager ui)
     {
         var panel = DialogKit.Panel<DialogTraderNotifications>(ui, "DialogTraderNotifications", "Bob has left", DialogKit.SmallSize);
-        panel.Icon("star", Color.FromHex("#FFB300"));
+        panel.Icon("trader", Color.FromHex("#6D4C41"));
         panel.Body("Shall we tell you\nwhen he is back?");
         panel.Dialog._okButton = panel.ActionButton("OK", DialogKit.BuyColor, "OkButton");
         ui.dialogTraderNotifications = panel.Dialog;
@@ -112,14 +113,15 @@ internal static class FoodShopTrader
         rect.AnchoredPosition = IconAt;
         rect.SizeDelta = new Vector2(IconSize);
         var icon = rect.GameObject.AddComponent<TraderEventIcon>();
+        rect.GameObject.AddComponent<HudArea>();
         icon.rect = rect;
         var back = rect.GameObject.AddComponent<Image>();
         back.Sprite = Generated("circle");
         back.Color = Color.FromHex("#FFFFFF");
         icon.button = rect.GameObject.AddComponent<Button>();
         icon.button.TargetGraphic = back;
-        icon.imageOn = Face(rect, "On", "star", "#FFB300");
-        icon.imageOff = Face(rect, "Off", "star", "#9E9E9E");
+        icon.imageOn = Face(rect, "On", "trader", "#6D4C41");
+        icon.imageOff = Face(rect, "Off", "trader", "#9E9E9E");
         var away = DialogKit.Element(rect.Transform, "Away", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, -10f), new Vector2(160f, 50f));
         var awayText = DialogKit.TextOn(away, "away", 34f, Color.FromHex("#5D4037"));
         icon.awayText = awayText.GameObject;

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Widgets;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
@@ -17,7 +18,6 @@ internal static class ScreensDialogs
     static readonly Color Grey = Color.FromHex("#78909C");
     // Deep enough that white labels read on it.
     static readonly Color Blue = Color.FromHex("#1976D2");
-    static readonly Color Star = Color.FromHex("#FFD54F");
 
     public static void Build(UiManager ui)
     {
@@ -213,7 +213,7 @@ internal static class ScreensDialogs
         {
             var star = DialogKit.Element(row.Transform, "Star" + i, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f),
                 new Vector2((i - 1) * 230f, 0f), new Vector2(200f));
-            kit.Dialog.stars.Add(DialogKit.Picture(star, "star", Star));
+            kit.Dialog.stars.Add(UpgradeLabelBuilder.Star(star));
         }
         kit.Body("A bigger shelf holds more\nand brings a star.");
         var buy = kit.MoneyButton();
@@ -260,6 +260,7 @@ internal static class ScreensDialogs
         var parent = ui.offersIconsContainer?.Transform ?? ui.Transform;
         var rect = DialogKit.Element(parent, name, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f - row * 150f), new Vector2(230f, 120f));
         rect.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
+        rect.GameObject.AddComponent<HudArea>();
         var text = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
             label, 52f, Color.White);
         text.OutlineColor = Color.FromHex("#263238");
@@ -272,6 +273,7 @@ internal static class ScreensDialogs
         var parent = ui.iconsContainer?.Transform ?? ui.Transform;
         var rect = DialogKit.Element(parent, "ControlsHint", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, 60f), new Vector2(1400f, 100f));
+        rect.GameObject.AddComponent<HudArea>();
         var back = rect.GameObject.AddComponent<Image>();
         back.Color = Color.FromHex("#00000080");
         back.RaycastTarget = false;

@@ -142,6 +142,10 @@ internal static class ServiceScreens
         buy.GameObject.AddComponent<Image>().Color = Color.White;
         plate.buyButton = buy.GameObject.AddComponent<Button>();
         plate.adsImage = Face(buy.Transform, "AdFace", "Watch ad", AdOrange);
+        var mark = DialogKit.Element(plate.adsImage.Transform, "AdMark", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(70f));
+        DialogKit.Picture(mark, "ad", Color.White);
+        var words = plate.adsImage.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!;
+        words.AnchoredPosition = new Vector2(40f, 0f);
         plate.ticketImage = Face(buy.Transform, "TicketFace", "1 ticket", Ticket);
         return plate;
     }

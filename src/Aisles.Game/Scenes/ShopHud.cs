@@ -3,6 +3,7 @@ namespace Aisles.Game.Scenes;
 using System.Numerics;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
+using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -20,6 +21,7 @@ internal static class ShopHud
     const float LevelWidth = 420f;
     const float LevelHeight = 64f;
 
+    const int GainCount = 6;
     static readonly Color Pill = Color.FromHex("#00000055");
     static readonly Color Outline = Color.FromHex("#1B5E20");
     static readonly Color Ticket = Color.FromHex("#FFB300");
@@ -33,11 +35,13 @@ internal static class ShopHud
         canvas.AddComponent<Canvas>().SortOrder = 1;
 
         var money = PillAt(canvas.Transform, "Money", new Vector2(Margin, -Margin), MoneyWidth);
+        money.GameObject.AddComponent<HudArea>();
         Icon(money, "banknote", Banknote);
         var moneyCounter = money.GameObject.AddComponent<MoneyCounter>();
         moneyCounter.countText = Count(money, Outline);
 
         var tickets = PillAt(canvas.Transform, "Tickets", new Vector2(Margin * 2 + MoneyWidth, -Margin), TicketsWidth);
+        tickets.GameObject.AddComponent<HudArea>();
         Icon(tickets, DialogKit.TicketPicture, Ticket);
         tickets.GameObject.AddComponent<TicketsCounter>().countText = Count(tickets, Color.FromHex("#8D5A00"));
 
@@ -47,6 +51,7 @@ internal static class ShopHud
         level.AnchoredPosition = new Vector2(0, -Margin - PillHeight - 20f);
         level.SizeDelta = new Vector2(LevelWidth, LevelHeight);
         level.GameObject.AddComponent<Image>().Color = Bar;
+        level.GameObject.AddComponent<HudArea>();
         var flash = Element(level.Transform, "TitleBackWhite");
         Stretch(flash, 4f);
         var flashImage = flash.GameObject.AddComponent<Image>();
@@ -94,6 +99,75 @@ internal static class ShopHud
         Stretch(help, -10f);
         help.GameObject.AddComponent<Image>().Color = Color.Clear;
         counter.invisibleButton = help.GameObject.AddComponent<Button>();
+        Banner(canvas.Transform);
+        Gains();
+    }
+
+    /// <summary>The "LEVEL N!" banner that a new level brings, under the level bar.</summary>
+    static void Banner(Transform canvas)
+    {
+        var rect = Element(canvas, "LevelBanner");
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        // Below where the notes and toasts come in at the top.
+        rect.AnchoredPosition = new Vector2(0, -720f);
+        rect.SizeDelta = new Vector2(1000f, 220f);
+        var back = rect.GameObject.AddComponent<Image>();
+        back.Sprite = Sprite.Of(new Texture("BannerBack", 128, 128, new GeneratedSource("round-rect")));
+        back.Color = Star;
+        var label = Element(rect.Transform, "Title");
+        Stretch(label, 0f);
+        var title = label.GameObject.AddComponent<Text>();
+        title.FontSize = 110f;
+        title.Bold = true;
+        title.OutlineColor = Bar;
+        title.OutlineWidth = 5f;
+        var banner = canvas.GameObject.AddComponent<LevelBanner>();
+        banner.banner = rect.Transform;
+        banner.title = title;
+    }
+
+    /// <summary>A few "+N" figures for money coming in, on a canvas of their own over the shop.</summary>
+    static void Gains()
+    {
+        var canvas = new GameObject("GainCanvas");
+        canvas.AddComponent<Canvas>().SortOrder = 2;
+        var gains = canvas.AddComponent<GainPopups>();
+        gains.counterOffset = new Vector2(Margin + MoneyWidth / 2, -Margin - PillHeight - 60f);
+        for (var i = 0; i < GainCount; i++)
+        {
+            var rect = Element(canvas.Transform, "Gain" + i);
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f);
+            rect.SizeDelta = new Vector2(320f, 90f);
+            var plus = Element(rect.Transform, "Plus");
+            plus.AnchorMin = Vector2.Zero;
+            plus.AnchorMax = new Vector2(0.35f, 1f);
+            plus.SizeDelta = Vector2.Zero;
+            var digits = Element(rect.Transform, "Digits");
+            digits.AnchorMin = new Vector2(0.35f, 0f);
+            digits.AnchorMax = Vector2.One;
+            digits.SizeDelta = Vector2.Zero;
+            gains.popups.Add(new GainPopups.Popup
+            {
+                rect = rect,
+                plus = GainText(plus, "+", TextAnchor.MiddleRight),
+                digits = GainText(digits, "", TextAnchor.MiddleLeft),
+            });
+        }
+        DisableRaycasts(canvas);
+    }
+
+    static Text GainText(RectTransform rect, string content, TextAnchor alignment)
+    {
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = 64f;
+        text.Bold = true;
+        text.Color = Color.FromHex("#C8E6C9");
+        text.OutlineColor = Outline;
+        text.OutlineWidth = 4f;
+        text.Alignment = alignment;
+        return text;
     }
 
     static RectTransform PillAt(Transform parent, string name, Vector2 topLeft, float width)

@@ -51,7 +51,7 @@ internal static class ShopPassageUi
         face.Color = DialogKit.AdColor;
         var button = rect.GameObject.AddComponent<Button>();
         var ticket = Face(rect, "Ticket", DialogKit.TicketPicture, DialogKit.TicketColor);
-        var ad = Face(rect, "Ad", "arrow", Color.White);
+        var ad = Face(rect, "Ad", "ad", Color.White);
         var label = DialogKit.Element(rect.Transform, "Label", new Vector2(0.35f, 0f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var text = DialogKit.TextOn(label, "OPEN", 52f, Color.White);
         text.OutlineColor = DialogKit.ButtonOutline;

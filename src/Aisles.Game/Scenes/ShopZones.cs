@@ -67,7 +67,8 @@ internal static class ShopZones
             var part = BuildZonePrefabs.Zone("BuildZone" + type + row, plan.Shelf(aisle, row));
             part.productType = type;
             group.buildZones.Add(part);
-            ZoneKindPrefabs.VolumeIcon(group, plan.Shelf(aisle, row), picture);
+            Reach(part.GameObject, rest.level);
+            Reach(ZoneKindPrefabs.VolumeIcon(group, plan.Shelf(aisle, row), picture).GameObject, rest.level);
         }
     }
 
@@ -93,5 +94,9 @@ internal static class ShopZones
     {
         zone.price = tuning.price;
         zone.levelToUnlock = tuning.level;
+        Reach(zone.GameObject, tuning.level);
     }
+
+    /// <summary>Draws a zone's markings only once its level is near.</summary>
+    static void Reach(GameObject zone, int level) => zone.AddComponent<ZoneReach>().level = level;
 }

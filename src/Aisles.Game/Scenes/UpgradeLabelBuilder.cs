@@ -9,7 +9,7 @@ using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
-/// <summary>The shelf-upgrade label: a card with three stars over one offer button, floating on the icons layer.</summary>
+/// <summary>The shelf-upgrade label: a card with three stars over its offer buttons (money, ticket, ad), floating on the icons layer.</summary>
 internal static class UpgradeLabelBuilder
 {
     static readonly Vector2 Size = new(560f, 330f);
@@ -36,16 +36,34 @@ internal static class UpgradeLabelBuilder
         {
             var star = DialogKit.Element(rect.Transform, "Star" + i, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
                 new Vector2((i - 1) * 110f, -20f), new Vector2(100f));
-            var picture = DialogKit.Picture(star, "star", Color.FromHex("#FFD54F"));
-            picture.RaycastTarget = false;
-            label.stars.Add(picture);
+            label.stars.Add(Star(star));
         }
 
         label.buttonBuyMoneyNew = Offer(rect, "BuyMoney", DialogKit.BuyColor, "banknote", Color.FromHex("#C8E6C9"), string.Empty);
-        label.buttonBuyAdsNew = Offer(rect, "BuyAds", DialogKit.AdColor, "arrow", Color.White, "FREE");
+        label.buttonBuyAdsNew = Offer(rect, "BuyAds", DialogKit.AdColor, "ad", Color.White, "FREE");
         var tickets = Offer(rect, "BuyTickets", DialogKit.TicketColor, DialogKit.TicketPicture, Color.FromHex("#FFF3E0"), "1");
         label.buttonBuyTickets = tickets.button;
         return label;
+    }
+
+    static readonly Color StarLit = Color.FromHex("#FFD54F");
+    static readonly Color StarDark = Color.FromHex("#BDBDBD");
+
+    /// <summary>A star of an upgrade card: a lit picture over a dark one, so it can pop as it lights.</summary>
+    public static UiStar Star(RectTransform at)
+    {
+        var star = at.GameObject.AddComponent<UiStar>();
+        star.starInactive = Layer(at, "Off", StarDark);
+        star.starActive = Layer(at, "On", StarLit);
+        star.SetStarActive(false, false);
+        return star;
+    }
+
+    static GameObject Layer(RectTransform at, string name, Color tint)
+    {
+        var rect = DialogKit.Element(at.Transform, name, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        DialogKit.Picture(rect, "star", tint);
+        return rect.GameObject;
     }
 
     static ButtonMoney Offer(RectTransform card, string name, Color colour, string recipe, Color iconTint, string text)

@@ -91,7 +91,11 @@ public sealed class AdsManager : Behaviour
         _onRewardedAdsSuccess = onSuccess;
         _onRewardedAdsFail = onFail;
         _rewardedPlacement = NameOf(placement);
-        Tovimar.ShowMediationRewardedAd(_rewardedPlacement);
+        if (Tovimar.ShowMediationRewardedAd(_rewardedPlacement)) return;
+        // Nothing will answer this ad: the offer hears of the failure now rather than waiting for ever.
+        var fail = _onRewardedAdsFail;
+        Clear();
+        fail?.Invoke();
     }
 
     public static string NameOf(Placement placement) => PlacementNames.TryGetValue(placement, out var name) ? name : placement.ToString();

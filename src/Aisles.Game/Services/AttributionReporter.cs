@@ -38,7 +38,13 @@ public sealed class AttributionReporter : Behaviour, IConversionDataListener
         try
         {
             using var doc = JsonDocument.Parse(payload);
-            Log.Info($"Attribution: {callback} with {doc.RootElement.EnumerateObject().Count()} fields");
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"Attribution: {callback} sent {root.ValueKind}, not an object");
+                return;
+            }
+            Log.Info($"Attribution: {callback} with {root.EnumerateObject().Count()} fields");
         }
         catch (JsonException ex)
         {

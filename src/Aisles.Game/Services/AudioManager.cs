@@ -8,8 +8,8 @@ using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The background music, following the music switch: a random track first, then the next one in
-/// order each time a shop opens. It also plays the coin and button sounds.
+/// The background music, following the sound switch: a random track first, then the next one in
+/// order each time a shop opens. It also plays the coin and button sounds, which the same switch silences.
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
@@ -79,11 +79,17 @@ public sealed class AudioManager : Behaviour
     // Bills arrive one a frame; a coin for each would be a buzz.
     void OnMoneyIncreased(int amount)
     {
+        if (IsMuted) return;
         var now = Time.UnscaledTimeAsDouble;
         if (now - _lastCoin < CoinGapSeconds) return;
         _lastCoin = now;
         Audio.Service.PlaySound(CoinSound);
     }
 
-    void OnButtonClicked(Button button) => Audio.Service.PlaySound(ClickSound);
+    void OnButtonClicked(Button button)
+    {
+        if (!IsMuted) Audio.Service.PlaySound(ClickSound);
+    }
+
+    static bool IsMuted => GlobalManager.Instance is { IsMusicEnabled: false };
 }

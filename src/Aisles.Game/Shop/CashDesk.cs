@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Products;
+using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -34,6 +35,8 @@ public class CashDesk : Behaviour
 
     readonly List<Product> _products = new(32);
     readonly List<Visitor> _queue = new(8);
+    static readonly Vector3 GainLift = new(0, 2.2f, 0);
+    int _billsOfFirst;
     Transform? _transform;
     Transform? _camera;
     bool _isInitialized;
@@ -100,7 +103,10 @@ public class CashDesk : Behaviour
         if (IsCashContainerFull || !IsCanCashOut()) return;
         var visitor = _queue[0];
         visitor.PayForProducts();
+        _billsOfFirst++;
         if (visitor.IsCanPay()) return;
+        GainPopups.Instance?.ShowAt(Transform.Position + GainLift, _billsOfFirst * MoneyContainer.MoneyPerBill);
+        _billsOfFirst = 0;
         GameManager.Instance?.EventsManager.DispatchCashOutVisitor();
         _queue.RemoveAt(0);
         for (var i = 0; i < _queue.Count; i++) _queue[i].WalkInQueue(QueuePoint(i));

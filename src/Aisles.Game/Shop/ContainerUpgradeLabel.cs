@@ -28,9 +28,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
     const int TapHandMoney = 150;
 
     public List<Color> backColors = new();
-    public List<Image> stars = new();
-    public Color starOn = Color.FromHex("#FFD54F");
-    public Color starOff = Color.FromHex("#BDBDBD");
+    public List<UiStar> stars = new();
     public ButtonMoney? buttonBuyMoneyNew;
     public ButtonMoney? buttonBuyAdsNew;
     public Button? buttonBuyTickets;
@@ -163,7 +161,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         rect.AnchoredPosition = ui.WorldToScreenPosition(worldPos);
     }
 
-    public Vector2 GetMiddleStarPosition() => stars.Count > 1 ? Vector2.Transform(Vector2.Zero, stars[1].RectTransform.LocalToCanvas) : Vector2.Zero;
+    public Vector2 GetMiddleStarPosition() => stars.Count > 1 ? Vector2.Transform(Vector2.Zero, RectTransform.Of(stars[1].GameObject).LocalToCanvas) : Vector2.Zero;
 
     protected override void Update()
     {
@@ -189,6 +187,6 @@ public sealed class ContainerUpgradeLabel : Behaviour
 
     void LightStars(int stateIndex)
     {
-        for (var i = 0; i < stars.Count; i++) stars[i].Color = stateIndex >= i ? starOn : starOff;
+        for (var i = 0; i < stars.Count; i++) stars[i].SetStarActive(stateIndex >= i, false);
     }
 }

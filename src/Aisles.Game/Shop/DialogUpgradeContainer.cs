@@ -17,9 +17,7 @@ public sealed class DialogUpgradeContainer : Dialog
 {
     public const string Grayscale = "_Grayscale";
 
-    public List<Image> stars = new();
-    public Color starOn = Color.FromHex("#FFD54F");
-    public Color starOff = Color.FromHex("#BDBDBD");
+    public List<UiStar> stars = new();
     public Button? btnBuy;
     public Text? btnBuyLabel;
     public Text? btnBuyLabelShadow;
@@ -40,7 +38,7 @@ public sealed class DialogUpgradeContainer : Dialog
     {
         _data = data;
         _callback = callback;
-        for (var i = 0; i < stars.Count; i++) stars[i].Color = data.stateIndex >= i ? starOn : starOff;
+        for (var i = 0; i < stars.Count; i++) stars[i].SetStarActive(data.stateIndex >= i, false);
         var money = GameManager.Instance?.MoneyCount ?? 0;
         grayscaleMaterial?.SetFloat(Grayscale, money < data.statePrice ? 1f : 0f);
         var price = data.statePrice.ToString(CultureInfo.InvariantCulture);
@@ -53,6 +51,8 @@ public sealed class DialogUpgradeContainer : Dialog
         var callback = _callback;
         var shop = GameManager.Instance;
         if (callback == null || _data == null || shop == null) return;
+        // The label may have bought this state a moment ago.
+        if (_data.upgradableContainer is { CanBuyUpgrade: false }) return;
         if (shop.MoneyCount < _data.statePrice)
         {
             MoneyCounter.Instance?.AnimateCantSelect();

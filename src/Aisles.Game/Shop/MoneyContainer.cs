@@ -15,7 +15,8 @@ using Aisles.Platform.Timing;
 /// </summary>
 public class MoneyContainer : Behaviour
 {
-    const int MoneyPerBill = 5;
+    /// <summary>What one banknote is worth.</summary>
+    public const int MoneyPerBill = 5;
 
     /// <summary>Bills drawn at once; the rest of a large fill waits and is laid as bills are taken.</summary>
     public const int MaxDrawnBills = 300;

@@ -23,6 +23,7 @@ internal static class MoneyPile
             bill.FlyTo(parent, place, turn, false, Landed);
             return;
         }
+        bill.StopFlight();
         var t = bill.Transform;
         bill.GameObject.SetActive(true);
         t.SetParent(parent, false);

@@ -90,6 +90,7 @@ public class ProductContainer : Behaviour, IContainer
         }
         else
         {
+            p.StopFlight();
             var t = p.Transform;
             t.SetParent(parent, false);
             t.LocalPosition = position;

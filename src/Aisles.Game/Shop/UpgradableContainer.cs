@@ -39,6 +39,7 @@ public class UpgradableContainer : Behaviour, IContainer
     UpgradesByAdsStates _upgradeByAdsStates = new();
     bool _isUpgradeLabelVisible;
     bool _isInitialized;
+    bool _isUpgradePending;
     readonly ContainerUpgradeDialogData _labelData = new();
     readonly Action _processUpgrade;
     readonly Action _onUpgradeBought;
@@ -62,6 +63,9 @@ public class UpgradableContainer : Behaviour, IContainer
     public bool Upgradable => states.Count >= 2 && _upgradeState < states.Count - 1;
 
     public bool IsUpgradeLabelVisible => _isUpgradeLabelVisible;
+
+    /// <summary>The next state may be bought now: none is waiting out its short delay after a purchase.</summary>
+    public bool CanBuyUpgrade => Upgradable && !_isUpgradePending;
 
     /// <summary>The offer the upgrade label shows: the next state and its price, or stars only at the last state.</summary>
     public ContainerUpgradeDialogData LabelData => _labelData;
@@ -201,7 +205,7 @@ public class UpgradableContainer : Behaviour, IContainer
     public void OnUpgradeBought()
     {
         var shop = GameManager.Instance;
-        if (shop == null || !Upgradable) return;
+        if (shop == null || !CanBuyUpgrade) return;
         var price = NextPrice;
         if (shop.MoneyCount < price)
         {
@@ -217,12 +221,13 @@ public class UpgradableContainer : Behaviour, IContainer
     public void OnUpgradeWithAdsBought()
     {
         var shop = GameManager.Instance;
-        if (shop == null || !Upgradable || shop.TrySpendTicket(_processUpgrade)) return;
+        if (shop == null || !CanBuyUpgrade || shop.TrySpendTicket(_processUpgrade)) return;
         AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
     }
 
     void OnUpgradeAdWatched()
     {
+        if (!CanBuyUpgrade) return;
         MoneyCounter.Instance?.AnimateScale();
         var saves = SaveDataManager.Instance;
         if (saves != null)
@@ -248,8 +253,11 @@ public class UpgradableContainer : Behaviour, IContainer
         ui.ShowDialogUpgradeContainer();
     }
 
+    /// <summary>Runs a paid upgrade after a short delay; one already waiting takes no second.</summary>
     public void ProcessUpgrade()
     {
+        if (!CanBuyUpgrade) return;
+        _isUpgradePending = true;
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
         PlayerController.Instance?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
@@ -259,6 +267,7 @@ public class UpgradableContainer : Behaviour, IContainer
 
     public void Upgrade()
     {
+        _isUpgradePending = false;
         if (_upgradeState >= states.Count - 1 || _currentContainer == null) return;
         var record = _currentContainer.GetSavableData() ?? new ProductContainerSavableData();
         _currentContainer.Transform.LocalScale = Vector3.Zero;

@@ -19,11 +19,14 @@ public class ActivateBotButton : Behaviour
     public Material? grayscale;
     public List<Image> disablableImages = new();
     public GameObject? ticket;
+    /// <summary>The ad mark, shown instead of the ticket when switching on costs an ad.</summary>
+    public GameObject? adMark;
 
     BotCleaner? _botCleaner;
     EventsManager? _events;
     EventsManager.TicketsCountChanged? _onTickets;
     bool _isActiveShown;
+    bool _adShownReady;
 
     public Text? TimerText => timerText;
 
@@ -52,6 +55,8 @@ public class ActivateBotButton : Behaviour
 
     protected override void Update()
     {
+        // An ad loads or is used up without a notice to the button: it follows the ad's state.
+        if (_botCleaner != null && (AdsManager.Instance?.IsRewardedAdAvailable() ?? false) != _adShownReady) RefreshGrey();
         var bot = _botCleaner;
         if (bot == null || timerText == null || !bot.IsAvailable || !bot.IsActive) return;
         timerText.Content = TimerTexts.TwoDigits(bot.LeftActiveTime);
@@ -79,7 +84,9 @@ public class ActivateBotButton : Behaviour
     {
         var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
         var ad = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        _adShownReady = ad;
         grayscale?.SetFloat(MaterialProperties.Grayscale, ad || tickets ? 0f : 1f);
         ticket?.SetActive(tickets);
+        adMark?.SetActive(!tickets);
     }
 }

@@ -32,7 +32,7 @@ public partial class BotCleaner
             _candidates.Clear();
             var all = manager.Garbages;
             for (var i = 0; i < all.Count; i++)
-                if (all[i].IsMessed && !_ignoringGarbages.Contains(all[i])) _candidates.Add(all[i]);
+                if (all[i].IsMessed && !all[i].IsCleaning && !_ignoringGarbages.Contains(all[i])) _candidates.Add(all[i]);
             while (_candidates.Count > 0)
             {
                 var pick = Rand.Range(0, _candidates.Count);
@@ -94,12 +94,11 @@ public partial class BotCleaner
     {
         if (g.IsCleaning)
         {
-            // The player got there first.
-            _ignoringGarbages.Add(g);
+            // The player got there first; the piece is a target again if they walk off.
             SetRandomTarget();
             return;
         }
-        g.StartClean(false);
+        g.StartClean(this);
         _isCleaning = true;
         _isSpinning = true;
         particles?.Play();
@@ -107,9 +106,19 @@ public partial class BotCleaner
 
     void OnGarbageCleaned(Behaviour garbage, bool cleanedByPlayer)
     {
+        // The pooled piece comes back as new litter, which the robot must not skip.
+        if (garbage is Garbage cleaned) _ignoringGarbages.Remove(cleaned);
         if (!_isActive || cleanedByPlayer) return;
         particles?.Stop();
-        if (garbage is Garbage cleaned) _ignoringGarbages.Remove(cleaned);
+        _isCleaning = false;
+        SetRandomTarget();
+    }
+
+    /// <summary>Someone stopped the cleaning of the robot's piece before it was gone: it looks for work again.</summary>
+    public void OnCleaningStopped(Garbage garbage)
+    {
+        if (!_isCleaning) return;
+        particles?.Stop();
         _isCleaning = false;
         SetRandomTarget();
     }

@@ -24,6 +24,7 @@ public class DialogWakeUp : Dialog
     public Button? btnTicket;
     public Button? btnLose;
     public Text? timerText;
+    public Text? timerTextShadow;
     public Text? nameText;
 
     WakeUpDialogData? _data;
@@ -88,6 +89,7 @@ public class DialogWakeUp : Dialog
         var worker = _data.Worker;
         var seconds = worker != null && worker.IsBoosted ? worker.GetTimeToStateChange().TotalSeconds : Settings.Instance.WorkerBoostSeconds;
         timerText.Content = TimerTexts.MinutesSeconds(seconds);
+        if (timerTextShadow != null) timerTextShadow.Content = timerText.Content;
     }
 
     void OnBuyPressed()

@@ -29,6 +29,7 @@ public class Garbage : Behaviour
     Transform? _garbageTransform;
     bool _isInitialized;
     bool _isPlayerCleaner;
+    BotCleaner? _bot;
 
     public bool IsMessed => _isMessed;
 
@@ -41,6 +42,7 @@ public class Garbage : Behaviour
         if (!_isInitialized) FirstSetUp();
         _isMessed = true;
         _isCleaning = false;
+        _bot = null;
         _messPower = 1f;
         if (triggerCollider != null) triggerCollider.Enabled = true;
         _garbageTransform = garbageTypes.Count > 0 ? garbageTypes[0] : null;
@@ -69,13 +71,18 @@ public class Garbage : Behaviour
         flies?.GameObject.SetActive(false);
         for (var i = 0; i < garbageTypes.Count; i++) garbageTypes[i].GameObject.SetActive(false);
         icon?.Init();
-        GameManager.Instance?.EventsManager.DispatchGarbageSpawned();
     }
 
-    public void StartClean(bool isPlayerCleaner)
+    public void StartClean(bool isPlayerCleaner) => StartClean(isPlayerCleaner, null);
+
+    /// <summary>The robot cleans: it is told if anything stops the cleaning before the piece is gone.</summary>
+    public void StartClean(BotCleaner bot) => StartClean(false, bot);
+
+    void StartClean(bool isPlayerCleaner, BotCleaner? bot)
     {
         if (_isCleaning || !_isMessed) return;
         _isPlayerCleaner = isPlayerCleaner;
+        _bot = bot;
         _isCleaning = true;
         icon?.ShowIcon();
     }
@@ -85,6 +92,9 @@ public class Garbage : Behaviour
         if (!_isCleaning) return;
         _isCleaning = false;
         icon?.HideIcon();
+        var bot = _bot;
+        _bot = null;
+        bot?.OnCleaningStopped(this);
     }
 
     protected override void Update()
@@ -108,6 +118,7 @@ public class Garbage : Behaviour
     {
         _isMessed = false;
         _isCleaning = false;
+        _bot = null;
         _messPower = 0f;
         icon?.HideIcon();
         if (triggerCollider != null) triggerCollider.Enabled = false;

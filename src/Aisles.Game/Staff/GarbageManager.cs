@@ -114,6 +114,8 @@ public class GarbageManager : Behaviour
         g.GameObject.SetActive(true);
         g.Activate(isAnimated);
         _garbage.Add(g);
+        // Every piece laid, a reused one too, is news to a robot looking for work.
+        GameManager.Instance?.EventsManager.DispatchGarbageSpawned();
         return g;
     }
 

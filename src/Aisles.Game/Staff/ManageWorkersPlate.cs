@@ -16,7 +16,7 @@ public class ManageWorkersPlate : Behaviour
 {
     const float WakeUpDelay = 0.18f;
     const float BreatheRate = 6f;
-    const float ShineFrom = -845f;
+    const float ShineSeconds = 0.4f;
 
     public Button? upgradeButton;
     public ButtonHelper? upgradeButtonHelper;
@@ -35,7 +35,11 @@ public class ManageWorkersPlate : Behaviour
     public Color boxColor = Color.FromHex("#D2A46C");
     public Color boxGreyColor = Color.FromHex("#BDBDBDBF");
     public GameObject? backNormal;
+    public GameObject? namePlateNormal;
+    public GameObject? linkPlateNormal;
     public GameObject? backSleep;
+    public GameObject? namePlateSleep;
+    public GameObject? linkPlateSleep;
     public Text? timerTextNormal;
     public GameObject? iconBatteryDoubled;
 
@@ -82,7 +86,11 @@ public class ManageWorkersPlate : Behaviour
         }
         var boosted = data.worker?.IsBoosted ?? false;
         backNormal?.SetActive(!boosted);
+        namePlateNormal?.SetActive(!boosted);
+        linkPlateNormal?.SetActive(!boosted);
         backSleep?.SetActive(boosted);
+        namePlateSleep?.SetActive(boosted);
+        linkPlateSleep?.SetActive(boosted);
         wakeUpButton?.GameObject.SetActive(!boosted);
         timerTextNormal?.GameObject.SetActive(boosted);
         iconBatteryDoubled?.SetActive(boosted);
@@ -176,13 +184,27 @@ public class ManageWorkersPlate : Behaviour
         t.DoScale(1f, 0.2f).SetEase(Ease.OutBack);
     }
 
+    /// <summary>Where the stripe starts its sweep: just inside the plate's left edge, so it never shows beside the plate.</summary>
+    public float ShineFrom
+    {
+        get
+        {
+            if (shine == null) return 0f;
+            var plate = RectTransform.Of(GameObject).Size.X;
+            return -(plate - shine.SizeDelta.X) / 2;
+        }
+    }
+
+    // The stripe shows only while it sweeps across the plate.
     void PlayShine()
     {
         if (shine == null) return;
         var t = shine.Transform;
         t.DoKill();
-        shine.AnchoredPosition = new Vector2(ShineFrom, 0);
-        Tweens.To(shine, static r => r.AnchoredPosition.X, static (r, x) => r.AnchoredPosition = new Vector2(x, 0), -ShineFrom, 0.4f)
-            .SetEase(Ease.Linear).SetTarget(t);
+        var from = ShineFrom;
+        shine.AnchoredPosition = new Vector2(from, 0);
+        shine.GameObject.SetActive(true);
+        Tweens.To(shine, static r => r.AnchoredPosition.X, static (r, x) => r.AnchoredPosition = new Vector2(x, 0), -from, ShineSeconds)
+            .SetEase(Ease.Linear).SetTarget(t).OnComplete(static g => g.SetActive(false), shine.GameObject);
     }
 }

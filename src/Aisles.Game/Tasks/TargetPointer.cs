@@ -25,6 +25,8 @@ public class TargetPointer : Behaviour
     const float StripeNear = 2f;
     const float StripeFade = 3f;
     const float SideMargin = 30f;
+    /// <summary>Closer than this the avatar stands at the place: the arrow gets out of the way so the avatar shows.</summary>
+    public const float ArrivedRadius = 1.6f;
 
     public RectTransform? canvasRect;
     public Transform? arrowMesh;
@@ -37,6 +39,8 @@ public class TargetPointer : Behaviour
     float _time;
     bool _isNotifyVisible;
     bool _isArrowActive;
+    bool _isArrived;
+    bool _isMeshShown;
     float _floorArrowTimedTransparency = 1f;
     Tween? _timedTween;
     float _spin;
@@ -44,6 +48,9 @@ public class TargetPointer : Behaviour
     public static TargetPointer? Instance { get; private set; }
 
     public bool IsArrowActive => _isArrowActive;
+
+    /// <summary>Whether the floating arrow is up: active, and the avatar not standing under it.</summary>
+    public bool IsMeshShown => _isMeshShown;
 
     public bool IsNotifyVisible => _isNotifyVisible;
 
@@ -74,11 +81,7 @@ public class TargetPointer : Behaviour
     {
         if (_isArrowActive) return;
         _isArrowActive = true;
-        if (arrowMesh != null)
-        {
-            arrowMesh.DoKill();
-            arrowMesh.DoScale(_arrowLocalScale, 0.2f).SetEase(Ease.OutBack);
-        }
+        ShowMesh();
         Fade(0f, 1f, 0.5f);
     }
 
@@ -86,12 +89,19 @@ public class TargetPointer : Behaviour
     {
         if (!_isArrowActive) return;
         _isArrowActive = false;
-        if (arrowMesh != null)
-        {
-            arrowMesh.DoKill();
-            arrowMesh.DoScale(0f, 0.2f).SetEase(Ease.InBack);
-        }
+        ShowMesh();
         Fade(1f, 0f, 0.25f);
+    }
+
+    void ShowMesh()
+    {
+        var shown = _isArrowActive && !_isArrived;
+        if (shown == _isMeshShown) return;
+        _isMeshShown = shown;
+        if (arrowMesh == null) return;
+        arrowMesh.DoKill();
+        if (shown) arrowMesh.DoScale(_arrowLocalScale, 0.2f).SetEase(Ease.OutBack);
+        else arrowMesh.DoScale(0f, 0.2f).SetEase(Ease.InBack);
     }
 
     void Fade(float from, float to, float seconds)
@@ -135,9 +145,7 @@ public class TargetPointer : Behaviour
         {
             if (!_isNotifyVisible) notifyIcon.GameObject.SetActive(true);
             _isNotifyVisible = true;
-            notifyIcon.AnchoredPosition = new Vector2(
-                Math.Clamp(p.X, SideMargin - size.X / 2, size.X / 2 - SideMargin),
-                Math.Clamp(p.Y, -size.Y / 2, size.Y / 2 - NotifyIcon.TopIndent));
+            notifyIcon.AnchoredPosition = HudArea.KeepClear(p, notifyIcon.SizeDelta / 2, size, SideMargin, GameObject.World);
         }
         else if (_isNotifyVisible)
         {
@@ -160,6 +168,12 @@ public class TargetPointer : Behaviour
         var target = Transform.Position;
         var from = player.Position;
         var d = Vector3.Distance(new Vector3(from.X, 0, from.Z), new Vector3(target.X, 0, target.Z));
+        var arrived = d < ArrivedRadius;
+        if (arrived != _isArrived)
+        {
+            _isArrived = arrived;
+            ShowMesh();
+        }
         floorArrow.Position = new Vector3(target.X, floorArrow.Position.Y, target.Z);
         floorArrow.LocalScale = new Vector3(StripeWidth, 1f, d);
         floorArrow.LookAt(new Vector3(from.X, floorArrow.Position.Y, from.Z));

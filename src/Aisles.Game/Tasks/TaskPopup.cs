@@ -3,6 +3,8 @@ namespace Aisles.Game.Tasks;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -29,6 +31,7 @@ public class TaskPopup : Behaviour
     public Image? _icon;
     public Image? _popupImage;
     public Slider? _slider;
+    public MoneyParticle? _moneyParticle;
     public float _appearTime = 0.3f;
     public float _appearDelay = 0.1f;
     public Color defaultBG = Color.FromHex("#FFFFFF");
@@ -37,7 +40,6 @@ public class TaskPopup : Behaviour
 
     float _sliderTargetValue;
     bool _isTaskCountable;
-    int _taskReward;
     bool _isTaskPremium;
     bool _isRewardAnimationEnabled;
     float _rewardAnimationTime;
@@ -54,6 +56,13 @@ public class TaskPopup : Behaviour
         if (_popup != null) _popup.LocalScale = Vector3.Zero;
     }
 
+    protected override void Start()
+    {
+        // The money counter belongs to the heads-up display, which is built apart from the popup.
+        if (_moneyParticle is { _targetPosition: null } bills && MoneyCounter.Instance is { } counter)
+            bills._targetPosition = RectTransform.Of(counter.GameObject);
+    }
+
     public void Show()
     {
         if (_popup == null) return;
@@ -62,19 +71,19 @@ public class TaskPopup : Behaviour
         _popup.DoScale(1f, _appearTime).SetDelay(2 * _appearDelay).SetEase(Ease.OutBack);
     }
 
+    /// <summary>Shows a counted task with what was counted before, as a restart brings it back.</summary>
     public void ShowCountableTask(TaskCountable task, int startCount)
     {
-        _ = startCount;
         Panels(countable: true);
         if (_countableDescription != null) _countableDescription.Content = task.Desctiption;
         _targetCount = task.TargetCount;
-        _sliderTargetValue = 0;
+        _sliderTargetValue = startCount;
         if (_slider != null)
         {
             _slider.MaxValue = task.TargetCount;
-            _slider.Value = 0;
+            _slider.Value = startCount;
         }
-        SetCount(0, task.TargetCount);
+        SetCount(startCount, task.TargetCount);
         Prepare(task, true);
     }
 
@@ -99,7 +108,6 @@ public class TaskPopup : Behaviour
             _icon.Color = task.IconColor;
         }
         _isTaskCountable = countable;
-        _taskReward = task.Reward;
         _isTaskPremium = task.IsPremium;
         _isRewardAnimationEnabled = false;
         if (_popupImage != null) _popupImage.Color = task.IsPremium ? premiumBG : defaultBG;
@@ -164,7 +172,7 @@ public class TaskPopup : Behaviour
         _isRewardAnimationEnabled = true;
     }
 
-    /// <summary>Shrinks away and pays the reward out.</summary>
+    /// <summary>Shrinks away and sends the reward flying to its counter.</summary>
     public void Hide()
     {
         _isRewardAnimationEnabled = false;
@@ -174,10 +182,9 @@ public class TaskPopup : Behaviour
             _popup.DoKill();
             _popup.DoScale(0f, _appearTime);
         }
-        var shop = GameManager.Instance;
-        if (shop == null) return;
-        if (_isTaskPremium) shop.TicketsCount += _taskReward;
-        else shop.AddMoney(_taskReward);
+        // The claim has paid already: the flight is its look, so it carries nothing.
+        if (_isTaskPremium) UiManager.Instance?.TicketParticle?.Play(0);
+        else _moneyParticle?.PlayEffect(0);
     }
 
     protected override void Update()

@@ -8,8 +8,8 @@ using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 using Aisles.Platform.Controls;
-using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Services;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;
@@ -34,8 +34,8 @@ public partial class TasksManager : Behaviour
     public TaskNavigator? _navigator;
     public GameObject? _hand;
 
-    /// <summary>The remote switch: "0" turns the chain off.</summary>
-    public string remoteTasksValue = "1";
+    /// <summary>The remote configuration value that turns the chain off when it is "0".</summary>
+    public const string RemoteSwitch = "tasks";
 
     int _collectedProducts;
     int _targetProductsCount;
@@ -76,6 +76,11 @@ public partial class TasksManager : Behaviour
 
     public bool IsStarted => _isStarted;
 
+    /// <summary>The chain has read its state from the saves, so saving writes it back.</summary>
+    public bool HasSavedState { get; private set; }
+
+    public SavedTasks SavedState => new(TaskID, _collectedProducts, IsTaskCompleted, _canShowSecondTask);
+
     protected override void Awake() => Instance = this;
 
     static readonly WaitForSecondsRealtime StartWait = new(StartDelay);
@@ -83,7 +88,22 @@ public partial class TasksManager : Behaviour
     protected override void Start()
     {
         _events = GameManager.Instance?.EventsManager;
+        TakeSavedState();
         StartCoroutine(BeginLater());
+    }
+
+    // Taken at once, so a save in the second before the chain begins writes back what was read.
+    void TakeSavedState()
+    {
+        var save = SaveDataManager.Instance;
+        // Once the clothes shop exists the food shop runs no tasks, and its chain must not touch theirs.
+        if (save != null && save.IsClothesShopUnlocked && IsFoodShop) return;
+        var state = save?.LoadTasks() ?? default;
+        TaskID = state.TaskId;
+        _collectedProducts = state.Progress;
+        IsTaskCompleted = state.IsCompleted;
+        _canShowSecondTask = _secondTaskChecked = state.CanShowSecondTask;
+        HasSavedState = true;
     }
 
     IEnumerator BeginLater()
@@ -107,35 +127,41 @@ public partial class TasksManager : Behaviour
 
     void Begin()
     {
-        _disableTasks = remoteTasksValue == "0";
-        var save = SaveDataManager.Instance;
-        if (save != null && save.IsClothesShopUnlocked && IsFoodShop) return;
-        if (_disableTasks || _events == null) return;
-        TaskID = save?.LoadTaskID() ?? 0;
-        if (TaskID < 0 || TaskID > _tasks.Length)
+        _disableTasks = Analytics.Service.GetRemoteConfigValue(RemoteSwitch, "1") == "0";
+        if (!HasSavedState || _disableTasks || _events == null) return;
+        if (TaskID > _tasks.Length)
         {
-            Log.Warning($"Tasks: saved task {TaskID} is outside the chain of {_tasks.Length}, the chain has ended");
+            SaveDataManager.Instance?.KeepTaskIndexAside(TaskID, _tasks.Length);
             TaskID = _tasks.Length;
             return;
         }
+        var saved = TaskID;
         var tutorial = TutorialManager.Instance;
         var tutorialDone = tutorial == null || tutorial.IsBaseTutorialComplete;
         var shop = GameManager.Instance!;
-        if (TaskID == 0 && tutorialDone && shop.IsProductAvaliable(ProductType.Tomato) && IsFoodShop) TaskID = CatchUpIndex(shop);
-        while (TaskID < _tasks.Length && !IsTaskCanBeReached(_tasks[TaskID]) && TaskID + 1 < _tasks.Length) TaskID++;
+        // A done task keeps its place until it is claimed, reachable or not.
+        if (!IsTaskCompleted)
+        {
+            if (TaskID == 0 && tutorialDone && shop.IsProductAvaliable(ProductType.Tomato) && IsFoodShop) TaskID = CatchUpIndex(shop);
+            while (TaskID + 1 < _tasks.Length && !IsTaskCanBeReached(_tasks[TaskID]) && !WaitsForTrader(_tasks[TaskID])) TaskID++;
+        }
         if (TaskID >= _tasks.Length) return;
         ActiveTask = _tasks[TaskID];
-        if (!IsTaskCanBeReached(ActiveTask)) return;
+        if (!IsTaskCompleted && !IsTaskCanBeReached(ActiveTask) && !WaitsForTrader(ActiveTask)) return;
+        // Counted progress belongs to the task it was counted for.
+        if (TaskID != saved) _collectedProducts = 0;
         _isStarted = true;
         _taskButton?.OnClick.AddListener(ShowTarget);
         _getRewardButton?.OnClick.AddListener(GetReward);
-        _collectedProducts = save?.LoadTaskProgress() ?? 0;
         if (IsFoodShop && TaskID <= 1)
         {
-            if (TaskID == 0 && tutorialDone) TaskID = 1;
-            _onCashOut = ShowSecondTask;
-            _checkSecondTask = CheckSecondTask;
-            _events.OnCashOutVisitor += _onCashOut;
+            if (TaskID == 0 && tutorialDone && !IsTaskCompleted) TaskID = 1;
+            if (!_canShowSecondTask)
+            {
+                _onCashOut = ShowSecondTask;
+                _checkSecondTask = CheckSecondTask;
+                _events.OnCashOutVisitor += _onCashOut;
+            }
         }
         InitializeActiveTask();
     }
@@ -161,13 +187,13 @@ public partial class TasksManager : Behaviour
         while (TaskID < _tasks.Length)
         {
             ActiveTask = _tasks[TaskID];
-            if (IsTaskCanBeReached(ActiveTask))
+            if (IsTaskCompleted || IsTaskCanBeReached(ActiveTask))
             {
                 if (TaskID == 1 && IsFoodShop && !_canShowSecondTask) return;
                 SubscribeToEvents(ActiveTask);
                 return;
             }
-            if (ActiveTask.Type == TaskType.TradeWithBob && TraderManager.Instance is { CurrentState: TraderManager.State.None })
+            if (WaitsForTrader(ActiveTask))
             {
                 if (_onTraderArrived == null)
                 {
@@ -187,6 +213,10 @@ public partial class TasksManager : Behaviour
         _onTraderArrived = null;
         InitializeActiveTask();
     }
+
+    /// <summary>A trade task before the trader's first arrival waits for him rather than being skipped.</summary>
+    static bool WaitsForTrader(Task task) =>
+        task.Type == TaskType.TradeWithBob && TraderManager.Instance is { CurrentState: TraderManager.State.None };
 
     public bool IsTaskCanBeReached(Task task)
     {
@@ -237,14 +267,27 @@ public partial class TasksManager : Behaviour
     public void GetReward()
     {
         if (!IsTaskCompleted || ActiveTask == null) return;
-        _events?.DispatchTaskCompleted(ActiveTask);
+        var task = ActiveTask;
+        Pay(task);
+        IsTaskCompleted = false;
         TaskID++;
         RewardsClaimed++;
+        // Told once the claim is whole, so a listener that saves (an achievement) saves it whole too.
+        _events?.DispatchTaskCompleted(task);
+        // The reward and the next index go into one save: a kill after it loses neither, and before it
+        // the task is still there to claim.
         SaveDataManager.Instance?.SaveData();
         Tweens.DelayedCall(NextTaskDelay, static m => { if (!m.IsDestroyed) m.InitializeActiveTask(); }, this);
         _popup?.Hide();
-        IsTaskCompleted = false;
         ActiveTask = null;
+    }
+
+    static void Pay(Task task)
+    {
+        var shop = GameManager.Instance;
+        if (shop == null) return;
+        if (task.IsPremium) shop.TicketsCount += task.Reward;
+        else shop.AddMoney(task.Reward);
     }
 
     /// <summary>In the food shop the second task waits for a served customer and 70 money.</summary>
@@ -273,6 +316,7 @@ public partial class TasksManager : Behaviour
     {
         if (ActiveTask == null) return;
         if (ActiveTask.Type == TaskType.UpgradeWorker && _hand != null && Input.GetPointerDown()) _hand.SetActive(false);
-        if (Input.GetKeyDown(Key.E) && !IsTaskCompleted) CompleteTask();
+        // A development shortcut, there only with cheats on.
+        if (GameOptions.Cheats && Input.GetKeyDown(Key.E) && !IsTaskCompleted) CompleteTask();
     }
 }

@@ -3,34 +3,40 @@ namespace Aisles.Game.Tasks;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
-using Aisles.Platform.Tweening;
+using Aisles.Platform.Timing;
 
 /// <summary>
-/// The first-time guide of the food shop: an arrow that moves to the next place at each milestone
-/// of the opening loop, the short camera moves to points of interest that other parts ask for, and
-/// the one-off hint flags other parts read.
+/// The first-time guide of the food shop: an arrow over the place of whatever the player has to do
+/// next, read from the shop itself each frame, so a restart or a step done early never leaves it
+/// asking for something already done; the short camera moves to points of interest that other
+/// parts ask for; and the one-off hint flags other parts read.
 /// </summary>
 public class TutorialManager : Behaviour
 {
     const float CameraStepSeconds = 1.2f;
     const float StepDelay = 0.5f;
-    const float ServedDelay = 0.8f;
 
-    /// <summary>Where the arrow stands at each milestone, in order.</summary>
+    /// <summary>Where the arrow stands for each step, by <see cref="GuideStep"/>.</summary>
     public List<Transform> arrowPoints = new();
-    /// <summary>What the task popup says while the arrow leads: the first line before the first stop, then one per stop.</summary>
-    public string startHint = "";
+    /// <summary>What the task popup says for each step, by <see cref="GuideStep"/>.</summary>
     public List<string> arrowHints = new();
 
     /// <summary>Points near the shelves the first customers must use, in order.</summary>
     public List<Vector3> tutorialContainersBuildZones = new();
 
+    // The furthest step reached, as saved: past ServeCustomer the first customer has been served,
+    // past CollectMoney the first money has been picked up.
     int _targetIndex = -1;
-    int _shownPoint = -1;
+    GuideStep _step = GuideStep.FetchTomatoes;
+    GuideStep _shown = GuideStep.FetchTomatoes;
+    float _moveIn = -1f;
+    bool _served;
+    bool _collected;
     bool _isArrowActive = true;
     bool _isBaseTutorialComplete;
     bool _isNeedTutorialContainer = true;
@@ -41,14 +47,17 @@ public class TutorialManager : Behaviour
     EventsManager.EventLoadingStarted? _onLoading;
     EventsManager.EventLevelChanged? _onLevel;
     EventsManager.EventUnloadingStarted? _onUnloading;
-    EventsManager.EventCashOutEntered? _onCashOut;
     EventsManager.EventCashOutVisitor? _onServed;
+    EventsManager.GetMoneyFromCashRegister? _onCollected;
 
     public static TutorialManager? Instance { get; private set; }
 
     public bool IsBaseTutorialComplete => _isBaseTutorialComplete;
 
     public int TargetIndex => _targetIndex;
+
+    /// <summary>What the player has to do next, as the arrow shows it.</summary>
+    public GuideStep Step => _step;
 
     public bool IsArrowActive => _isArrowActive;
 
@@ -70,6 +79,9 @@ public class TutorialManager : Behaviour
         set => _isNeedTutorialManageWorkers = value;
     }
 
+    /// <summary>The saved furthest step as the step rank it stands for (-1 before the first stocking).</summary>
+    public static int Rank(GuideStep step) => (int)step - 1;
+
     protected override void Awake()
     {
         Instance = this;
@@ -79,25 +91,24 @@ public class TutorialManager : Behaviour
     protected override void Start()
     {
         var save = SaveDataManager.Instance;
-        if (!_isBaseTutorialComplete && save is { IsTutorialTargetIndex: true } && arrowPoints.Count > 0)
+        if (!_isBaseTutorialComplete && save is { IsTutorialTargetIndex: true })
         {
-            var saved = save.LoadTargetIndex();
-            _targetIndex = saved == 1 ? 0 : saved;
-            MovePointer(Math.Clamp(_targetIndex, 0, arrowPoints.Count - 1));
-            TargetPointer.Instance?.ShowArrow();
-            _targetIndex = Math.Clamp(_targetIndex - 1, -1, arrowPoints.Count);
-            ChangePoint(StepDelay);
+            _targetIndex = Math.Clamp(save.LoadTargetIndex(), -1, Rank(GuideStep.BuildMelonCrate));
+            _served = _targetIndex > Rank(GuideStep.ServeCustomer);
+            _collected = _targetIndex > Rank(GuideStep.CollectMoney);
         }
         _events = GameManager.Instance?.EventsManager;
         if (_events == null) return;
         _onLoading = OnFirstLoading;
         _onLevel = OnContainerCreated;
         _onUnloading = OnFirstUnloading;
-        _onCashOut = OnCashOutEntered;
+        _onServed = OnServed;
+        _onCollected = OnCollected;
         _events.OnLoadingStarted += _onLoading;
         _events.OnLevelChanged += _onLevel;
         _events.OnUnloadingStarted += _onUnloading;
-        _events.OnCashOutEntered += _onCashOut;
+        _events.OnCashOutVisitor += _onServed;
+        _events.OnGetMoneyFromCashRegister += _onCollected;
     }
 
     protected override void OnDestroy()
@@ -105,11 +116,10 @@ public class TutorialManager : Behaviour
         if (_events != null)
         {
             _events.OnLoadingStarted -= _onLoading;
-            _events.OnLoadingStarted -= OnLoadingAgain;
             _events.OnLevelChanged -= _onLevel;
             _events.OnUnloadingStarted -= _onUnloading;
-            _events.OnCashOutEntered -= _onCashOut;
             _events.OnCashOutVisitor -= _onServed;
+            _events.OnGetMoneyFromCashRegister -= _onCollected;
         }
         if (Instance == this) Instance = null;
     }
@@ -118,80 +128,79 @@ public class TutorialManager : Behaviour
     {
         _events!.OnLoadingStarted -= _onLoading;
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
-        ChangePoint(StepDelay);
     }
 
     void OnContainerCreated()
     {
         _events!.OnLevelChanged -= _onLevel;
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
-        ChangePoint(StepDelay);
     }
 
     void OnFirstUnloading(ProductType type)
     {
         _events!.OnUnloadingStarted -= _onUnloading;
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
-        ChangePoint(StepDelay);
     }
 
-    void OnCashOutEntered()
-    {
-        _events!.OnCashOutEntered -= _onCashOut;
-        if (_isArrowActive) TargetPointer.Instance?.HideArrow();
-        _onServed = OnFirstServed;
-        _events.OnCashOutVisitor += _onServed;
-    }
-
-    void OnFirstServed()
+    void OnServed()
     {
         _events!.OnCashOutVisitor -= _onServed;
-        ChangePoint(ServedDelay);
-        _events.OnLoadingStarted += OnLoadingAgain;
+        _served = true;
     }
 
-    void OnLoadingAgain(ProductType type)
+    void OnCollected(int amount)
     {
-        _events!.OnLoadingStarted -= OnLoadingAgain;
-        ChangePoint(StepDelay);
+        if (!_served) return;
+        _events!.OnGetMoneyFromCashRegister -= _onCollected;
+        _collected = true;
     }
 
-    /// <summary>Hides the arrow and, after the delay, moves it to the next point, or ends the tutorial after the last.</summary>
-    public void ChangePoint(float delay)
+    protected override void Update()
     {
-        if (!_isArrowActive) return;
-        TargetPointer.Instance?.HideArrow();
-        Tweens.DelayedCall(delay, static m => m.NextPoint(), this);
-    }
-
-    void NextPoint()
-    {
-        if (IsDestroyed || !_isArrowActive) return;
-        _targetIndex++;
-        if (_targetIndex < arrowPoints.Count)
+        var shop = GameManager.Instance;
+        if (!_isArrowActive || shop is not { IsLoadingFinished: true } || arrowPoints.Count == 0) return;
+        var next = GuideState.Read(shop, PlayerController.Instance, _served, _collected).Next();
+        if (next != _step)
         {
-            MovePointer(_targetIndex);
-            TargetPointer.Instance?.ShowArrow();
-            TargetCamera(CameraStepSeconds);
+            _step = next;
+            // The arrow leaves at once and comes back at the new place a moment later.
+            TargetPointer.Instance?.HideArrow();
+            _moveIn = StepDelay;
+            if (Rank(next) > _targetIndex && next != GuideStep.Done) _targetIndex = Rank(next);
+        }
+        if (_moveIn < 0f) return;
+        _moveIn -= Time.UnscaledDeltaTime;
+        if (_moveIn < 0f) Arrive();
+    }
+
+    void Arrive()
+    {
+        if (_step == GuideStep.Done)
+        {
+            _isArrowActive = false;
+            _isBaseTutorialComplete = true;
+            TargetPointer.Instance?.Destroy();
+            GameManager.Instance?.EventsManager.CompleteTutorial();
             return;
         }
-        _isArrowActive = false;
-        _isBaseTutorialComplete = true;
-        TargetPointer.Instance?.Destroy();
-        GameManager.Instance?.EventsManager.CompleteTutorial();
+        var forward = Rank(_step) > Rank(_shown);
+        MovePointer(_step);
+        TargetPointer.Instance?.ShowArrow();
+        // Only a step further on is worth a look; going back (a crate sold empty) is plain to see.
+        if (forward) TargetCamera(CameraStepSeconds);
     }
 
-    void MovePointer(int index)
+    void MovePointer(GuideStep step)
     {
+        var index = Math.Min((int)step, arrowPoints.Count - 1);
         var pointer = TargetPointer.Instance;
         if (pointer != null) pointer.Transform.Position = arrowPoints[index].Position;
-        _shownPoint = index;
+        _shown = step;
         TasksManager.Instance?.ShowTutorialHint();
     }
 
-    /// <summary>The line for the stop the arrow shows now; null when the scene gives none.</summary>
-    public string? CurrentHint =>
-        _shownPoint < 0 ? (startHint.Length > 0 ? startHint : null) : _shownPoint < arrowHints.Count ? arrowHints[_shownPoint] : null;
+    /// <summary>The line for the step the guide shows now; null when the scene gives none.</summary>
+    public string? CurrentHint => (int)_shown < arrowHints.Count ? arrowHints[(int)_shown] : null;
 
     /// <summary>The shelf nearest the next listed point, for the next first-time customer.</summary>
     public IContainer? GetTutorialContainer()

@@ -93,6 +93,7 @@ public class TraderContainer : ProductContainer
         }
         else
         {
+            p.StopFlight();
             p.Transform.SetParent(parent, false);
             p.Transform.LocalPosition = position;
             p.Transform.LocalRotation = rotation;

@@ -10,8 +10,10 @@ using Aisles.Platform.Ui;
 
 /// <summary>
 /// Offers the money earned while the game was closed: take it, or take twice as much for a
-/// ticket or a rewarded ad. Without an ad to show there is only the plain take. Its buttons
-/// act only while it is the current dialog, so a second tap during the close pays nothing.
+/// ticket or a rewarded ad. Without an ad to show there is only the plain take. Putting the
+/// dialog away (backdrop, cross, Escape), or leaving the game with it open, takes the plain
+/// amount: only the double is a choice.
+/// Its buttons act only while it is the current dialog, so a second tap during the close pays nothing.
 /// </summary>
 public class DialogOfflineEarning : Dialog
 {
@@ -23,6 +25,8 @@ public class DialogOfflineEarning : Dialog
     public GameObject? ticketIcon;
 
     int _offlineEarning;
+    int _paid;
+    bool _isAnswered;
     readonly Action _grantDouble;
 
     public DialogOfflineEarning() => _grantDouble = GrantDouble;
@@ -46,6 +50,8 @@ public class DialogOfflineEarning : Dialog
 
     public override void ShowDialog()
     {
+        _isAnswered = false;
+        _paid = 0;
         base.ShowDialog();
         var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
         btnGetNoAds?.GameObject.SetActive(!adReady);
@@ -63,6 +69,7 @@ public class DialogOfflineEarning : Dialog
     public void OnDoubleButtonPressed()
     {
         if (!IsCurrent) return;
+        _isAnswered = true;
         SaveDataManager.Instance?.SaveData();
         UiManager.Instance?.CloseCurrentDialog();
         var shop = GameManager.Instance;
@@ -75,16 +82,34 @@ public class DialogOfflineEarning : Dialog
     void Take()
     {
         if (!IsCurrent) return;
-        Pay(_offlineEarning);
         UiManager.Instance?.CloseCurrentDialog();
     }
 
-    void GrantDouble() => Pay(2 * _offlineEarning);
-
-    static void Pay(int amount)
+    // Every close that did not ask for the double takes the plain amount, whatever closed it.
+    public override void HideDialog()
     {
+        if (!_isAnswered)
+        {
+            _isAnswered = true;
+            PayUpTo(_offlineEarning);
+        }
+        base.HideDialog();
+    }
+
+    // A game paused or closed with the offer still open keeps the plain amount; an answer after it adds only the rest.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && !_isAnswered && IsCurrent) PayUpTo(_offlineEarning);
+    }
+
+    void GrantDouble() => PayUpTo(2 * _offlineEarning);
+
+    void PayUpTo(int total)
+    {
+        var amount = total - _paid;
         var shop = GameManager.Instance;
         if (shop == null || amount <= 0) return;
+        _paid = total;
         shop.AddMoney(amount);
         MoneyCounter.Instance?.AnimateScale();
         SaveDataManager.Instance?.SaveData();

@@ -4,11 +4,11 @@ using Aisles.Game.Core;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
-using Aisles.Platform.Tweening;
 
 /// <summary>
 /// Opens the free-tickets notice once per scene, 2 s after the task that unlocks the watermelon
-/// is completed, in a shop that started with a single product and had run for 3 s by then.
+/// is completed, in a shop that started with a single product and had run for 3 s by then. A
+/// dialog open at that moment keeps the notice waiting until it closes.
 /// </summary>
 public sealed class FreeTicketsTrigger : Behaviour
 {
@@ -18,6 +18,7 @@ public sealed class FreeTicketsTrigger : Behaviour
     EventsManager? _events;
     EventsManager.TaskCompleted? _handler;
     float _startedAt;
+    float _showAt = -1f;
 
     protected override void Start()
     {
@@ -31,14 +32,21 @@ public sealed class FreeTicketsTrigger : Behaviour
 
     protected override void OnDestroy() => Unsubscribe();
 
-    void OnTaskCompleted(Task task)
+    protected override void Update()
     {
+        if (_showAt < 0f || Time.UnscaledTime < _showAt) return;
         var ui = UiManager.Instance;
         if (ui == null || ui.IsAnyDialogOpened()) return;
+        _showAt = -1f;
+        ui.ShowDialogFreeTickets();
+    }
+
+    void OnTaskCompleted(Task task)
+    {
         if (task.Type != TaskType.UnlockNewProduct || task is not TaskTypeDependent { ProductType: ProductType.Watermelon }) return;
         if (Time.UnscaledTime - _startedAt < MinSceneSeconds) return;
         Unsubscribe();
-        Tweens.DelayedCall(ShowDelay, static () => UiManager.Instance?.ShowDialogFreeTickets());
+        _showAt = Time.UnscaledTime + ShowDelay;
     }
 
     void Unsubscribe()

@@ -21,6 +21,7 @@ public sealed class TicketParticle : Behaviour
 
     Action? _onArrived;
     int _reward;
+    bool _paid = true;
 
     public bool IsPlaying => ticket != null && ticket.GameObject.ActiveSelf;
 
@@ -28,8 +29,15 @@ public sealed class TicketParticle : Behaviour
 
     public void Play(int reward)
     {
-        if (ticket == null) return;
+        // A ticket still in flight is paid before this one takes its place.
+        Settle();
         _reward = reward;
+        _paid = false;
+        if (ticket == null)
+        {
+            OnArrived();
+            return;
+        }
         var t = ticket.Transform;
         t.DoKill();
         Tweens.Kill(ticket);
@@ -47,8 +55,18 @@ public sealed class TicketParticle : Behaviour
             .OnComplete(static g => g.SetActive(false), ticket.GameObject);
     }
 
+    /// <summary>Pays a ticket still in flight now, true if there was one; it lands afterwards without paying again.</summary>
+    public bool Settle()
+    {
+        if (_paid) return false;
+        OnArrived();
+        return true;
+    }
+
     void OnArrived()
     {
+        if (_paid) return;
+        _paid = true;
         var shop = GameManager.Instance;
         if (shop != null) shop.TicketsCount += _reward;
     }

@@ -43,7 +43,7 @@ public sealed class NotifyIcon : Behaviour
     /// <summary>Places it at a canvas point (origin at the centre), held inside the edges, turned towards the point.</summary>
     public void UpdatePosition(Vector2 screenSize, Vector2 objectPosition)
     {
-        var p = Clamp(screenSize, objectPosition);
+        var p = HudArea.KeepClear(Clamp(screenSize, objectPosition), Rect.SizeDelta / 2, screenSize, 0f, GameObject.World);
         Rect.AnchoredPosition = p;
         var away = objectPosition - p;
         if (away.LengthSquared() > 1e-4f) Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(away.Y, away.X) * (180f / MathF.PI) - 90f);

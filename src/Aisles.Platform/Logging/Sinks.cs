@@ -1,10 +1,11 @@
 namespace Aisles.Platform.Logging;
 
-/// <summary>Writes to standard error; a closed or broken standard error costs the line, never the run.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Writes to standard error the lines at or above a level; a closed or broken standard error costs the line, never the run.</summary>
+public sealed class ConsoleLogSink(LogLevel least = LogLevel.Debug) : ILogSink
 {
     public void Write(LogLevel level, string message)
     {
+        if (level < least) return;
         try
         {
             var error = Console.Error;

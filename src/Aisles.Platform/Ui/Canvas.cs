@@ -4,9 +4,10 @@ using System.Numerics;
 using Aisles.Platform.Scene;
 
 /// <summary>
-/// A screen-space overlay on a root object. A window of the reference shape or taller is
-/// <see cref="ReferenceWidth"/> units wide; a wider one is <see cref="ReferenceHeight"/> units
-/// tall, so the UI keeps its size against the window's shorter side in landscape. Units run from
+/// A screen-space overlay on a root object. A portrait window of the reference shape or taller is
+/// <see cref="ReferenceWidth"/> units wide, a squatter one <see cref="ReferenceHeight"/> units tall;
+/// a landscape window is <see cref="ReferenceWidth"/> units tall, so turning a window on its side
+/// keeps the UI the size it had against the shorter side. Units run from
 /// the bottom-left, y up, like screen pixels. Canvases draw and take the pointer by
 /// <see cref="SortOrder"/>, higher on top.
 /// </summary>
@@ -37,8 +38,11 @@ public sealed class Canvas : Behaviour
     public Vector2 Size => SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
 
     /// <summary>Window pixels per canvas unit for a window of this size.</summary>
-    public static float ScaleFor(int width, int height) =>
-        MathF.Min(Math.Max(1, width) / ReferenceWidth, Math.Max(1, height) / ReferenceHeight);
+    public static float ScaleFor(int width, int height)
+    {
+        float w = Math.Max(1, width), h = Math.Max(1, height);
+        return w > h ? MathF.Min(h / ReferenceWidth, w / ReferenceHeight) : MathF.Min(w / ReferenceWidth, h / ReferenceHeight);
+    }
 
     /// <summary>The canvas size in canvas units for a window of this size.</summary>
     public static Vector2 SizeFor(int width, int height) => new Vector2(Math.Max(1, width), Math.Max(1, height)) / ScaleFor(width, height);

@@ -57,6 +57,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Shop", "Ui", DialogHost),
             new("Staff", "Ui", DialogHost),
             new("Trader", "Ui", DialogHost),
+            new("Tasks", "Ui", DialogHost + "; a premium reward flies the UI root's ticket"),
             new("Progression", "Player", "upgrades raise the bag's capacity through PlayerController.Instance"),
             new("Progression", "Services", "build zones and upgrades pay by ad and log through AdsManager and LogManager"),
             new("Progression", "Staff", "the upgrade plate reads WorkerManager.Instance"),

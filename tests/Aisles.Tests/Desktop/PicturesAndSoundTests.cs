@@ -16,6 +16,9 @@ public sealed class PicturesAndSoundTests
     [InlineData("arrow")]
     [InlineData("blob")]
     [InlineData("dot")]
+    [InlineData("bolt")]
+    [InlineData("ad")]
+    [InlineData("trader")]
     public void RecipesDrawAShapeWithSoftEdgesOnClear(string recipe)
     {
         var w = recipe == "banknote" ? 128 : 64;

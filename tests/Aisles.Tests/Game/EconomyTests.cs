@@ -76,6 +76,26 @@ public class EconomyTests
         Assert.True(allDone!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(19, true)] // the star that reaches level 20
+    [InlineData(5, false)] // a level gained elsewhere
+    [InlineData(20, false)] // a first star inside level 20
+    public void The_all_done_dialog_opens_only_for_the_star_that_reaches_level_20(int level, bool shown)
+    {
+        using var t = new TestWorld();
+        var shop = GameBoot.Boot(t, foodExtras: () =>
+        {
+            var ui = new GameObject("UiManager").AddComponent<UiManager>();
+            ui.dialogAllDone = new GameObject("DialogAllDone").AddComponent<DialogAllDone>();
+        });
+        shop.CurrentLevel = level;
+        shop.StarsCount = level == 20 ? 0 : Settings.Instance.GetLevelStars(level) - 1;
+
+        shop.AddLevelStar();
+
+        Assert.Equal(shown, UiManager.Instance!.IsAnyDialogOpened());
+    }
+
     [Fact]
     public void Stars_past_the_end_of_the_table_keep_raising_the_level()
     {

@@ -55,4 +55,33 @@ public class EventBusTests
         sender.RemoveListener(listener);
         Assert.False(sender.IsHasListener(listener));
     }
+
+    [Fact]
+    public void A_sender_listener_that_removes_itself_or_adds_another_leaves_this_dispatch_as_it_began_and_allocates_nothing()
+    {
+        var sender = new EventSender();
+        var calls = new List<string>();
+        Action? once = null;
+        Action late = () => calls.Add("late");
+        once = () =>
+        {
+            calls.Add("once");
+            sender.RemoveListener(once!);
+            sender.AddListener(late);
+        };
+        Action middle = () => calls.Add("middle");
+        sender.AddListener(once);
+        sender.AddListener(middle);
+        sender.AddListener(() => calls.Add("next"));
+
+        sender.Dispatch();
+        sender.RemoveListener(middle);
+        sender.Dispatch();
+        Assert.Equal(new[] { "once", "middle", "next", "next", "late" }, calls);
+
+        calls.Capacity = 16;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sender.Dispatch();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -50,6 +50,17 @@ internal static class GameBoot
         return StepUntilShopLoaded(t);
     }
 
+    /// <summary>Saves a food shop whose portal to the clothes shop is built (or still for sale), or another zone in its place.</summary>
+    public static void SeedPortal(Aisles.Platform.Storage.IPreferenceStore store, bool built = true, string zone = Aisles.Game.Progression.SecondShopGate.PortalZoneName) =>
+        store.SetString(Aisles.Game.Persistence.SaveKeys.ProductsShopData, Aisles.Platform.Storage.Json.Write(new Aisles.Game.Persistence.OneShopSavableData
+        {
+            buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Persistence.BuildZoneSavableData>
+            {
+                new() { name = "BuildZoneCashDesk2", moneyLeft = 0, isActive = false },
+                new() { name = zone, moneyLeft = built ? 0 : 3000, isActive = !built },
+            }),
+        }));
+
     public static GameManager StepUntilShopLoaded(TestWorld t)
     {
         for (var i = 0; i < 30; i++)

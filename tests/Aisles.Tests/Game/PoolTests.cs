@@ -107,6 +107,7 @@ public class PoolTests
         using var t = new TestWorld();
         t.Store.SetInt(SaveKeys.SavesVer, 3);
         t.Store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
+        GameBoot.SeedPortal(t.Store);
         GameBoot.Register(t);
         GameBoot.ProductPrefab(t, ProductType.Tshirt);
         GameBoot.ProductPrefab(t, ProductType.Tomato);

@@ -70,8 +70,6 @@ public class SaveKeysRoundTripTests
         using var t = new TestWorld(store: store);
         var shop = GameBoot.Boot(t, FoodExtras);
         shop.botCleaner = t.Spawn<BotCleaner>("BotCleaner");
-        // The task chain takes its task from the save when it starts; this manager is a bare one.
-        TasksManager.Instance!.TaskID = SaveDataManager.Instance!.LoadTaskID();
         t.Step();
         Assert.Equal(120, shop.BuildZonesMulti.Single(z => z.Name == "BuildZoneTomatoAisle").MoneyLeft);
         Assert.Equal(2, Aisles.Game.Player.PlayerController.Instance!.GetSavableData().boxesCountUpgradeState);

@@ -86,6 +86,7 @@ public class StartUpTests
         using var t = new TestWorld();
         t.Store.SetInt(SaveKeys.SavesVer, 3);
         t.Store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
+        GameBoot.SeedPortal(t.Store);
         t.Store.SetInt(SaveKeys.CurrentLevel, 10);
         var shop = GameBoot.Boot(t);
 
@@ -94,6 +95,29 @@ public class StartUpTests
         Assert.Equal(new[] { ProductType.Tshirt, ProductType.Cap, ProductType.Suit, ProductType.Sneakers, ProductType.Trousers },
             shop.CurrentShopProductTypes);
         Assert.False(SaveDataManager.Instance!.IsFirstSession);
+    }
+
+    [Theory]
+    [InlineData("no food shop record", ShopScene.ProductsShop)]
+    [InlineData("portal for sale", ShopScene.ProductsShop)]
+    [InlineData("other zones only", ShopScene.ProductsShop)]
+    [InlineData("portal built", ShopScene.ClothesShop)]
+    [InlineData("clothes shop record", ShopScene.ClothesShop)]
+    public void A_save_naming_the_clothes_shop_opens_it_only_once_its_portal_stands(string saved, ShopScene opens)
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(SaveKeys.SavesVer, 3);
+        t.Store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
+        t.Store.SetInt(SaveKeys.CurrentLevel, 10);
+        if (saved == "portal for sale") GameBoot.SeedPortal(t.Store, built: false);
+        if (saved == "portal built") GameBoot.SeedPortal(t.Store);
+        if (saved == "other zones only") GameBoot.SeedPortal(t.Store, zone: "BuildZoneTomato");
+        if (saved == "clothes shop record") t.Store.SetString(SaveKeys.ClothesShopData, "{}");
+        GameBoot.Boot(t);
+
+        Assert.Equal((int)opens, t.World.Scenes.ActiveSceneIndex);
+        Assert.Equal(opens, GlobalManager.Instance!.ActiveScene);
+        Assert.Equal(opens == ShopScene.ProductsShop, t.Logs.Messages.Any(m => m.Contains("portal is not built")));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class FullDiskTests
             lines.Add(e.Data);
         };
         game.BeginErrorReadLine();
-        Await(lines, "CheckOfflineEarning");
+        Assert.True(GameProgram.WaitForLog(data, 0, "CheckOfflineEarning", TimeSpan.FromSeconds(60)), "the game did not start");
 
         // Full while the store's -wal is still small: the next commit needs room it does not find.
         disk.Fill();
@@ -53,8 +53,9 @@ public sealed class FullDiskTests
         Assert.False(game.HasExited, "the game ended on a full disk");
         Assert.True(all.Count(l => l.StartsWith("[error] Saves: could not", StringComparison.Ordinal)) == 1, string.Join('\n', all.Where(l => !l.StartsWith("[info]", StringComparison.Ordinal))));
 
+        // Said in the log, which has room again too.
         disk.Free();
-        Await(lines, "[info] Saves: prefs.db takes saves again.");
+        Assert.True(GameProgram.WaitForLog(data, 0, "Saves: prefs.db takes saves again.", TimeSpan.FromSeconds(60)), "saving never came back");
         Assert.Equal(0, Kill(game.Id));
         var output = game.StandardOutput.ReadToEnd();
         Assert.True(game.WaitForExit(60_000), "SIGTERM did not end the run");

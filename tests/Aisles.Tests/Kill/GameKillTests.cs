@@ -5,6 +5,7 @@ using Aisles.Game.Persistence;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Storage;
+using Aisles.Tests.Support;
 using Microsoft.Data.Sqlite;
 using Xunit.Abstractions;
 
@@ -28,12 +29,14 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
         var data = Path.Combine(_folder.Path, "data");
         var db = Path.Combine(data, "prefs.db");
         var afterSave = 0;
+        Progress? before = null;
         for (var kill = 0; kill < Kills; kill++)
         {
             Progress? landed;
+            var logged = GameProgram.LogLength(data);
             using (var game = Start(data, kill))
             {
-                WaitForFirstFrame(game);
+                WaitForFirstFrame(game, data, logged);
                 Thread.Sleep(random.Next(50, 1500));
                 // Read from outside what the last landed save holds, then kill at once, likely mid-save.
                 landed = Progress.Read(db);
@@ -41,7 +44,11 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
                 game.WaitForExit();
             }
 
+            // A start goes on from what the last run left: its own saves never take the game back.
+            if (landed != null && before != null)
+                Assert.True(landed.IsNotBehindInPlay(before), $"kill {kill}: the run saved {landed} over the {before} it started from");
             var found = Check(db, kill);
+            before = found;
             if (landed == null) continue;
             afterSave++;
             Assert.NotNull(found);
@@ -96,21 +103,14 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
     }
 
     // The first scene has loaded once the log says so; a kill before it tests nothing of the game.
-    static void WaitForFirstFrame(Process game)
+    static void WaitForFirstFrame(Process game, string data, long logged)
     {
-        using var started = new ManualResetEventSlim();
-        void OnLine(object? _, DataReceivedEventArgs e)
-        {
-            if (e.Data != null && e.Data.Contains("CheckOfflineEarning", StringComparison.Ordinal)) started.Set();
-        }
-        game.ErrorDataReceived += OnLine;
         game.BeginErrorReadLine();
-        Assert.True(started.Wait(TimeSpan.FromSeconds(60)), "the game did not start");
-        game.ErrorDataReceived -= OnLine;
+        Assert.True(GameProgram.WaitForLog(data, logged, "CheckOfflineEarning", TimeSpan.FromSeconds(60)), "the game did not start");
     }
 
     /// <summary>What a save holds of progress, read straight from the file as another program would.</summary>
-    sealed record Progress(DateTime TimeStamp, int Level, int Stars, int ZonesBuilt, int Money)
+    sealed record Progress(DateTime TimeStamp, int Level, int Stars, int ZonesBuilt, int Money, int TaskId)
     {
         public static Progress? Read(string db)
         {
@@ -118,7 +118,7 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
             using var connection = new SqliteConnection($"Data Source={db};Mode=ReadOnly;Pooling=False");
             connection.Open();
             using var command = connection.CreateCommand();
-            command.CommandText = "SELECT key, value FROM prefs WHERE key IN ('timeStamp', 'currentLevel', 'starsCount', 'moneyCount', 'productsShopData')";
+            command.CommandText = "SELECT key, value FROM prefs WHERE key IN ('timeStamp', 'currentLevel', 'starsCount', 'moneyCount', 'productsShopData', 'taskID')";
             var values = new Dictionary<string, object>();
             try
             {
@@ -138,16 +138,19 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
                 Assert.True(Json.TryRead<List<BuildZoneSavableData>>(record.buildZones, out var list, out error), error);
                 zones = list.Count(z => !z.isActive);
             }
-            return new Progress(time, Int(values, "currentLevel"), Int(values, "starsCount"), zones, Int(values, "moneyCount"));
+            return new Progress(time, Int(values, "currentLevel"), Int(values, "starsCount"), zones, Int(values, "moneyCount"), Int(values, "taskID"));
         }
 
         static int Int(Dictionary<string, object> values, string key) => values.TryGetValue(key, out var v) ? (int)(long)v : 0;
 
         /// <summary>
-        /// The same save, or a later one: never an older stamp, a lower level or fewer zones. Two saves
-        /// of one frame share a stamp, so a later save may carry the landed one's stamp with more stars.
+        /// The same save, or a later one: never an older stamp, nor behind in play. Two saves of one
+        /// frame share a stamp, so a later save may carry the landed one's stamp with more stars.
         /// </summary>
-        public bool IsNotBehind(Progress landed) =>
-            TimeStamp >= landed.TimeStamp && (Level, Stars).CompareTo((landed.Level, landed.Stars)) >= 0 && ZonesBuilt >= landed.ZonesBuilt;
+        public bool IsNotBehind(Progress landed) => TimeStamp >= landed.TimeStamp && IsNotBehindInPlay(landed);
+
+        /// <summary>No lower level, fewer zones or earlier task; the stamp follows the play's own clock, not this one.</summary>
+        public bool IsNotBehindInPlay(Progress landed) =>
+            (Level, Stars).CompareTo((landed.Level, landed.Stars)) >= 0 && ZonesBuilt >= landed.ZonesBuilt && TaskId >= landed.TaskId;
     }
 }

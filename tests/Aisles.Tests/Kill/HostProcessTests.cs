@@ -18,10 +18,8 @@ public sealed class HostProcessTests : IDisposable
     public void Sigterm_saves_and_ends_the_run_with_its_summary_and_a_second_copy_is_turned_away_meanwhile()
     {
         using var game = Start(null, "--headless", "--autoplay", "--seconds", "100000", "--seed", "2", "--data-dir", Data);
-        var started = new ManualResetEventSlim();
-        game.ErrorDataReceived += (_, e) => { if (e.Data?.Contains("CheckOfflineEarning", StringComparison.Ordinal) == true) started.Set(); };
         game.BeginErrorReadLine();
-        Assert.True(started.Wait(TimeSpan.FromSeconds(60)), "the game did not start");
+        Assert.True(GameProgram.WaitForLog(Data, 0, "CheckOfflineEarning", TimeSpan.FromSeconds(60)), "the game did not start");
 
         using (var second = Start(null, "--headless", "--seconds", "1", "--data-dir", Data))
         {

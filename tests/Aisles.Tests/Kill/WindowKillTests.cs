@@ -33,8 +33,10 @@ public sealed class WindowKillTests(ITestOutputHelper output) : IDisposable
         for (var kill = 0; kill < Kills; kill++)
         {
             var before = SavedAt(db);
+            var log = Path.Combine(data, "aisles.log");
+            var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
             using var game = Start(data, kill);
-            var loaded = WaitForShop(game);
+            var loaded = WaitForShop(game, data, logged);
             Thread.Sleep(random.Next(1000, 9000));
             var killed = DateTime.UtcNow;
             game.Kill();
@@ -73,20 +75,10 @@ public sealed class WindowKillTests(ITestOutputHelper output) : IDisposable
     }
 
     // The shop has loaded once the log says so; before that there is nothing of this run to save.
-    static DateTime WaitForShop(Process game)
+    static DateTime WaitForShop(Process game, string data, long logged)
     {
-        using var started = new ManualResetEventSlim();
-        var at = DateTime.MaxValue;
-        void OnLine(object? _, DataReceivedEventArgs e)
-        {
-            if (e.Data == null || !e.Data.Contains("CheckOfflineEarning", StringComparison.Ordinal)) return;
-            at = DateTime.UtcNow;
-            started.Set();
-        }
-        game.ErrorDataReceived += OnLine;
         game.BeginErrorReadLine();
-        Assert.True(started.Wait(TimeSpan.FromSeconds(60)), "the game did not start");
-        game.ErrorDataReceived -= OnLine;
-        return at;
+        Assert.True(GameProgram.WaitForLog(data, logged, "CheckOfflineEarning", TimeSpan.FromSeconds(60)), "the game did not start");
+        return DateTime.UtcNow;
     }
 }

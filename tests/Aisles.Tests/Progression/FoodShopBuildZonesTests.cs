@@ -52,6 +52,49 @@ public class FoodShopBuildZonesTests
     }
 
     [Fact]
+    public void A_new_shop_draws_only_the_zones_of_this_level_and_the_next_and_the_rest_appear_as_levels_come()
+    {
+        using var t = new TestWorld();
+        GameSetup.Register(t.World);
+        var shop = GameBoot.Start(t);
+        t.Step(3);
+        void AssertDrawn()
+        {
+            foreach (var zone in Payable(shop))
+            {
+                var near = zone.LevelToUnlock <= shop.CurrentLevel + 1;
+                var outline = zone.Transform.Find("Outline")!.GameObject.GetComponent<Aisles.Platform.Rendering.LineRenderer>()!;
+                Assert.True(near == outline.Enabled, $"{zone.Name} (level {zone.LevelToUnlock}) at level {shop.CurrentLevel}: drawn {outline.Enabled}");
+            }
+        }
+
+        Assert.Equal(1, shop.CurrentLevel);
+        AssertDrawn();
+        Assert.Contains(Payable(shop), z => z.LevelToUnlock > 2);
+        shop.CurrentLevel = 5;
+        shop.EventsManager.DispatchLevelChanged();
+        t.Step(2);
+        AssertDrawn();
+    }
+
+    [Fact]
+    public void Every_zones_outline_is_drawn_on_its_triggers_edge_so_standing_anywhere_inside_it_pays()
+    {
+        using var t = new TestWorld();
+        GameSetup.Register(t.World);
+        var shop = GameBoot.Start(t);
+        t.Step(3);
+        foreach (var zone in Payable(shop))
+        {
+            var trigger = zone.GameObject.GetComponent<BoxCollider>()!;
+            var outline = zone.Transform.Find("Outline")!.GameObject.GetComponent<Aisles.Platform.Rendering.LineRenderer>()!;
+            var half = new Vector2(outline.Points.Max(p => MathF.Abs(p.X)), outline.Points.Max(p => MathF.Abs(p.Y)));
+            Assert.Equal(trigger.Size.X / 2, half.X, 3);
+            Assert.Equal(trigger.Size.Z / 2, half.Y, 3);
+        }
+    }
+
+    [Fact]
     public void Fully_built_the_shop_has_every_aisle_two_desks_room_for_thirty_customers_and_a_way_to_every_shelf()
     {
         using var t = new TestWorld();

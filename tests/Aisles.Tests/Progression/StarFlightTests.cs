@@ -2,6 +2,7 @@ namespace Aisles.Tests.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
@@ -72,6 +73,54 @@ public class StarFlightTests
         f.T.Run(2.5f);
         // The restarted star was counted when it was taken over, so none is lost.
         Assert.Equal(5, TotalStars(f.Shop));
+    }
+
+    [Theory]
+    [InlineData("pause", 0.1f)] // still waiting to set off
+    [InlineData("pause", 0.9f)] // on its way
+    [InlineData("shop change", 0.1f)]
+    [InlineData("shop change", 0.9f)]
+    public void A_star_not_yet_arrived_when_the_game_pauses_or_changes_shop_is_saved_and_counted_once(string moment, float after)
+    {
+        using var f = WithUi(() =>
+        {
+            ZoneShop.Zone("Melons", ProductType.Watermelon, 100, At);
+            ZoneShop.Zone("Tomatoes", ProductType.Tomato, 100, new Vector3(-6, 0, 4));
+        });
+        Assert.True(f.Find("Melons").Debit(100));
+        UiManager.Instance!.TicketParticle!.Play(1);
+        f.T.Run(after);
+        Assert.Equal((1, 0, 0), (f.Shop.CurrentLevel, f.Shop.StarsCount, f.Shop.TicketsCount));
+
+        if (moment == "pause") f.T.World.SendPause(true);
+        else
+        {
+            GlobalManager.Instance!.LoadShop(ShopScene.ProductsShop);
+            for (var i = 0; i < 120 && (GameManager.Instance == f.Shop || GameManager.Instance is not { IsLoadingFinished: true }); i++) f.T.Step();
+            Assert.NotSame(f.Shop, GameManager.Instance);
+        }
+        Assert.Equal((2, 0, 1), (f.T.Store.GetInt(SaveKeys.CurrentLevel), f.T.Store.GetInt(SaveKeys.StarsCount), f.T.Store.GetInt(SaveKeys.TicketsCount)));
+
+        f.T.Run(2.5f); // a flight that goes on lands on the bar without counting again
+        var shop = GameManager.Instance!;
+        Assert.Equal((2, 0, 1), (shop.CurrentLevel, shop.StarsCount, shop.TicketsCount));
+        Assert.Equal(0, shop.StarsInFlight);
+
+        // The next star is counted as usual.
+        Assert.True(shop.BuildZones.Single(z => z.Name == "Tomatoes").Debit(100));
+        f.T.Run(2.5f);
+        Assert.Equal((2, 1), (shop.CurrentLevel, shop.StarsCount));
+    }
+
+    [Fact]
+    public void A_ticket_flying_at_a_change_of_shop_is_paid_and_saved_before_the_shop_goes()
+    {
+        using var f = WithUi();
+        UiManager.Instance!.TicketParticle!.Play(2);
+        f.T.Run(0.5f);
+
+        GlobalManager.Instance!.LoadShop(ShopScene.ProductsShop);
+        Assert.Equal(2, f.T.Store.GetInt(SaveKeys.TicketsCount));
     }
 
     static int TotalStars(GameManager shop)

@@ -3,6 +3,7 @@ namespace Aisles.Tests.Progression;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
+using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
@@ -75,13 +76,16 @@ public class UpgradeCornerTests
     }
 
     [Fact]
-    public void Locked_offers_show_their_level_and_spent_ones_leave_the_dialog()
+    public void Locked_offers_show_their_level_and_spent_ones_leave_the_dialog_closing_up_behind_them()
     {
         using var c = new UpgradeCorner();
         c.Shop.CurrentLevel = 2;
         c.Shop.MoneyCount = 5000;
         c.Ui.ShowDialogUpgrades();
         c.F.T.Run(0.3f);
+        var panel = Aisles.Platform.Ui.RectTransform.Of(c.Dialog.GameObject);
+        var full = panel.SizeDelta.Y + c.Dialog.rows.Count(r => !r.GameObject.ActiveSelf) * c.Dialog.rowStep;
+        AssertClosedUp(c.Dialog, panel, full, 2);
         Assert.True(c.Dialog.cashierPlate!.IsLocked);
         Assert.Equal("Level 3", c.Dialog.cashierPlate.lockLevelNumberText!.Content);
         c.Ui.CloseCurrentDialog();
@@ -93,6 +97,16 @@ public class UpgradeCornerTests
         c.F.T.Run(0.3f);
         Assert.False(c.Dialog.cashierPlate.GameObject.ActiveSelf);
         Assert.False(c.Dialog.playerBoxesPlate!.GameObject.ActiveSelf);
+        AssertClosedUp(c.Dialog, panel, full, 0);
+    }
+
+    // The rows showing follow one another from the top, and the panel loses the room of each hidden one.
+    static void AssertClosedUp(DialogUpgrades dialog, Aisles.Platform.Ui.RectTransform panel, float full, int atLeast)
+    {
+        var shown = dialog.rows.Where(r => r.GameObject.ActiveSelf).ToList();
+        Assert.True(shown.Count >= atLeast, $"{shown.Count} rows showing");
+        for (var i = 0; i < shown.Count; i++) Assert.Equal(-i * dialog.rowStep, shown[i].AnchoredPosition.Y, 3);
+        Assert.Equal(full - (dialog.rows.Count - shown.Count) * dialog.rowStep, panel.SizeDelta.Y, 3);
     }
 
     [Fact]

@@ -36,4 +36,27 @@ public class FreeTicketsTests
         f.T.Run(3f);
         Assert.Null(f.Ui.CurrentDialog);
     }
+
+    [Theory]
+    [InlineData(0.5f)] // a dialog already open when the task is done
+    [InlineData(1.5f)] // one opened while the notice waits its two seconds
+    public void The_notice_due_while_another_dialog_is_open_comes_when_that_dialog_closes(float openAfter)
+    {
+        using var f = new ScreensFixture();
+        f.T.Run(3f);
+        var notice = f.Ui.dialogFreeTickets!;
+        if (openAfter < 1f) f.Open(() => f.Ui.ShowDialogUpgrades());
+        f.Shop.EventsManager.DispatchTaskCompleted(Unlock(ProductType.Watermelon));
+        if (openAfter >= 1f)
+        {
+            f.T.Run(openAfter);
+            f.Open(() => f.Ui.ShowDialogUpgrades());
+        }
+        f.T.Run(4f);
+        Assert.Same(f.Ui.dialogUpgrades, f.Ui.CurrentDialog);
+
+        f.Ui.CloseCurrentDialog();
+        f.T.Run(0.5f);
+        Assert.Same(notice, f.Ui.CurrentDialog);
+    }
 }

@@ -52,7 +52,7 @@ public class OfflineEarningTests
     [InlineData("cross")]
     [InlineData("escape")]
     [InlineData("backdrop")]
-    public void Closing_without_a_pay_button_pays_nothing(string how)
+    public void Putting_the_dialog_away_takes_the_plain_amount_once(string how)
     {
         using var f = new ScreensFixture();
         f.Shop.MoneyCount = 0;
@@ -63,7 +63,36 @@ public class OfflineEarningTests
         else Aisles.Tests.Ui.UiRootFixture.Tap(f.T, 5f, 5f);
         f.T.Run(0.5f);
         Assert.Null(f.Ui.CurrentDialog);
-        Assert.Equal(0, f.Shop.MoneyCount);
+        Assert.Equal(80, f.Shop.MoneyCount);
+
+        // The next offer starts unanswered again.
+        f.Open(() => f.Ui.ShowDialogOfflineEarning(30));
+        f.Key(Key.Escape);
+        f.T.Run(0.5f);
+        Assert.Equal(110, f.Shop.MoneyCount);
+    }
+
+    [Theory]
+    [InlineData("put away", 50)]
+    [InlineData("double with a ticket", 100)]
+    public void A_game_paused_with_the_offer_open_saves_the_plain_amount_and_an_answer_after_adds_only_the_rest(string answer, int total)
+    {
+        using var f = new ScreensFixture();
+        f.Shop.MoneyCount = 0;
+        f.Shop.TicketsCount = 1;
+        f.Open(() => f.Ui.ShowDialogOfflineEarning(50));
+        var d = f.Ui.dialogOfflineEarning!;
+
+        f.T.World.SendPause(true);
+        Assert.Equal(50, f.Shop.MoneyCount);
+        Assert.Equal(50, f.T.Store.GetInt(Aisles.Game.Persistence.SaveKeys.MoneyCount));
+        f.T.World.SendPause(false);
+        Assert.Same(d, f.Ui.CurrentDialog);
+
+        if (answer == "put away") f.Key(Key.Escape);
+        else d.OnDoubleButtonPressed();
+        f.T.Run(0.5f);
+        Assert.Equal(total, f.Shop.MoneyCount);
     }
 
     [Fact]

@@ -108,6 +108,42 @@ public class DeviceServicesTests
     }
 
     [Fact]
+    public void The_sound_switch_silences_coins_and_clicks_as_well_as_the_music()
+    {
+        var audio = new RecordingAudio();
+        var before = Audio.Service;
+        Audio.Service = audio;
+        try
+        {
+            using var f = new AdsFixture(new FakeAds());
+            var ui = Aisles.Game.Ui.UiManager.Instance!;
+            ui.ShowDialogSettings();
+            f.T.Run(0.4f);
+            var sound = ui.buttonSound!.button!;
+            var vibro = ui.buttonVibro!.button!;
+            List<string> Sounds() => audio.Calls.Where(c => c.StartsWith("sound ", StringComparison.Ordinal)).ToList();
+
+            f.Tap(sound); // off
+            Assert.False(GlobalManager.Instance!.IsMusicEnabled);
+            audio.Calls.Clear();
+            f.Tap(vibro);
+            f.Shop.MoneyCount += 5;
+            Assert.Empty(Sounds());
+
+            f.Tap(sound); // on again
+            f.T.Run(0.2f);
+            audio.Calls.Clear();
+            f.Tap(vibro);
+            f.Shop.MoneyCount += 5;
+            Assert.Equal(["sound click", "sound coin"], Sounds());
+        }
+        finally
+        {
+            Audio.Service = before;
+        }
+    }
+
+    [Fact]
     public void Money_coming_in_plays_a_coin_but_not_one_per_bill_of_a_burst()
     {
         var audio = new RecordingAudio();

@@ -21,9 +21,9 @@ using Aisles.Tests.Support;
 /// </summary>
 internal sealed class ShopFixture : IDisposable
 {
-    public ShopFixture(Action? extras = null)
+    public ShopFixture(Action? extras = null, Aisles.Platform.Storage.IPreferenceStore? store = null, string? dataDirectory = null)
     {
-        T = new TestWorld();
+        T = new TestWorld(store: store, dataDirectory: dataDirectory);
         GameSetup.Register(T.World);
         T.World.Scenes.Register(1, FoodShopScene.Name, () =>
         {

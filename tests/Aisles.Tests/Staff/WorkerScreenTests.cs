@@ -5,6 +5,7 @@ using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
+using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
@@ -89,6 +90,37 @@ public class WorkerScreenTests
     }
 
     [Fact]
+    public void A_boosted_workers_plate_wears_its_whole_second_look_and_its_shine_stays_on_the_plate()
+    {
+        using var s = new Shop();
+        var worker = s.Workers.UpgradeState()!;
+        worker.Boost();
+        var plate = s.OpenWorkers().Plates[0];
+        GameObject?[] normal = [plate.backNormal, plate.namePlateNormal, plate.linkPlateNormal, plate.wakeUpButton!.GameObject];
+        GameObject?[] boosted = [plate.backSleep, plate.namePlateSleep, plate.linkPlateSleep, plate.timerTextNormal!.GameObject, plate.iconBatteryDoubled];
+        Assert.All(normal, g => Assert.False(g!.ActiveSelf, g.Name));
+        Assert.All(boosted, g => Assert.True(g!.ActiveSelf, g.Name));
+        Assert.False(plate.shine!.GameObject.ActiveSelf);
+
+        worker.Unboost();
+        var card = RectTransform.Of(plate.GameObject).Rect;
+        var swept = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            s.T.Run(0.08f);
+            if (!plate.shine.GameObject.ActiveSelf) continue;
+            swept++;
+            Assert.InRange(plate.shine.Rect.X, card.X - 0.01f, card.XMax);
+            Assert.InRange(plate.shine.Rect.XMax, card.X, card.XMax + 0.01f);
+        }
+        Assert.True(swept > 0, "the boost's end played no shine");
+        Assert.All(normal, g => Assert.True(g!.ActiveSelf, g.Name));
+        Assert.All(boosted, g => Assert.False(g!.ActiveSelf, g.Name));
+        s.T.Run(0.3f);
+        Assert.False(plate.shine.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Levelling_up_on_the_plate_takes_the_price_and_refuses_without_the_money()
     {
         using var s = new Shop();
@@ -147,6 +179,7 @@ public class WorkerScreenTests
         var dialog = Assert.IsType<DialogWakeUp>(s.Ui.CurrentDialog);
         Assert.Same(s.Ui.dialogWakeUpMoney, dialog);
         Assert.Equal("3:00", dialog.timerText!.Content);
+        Assert.Equal("3:00", dialog.timerTextShadow!.Content);
         s.Tap(dialog.btnBuy);
         Assert.True(worker.IsBoosted);
         Assert.Equal(100, s.Game.MoneyCount);

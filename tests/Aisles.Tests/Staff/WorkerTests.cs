@@ -203,6 +203,25 @@ public class WorkerTests
     }
 
     [Fact]
+    public void A_boost_makes_a_worker_walk_and_carry_faster_and_its_end_slows_it_to_its_old_pace()
+    {
+        using var s = new StaffFixture();
+        var worker = s.Hire();
+        (float Speed, float Carry, float Walk) Pace() =>
+            (worker.agent!.Speed, worker.animator!.GetFloat("CarryAnimationSpeed"), worker.animator.GetFloat("WalkingAnimationSpeed"));
+        var hired = worker.agent!.Speed;
+
+        worker.Boost();
+        var boosted = Pace();
+        s.F.T.Run(Settings.Instance.WorkerBoostSeconds + 0.5f);
+        Assert.False(worker.IsBoosted);
+        var after = Pace();
+
+        Assert.Equal(hired, after.Speed);
+        Assert.True(boosted.Speed > after.Speed && boosted.Carry > after.Carry && boosted.Walk > after.Walk && after.Walk > 0, $"boosted {boosted}, after {after}");
+    }
+
+    [Fact]
     public void The_manager_counts_workers_and_boosted_ones_and_a_boost_ends_on_time()
     {
         using var s = new StaffFixture();

@@ -40,4 +40,32 @@ public static class GameProgram
         var line = output.Split('\n').Single(l => l.StartsWith(start, StringComparison.Ordinal));
         return JsonDocument.Parse(line[start.Length..]).RootElement.Clone();
     }
+
+    /// <summary>How long the log in a data folder is now, to wait for what a run adds after it.</summary>
+    public static long LogLength(string dataDir)
+    {
+        var log = Path.Combine(dataDir, "aisles.log");
+        return System.IO.File.Exists(log) ? new FileInfo(log).Length : 0;
+    }
+
+    /// <summary>Whether the log in a data folder gains a line holding the text past <paramref name="from"/> within the time.</summary>
+    public static bool WaitForLog(string dataDir, long from, string text, TimeSpan timeout)
+    {
+        var log = Path.Combine(dataDir, "aisles.log");
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout)
+        {
+            if (System.IO.File.Exists(log))
+            {
+                using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                if (stream.Length > from)
+                {
+                    stream.Seek(from, SeekOrigin.Begin);
+                    if (new StreamReader(stream).ReadToEnd().Contains(text, StringComparison.Ordinal)) return true;
+                }
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
 }

@@ -57,12 +57,12 @@ public class TaskChainTests
         using var t = new TasksFixture(0, () => FoodShopGuide.Build(CameraShowRig.Build()), TasksFixture.Plain(TaskType.Tutorial));
         t.Start();
         var tutorial = TutorialManager.Instance!;
-        Assert.Equal(tutorial.startHint, t.Popup._noncountableDiscription!.Content);
+        Assert.Equal(tutorial.arrowHints[(int)GuideStep.FetchTomatoes], t.Popup._noncountableDiscription!.Content);
 
-        t.Events.DispatchStartedLoading(ProductType.Tomato);
+        t.Events.DispatchCashOutVisitor();
         t.F.T.Run(0.6f);
 
-        Assert.Equal(tutorial.arrowHints[0], t.Popup._noncountableDiscription.Content);
+        Assert.Equal(tutorial.arrowHints[(int)GuideStep.BuildMelonCrate], t.Popup._noncountableDiscription.Content);
     }
 
     [Fact]
@@ -172,8 +172,8 @@ public class TaskChainTests
     [Fact]
     public void Once_the_clothes_shop_exists_the_food_shop_shows_no_tasks()
     {
-        using var f = new TasksFixture(2, Filler, Filler, Counted(TaskType.GetMoney, 10), Filler);
-        f.F.T.Store.SetString(SaveKeys.ClothesShopData, "{}");
+        using var f = new TasksFixture(2, static () => Aisles.Platform.Storage.Prefs.Store.SetString(SaveKeys.ClothesShopData, "{}"),
+            Filler, Filler, Counted(TaskType.GetMoney, 10), Filler);
         f.Start();
         Assert.False(f.Tasks.IsStarted);
         f.Shop.MoneyCount += 50;
@@ -187,7 +187,12 @@ public class TaskChainTests
         f.Start();
         Assert.Null(f.Tasks.ActiveTask);
         Assert.False(f.Popup.IsShown);
-        Assert.Contains(f.F.T.Logs.Lines, l => l.message.Contains("saved task 9 is outside the chain of 3"));
+        var line = Assert.Single(f.F.T.Logs.Lines, l => l.level == Aisles.Platform.Logging.LogLevel.Error);
+        Assert.Contains("saved task 9 is outside the chain of 3", line.message);
+        // The index is kept aside where the player can put it back, as every unusable saved value is.
+        var aside = Assert.Single(f.F.T.Store.Keys, k => k.StartsWith(SaveKeys.TaskId + ".corrupt-", StringComparison.Ordinal));
+        Assert.Contains(aside, line.message);
+        Assert.Equal(9, f.F.T.Store.GetInt(aside));
     }
 
     [Fact]

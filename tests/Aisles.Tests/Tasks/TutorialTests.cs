@@ -19,44 +19,65 @@ public class TutorialTests
         return (f, TutorialManager.Instance!);
     }
 
-    static Vector3 PointAt(TutorialManager t, int i) => t.arrowPoints[i].Position;
+    static Vector3 PointAt(TutorialManager t, GuideStep step) => t.arrowPoints[(int)step].Position;
+
+    /// <summary>A tomato crate filled to the top, as the player leaves it after stocking.</summary>
+    static void FullCrate(ShopFixture f)
+    {
+        var crate = f.Shelf(ProductType.Tomato, 0, new Vector3(4f, 0, 4f));
+        while (crate.IsFreeSpace) crate.AddProduct(f.Pools.GetProduct(ProductType.Tomato)!, false);
+        f.T.Step();
+    }
+
+    // carries, crates full, queue, on the desk, melon built, served, collected -> next
+    [Theory]
+    [InlineData(false, false, 0, 0, false, false, false, GuideStep.FetchTomatoes)] // a new game: the crate has room
+    [InlineData(true, false, 0, 0, false, false, false, GuideStep.StockTomatoes)]
+    [InlineData(false, true, 0, 0, false, false, false, GuideStep.ServeCustomer)] // stocked full
+    [InlineData(true, true, 0, 0, false, false, false, GuideStep.ServeCustomer)]
+    [InlineData(true, false, 1, 0, false, false, false, GuideStep.ServeCustomer)] // a customer waits to pay
+    [InlineData(false, false, 0, 0, true, false, false, GuideStep.FetchTomatoes)] // the melon crate built first
+    [InlineData(false, true, 0, 0, true, false, false, GuideStep.ServeCustomer)]
+    [InlineData(false, false, 0, 5, false, true, false, GuideStep.CollectMoney)]
+    [InlineData(true, true, 1, 5, true, true, false, GuideStep.CollectMoney)]
+    [InlineData(false, false, 0, 0, false, true, false, GuideStep.BuildMelonCrate)] // a cashier took the money
+    [InlineData(false, false, 0, 5, false, true, true, GuideStep.BuildMelonCrate)]
+    [InlineData(false, false, 0, 5, true, true, true, GuideStep.Done)]
+    public void The_guide_asks_for_what_the_shop_still_lacks_whatever_the_order(
+        bool carries, bool full, int queue, int onDesk, bool melon, bool served, bool collected, GuideStep next) =>
+        Assert.Equal(next, new GuideState(carries, full, queue, onDesk, melon, served, collected).Next());
 
     [Fact]
-    public void Each_milestone_moves_the_arrow_on_and_the_fifth_of_four_points_ends_the_tutorial()
+    public void The_arrow_and_hint_follow_the_player_through_the_opening_and_the_last_step_ends_it()
     {
         var (f, tutorial) = Shop();
         using var _ = f;
-        var events = f.Shop.EventsManager;
         var completed = 0;
-        events.OnTutorialCompleted += () => completed++;
+        f.Shop.EventsManager.OnTutorialCompleted += () => completed++;
         var pointer = TargetPointer.Instance!;
-
-        events.DispatchStartedLoading(ProductType.Tomato);
+        var player = f.Avatar(new Vector3(-8f, 0, -8f));
         f.T.Run(0.6f);
-        Assert.Equal(0, tutorial.TargetIndex);
-        Assert.Equal(PointAt(tutorial, 0), pointer.Transform.Position);
+        Assert.Equal(GuideStep.FetchTomatoes, tutorial.Step);
+        Assert.Equal("Fetch tomatoes from the truck", tutorial.CurrentHint);
+
+        f.Load(player, ProductType.Tomato, 3);
+        f.T.Run(0.6f);
+        Assert.Equal(PointAt(tutorial, GuideStep.StockTomatoes), pointer.Transform.Position);
+        Assert.Equal("Stock the tomato crate", tutorial.CurrentHint);
         Assert.True(f.Shop.IsControlBlocked);
 
-        events.DispatchStartedUnloading(ProductType.Tomato);
+        while (player.Bag!.GetProduct() is { } p) p.GameObject.SetActive(false);
+        FullCrate(f);
         f.T.Run(0.6f);
-        Assert.Equal(1, tutorial.TargetIndex);
+        Assert.Equal(GuideStep.ServeCustomer, tutorial.Step);
+        Assert.Equal(PointAt(tutorial, GuideStep.ServeCustomer), pointer.Transform.Position);
 
-        events.DispatchCashOutEntered();
-        Assert.False(pointer.IsArrowActive);
-        events.DispatchStartedLoading(ProductType.Tomato);
-        f.T.Run(1f);
-        Assert.False(pointer.IsArrowActive);
-
-        events.DispatchCashOutVisitor();
-        f.T.Run(0.9f);
-        Assert.Equal(2, tutorial.TargetIndex);
-        Assert.True(pointer.IsArrowActive);
-        events.DispatchStartedLoading(ProductType.Tomato);
+        f.Shop.EventsManager.DispatchCashOutVisitor();
         f.T.Run(0.6f);
-        Assert.Equal(3, tutorial.TargetIndex);
+        Assert.Equal(GuideStep.BuildMelonCrate, tutorial.Step);
         Assert.Equal(0, completed);
 
-        events.DispatchLevelChanged();
+        f.Shelf(ProductType.Watermelon, 0, new Vector3(-4f, 0, 4f));
         f.T.Run(0.6f);
         Assert.Equal(1, completed);
         Assert.True(tutorial.IsBaseTutorialComplete);
@@ -65,16 +86,23 @@ public class TutorialTests
         Assert.False(f.Shop.IsControlBlocked);
     }
 
+    // What was saved, whether the crate was left full -> where the guide resumes.
     [Theory]
-    [InlineData(3, 3)]
-    [InlineData(1, 0)]
-    [InlineData(9, 3)]
-    public void A_restart_brings_the_arrow_back_at_the_saved_point_except_that_1_restarts_at_0(int saved, int point)
+    [InlineData(-1, false, GuideStep.FetchTomatoes)] // restarted before the first fetch
+    [InlineData(0, true, GuideStep.ServeCustomer)] // restarted after stocking
+    [InlineData(1, false, GuideStep.FetchTomatoes)] // the crate sold before the restart
+    [InlineData(2, false, GuideStep.BuildMelonCrate)] // the first customer was served
+    [InlineData(3, true, GuideStep.BuildMelonCrate)]
+    [InlineData(9, false, GuideStep.BuildMelonCrate)]
+    public void A_restart_resumes_the_step_the_shop_is_at(int saved, bool full, GuideStep step)
     {
         var (f, tutorial) = Shop(saved);
         using var _ = f;
+        if (full) FullCrate(f);
         f.T.Run(0.6f);
-        Assert.Equal(PointAt(tutorial, point), TargetPointer.Instance!.Transform.Position);
+        Assert.Equal(step, tutorial.Step);
+        Assert.Equal(PointAt(tutorial, step), TargetPointer.Instance!.Transform.Position);
+        Assert.Equal(tutorial.arrowHints[(int)step], tutorial.CurrentHint);
         Assert.True(TargetPointer.Instance.IsArrowActive);
     }
 
@@ -88,7 +116,7 @@ public class TutorialTests
         Assert.Equal(shown, TargetPointer.StripeFactor(distance), 4);
 
     [Fact]
-    public void The_stripe_is_invisible_while_the_player_stands_by_the_arrow_and_drawn_from_afar()
+    public void Stripe_and_arrow_get_out_of_the_way_while_the_player_stands_at_the_place_and_show_from_afar()
     {
         var (f, _) = Shop();
         using var __ = f;
@@ -96,27 +124,31 @@ public class TutorialTests
         var player = f.Avatar(pointer.Transform.Position + new Vector3(1.5f, 0, 0));
         f.T.Run(1f);
         Assert.Equal(0f, pointer.StripeOpacity);
+        Assert.True(pointer.IsArrowActive);
+        Assert.False(pointer.IsMeshShown);
+        Assert.Equal(0f, pointer.arrowMesh!.LocalScale.X, 3);
         player.Transform.Position = pointer.Transform.Position + new Vector3(0, 0, -8f);
-        f.T.Run(0.1f);
+        f.T.Run(0.3f);
         Assert.Equal(1f, pointer.StripeOpacity, 3);
+        Assert.True(pointer.IsMeshShown);
+        Assert.True(pointer.arrowMesh.LocalScale.X > 0.5f);
         Assert.Equal(8f, pointer.floorArrow!.LocalScale.Z, 2);
     }
 
     [Fact]
-    public void The_arrows_progress_goes_into_the_save()
+    public void The_furthest_step_goes_into_the_save()
     {
         var (f, tutorial) = Shop();
         using var _ = f;
-        var events = f.Shop.EventsManager;
-        events.DispatchStartedLoading(ProductType.Tomato);
+        FullCrate(f);
         f.T.Run(0.6f);
-        events.DispatchStartedUnloading(ProductType.Tomato);
+        f.Shop.EventsManager.DispatchCashOutVisitor();
         f.T.Run(0.6f);
-        Assert.Equal(1, tutorial.TargetIndex);
+        Assert.Equal(TutorialManager.Rank(GuideStep.BuildMelonCrate), tutorial.TargetIndex);
 
         f.T.World.SendPause(true);
 
-        Assert.Equal(1, f.T.Store.GetInt(SaveKeys.TutorialTargetIndex));
+        Assert.Equal(TutorialManager.Rank(GuideStep.BuildMelonCrate), f.T.Store.GetInt(SaveKeys.TutorialTargetIndex));
         Assert.False(f.T.Store.GetBool(SaveKeys.IsBaseTutorialCompleted));
     }
 

@@ -78,7 +78,7 @@ public class DialogSizeTests
     }
 
     [Fact]
-    public void A_landscape_window_shows_a_dialog_as_tall_as_a_portrait_window_of_the_same_height()
+    public void A_landscape_window_shows_a_dialog_as_big_as_a_portrait_window_as_wide_as_it_is_tall_where_its_height_allows()
     {
         static float PixelHeight(int width, int height)
         {
@@ -92,7 +92,9 @@ public class DialogSizeTests
             return Card(large).Height * Canvas.ScaleFor(width, height);
         }
 
-        Assert.Equal(PixelHeight(576, 720), PixelHeight(1280, 720), 1);
+        // As tall as in the portrait window, or as the landscape window's height lets it be.
+        var wanted = MathF.Min(PixelHeight(720, 960), 0.9f * 720);
+        Assert.True(PixelHeight(1280, 720) >= wanted, $"{PixelHeight(1280, 720)} pixels against {wanted}");
     }
 
     static Rect Card(Dialog dialog) => dialog.Transform.Find("Frame")!.GameObject.GetComponent<RectTransform>()!.Rect;

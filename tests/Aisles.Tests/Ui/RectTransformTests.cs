@@ -20,8 +20,8 @@ public class RectTransformTests
         // Bottom-left pivot at the band's centre.
         var inner = Rect(band.Transform, "inner", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(5, 5), new Vector2(50, 50));
 
-        // Tall windows are 1536 units wide, wide ones 2048 units tall.
-        foreach (var (width, height, w, h) in new[] { (1536, 768, 4096f, 2048f), (720, 1280, 1536f, 2730.667f), (1536, 2048, 1536f, 2048f), (1536, 768, 4096f, 2048f) })
+        // Tall windows are 1536 units wide, squat ones 2048 tall, landscape ones 1536 tall.
+        foreach (var (width, height, w, h) in new[] { (1536, 768, 3072f, 1536f), (720, 1280, 1536f, 2730.667f), (1536, 2048, 1536f, 2048f), (1280, 720, 2730.667f, 1536f), (800, 800, 2048f, 2048f) })
         {
             t.World.Screen.Width = width;
             t.World.Screen.Height = height;

@@ -64,6 +64,28 @@ public class RewardParticleTests
         Assert.False(ticket.IsPlaying);
     }
 
+    [Fact]
+    public void A_ticket_played_over_one_in_flight_pays_both_and_a_pause_pays_the_one_still_flying()
+    {
+        using var c = new UpgradeCorner();
+        var ticket = c.Ui.TicketParticle!;
+        ticket.Play(2);
+        c.F.T.Run(0.5f);
+        ticket.Play(3);
+        Assert.Equal(2, c.Shop.TicketsCount);
+
+        c.F.T.World.SendPause(true);
+        Assert.Equal(5, c.Shop.TicketsCount);
+        c.F.T.Run(2f);
+        Assert.Equal(5, c.Shop.TicketsCount);
+        Assert.False(ticket.IsPlaying);
+
+        // A particle with no ticket to fly pays at once.
+        var bare = c.F.T.World.Build(() => new GameObject("BareTicket").AddComponent<TicketParticle>());
+        bare.Play(1);
+        Assert.Equal(6, c.Shop.TicketsCount);
+    }
+
     [Theory]
     [InlineData(false, true, false)]
     [InlineData(true, true, true)]

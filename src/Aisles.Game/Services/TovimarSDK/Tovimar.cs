@@ -93,16 +93,20 @@ public sealed class Tovimar : Behaviour
         return self != null && self._ads != null && self._ads.IsRewardedAdReady(self.rewardedAdUnitId);
     }
 
-    /// <summary>Shows the one rewarded ad unit; the placement reaches analytics only through the ads facade.</summary>
-    public static void ShowMediationRewardedAd(string rewardedPlacement)
+    /// <summary>
+    /// Shows the one rewarded ad unit; the placement reaches analytics only through the ads facade.
+    /// False when there is no ad service to ask, so no ad event will ever answer.
+    /// </summary>
+    public static bool ShowMediationRewardedAd(string rewardedPlacement)
     {
         var self = Instance;
         if (self?._ads == null)
         {
             Log.Warning("Tovimar: no ad service yet; cannot show " + rewardedPlacement);
-            return;
+            return false;
         }
         self._ads.ShowRewardedAd(self.rewardedAdUnitId);
+        return true;
     }
 
     public void LoadRewardedAd() => _ads?.LoadRewardedAd(rewardedAdUnitId);
@@ -118,11 +122,14 @@ public sealed class Tovimar : Behaviour
 
     public void TrackingListenerAuthorized() => OnTracking(AttStatus.Authorized);
 
+    // The answer may come at any time; start-up runs once, so a late answer only passes on the consent.
     void OnTracking(AttStatus status)
     {
         _currentAttStatus = status;
-        StartCoroutine(Initialize());
+        _ads?.SetHasUserConsent(HasConsent);
     }
+
+    bool HasConsent => _currentAttStatus is AttStatus.NotDetermined or AttStatus.Authorized;
 
     IEnumerator Initialize()
     {
@@ -141,7 +148,7 @@ public sealed class Tovimar : Behaviour
             _subscribed = true;
             _ads.Initialized += OnSdkInitialized;
         }
-        _ads.SetHasUserConsent(_currentAttStatus is AttStatus.NotDetermined or AttStatus.Authorized);
+        _ads.SetHasUserConsent(HasConsent);
         _ads.SetSdkKey(sdkKey);
         _ads.Initialize();
     }
