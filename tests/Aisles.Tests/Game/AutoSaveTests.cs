@@ -16,8 +16,10 @@ public class AutoSaveTests
         using var t = new TestWorld(store: store);
         var shop = GameBoot.Boot(t);
         var autosave = GlobalManager.Instance!.GameObject.GetComponent<AutoSave>()!;
+        // The first seconds after the start may save what the shop's start-up moved (the task chain).
         t.Run(Interval + 0.1f);
         var commits = store.BatchesCommitted;
+        var made = autosave.SavesMade;
 
         t.Run(3 * Interval);
         Assert.Equal(commits, store.BatchesCommitted);
@@ -26,7 +28,7 @@ public class AutoSaveTests
         t.Run(Interval + 0.1f);
         Assert.Equal(commits + 1, store.BatchesCommitted);
         Assert.Equal(shop.MoneyCount, store.GetInt(SaveKeys.MoneyCount));
-        Assert.Equal(1, autosave.SavesMade);
+        Assert.Equal(made + 1, autosave.SavesMade);
     }
 
     [Fact]
@@ -37,10 +39,11 @@ public class AutoSaveTests
         var shop = GameBoot.Boot(t);
         var autosave = GlobalManager.Instance!.GameObject.GetComponent<AutoSave>()!;
         t.Run(Interval + 0.1f);
+        var made = autosave.SavesMade;
         SaveDataManager.Instance!.DisableSaves();
         shop.MoneyCount += 35;
         t.Run(2 * Interval);
-        Assert.Equal(0, autosave.SavesMade);
+        Assert.Equal(made, autosave.SavesMade);
         Assert.NotEqual(shop.MoneyCount, store.GetInt(SaveKeys.MoneyCount, -1));
     }
 
