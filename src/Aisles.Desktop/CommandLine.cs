@@ -26,6 +26,12 @@ public sealed class CommandLine
     public string? NotificationIntent { get; private set; }
     public bool Cheats { get; private set; }
 
+    /// <summary>Where the run writes its replay.</summary>
+    public string? Record { get; private set; }
+
+    /// <summary>A replay to play back instead of playing.</summary>
+    public string? Replay { get; private set; }
+
     /// <summary>Where a headless run writes both shops' history as CSV when it ends.</summary>
     public string? ExportHistory { get; private set; }
 
@@ -72,6 +78,8 @@ public sealed class CommandLine
     };
     static readonly Option<string> NotificationIntentOption = new("--notification-intent") { HelpName = "VALUE", Description = "Start as if opened from a notification carrying VALUE" };
     static readonly Option<bool> CheatsOption = new("--cheats") { Description = "Development keys and the cheats dialog" };
+    static readonly Option<string> RecordOption = new("--record") { HelpName = "FILE", Description = "With --headless: write a replay of the run to FILE" };
+    static readonly Option<string> ReplayOption = new("--replay") { HelpName = "FILE", Description = "With --headless: play the replay in FILE back and print its summary" };
     static readonly Option<string> ExportHistoryOption = new("--export-history") { HelpName = "FILE", Description = "With --headless: write the shops' history as CSV to FILE when the run ends" };
 
     /// <summary>The root command, with --help and --version; its action is left to the caller.</summary>
@@ -82,6 +90,7 @@ public sealed class CommandLine
         [
             DataDirOption, HeadlessOption, SecondsOption, SeedOption, AutoplayOption, ScreenshotOption, FramesOption,
             SizeOption, BenchOption, ShowcaseOption, AdsOption, NotificationIntentOption, CheatsOption, ExportHistoryOption,
+            RecordOption, ReplayOption,
         ];
         foreach (var option in options) root.Options.Add(option);
         return root;
@@ -97,7 +106,11 @@ public sealed class CommandLine
             return null;
         }
         var cl = From(result, args);
-        error = cl.ExportHistory != null && !cl.Headless ? "--export-history works with --headless" : null;
+        error = cl.ExportHistory != null && !cl.Headless ? "--export-history works with --headless"
+            : (cl.Record ?? cl.Replay) != null && !cl.Headless ? "--record and --replay work with --headless"
+            : cl.Record != null && cl.Replay != null ? "--record and --replay do not go together"
+            : cl.Replay != null && (cl.Autoplay || cl.Bench || cl.Showcase) ? "--replay plays what was recorded: leave out --autoplay, --bench and --showcase"
+            : null;
         return error == null ? cl : null;
     }
 
@@ -126,6 +139,8 @@ public sealed class CommandLine
         NotificationIntent = result.GetValue(NotificationIntentOption),
         Cheats = result.GetValue(CheatsOption),
         ExportHistory = result.GetValue(ExportHistoryOption),
+        Record = result.GetValue(RecordOption),
+        Replay = result.GetValue(ReplayOption),
         Arguments = args,
     };
 
@@ -164,7 +179,7 @@ public sealed class CommandLine
     static string Token(ArgumentResult result) => result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
 
     /// <summary>The throwaway folder of a bench run without --data-dir, one per process.</summary>
-    public static string BenchDataDir { get; } = Path.Combine(Path.GetTempPath(), "aisles-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+    public static string ThrowawayDataDir { get; } = Path.Combine(Path.GetTempPath(), "aisles-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
 
     static (int, int)? ParseSize(ArgumentResult result)
     {
@@ -189,7 +204,7 @@ public sealed class CommandLine
     string Resolve()
     {
         if (!string.IsNullOrEmpty(DataDir)) return Path.GetFullPath(DataDir);
-        if (Bench) return BenchDataDir;
+        if (Bench || Replay != null) return ThrowawayDataDir;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg)) return Path.GetFullPath(Path.Combine(xdg, "aisles"));
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "aisles");

@@ -44,8 +44,8 @@ public static class Program
         }
         finally
         {
-            // A bench's own folder holds nothing anyone keeps.
-            if (cl.Bench && string.IsNullOrEmpty(cl.DataDir)) TryDelete(CommandLine.BenchDataDir);
+            // A bench's or a replay's own folder holds nothing anyone keeps.
+            if ((cl.Bench || cl.Replay != null) && string.IsNullOrEmpty(cl.DataDir)) TryDelete(CommandLine.ThrowawayDataDir);
         }
     }
 
@@ -71,6 +71,7 @@ public static class Program
             GameOptions.Cheats = cl.Cheats;
             try
             {
+                if (cl.Replay != null) return ReplayHost.Run(cl);
                 if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
                 return WindowHost.Run(cl);
             }

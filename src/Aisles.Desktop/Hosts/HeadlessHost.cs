@@ -5,6 +5,7 @@ using System.Text.Json;
 using Aisles.Desktop.Showcase;
 using Aisles.Game;
 using Aisles.Platform;
+using Aisles.Platform.Replay;
 using Aisles.Platform.Timing;
 
 /// <summary>Runs the frame loop without a window at a fixed 1/60 s frame, as fast as it goes.</summary>
@@ -15,7 +16,15 @@ public static class HeadlessHost
     public static int Run(CommandLine cl)
     {
         var startUtc = DateTime.UtcNow;
-        using var world = HostWorld.Create(cl, time => new GameTimeClock(startUtc, time));
+        var seed = cl.Seed ?? Environment.TickCount;
+        ReplayRecorder? recorder = null;
+        using var world = HostWorld.Create(cl, time =>
+        {
+            var clock = new GameTimeClock(startUtc, time);
+            return cl.Record == null ? clock : recorder = new ReplayRecorder(clock);
+        }, seed);
+        using var recording = recorder;
+        if (recorder != null && !StartRecording(recorder, world, cl, seed)) return 2;
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
         var planned = (long)Math.Round((cl.Seconds ?? CommandLine.DefaultHeadlessSeconds) * 60);
         var wall = Stopwatch.StartNew();
@@ -24,6 +33,7 @@ public static class HeadlessHost
         while (frames < planned && !HostStop.Requested)
         {
             world.Step(Frame);
+            recorder?.EndFrame(Frame, world.Screen);
             soak.Tick(world);
             frames++;
         }
@@ -32,6 +42,20 @@ public static class HeadlessHost
         Console.Out.WriteLine("summary " + Summary(world, frames, wall.Elapsed.TotalSeconds));
         if (cl.ExportHistory != null && !ExportHistory(world, cl.ExportHistory)) return 1;
         return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static bool StartRecording(ReplayRecorder recorder, World world, CommandLine cl, int seed)
+    {
+        try
+        {
+            recorder.Start(File.Create(cl.Record!), ReplayOptions.Header(world, cl, seed), world.Input);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"aisles: --record: cannot write {cl.Record}: {ex.Message}");
+            return false;
+        }
     }
 
     static bool ExportHistory(World world, string file)
@@ -49,7 +73,7 @@ public static class HeadlessHost
         return false;
     }
 
-    static string Summary(World world, long frames, double wallSeconds)
+    internal static string Summary(World world, long frames, double wallSeconds)
     {
         using var stream = new MemoryStream();
         using (var json = new Utf8JsonWriter(stream))

@@ -10,7 +10,8 @@ using Aisles.Platform.Timing;
 /// <summary>Makes the world a host runs: its data folder, log, store, clock and seed, with the game registered.</summary>
 public static class HostWorld
 {
-    public static World Create(CommandLine cl, Func<TimeState, IClock> clock)
+    /// <summary>The world of a run; <paramref name="seed"/> stands for the flag's seed when the host has one of its own.</summary>
+    public static World Create(CommandLine cl, Func<TimeState, IClock> clock, int? seed = null)
     {
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
@@ -20,7 +21,7 @@ public static class HostWorld
         var store = OpenStore(dataDir, logger);
         var world = new World(new WorldOptions
         {
-            Seed = cl.Seed ?? Environment.TickCount,
+            Seed = seed ?? cl.Seed ?? Environment.TickCount,
             Clock = clock,
             Store = store,
             Logger = logger,

@@ -22,6 +22,7 @@ internal static class ScreensDialogs
     public static void Build(UiManager ui)
     {
         ui.GameObject.AddComponent<DialogFocus>();
+        ui.GameObject.AddComponent<ToastsUnderDialogs>();
         OfflineEarning(ui);
         Settings(ui);
         FreeTickets(ui);

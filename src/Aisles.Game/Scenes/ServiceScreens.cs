@@ -71,9 +71,10 @@ internal static class ServiceScreens
         var root = new GameObject("NotificationToast", canvas);
         var toast = root.AddComponent<NotificationToast>();
         var panel = Element(root.Transform, "Panel");
-        panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 1f);
-        panel.Pivot = new Vector2(0.5f, 1f);
-        panel.AnchoredPosition = new Vector2(0f, -300f);
+        // Low on the screen, clear of the counters, the level bar and the task at the top.
+        panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 0f);
+        panel.Pivot = new Vector2(0.5f, 0f);
+        panel.AnchoredPosition = new Vector2(0f, 380f);
         panel.SizeDelta = new Vector2(1300f, 260f);
         var image = panel.GameObject.AddComponent<Image>();
         image.Sprite = Picture("round-rect");

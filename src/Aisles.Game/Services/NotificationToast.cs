@@ -18,7 +18,17 @@ public sealed class NotificationToast : Behaviour
 
     public static NotificationToast? Instance { get; private set; }
 
+    bool _held;
+
     public bool IsShowing => _remaining > 0f;
+
+    /// <summary>While held (a dialog wants an answer) the note is out of sight and its time stands still.</summary>
+    public void Hold(bool held)
+    {
+        if (held == _held) return;
+        _held = held;
+        if (_remaining > 0f) panel?.SetActive(!held);
+    }
 
     public string? ShownTitle => IsShowing ? titleText?.Content : null;
 
@@ -42,7 +52,7 @@ public sealed class NotificationToast : Behaviour
 
     protected override void Update()
     {
-        if (_remaining <= 0f) return;
+        if (_remaining <= 0f || _held) return;
         _remaining -= Time.UnscaledDeltaTime;
         if (_remaining <= 0f) Next();
     }
@@ -58,6 +68,6 @@ public sealed class NotificationToast : Behaviour
         if (titleText != null) titleText.Content = n.Title;
         if (bodyText != null) bodyText.Content = n.Text;
         _remaining = ShowSeconds;
-        panel?.SetActive(true);
+        panel?.SetActive(!_held);
     }
 }

@@ -99,6 +99,28 @@ public sealed class InputState
     /// <summary>Where the source has put the pointer for the next frame.</summary>
     public Vector2 PendingPointer => _pointer;
 
+    /// <summary>What the source has set for the next frame, as a replay keeps it.</summary>
+    public InputSnapshot CapturePending()
+    {
+        ulong keys = 0;
+        for (var i = 0; i < _held.Length; i++) if (_held[i]) keys |= 1UL << i;
+        var pad = 0;
+        for (var i = 0; i < _padHeld.Length; i++) if (_padHeld[i]) pad |= 1 << i;
+        return new InputSnapshot(keys, _pointer, _pointerHeld, _padConnected, _padStick, pad, Wheel);
+    }
+
+    /// <summary>Sets for the next frame what a source once set, as <see cref="CapturePending"/> kept it.</summary>
+    public void ApplyPending(in InputSnapshot s)
+    {
+        for (var i = 0; i < _held.Length; i++) _held[i] = (s.Keys & (1UL << i)) != 0;
+        _pointer = s.Pointer;
+        _pointerHeld = s.PointerDown;
+        _padConnected = s.PadConnected;
+        _padStick = s.PadStick;
+        for (var i = 0; i < _padHeld.Length; i++) _padHeld[i] = (s.PadButtons & (1 << i)) != 0;
+        Wheel = s.Wheel;
+    }
+
     /// <summary>Called by the world at the start of a frame: polls the source and latches the state.</summary>
     internal void BeginFrame()
     {

@@ -68,6 +68,27 @@ public class AchievementTrackerTests
     }
 
     [Fact]
+    public void A_note_showing_when_a_dialog_opens_goes_out_of_sight_and_keeps_its_time_for_after()
+    {
+        using var t = new TestWorld();
+        GameBoot.Boot(t);
+        t.Run(7f);
+        var toast = NotificationToast.Instance!;
+        toast.Show("Title", "Text");
+        t.Run(1f);
+        var ui = UiManager.Instance!;
+        ui.ShowDialogSettings();
+        t.Run(10f);
+        Assert.True(toast.IsShowing);
+        Assert.False(toast.panel!.ActiveSelf);
+        ui.CloseCurrentDialog();
+        t.Step();
+        Assert.True(toast.panel.ActiveSelf);
+        t.Run(4.5f);
+        Assert.False(toast.IsShowing);
+    }
+
+    [Fact]
     public void Counts_come_from_the_shops_events_and_survive_a_restart()
     {
         var store = new MemoryPreferenceStore();

@@ -78,7 +78,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             [FolderGraph.Root],
             ["Logging"],
             ["Controls", "Storage", "Timing"],
-            ["Scene"],
+            ["Scene", "Replay"],
             ["Rendering", "Animation", "Services", "Ui"],
             ["Physics", "Tweening"],
             ["Navigation"],

@@ -26,7 +26,6 @@ public class TargetPointerTests
         var (f, pointer) = Shop();
         using var _ = f;
         var marker = pointer.notifyIcon!;
-        var size = pointer.canvasRect!.Size;
         pointer.Transform.Position = Vector3.Zero;
         f.T.Step(2);
         Assert.False(pointer.IsNotifyVisible || marker.GameObject.ActiveSelf);
@@ -36,9 +35,12 @@ public class TargetPointerTests
             pointer.Transform.Position = far;
             f.T.Step();
             Assert.True(pointer.IsNotifyVisible && marker.GameObject.ActiveSelf, $"no marker for {far}");
+            // The canvas takes its size from the window at its first frames.
+            var size = pointer.canvasRect!.Size;
             var at = marker.AnchoredPosition;
             Assert.InRange(at.X, 30 - size.X / 2 - 0.01f, size.X / 2 - 30 + 0.01f);
-            Assert.InRange(at.Y, -size.Y / 2 - 0.01f, size.Y / 2 - NotifyIcon.TopIndent + 0.01f);
+            // On screen; the HUD's own areas (none in this bare shop) are what it keeps clear of at the top.
+            Assert.InRange(at.Y, -size.Y / 2 - 0.01f, size.Y / 2 + 0.01f);
             // It stands on the side the point went to.
             if (far.X != 0) Assert.Equal(MathF.Sign(far.X), MathF.Sign(at.X));
         }

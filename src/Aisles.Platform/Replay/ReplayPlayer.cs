@@ -1,0 +1,40 @@
+namespace Aisles.Platform.Replay;
+
+using Aisles.Platform.Controls;
+using Aisles.Platform.Timing;
+
+/// <summary>
+/// Plays a replay back into a world: it is the world's input source and clock, and gives the host
+/// each frame's length, window size and focus change in the order they were recorded.
+/// </summary>
+public sealed class ReplayPlayer(ReplayReader reader) : IInputSource, IClock
+{
+    ReplayFrame _frame;
+    DateTime _reading = DateTime.UnixEpoch;
+
+    public ReplayHeader Header => reader.Header;
+
+    public ReplayFrame Frame => _frame;
+
+    public long Frames => reader.Frames;
+
+    /// <summary>The recorded reading of this frame; where the recording read none, the last one.</summary>
+    public DateTime UtcNow => _reading;
+
+    /// <summary>Moves to the next frame; false once the recording ends.</summary>
+    public bool Next()
+    {
+        if (!reader.Next(out _frame)) return false;
+        if (_frame.ClockTicks is { } ticks) _reading = new DateTime(ticks, DateTimeKind.Utc);
+        return true;
+    }
+
+    public void Poll(InputState input) => input.ApplyPending(_frame.Input);
+
+    /// <summary>Sets the window's size as it was in this frame.</summary>
+    public void ApplyScreen(ScreenState screen)
+    {
+        screen.Width = _frame.Width;
+        screen.Height = _frame.Height;
+    }
+}

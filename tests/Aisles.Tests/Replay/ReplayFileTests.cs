@@ -1,0 +1,99 @@
+namespace Aisles.Tests.Replay;
+
+using System.IO.Compression;
+using System.Numerics;
+using System.Text;
+using Aisles.Platform.Controls;
+using Aisles.Platform.Replay;
+using Aisles.Platform.Storage;
+
+public class ReplayFileTests
+{
+    static readonly ReplayHeader Header = new()
+    {
+        Seed = -42,
+        Draws = 1,
+        Options = new() { ["ads"] = "fail", ["intent"] = "Bob Is Here" },
+        Rows = [new("moneyCount", PrefType.Int, "85000"), new("odd key", PrefType.Text, "{\"a\": \"line\nbreak ünïcode\"}"), new("v", PrefType.Float, "0.1")],
+    };
+
+    static ReplayFrame[] Frames() =>
+    [
+        new() { Seconds = 1f / 60f, ClockTicks = 638_000_000_000_000_000, Width = 720, Height = 960 },
+        new() { Seconds = 1f / 60f, Width = 720, Height = 960 },
+        new() { Seconds = 0.0172f, ClockTicks = 638_000_000_000_170_000, Input = new(1UL << 61 | 5, new Vector2(10.25f, 300f), true, false, Vector2.Zero, 0, 0f), Width = 720, Height = 960 },
+        new() { Seconds = 0.0172f, ClockTicks = 638_000_000_000_100_000, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Focus = false },
+        new() { Seconds = 0.0172f, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Focus = true },
+    ];
+
+    static byte[] Written(ReplayHeader header, ReplayFrame[] frames)
+    {
+        var stream = new MemoryStream();
+        using (var w = new ReplayWriter(stream, header))
+            foreach (var f in frames) w.Write(f);
+        return stream.ToArray();
+    }
+
+    [Fact]
+    public void Every_frame_and_the_header_come_back_as_written()
+    {
+        var frames = Frames();
+        using var r = new ReplayReader(new MemoryStream(Written(Header, frames)));
+        Assert.Equal((Header.Seed, Header.Draws), (r.Header.Seed, r.Header.Draws));
+        Assert.Equal(Header.Options, r.Header.Options);
+        Assert.Equal(Header.Rows, r.Header.Rows);
+        foreach (var expected in frames)
+        {
+            Assert.True(r.Next(out var f));
+            Assert.Equal(expected, f);
+        }
+        Assert.False(r.Next(out _));
+        Assert.Equal(frames.Length, r.EndCount);
+    }
+
+    [Fact]
+    public void The_store_rows_round_trip_through_a_header()
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (var row in Header.Rows) row.WriteTo(store);
+        store.SetBool("flag", true);
+        var rows = ReplayHeader.RowsOf(store);
+        var back = new MemoryPreferenceStore();
+        new ReplayHeader { Rows = rows }.Restore(back);
+        Assert.Equal(85000, back.GetInt("moneyCount"));
+        Assert.Equal(0.1f, back.GetFloat("v"));
+        Assert.True(back.GetBool("flag"));
+        Assert.Equal(store.GetString("odd key"), back.GetString("odd key"));
+    }
+
+    static byte[] Gzip(string text)
+    {
+        var stream = new MemoryStream();
+        using (var z = new GZipStream(stream, CompressionLevel.Fastest)) z.Write(Encoding.UTF8.GetBytes(text));
+        return stream.ToArray();
+    }
+
+    public static TheoryData<string, byte[], string> Damaged => new()
+    {
+        { "not compressed", Encoding.UTF8.GetBytes("aisles-replay 1\n"), "line" },
+        { "another file", Gzip("hello\n"), "not a replay" },
+        { "a later version", Gzip("aisles-replay 2\nframes\nend 0\n"), "version 1" },
+        { "a bad header line", Gzip("aisles-replay 1\nseed x\nframes\nend 0\n"), "line 2" },
+        { "a bad frame field", Gzip("aisles-replay 1\nframes\n.\nq1\nend 2\n"), "line 4" },
+        { "an input of too few parts", Gzip("aisles-replay 1\nframes\ni0,1,2\nend 1\n"), "9" },
+        { "cut short", Gzip("aisles-replay 1\nframes\n.\n."), "end line" },
+        { "a wrong count", Gzip("aisles-replay 1\nframes\n.\nend 5\n"), "5 frames" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_or_foreign_file_is_refused_with_where_it_went_wrong(string what, byte[] file, string said)
+    {
+        var ex = Assert.Throws<ReplayFormatException>(() =>
+        {
+            using var r = new ReplayReader(new MemoryStream(file));
+            while (r.Next(out _)) { }
+        });
+        Assert.True(ex.Message.Contains(said, StringComparison.Ordinal), $"{what}: {ex.Message}");
+    }
+}
