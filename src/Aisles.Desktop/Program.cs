@@ -71,7 +71,7 @@ public static class Program
             GameOptions.Cheats = cl.Cheats;
             try
             {
-                if (cl.Replay != null) return ReplayHost.Run(cl);
+                if (cl.Replay != null && cl.Headless) return ReplayHost.Run(cl);
                 if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
                 return WindowHost.Run(cl);
             }
@@ -79,6 +79,11 @@ public static class Program
             {
                 Console.Error.WriteLine($"aisles: {ex.Message}");
                 return 2;
+            }
+            catch (Exception ex) when (CrashReport.IsCrash(ex))
+            {
+                CrashReport.Handle(folder.Path, cl.Arguments, ex, DateTime.UtcNow);
+                return CrashReport.ExitCode;
             }
         }
     }

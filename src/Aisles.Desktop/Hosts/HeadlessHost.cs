@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Aisles.Desktop.Showcase;
 using Aisles.Game;
+using Aisles.Game.Autoplay;
 using Aisles.Platform;
 using Aisles.Platform.Replay;
 using Aisles.Platform.Timing;
@@ -17,14 +18,15 @@ public static class HeadlessHost
     {
         var startUtc = DateTime.UtcNow;
         var seed = cl.Seed ?? Environment.TickCount;
+        GameTimeClock? clock = null;
         ReplayRecorder? recorder = null;
         using var world = HostWorld.Create(cl, time =>
         {
-            var clock = new GameTimeClock(startUtc, time);
+            clock = new GameTimeClock(startUtc, time);
             return cl.Record == null ? clock : recorder = new ReplayRecorder(clock);
         }, seed);
         using var recording = recorder;
-        if (recorder != null && !StartRecording(recorder, world, cl, seed)) return 2;
+        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed)) return 2;
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
         var planned = (long)Math.Round((cl.Seconds ?? CommandLine.DefaultHeadlessSeconds) * 60);
         var wall = Stopwatch.StartNew();
@@ -34,9 +36,11 @@ public static class HeadlessHost
         {
             world.Step(Frame);
             recorder?.EndFrame(Frame, world.Screen);
+            TakeBreak(world, clock, recorder);
             soak.Tick(world);
             frames++;
         }
+        recorder?.Stop();
         world.SendPause(true);
         wall.Stop();
         Console.Out.WriteLine("summary " + Summary(world, frames, wall.Elapsed.TotalSeconds));
@@ -44,18 +48,18 @@ public static class HeadlessHost
         return world.ExceptionCount > 0 ? 1 : 0;
     }
 
-    static bool StartRecording(ReplayRecorder recorder, World world, CommandLine cl, int seed)
+    // The built-in player now and then puts the game down: it goes to the background, the clock
+    // moves on without frames, and it comes back, as a window left alone would. A recording keeps
+    // both moments with the clock's reading at each.
+    static void TakeBreak(World world, GameTimeClock? clock, ReplayRecorder? recorder)
     {
-        try
-        {
-            recorder.Start(File.Create(cl.Record!), ReplayOptions.Header(world, cl, seed), world.Input);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"aisles: --record: cannot write {cl.Record}: {ex.Message}");
-            return false;
-        }
+        var source = recorder?.Source ?? world.Input.Source;
+        if (clock == null || source is not AutoplayPlayer player || !player.TakeBreak(out var away)) return;
+        recorder?.Pause(true);
+        world.SendPause(true);
+        clock.Skip(away);
+        recorder?.Pause(false);
+        world.SendPause(false);
     }
 
     static bool ExportHistory(World world, string file)

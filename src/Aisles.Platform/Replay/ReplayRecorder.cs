@@ -13,13 +13,18 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
     readonly IClock _clock;
     ReplayWriter? _writer;
     IInputSource? _source;
+    readonly List<ReplayPause> _pauses = new();
     InputSnapshot _input;
     DateTime? _reading;
+    DateTime? _lastRecorded;
 
     /// <summary>Stands in for <paramref name="clock"/> from the world's start; recording begins with <see cref="Start"/>.</summary>
     public ReplayRecorder(IClock clock) => _clock = clock;
 
     public long Frames => _writer?.Frames ?? 0;
+
+    /// <summary>The source the recorder stands in front of.</summary>
+    public IInputSource? Source => _source;
 
     /// <summary>Writes the header to <paramref name="file"/> and puts the recorder between <paramref name="input"/> and its source.</summary>
     public void Start(Stream file, ReplayHeader header, InputState input)
@@ -37,8 +42,18 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
         _input = input.CapturePending();
     }
 
-    /// <summary>Writes the frame just stepped.</summary>
-    public void EndFrame(float seconds, ScreenState screen, bool? focus = null)
+    /// <summary>
+    /// Notes the pause or resume the host is about to send, with the clock's reading now; the game
+    /// reads that one while it handles the notice.
+    /// </summary>
+    public void Pause(bool paused)
+    {
+        _reading = _clock.UtcNow;
+        _pauses.Add(new ReplayPause(paused, _reading.Value.Ticks));
+    }
+
+    /// <summary>Writes the frame just stepped, with the pauses sent before it.</summary>
+    public void EndFrame(float seconds, ScreenState screen)
     {
         var frame = new ReplayFrame
         {
@@ -47,11 +62,20 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
             Input = _input,
             Width = screen.Width,
             Height = screen.Height,
-            Focus = focus,
+            Pauses = _pauses.Count == 0 ? null : [.. _pauses],
         };
         _writer?.Write(frame);
+        if (_pauses.Count > 0) _lastRecorded = new DateTime(_pauses[^1].ClockTicks, DateTimeKind.Utc);
+        _lastRecorded = _reading ?? _lastRecorded;
         _reading = null;
+        _pauses.Clear();
     }
+
+    /// <summary>
+    /// The recording ends here: what the game reads of the clock from now on (its last save) is the
+    /// last reading recorded, as it is when the replay ends.
+    /// </summary>
+    public void Stop() => _reading = _lastRecorded;
 
     public void Dispose() => _writer?.Dispose();
 }

@@ -22,8 +22,8 @@ public class ReplayFileTests
         new() { Seconds = 1f / 60f, ClockTicks = 638_000_000_000_000_000, Width = 720, Height = 960 },
         new() { Seconds = 1f / 60f, Width = 720, Height = 960 },
         new() { Seconds = 0.0172f, ClockTicks = 638_000_000_000_170_000, Input = new(1UL << 61 | 5, new Vector2(10.25f, 300f), true, false, Vector2.Zero, 0, 0f), Width = 720, Height = 960 },
-        new() { Seconds = 0.0172f, ClockTicks = 638_000_000_000_100_000, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Focus = false },
-        new() { Seconds = 0.0172f, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Focus = true },
+        new() { Seconds = 0.0172f, ClockTicks = 638_000_000_000_100_000, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Pauses = [new(true, 638_000_000_000_120_000)] },
+        new() { Seconds = 0.0172f, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Pauses = [new(true, 638_000_000_000_130_000), new(false, 638_036_000_000_130_000)] },
     ];
 
     static byte[] Written(ReplayHeader header, ReplayFrame[] frames)
@@ -45,10 +45,32 @@ public class ReplayFileTests
         foreach (var expected in frames)
         {
             Assert.True(r.Next(out var f));
-            Assert.Equal(expected, f);
+            Assert.Equal(expected with { Pauses = null }, f with { Pauses = null });
+            Assert.Equal(expected.Pauses ?? [], f.Pauses ?? []);
         }
         Assert.False(r.Next(out _));
         Assert.Equal(frames.Length, r.EndCount);
+    }
+
+    [Fact]
+    public void Once_warmed_up_a_recorded_frame_makes_no_garbage()
+    {
+        using var w = new ReplayWriter(Stream.Null, Header);
+        var frame = new ReplayFrame { Seconds = 1f / 60f, Width = 720, Height = 960 };
+        void Play(int from, int count)
+        {
+            for (var n = from; n < from + count; n++)
+            {
+                frame.ClockTicks = 638_000_000_000_000_000 + n * 166_667L;
+                frame.Input = new InputSnapshot((ulong)n * 7, new Vector2(n * 0.37f, 960 - n * 0.11f), n % 3 == 0, true, new Vector2(0.25f, -n % 5 * 0.2f), n % 4, 0f);
+                frame.Seconds = n % 2 == 0 ? 1f / 60f : 0.0171f;
+                w.Write(frame);
+            }
+        }
+        Play(0, 2000);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(2000, 2000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
@@ -84,6 +106,23 @@ public class ReplayFileTests
         { "cut short", Gzip("aisles-replay 1\nframes\n.\n."), "end line" },
         { "a wrong count", Gzip("aisles-replay 1\nframes\n.\nend 5\n"), "5 frames" },
     };
+
+    [Fact]
+    public void A_recording_cut_off_mid_run_plays_to_where_it_stops_and_says_so()
+    {
+        var whole = Written(Header, Frames());
+        using var complete = new ReplayPlayer(new ReplayReader(new MemoryStream(whole)));
+        while (complete.Next()) { }
+        Assert.Null(complete.EndedEarly);
+
+        using var cut = new ReplayPlayer(new ReplayReader(new MemoryStream(Gzip("aisles-replay 1\nframes\nt0.016\n.\ni0,1"))));
+        Assert.True(cut.Next());
+        Assert.True(cut.Next());
+        Assert.False(cut.Next());
+        Assert.Equal(2, cut.Frames);
+        Assert.Contains("ends early", cut.EndedEarly, StringComparison.Ordinal);
+        Assert.False(cut.Next());
+    }
 
     [Theory]
     [MemberData(nameof(Damaged))]
