@@ -197,19 +197,21 @@ public sealed class SaveDataManager
     public void LoadCommonShopData()
     {
         var store = Store;
-        LoadPlayer(store);
-        // The flags are saved beside the player's record, so a missing or damaged record must not re-arm them.
+        var saved = LoadPlayer(store);
+        // The flags are saved beside the player's record, so a missing or damaged record must not re-arm
+        // them; without a record (a new game) a flag that is not saved either keeps the tutorial's own start.
         var tutorial = TutorialManager.Instance;
         if (tutorial == null) return;
-        tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, false);
-        tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, true);
-        tutorial.IsNeedTutorialManageWorkers = SaveReader.Bool(store, SaveKeys.IsNeedTutorialManageWorkers, true);
+        tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, saved ? false : tutorial.IsNeedTutorialContainer);
+        tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, saved || tutorial.IsNeedTutorialTapHand);
+        tutorial.IsNeedTutorialManageWorkers = SaveReader.Bool(store, SaveKeys.IsNeedTutorialManageWorkers, saved || tutorial.IsNeedTutorialManageWorkers);
     }
 
-    void LoadPlayer(IPreferenceStore store)
+    // False when there is no record to read (then nothing of the player is restored).
+    bool LoadPlayer(IPreferenceStore store)
     {
         var text = SaveReader.Text(store, SaveKeys.PlayerSavableData);
-        if (text == null) return;
+        if (text == null) return false;
         if (Json.TryReadExact<PlayerSavableData>(text, out var player, out var error))
         {
             _writer.KeepPlayer(text);
@@ -226,6 +228,7 @@ public sealed class SaveDataManager
         {
             RecordQuarantine.Keep(store, SaveKeys.PlayerSavableData, error);
         }
+        return true;
     }
 
     public void LoadProductsShopData()

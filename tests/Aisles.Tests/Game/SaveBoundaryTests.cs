@@ -108,4 +108,17 @@ public class SaveBoundaryTests
         if (stored == "text") Assert.Equal(record, t.Store.GetString(Aside(t, SaveKeys.PlayerSavableData)));
         if (stored == "int") Assert.Equal(2, t.Store.GetInt(Aside(t, SaveKeys.PlayerSavableData)));
     }
+
+    [Fact]
+    public void A_new_game_starts_every_tutorial_step_the_tutorial_starts_with()
+    {
+        using var t = new TestWorld();
+
+        GameBoot.Boot(t, static () => new GameObject("TutorialManager").AddComponent<TutorialManager>());
+
+        var tutorial = TutorialManager.Instance!;
+        Assert.True(tutorial.IsNeedTutorialContainer);
+        Assert.True(tutorial.IsNeedTutorialTapHand);
+        Assert.True(tutorial.IsNeedTutorialManageWorkers);
+    }
 }
