@@ -124,7 +124,15 @@ public sealed class CommandLine
     }
 
     /// <summary>The values of a parse that had no errors.</summary>
-    public static CommandLine From(ParseResult result, string[] args) => new()
+    public static CommandLine From(ParseResult result, string[] args)
+    {
+        var cl = Values(result, args);
+        // Resolved now, while the working folder is the one the path was given in: the window changes it.
+        cl._dataDirectory = cl.Resolve();
+        return cl;
+    }
+
+    static CommandLine Values(ParseResult result, string[] args) => new()
     {
         DataDir = result.GetValue(DataDirOption),
         Headless = result.GetValue(HeadlessOption),
@@ -205,14 +213,18 @@ public sealed class CommandLine
     /// <summary>
     /// --data-dir, else $XDG_DATA_HOME/aisles, else ~/.local/share/aisles. A bench without
     /// --data-dir builds out and saves a whole shop, so it gets a folder of its own and leaves
-    /// the player's saves alone.
+    /// the player's saves alone. Always absolute, fixed when the flags were parsed.
     /// </summary>
-    public string ResolveDataDir()
+    public string ResolveDataDir() => _dataDirectory;
+
+    string _dataDirectory = "";
+
+    string Resolve()
     {
         if (!string.IsNullOrEmpty(DataDir)) return Path.GetFullPath(DataDir);
         if (Bench || Replay != null) return ThrowawayDataDir;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "aisles");
+        if (!string.IsNullOrEmpty(xdg)) return Path.GetFullPath(Path.Combine(xdg, "aisles"));
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "aisles");
     }
 }

@@ -39,7 +39,8 @@ public sealed class DataFolder : IDisposable
         try
         {
             // FileShare.None takes an exclusive advisory lock on the file; a second open of it fails.
-            file = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered, so a pid that does not fit on a full disk fails here and not again in Dispose.
+            file = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1);
         }
         catch (IOException ex) when (ex.HResult is WouldBlock or SharingViolation)
         {
@@ -53,7 +54,6 @@ public sealed class DataFolder : IDisposable
         {
             file.SetLength(0);
             file.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n"));
-            file.Flush();
         }
         catch (IOException ex)
         {

@@ -31,6 +31,43 @@ public static partial class DisplayCheck
         }
     }
 
+    /// <summary>
+    /// Null when a window of the size fits on the X screen (or there is no X screen to ask);
+    /// otherwise why not. A window the screen cannot hold ends in an X error that kills the process.
+    /// </summary>
+    public static string? SizeProblem(int width, int height)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        try
+        {
+            var handle = XOpenDisplay(null);
+            if (handle == IntPtr.Zero) return null;
+            try
+            {
+                var screen = XDefaultScreen(handle);
+                var (w, h) = (XDisplayWidth(handle, screen), XDisplayHeight(handle, screen));
+                return width <= w && height <= h ? null : $"--size {width}x{height} is larger than the display, {w}x{h}";
+            }
+            finally
+            {
+                XCloseDisplay(handle);
+            }
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
 

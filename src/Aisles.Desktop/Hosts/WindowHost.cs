@@ -21,6 +21,11 @@ public static class WindowHost
 {
     public static int Run(CommandLine cl)
     {
+        if (cl.Size is var (w, h) && DisplayCheck.SizeProblem(w, h) is { } tooLarge)
+        {
+            Console.Error.WriteLine($"aisles: {tooLarge}");
+            return 2;
+        }
         var screenshot = cl.Screenshot == null ? null : Path.GetFullPath(cl.Screenshot);
         var dataDir = cl.ResolveDataDir();
         Directory.CreateDirectory(dataDir);

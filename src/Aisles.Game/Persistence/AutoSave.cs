@@ -3,16 +3,24 @@ namespace Aisles.Game.Persistence;
 using Aisles.Game.Core;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
 
 /// <summary>
-/// Saves every few seconds of play when something worth keeping changed (the economy, a shelf's
-/// count, a pile, a zone's payment, the task chain), so a crash or a kill loses at most those
-/// seconds. The check reads counters only, so the frames between saves allocate nothing.
+/// Saves soon after something worth keeping changed (the economy, a shelf's count, a pile, a
+/// zone's payment, the task chain), so a crash or a kill loses at most a few seconds. It goes by the
+/// world's clock, which in a window is the wall clock: slow frames, whose game time is cut short, do
+/// not stretch the wait. A change is saved at most <see cref="Settings.AutoSaveSeconds"/> after it
+/// happened, and a save that did not reach the file is tried again. The check reads counters only,
+/// so the frames between saves allocate nothing.
 /// </summary>
 public sealed class AutoSave : Behaviour
 {
-    float _elapsed;
+    // How often the state is looked at; saves stay this much closer together than the longest wait.
+    static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(1);
+
+    DateTime _nextCheck;
+    DateTime _lastSave;
     int _lastSaved;
     bool _hasSaved;
 
@@ -20,22 +28,28 @@ public sealed class AutoSave : Behaviour
 
     protected override void Update()
     {
-        _elapsed += Time.UnscaledDeltaTime;
-        if (_elapsed < Settings.Instance.AutoSaveSeconds) return;
-        _elapsed = 0f;
+        var now = Clock.UtcNow;
+        // A wall clock set back would otherwise hold saving off until it caught up.
+        if (now < _lastSave) _lastSave = _nextCheck = now;
+        if (_hasSaved && now < _nextCheck) return;
         var save = SaveDataManager.Instance;
         var shop = GameManager.Instance;
         if (save == null || shop == null || !shop.IsLoadingFinished || !save.IsSavesEnabled) return;
-        var now = Fingerprint(shop);
-        if (_hasSaved && now == _lastSaved) return;
-        // The first check only learns the state: the shop has just been loaded from it or saved.
-        if (_hasSaved)
+        _nextCheck = now + CheckEvery;
+        var state = Fingerprint(shop);
+        // The first check, as soon as the shop is loaded, only learns the state: it was just loaded from it or saved.
+        if (!_hasSaved)
         {
-            save.SaveData();
-            SavesMade++;
+            _lastSaved = state;
+            _lastSave = now;
+            _hasSaved = true;
+            return;
         }
-        _lastSaved = now;
-        _hasSaved = true;
+        if (state == _lastSaved || now - _lastSave < TimeSpan.FromSeconds(Settings.Instance.AutoSaveSeconds) - CheckEvery) return;
+        save.SaveData();
+        SavesMade++;
+        _lastSave = now;
+        if (!Prefs.Store.IsFailing) _lastSaved = state;
     }
 
     static int Fingerprint(GameManager shop)

@@ -13,7 +13,7 @@ internal static class LogRecord
 
     public static LogSavableData? Read(IPreferenceStore store, string text)
     {
-        if (!Json.TryRead<LogSavableData>(text, out var log, out var error))
+        if (!Json.TryReadExact<LogSavableData>(text, out var log, out var error))
         {
             RecordQuarantine.Keep(store, SaveKeys.LogData, error);
             return null;

@@ -197,9 +197,22 @@ public sealed class SaveDataManager
     public void LoadCommonShopData()
     {
         var store = Store;
+        var saved = LoadPlayer(store);
+        // The flags are saved beside the player's record, so a missing or damaged record must not re-arm
+        // them; without a record (a new game) a flag that is not saved either keeps the tutorial's own start.
+        var tutorial = TutorialManager.Instance;
+        if (tutorial == null) return;
+        tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, saved ? false : tutorial.IsNeedTutorialContainer);
+        tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, saved || tutorial.IsNeedTutorialTapHand);
+        tutorial.IsNeedTutorialManageWorkers = SaveReader.Bool(store, SaveKeys.IsNeedTutorialManageWorkers, saved || tutorial.IsNeedTutorialManageWorkers);
+    }
+
+    // False when there is no record to read (then nothing of the player is restored).
+    bool LoadPlayer(IPreferenceStore store)
+    {
         var text = SaveReader.Text(store, SaveKeys.PlayerSavableData);
-        if (text == null) return;
-        if (Json.TryRead<PlayerSavableData>(text, out var player, out var error))
+        if (text == null) return false;
+        if (Json.TryReadExact<PlayerSavableData>(text, out var player, out var error))
         {
             _writer.KeepPlayer(text);
             var steps = Settings.Instance.PlayerBoxesStates.Count;
@@ -215,11 +228,7 @@ public sealed class SaveDataManager
         {
             RecordQuarantine.Keep(store, SaveKeys.PlayerSavableData, error);
         }
-        var tutorial = TutorialManager.Instance;
-        if (tutorial == null) return;
-        tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, false);
-        tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, true);
-        tutorial.IsNeedTutorialManageWorkers = SaveReader.Bool(store, SaveKeys.IsNeedTutorialManageWorkers, true);
+        return true;
     }
 
     public void LoadProductsShopData()

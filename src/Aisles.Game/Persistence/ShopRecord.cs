@@ -68,6 +68,7 @@ internal sealed class ShopRecord
             data.isSecondDoorOpened = r.MemberBool(root, "isSecondDoorOpened");
             data.traderData = r.MemberText(root, "traderData");
             data.garbageData = r.MemberText(root, "garbageData");
+            r.UnknownMembers(root);
             r.BuildZones = r.List<BuildZoneSavableData>(data.buildZones, "buildZones", RecordChecks.BuildZone);
             r.BuildZonesMulti = r.List<BuildZoneSavableData>(data.buildZonesMulti, "buildZonesMulti", RecordChecks.BuildZone);
             r.Containers = r.List<ProductContainerSavableData>(data.containers, "containers", RecordChecks.Container);
@@ -83,6 +84,20 @@ internal sealed class ShopRecord
         }
     }
 
+    static readonly HashSet<string> MemberNames = new(StringComparer.Ordinal)
+    {
+        "buildZones", "buildZonesMulti", "containers", "cashDesks", "workers", "workersState", "upgradesCount",
+        "rewardedAdsForDialogUpgradeShowedCount", "rewardedAdsForContainerUpgradeShowedCount",
+        "rewardedAdsForContainerUpgradeFirstShownTime", "isSecondDoorOpened", "traderData", "garbageData",
+    };
+
+    // A garbled name would lose its value unseen; naming it keeps the record aside.
+    void UnknownMembers(JsonElement root)
+    {
+        foreach (var member in root.EnumerateObject())
+            if (!MemberNames.Contains(member.Name)) Problem($"\"{SaveReader.Short(member.Name)}\" is no member of a shop record");
+    }
+
     string? MemberText(JsonElement root, string name)
     {
         if (!root.TryGetProperty(name, out var e) || e.ValueKind == JsonValueKind.Null) return null;
@@ -93,7 +108,7 @@ internal sealed class ShopRecord
 
     int MemberInt(JsonElement root, string name)
     {
-        if (!root.TryGetProperty(name, out var e) || e.ValueKind == JsonValueKind.Null) return 0;
+        if (!root.TryGetProperty(name, out var e)) return 0;
         if (e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var value) ||
             e.ValueKind == JsonValueKind.String && int.TryParse(e.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
         {
@@ -107,7 +122,7 @@ internal sealed class ShopRecord
 
     bool MemberBool(JsonElement root, string name)
     {
-        if (!root.TryGetProperty(name, out var e) || e.ValueKind == JsonValueKind.Null) return false;
+        if (!root.TryGetProperty(name, out var e)) return false;
         if (e.ValueKind is JsonValueKind.True or JsonValueKind.False) return e.GetBoolean();
         Problem($"{name}: {SaveReader.Short(e.GetRawText())} is not true or false");
         return false;
@@ -140,7 +155,7 @@ internal sealed class ShopRecord
                 var where = member + "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
                 i++;
                 if (entry.ValueKind == JsonValueKind.Null) continue;
-                if (!Json.TryRead<T>(entry.GetRawText(), out var item, out var error))
+                if (!Json.TryReadExact<T>(entry.GetRawText(), out var item, out var error))
                 {
                     Problem($"{where}: {error}");
                     continue;
@@ -155,7 +170,7 @@ internal sealed class ShopRecord
 
     T? One<T>(string text, string member, RecordChecks.Check<T> check) where T : class
     {
-        if (!Json.TryRead<T>(text, out var value, out var error))
+        if (!Json.TryReadExact<T>(text, out var value, out var error))
         {
             Problem($"{member}: {error}");
             return null;

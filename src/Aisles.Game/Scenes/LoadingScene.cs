@@ -23,6 +23,7 @@ public static class LoadingScene
         global.AddComponent<AchievementTracker>();
         global.AddComponent<AchievementToasts>();
         global.AddComponent<HistoryRecorder>();
+        global.AddComponent<Aisles.Game.Ui.SavingNotice>();
         new GameObject("CrashReportingLoader").AddComponent<CrashReportingLoader>();
         var keys = ServiceKeys.Instance;
         var sdk = new GameObject("Tovimar").AddComponent<Tovimar>();

@@ -12,7 +12,8 @@ using Aisles.Platform.Timing;
 /// buffer until <see cref="Flush"/> (on pause and exit) or until the buffer fills. Every paid
 /// customer sends an event, so a line is written through one reused writer, and the latest lines
 /// are kept as bytes in slots of one block made up front: an event allocates nothing and a long
-/// run's memory stays flat.
+/// run's memory stays flat. Past <see cref="RotateBytes"/> the file is renamed to events.jsonl.1
+/// (replacing the one before) and a new one begins, so the disk stays bounded too.
 /// </summary>
 public sealed class EventsFile
 {
@@ -40,9 +41,24 @@ public sealed class EventsFile
     bool _writeFailed;
     Microsoft.Win32.SafeHandles.SafeFileHandle? _handle;
 
-    public EventsFile(string? dataDirectory)
+    /// <summary>The file the events go to once events.jsonl has grown past <see cref="RotateBytes"/>; one older file is kept.</summary>
+    public const string OlderFileName = FileName + ".1";
+
+    /// <summary>About a day and a half of play in a shop that is built out.</summary>
+    public const long RotateBytes = 4L * 1024 * 1024;
+
+    readonly string? _olderPath;
+    readonly long _rotateBytes;
+
+    public EventsFile(string? dataDirectory) : this(dataDirectory, RotateBytes)
+    {
+    }
+
+    internal EventsFile(string? dataDirectory, long rotateBytes)
     {
         _path = dataDirectory == null ? null : Path.Combine(dataDirectory, FileName);
+        _olderPath = dataDirectory == null ? null : Path.Combine(dataDirectory, OlderFileName);
+        _rotateBytes = rotateBytes;
         _json = new Utf8JsonWriter(_line);
     }
 
@@ -140,7 +156,14 @@ public sealed class EventsFile
         try
         {
             _handle ??= File.OpenHandle(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            RandomAccess.Write(_handle, _pending.WrittenSpan, RandomAccess.GetLength(_handle));
+            var end = RandomAccess.GetLength(_handle) + _pending.WrittenCount;
+            RandomAccess.Write(_handle, _pending.WrittenSpan, end - _pending.WrittenCount);
+            // Without a bound a long run's file grows for ever: past the size it becomes the one older file.
+            if (end >= _rotateBytes)
+            {
+                Close();
+                File.Move(_path, _olderPath!, overwrite: true);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

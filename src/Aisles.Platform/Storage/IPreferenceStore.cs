@@ -32,4 +32,7 @@ public interface IPreferenceStore : IDisposable
 
     /// <summary>Ends a batch; the outermost end commits it.</summary>
     void EndBatch();
+
+    /// <summary>True from a write or batch that did not reach the file (a full disk) until one that did.</summary>
+    bool IsFailing { get; }
 }

@@ -8,8 +8,9 @@ using System.Text.Json.Serialization;
 /// <summary>
 /// Reads and writes plain records as JSON: public fields and settable properties by their declared
 /// names, matched exactly (records pair a field "maxSize" with a read-only "MaxSize"), vectors as {"x","y","z"}, rotations as
-/// {"x","y","z","w"}, enumerations as numbers. Unknown members are ignored and missing ones keep
-/// the record's initial values.
+/// {"x","y","z","w"}, enumerations as numbers. Missing members keep the record's initial values;
+/// <see cref="TryRead{T}"/> ignores members the type does not have, <see cref="TryReadExact{T}"/>
+/// refuses them, for saved records, where a garbled name would otherwise lose its value unseen.
 /// </summary>
 public static class Json
 {
@@ -22,6 +23,8 @@ public static class Json
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Converters = { new Vector2JsonConverter(), new Vector3JsonConverter(), new QuaternionJsonConverter() },
     };
+
+    static readonly JsonSerializerOptions ExactOptions = new(Options) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
@@ -37,7 +40,14 @@ public static class Json
     /// Parses <paramref name="text"/> as a <typeparamref name="T"/>. On failure returns false with an error
     /// that names the line and byte (both from 1) and the member path; it never throws.
     /// </summary>
-    public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value, out string error)
+    public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value, out string error) =>
+        Read(text, Options, out value, out error);
+
+    /// <summary>As <see cref="TryRead{T}"/>, but a member the type does not have is an error that names it.</summary>
+    public static bool TryReadExact<T>(string? text, [NotNullWhen(true)] out T? value, out string error) =>
+        Read(text, ExactOptions, out value, out error);
+
+    static bool Read<T>(string? text, JsonSerializerOptions options, [NotNullWhen(true)] out T? value, out string error)
     {
         value = default;
         if (text == null)
@@ -47,7 +57,7 @@ public static class Json
         }
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, Options);
+            value = JsonSerializer.Deserialize<T>(text, options);
         }
         catch (JsonException ex)
         {

@@ -50,5 +50,8 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         if (_depth > 0 && --_depth == 0) BatchesCommitted++;
     }
 
+    /// <summary>Memory takes every write.</summary>
+    public bool IsFailing => false;
+
     public void Dispose() { }
 }

@@ -1,6 +1,7 @@
 namespace Aisles.Platform.Storage;
 
 using System.Globalization;
+using System.Text.Unicode;
 using Microsoft.Data.Sqlite;
 
 /// <summary>Opens prefs.db, checks that it is whole and ours, and moves an unreadable one aside.</summary>
@@ -66,6 +67,25 @@ internal static class PrefsDatabase
 
     static readonly string[] Siblings = ["-wal", "-shm"];
 
+    /// <summary>
+    /// A -wal beside the file is replayed into it by the first connection, and SQLite takes any well
+    /// formed one, even one from another store: first the file is copied as it is to
+    /// "name.unclosed-STAMP" and the -wal to "name.unclosed-STAMP.wal", a name SQLite does not replay
+    /// by itself. Returns the copy's name, or null when there is nothing to replay.
+    /// </summary>
+    public static string? CopyBeforeReplay(string path, DateTime utcNow)
+    {
+        var wal = new FileInfo(path + "-wal");
+        if (!wal.Exists || wal.Length == 0 || !File.Exists(path)) return null;
+        var stem = path + ".unclosed-" + utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var copy = stem;
+        for (var n = 2; File.Exists(copy) || File.Exists(copy + ".wal"); n++)
+            copy = stem + "-" + n.ToString(CultureInfo.InvariantCulture);
+        File.Copy(path + "-wal", copy + ".wal");
+        File.Copy(path, copy);
+        return copy;
+    }
+
     /// <summary>A row the store could not use: its key, its type column and SQLite's type of its value.</summary>
     public readonly record struct BadRow(string? Key, string? Type, string ValueType);
 
@@ -94,14 +114,18 @@ internal static class PrefsDatabase
 
     static List<BadRow> Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
     {
-        using var select = Command(connection, "SELECT key, type, value, typeof(value) FROM prefs");
+        // Text is also read as its bytes: text that is no UTF-8 would read as replacement characters,
+        // so it is no value the store can use, and the row is kept aside as it is.
+        using var select = Command(connection, "SELECT key, type, value, typeof(value), CASE typeof(value) WHEN 'text' THEN CAST(value AS BLOB) END FROM prefs");
         using var reader = select.ExecuteReader();
         var bad = new List<BadRow>();
         while (reader.Read())
         {
             var key = reader.IsDBNull(0) ? null : Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture);
             var type = reader.IsDBNull(1) ? null : Convert.ToString(reader.GetValue(1), CultureInfo.InvariantCulture);
-            if (key != null && type != null && PrefValue.TryFromColumn(type, reader.GetValue(2), out var value))
+            if (!reader.IsDBNull(4) && !Utf8.IsValid((byte[])reader.GetValue(4)))
+                bad.Add(new BadRow(key, type, "non-UTF-8 text"));
+            else if (key != null && type != null && PrefValue.TryFromColumn(type, reader.GetValue(2), out var value))
                 values[key] = value;
             else
                 bad.Add(new BadRow(key, type, reader.GetString(3)));

@@ -10,7 +10,7 @@ internal sealed class QuaternionJsonConverter : JsonConverter<Quaternion>
     public override Quaternion Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         Span<float> c = stackalloc float[4];
-        VectorJson.Read(ref reader, "xyzw", c);
+        VectorJson.Read(ref reader, "xyzw", c, options);
         return new Quaternion(c[0], c[1], c[2], c[3]);
     }
 

@@ -66,6 +66,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Write(logger, LogLevel.Error,
                 $"Saves: {Path.GetFileName(path)} could not be read ({ex.Message}); moved it to {Path.GetFileName(aside)} and started fresh.");
         }
+        // Reading did not change the file; the first connection that writes folds the -wal in.
+        var copy = PrefsDatabase.CopyBeforeReplay(path, utcNow);
+        if (copy != null)
+        {
+            Write(logger, LogLevel.Warning,
+                $"Saves: {Path.GetFileName(path)} was left with changes not yet folded in; kept it as it was as {Path.GetFileName(copy)} and the changes as {Path.GetFileName(copy)}.wal before reading them.");
+        }
         var connection = PrefsDatabase.OpenForWriting(path);
         if (bad.Count > 0) KeepRowsAside(connection, bad, values, utcNow, logger, Path.GetFileName(path));
         return new SqlitePreferenceStore(path, connection, values, logger);
@@ -181,8 +188,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (_batchOpen) return;
         // Nothing of this save may land, so its writes are skipped as after a failed write.
         _batchFailed = true;
-        Write(_logger, LogLevel.Error,
-            $"Saves: could not start a save in {Path.GetFileName(FilePath)} ({_sql.LastError}); this save is dropped and the previous one stays.");
+        Fail($"Saves: could not start a save in {Path.GetFileName(FilePath)} ({_sql.LastError}); this save is dropped and the previous one stays.");
     }
 
     public void EndBatch()
@@ -190,11 +196,37 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (_depth == 0 || --_depth > 0) return;
         if (!_batchOpen) return;
         _batchOpen = false;
-        if (_batchFailed ? _sql.Rollback() : _sql.Commit()) return;
-        Write(_logger, LogLevel.Error,
-            $"Saves: could not commit the save to {Path.GetFileName(FilePath)} ({_sql.LastError}); the previous save stays.");
+        if (_batchFailed)
+        {
+            _sql.Rollback();
+            return;
+        }
+        if (_sql.Commit())
+        {
+            Landed();
+            return;
+        }
+        Fail($"Saves: could not commit the save to {Path.GetFileName(FilePath)} ({_sql.LastError}); the previous save stays.");
         // A commit can fail and leave the transaction open; what it held must not ride on the next write.
         if (_sql.InTransaction) _sql.Rollback();
+    }
+
+    public bool IsFailing { get; private set; }
+
+    // While the file refuses writes every save would say so again: the first refusal is said, then
+    // the one that lands again, so a full disk costs two lines however long it lasts.
+    void Fail(string line)
+    {
+        if (IsFailing) return;
+        IsFailing = true;
+        Write(_logger, LogLevel.Error, line);
+    }
+
+    void Landed()
+    {
+        if (!IsFailing) return;
+        IsFailing = false;
+        Write(_logger, LogLevel.Info, $"Saves: {Path.GetFileName(FilePath)} takes saves again.");
     }
 
     /// <summary>Closes the file; a batch still open is rolled back, as if the process had stopped mid-save.</summary>
@@ -226,10 +258,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     // The value is already in memory: a failed write is logged and play goes on with it; a failed batch is rolled back whole.
     void Report(bool written, string what)
     {
-        if (written) return;
+        if (written)
+        {
+            if (!_batchOpen) Landed();
+            return;
+        }
         if (_batchOpen) _batchFailed = true;
         var consequence = _batchOpen ? "this save is dropped and the previous one stays" : "the value is kept for this run only";
-        Write(_logger, LogLevel.Error, $"Saves: could not write {what} to {Path.GetFileName(FilePath)} ({_sql.LastError}); {consequence}.");
+        Fail($"Saves: could not write {what} to {Path.GetFileName(FilePath)} ({_sql.LastError}); {consequence}.");
     }
 
     static void Write(Logger? logger, LogLevel level, string message)

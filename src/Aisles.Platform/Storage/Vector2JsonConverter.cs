@@ -10,7 +10,7 @@ internal sealed class Vector2JsonConverter : JsonConverter<Vector2>
     public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         Span<float> c = stackalloc float[2];
-        VectorJson.Read(ref reader, "xy", c);
+        VectorJson.Read(ref reader, "xy", c, options);
         return new Vector2(c[0], c[1]);
     }
 

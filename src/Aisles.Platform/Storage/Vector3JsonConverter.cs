@@ -10,7 +10,7 @@ internal sealed class Vector3JsonConverter : JsonConverter<Vector3>
     public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         Span<float> c = stackalloc float[3];
-        VectorJson.Read(ref reader, "xyz", c);
+        VectorJson.Read(ref reader, "xyz", c, options);
         return new Vector3(c[0], c[1], c[2]);
     }
 

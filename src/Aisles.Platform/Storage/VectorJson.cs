@@ -2,12 +2,17 @@ namespace Aisles.Platform.Storage;
 
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 /// <summary>Reads and writes the components of a vector object such as {"x":1,"y":2,"z":3}.</summary>
 internal static class VectorJson
 {
-    /// <summary>Fills <paramref name="components"/> from the members named by <paramref name="names"/> (one letter each).</summary>
-    public static void Read(ref Utf8JsonReader reader, string names, scoped Span<float> components)
+    /// <summary>
+    /// Fills <paramref name="components"/> from the members named by <paramref name="names"/> (one
+    /// letter each). Other members are skipped, unless the options refuse members a type does not
+    /// have: then, as in the record around it, such a member is an error.
+    /// </summary>
+    public static void Read(ref Utf8JsonReader reader, string names, scoped Span<float> components, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException($"expected an object with the members {Members(names)}");
@@ -16,6 +21,8 @@ internal static class VectorJson
             var index = -1;
             if (reader.ValueSpan.Length == 1 && !reader.ValueIsEscaped)
                 index = names.IndexOf(char.ToLowerInvariant((char)reader.ValueSpan[0]));
+            if (index < 0 && options.UnmappedMemberHandling == JsonUnmappedMemberHandling.Disallow)
+                throw new JsonException($"\"{reader.GetString()}\" is not one of the members {Members(names)}");
             reader.Read();
             if (index < 0) reader.Skip();
             else components[index] = ReadNumber(ref reader);

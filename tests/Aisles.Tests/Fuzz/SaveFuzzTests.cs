@@ -54,6 +54,13 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
         { "productsShopData", Member("\"buildZones\":\"[", "\"buildZones\":\"[{]"), false },
         { "productsShopData", Member("\"workersState\":0", "\"workersState\":\"many\""), true },
         { "logData", "UPDATE prefs SET type = 'int' WHERE key = 'logData'", true },
+        // A garbled member name: the value under it would otherwise be dropped and saved over unseen.
+        { "playerSavableData", "UPDATE prefs SET value = replace(value, 'boxesCount', 'bo]esCount') WHERE key = 'playerSavableData'", true },
+        { "logData", "UPDATE prefs SET value = replace(value, 'loggedTutorialEvents', 'loggedTutorialEvent') WHERE key = 'logData'", true },
+        { "productsShopData", Member("\"upgradesCount\":2", "\"upgradeCount\":2"), true },
+        { "productsShopData", Member("\"upgradesCount\":2", "\"upgradesCount\":null"), true },
+        { "productsShopData", Member(Q + "moneyLeft" + Q, Q + "moneyLft" + Q), false },
+        { "productsShopData", Member(Q + "productsCount" + Q + ":3", Q + "" + Q + ":3"), true },
     };
 
     // How the writer escapes a quote inside the inner records' text.
@@ -113,12 +120,33 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
         Assert.True(lost.Count == 0, string.Join("\n", lost));
     }
 
-    // One damage to one row: its type, its value, or the JSON inside it.
+    [Fact]
+    public void A_foreign_wal_that_replaces_the_save_leaves_the_save_as_it_was_in_a_copy()
+    {
+        var baseline = Baseline();
+        var db = Variant(baseline, []);
+        ForeignWal.Beside(db, (SaveKeys.SavesVer, 3), (SaveKeys.CurrentLevel, 1), (SaveKeys.MoneyCount, 1));
+
+        var after = StartAndSave(db, "foreign wal");
+
+        // SQLite takes the other store's changes; what they replaced is all in the copy, row for row.
+        Assert.Equal(1, after.Level);
+        var copy = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(db)!, Path.GetFileName(db) + ".unclosed-*"), f => !f.EndsWith(".wal", StringComparison.Ordinal));
+        Assert.Equal(Rows(baseline.Path), Rows(copy));
+        Assert.True(File.Exists(copy + ".wal"));
+    }
+
+    // One damage to one row: its type, its value, the JSON inside it, or a member name in it.
     static string Damage(Random random, string key, Row row)
     {
         var k = key.Replace("'", "''");
-        switch (random.Next(4))
+        switch (random.Next(5))
         {
+            case 4 when row.Value is string named && MemberName().Matches(named) is { Count: > 0 } names:
+                var n = names[random.Next(names.Count)].Groups[1];
+                var at = n.Index + random.Next(n.Length);
+                var garbled = named[..at] + "]" + named[(at + 1)..];
+                return $"UPDATE prefs SET value = '{garbled.Replace("'", "''")}' WHERE key = '{k}'";
             case 0:
                 string[] types = ["int", "Int", "text", "Text", "float", "bool", "blob", "", "INT "];
                 return $"UPDATE prefs SET type = '{types[random.Next(types.Length)]}' WHERE key = '{k}'";
@@ -141,6 +169,10 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
                 return $"UPDATE prefs SET value = '{damaged.Replace("'", "''")}' WHERE key = '{k}'";
         }
     }
+
+    // A member's name, also inside the inner records' escaped JSON.
+    [GeneratedRegex(@"(?:""|\\u0022)([A-Za-z]+)(?:""|\\u0022):")]
+    private static partial Regex MemberName();
 
     // A number in a value position, also inside the inner records' escaped JSON.
     [GeneratedRegex(@"(?<=:)-?\d+(\.\d+)?([eE][+-]?\d+)?")]
@@ -169,6 +201,8 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
             shop.StarsCount = 2;
             shop.CurrentLevel = 3;
             GlobalManager.Instance!.IsMusicEnabled = false;
+            Aisles.Game.Player.PlayerController.Instance!.SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 2 });
+            SaveDataManager.Instance!.UpgradesCount = 2;
             var zone = shop.BuildZones[0];
             zone.SetSavableData(new BuildZoneSavableData { name = zone.Name, moneyLeft = 10, isActive = false });
             t.World.SendPause(true);

@@ -24,6 +24,8 @@ internal sealed class QuietStore : IPreferenceStore
 
     public int BatchesCommitted { get; private set; }
 
+    public bool IsFailing => false;
+
     int _depth;
 
     Slot Put(string key, PrefType type)

@@ -28,6 +28,15 @@ public class SaveEdgeTests
         { SaveKeys.ProductsShopData, Json.Write(new OneShopSavableData { traderData = "{oops" }) },
         { SaveKeys.LogData, "loggedTutorialEvents" },
         { SaveKeys.PlayerSavableData, "{\"boxesCountUpgradeState\": true}" },
+        // A member the record does not have is a garbled name whose value would be lost unseen.
+        { SaveKeys.PlayerSavableData, "{\"bo]esCountUpgradeState\": 3}" },
+        { SaveKeys.PlayerSavableData, "{\"\": 3}" },
+        { SaveKeys.LogData, "{\"loggedTutorialEvent\": [\"start\"]}" },
+        { SaveKeys.ProductsShopData, "{\"workersStat\": 2}" },
+        { SaveKeys.ProductsShopData, "{\"upgradesCount\": null}" },
+        { SaveKeys.ProductsShopData, "{\"isSecondDoorOpened\": null}" },
+        { SaveKeys.ProductsShopData, Json.Write(new OneShopSavableData { buildZones = "[{\"nme\": \"BuildZoneTomato\", \"moneyLeft\": 5}]" }) },
+        { SaveKeys.ProductsShopData, Json.Write(new OneShopSavableData { traderData = "{\"currentStat\": 2}" }) },
     };
 
     [Theory]

@@ -103,7 +103,10 @@ public sealed class SaveRoundTripTests : IDisposable
             Assert.Equal(515, clothes.MoneyCount);
             Assert.Equal((0, 0, 0), (save.UpgradesCount, save.RewardedAdsForDialogUpgradeShowedCount, save.RewardedAdsForContainerUpgradeShowedCount));
             clothes.MoneyCount = 600;
+            PlayerController.Instance!.SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 3 });
             t.World.SendPause(true);
+            Assert.True(Json.TryRead<PlayerSavableData>(t.Store.GetString(SaveKeys.PlayerSavableData), out var player, out _));
+            Assert.Equal(3, player.boxesCountUpgradeState);
 
             Assert.Equal(foodRecord, t.Store.GetString(SaveKeys.ProductsShopData));
             Assert.True(Json.TryRead<OneShopSavableData>(t.Store.GetString(SaveKeys.ClothesShopData), out var record, out _));
@@ -118,6 +121,7 @@ public sealed class SaveRoundTripTests : IDisposable
             var shop = Boot(t);
             Assert.IsType<GameManagerClothes>(shop);
             Assert.Equal(600, shop.MoneyCount);
+            Assert.Equal(3, PlayerController.Instance!.GetSavableData().boxesCountUpgradeState);
             Assert.Empty(shop.ProductContainers);
             Assert.Equal(foodRecord, t.Store.GetString(SaveKeys.ProductsShopData));
             Assert.Equal(0, t.World.ExceptionCount);

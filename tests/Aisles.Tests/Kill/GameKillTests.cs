@@ -74,7 +74,8 @@ public sealed class GameKillTests(ITestOutputHelper output) : IDisposable
         var log = new MemoryLogSink();
         using (var store = SqlitePreferenceStore.Open(db, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc), new Logger(log)))
         {
-            Assert.Empty(log.Messages);
+            // A kill leaves a -wal, which is copied before it is folded in; nothing else is said.
+            Assert.All(log.Messages, m => Assert.StartsWith("Saves: prefs.db was left with changes not yet folded in;", m));
             Assert.DoesNotContain(store.Keys, k => k.Contains(".corrupt-", StringComparison.Ordinal));
         }
         Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(db)!), f => f.Contains(".corrupt-", StringComparison.Ordinal));

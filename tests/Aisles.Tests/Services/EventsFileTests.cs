@@ -69,6 +69,37 @@ public class EventsFileTests
     }
 
     [Fact]
+    public void A_file_past_its_size_becomes_the_one_older_file_and_a_new_one_begins()
+    {
+        using var folder = new TempFolder();
+        using var t = new TestWorld(dataDirectory: folder.Path);
+        var path = folder.File(EventsFile.FileName);
+        var older = folder.File(EventsFile.OlderFileName);
+        var file = new EventsFile(folder.Path, 64 * 150);
+        Action<System.Text.Json.Utf8JsonWriter, int> body = static (json, v) => json.WriteNumber("value", v);
+        var written = new List<int>();
+        for (var flush = 0; flush < 12; flush++)
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                file.Append("custom", "cash_out_visitor", written.Count, body);
+                written.Add(written.Count);
+            }
+            file.Flush();
+            Assert.True(!File.Exists(path) || new FileInfo(path).Length < 64 * 150, "the file grew past its size");
+        }
+
+        // Right after a rotation there is no current file until the next lines.
+        Assert.Subset(new HashSet<string> { EventsFile.FileName, EventsFile.OlderFileName }, folder.Names().ToHashSet());
+        // Nothing between the older file and the current one is missing: they end at the latest line, in order.
+        var lines = File.ReadAllLines(older).Concat(File.Exists(path) ? File.ReadAllLines(path) : []).ToList();
+        var values = lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("value").GetInt32()).ToList();
+        Assert.Equal(written.Skip(written.Count - values.Count), values);
+        Assert.True(new FileInfo(older).Length >= 64 * 150);
+        Assert.True(values.Count < written.Count, "nothing was ever rotated out");
+    }
+
+    [Fact]
     public void An_events_file_that_cannot_be_written_is_said_once_and_play_goes_on()
     {
         using var folder = new TempFolder();

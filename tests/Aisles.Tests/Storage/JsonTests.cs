@@ -85,6 +85,22 @@ public sealed class JsonTests
         Assert.Equal(10, shelf.DoubleStars);
     }
 
+    // Saved records are read exactly: a garbled name, in the record or in a vector in it, is an error that names it.
+    [Theory]
+    [InlineData("{\"levelStar\": 5}", "levelStar")]
+    [InlineData("{\"levelStars\": 5, \"\": 1}", "''")]
+    [InlineData("{\"position\": {\"x\": 1, \"]\": 2}}", "\"]\" is not one of the members \"x\", \"y\", \"z\"")]
+    [InlineData("{\"rotation\": {\"w\": 1, \"colour\": 0}}", "\"colour\" is not one of the members")]
+    [InlineData("{\"slots\": [{\"index\": 3, \"legacy\": null}]}", "legacy")]
+    public void An_exact_read_refuses_a_member_the_type_does_not_have(string text, string named)
+    {
+        Assert.True(Json.TryRead<ShelfRecord>(text, out _, out var lenient), lenient);
+        Assert.False(Json.TryReadExact<ShelfRecord>(text, out var shelf, out var error));
+        Assert.Null(shelf);
+        Assert.Contains(named, error);
+        Assert.True(Json.TryReadExact<ShelfRecord>(Json.Write(new ShelfRecord()), out _, out error), error);
+    }
+
     [Theory]
     [InlineData("{\"levelStars\": 3,\n  \"title\": }", "line 2, byte 12 (at $.title)")]
     [InlineData("{\"levelStars\": \"three\"}", "line 1, byte 23 (at $.levelStars)")]

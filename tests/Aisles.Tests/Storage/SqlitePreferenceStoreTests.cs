@@ -123,6 +123,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         { "'bool'", "'yes'" },
         { "'text'", "x'41'" },
         { "'float'", "'fast'" },
+        // Text that is no UTF-8 would read as replacement characters: the row is kept byte for byte.
+        { "'text'", "CAST(x'7b22c328ff22' AS TEXT)" },
     };
 
     [Theory]
@@ -140,8 +142,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Contains("\"moneyCount\"", line.message);
             Assert.Contains("\"moneyCount.corrupt-20261223T021500Z\"", line.message);
         }
-        Assert.Equal(Scalar($"SELECT {type} || '|' || quote({value})"),
-            Scalar("SELECT type || '|' || quote(value) FROM prefs WHERE key = 'moneyCount.corrupt-20261223T021500Z'"));
+        Assert.Equal(Scalar($"SELECT {type} || '|' || quote({value}) || '|' || typeof({value}) || '|' || hex({value})"),
+            Scalar("SELECT type || '|' || quote(value) || '|' || typeof(value) || '|' || hex(value) FROM prefs WHERE key = 'moneyCount.corrupt-20261223T021500Z'"));
         // A second start leaves the copy as it is rather than copying the copy.
         _log.Lines.Clear();
         using (Open()) { }
@@ -229,6 +231,32 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(["coins=10", "save=3"], ReadFromOutside());
     }
 
+    [Fact]
+    public void A_file_that_refuses_save_after_save_says_so_once_and_once_more_when_one_lands_again()
+    {
+        using var store = Open();
+        store.SetInt("save", 1);
+        Exec("CREATE TRIGGER refuse BEFORE UPDATE ON prefs WHEN NEW.key = 'save' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+        for (var save = 2; save <= 4; save++)
+        {
+            store.BeginBatch();
+            store.SetInt("save", save);
+            store.EndBatch();
+            Assert.True(store.IsFailing);
+        }
+        Assert.Equal(["save=1"], ReadFromOutside());
+        Assert.Single(_log.Lines);
+
+        Exec("DROP TRIGGER refuse");
+        store.BeginBatch();
+        store.SetInt("save", 5);
+        store.EndBatch();
+        Assert.False(store.IsFailing);
+        Assert.Equal(["save=5"], ReadFromOutside());
+        Assert.Equal((LogLevel.Info, "Saves: prefs.db takes saves again."), _log.Lines[^1]);
+        Assert.Equal(2, _log.Lines.Count);
+    }
+
     public static TheoryData<string> RefusedWrites => new() { "int", "bool", "float", "string", "utf8", "delete" };
 
     [Theory]
@@ -255,9 +283,12 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
             Assert.Equal(how == "delete", !store.HasKey("poison"));
             Assert.Equal(["coins=20", "poison=1"], ReadFromOutside());
-            var line = Assert.Single(_log.Lines);
-            Assert.Equal(LogLevel.Error, line.level);
-            Assert.Equal("Saves: could not write poison to prefs.db (SQLite Error 19: 'disk full'.); the value is kept for this run only.", line.message);
+            // The write after it lands, and the log says the file takes saves again.
+            Assert.Equal(
+                [
+                    (LogLevel.Error, "Saves: could not write poison to prefs.db (SQLite Error 19: 'disk full'.); the value is kept for this run only."),
+                    (LogLevel.Info, "Saves: prefs.db takes saves again."),
+                ], _log.Lines);
         }
         using var reopened = Open();
         Assert.Equal(1, reopened.GetInt("poison"));
@@ -335,7 +366,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         store.SetInt("save", 4);
         store.EndBatch();
         Assert.Equal(["coins=30", "save=4"], ReadFromOutside());
-        Assert.Single(_log.Lines);
+        Assert.Equal(2, _log.Lines.Count);
+        Assert.Equal((LogLevel.Info, "Saves: prefs.db takes saves again."), _log.Lines[1]);
     }
 
     public static TheoryData<string, string> Unreadable => new()
@@ -344,6 +376,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         { "a database without a prefs table", "CREATE TABLE scores(id INTEGER)" },
         { "a prefs table of another shape", "CREATE TABLE prefs(name TEXT, data BLOB)" },
         { "a damaged page", "damaged" },
+        // Reading the rows never touches the key's index, so only the check finds this.
+        { "a damaged index page", "index" },
     };
 
     [Theory]
@@ -372,6 +406,36 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         using var reopened = Open();
         Assert.Equal(5, reopened.GetInt("money"));
         Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void A_wal_left_beside_the_file_is_kept_with_the_file_as_it_was_before_it_is_folded_in()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("currentLevel", 12);
+            store.SetInt("moneyCount", 850);
+        }
+        var original = File.ReadAllBytes(DbPath);
+        ForeignWal.Beside(DbPath, ("currentLevel", 1));
+        var wal = File.ReadAllBytes(DbPath + "-wal");
+
+        using (var store = Open())
+            Assert.Equal(1, store.GetInt("currentLevel"));
+
+        const string copy = "prefs.db.unclosed-20261223T021500Z";
+        Assert.Equal(original, File.ReadAllBytes(_folder.File(copy)));
+        Assert.Equal(wal, File.ReadAllBytes(_folder.File(copy + ".wal")));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.level);
+        Assert.Equal($"Saves: prefs.db was left with changes not yet folded in; kept it as it was as {copy} and the changes as {copy}.wal before reading them.", line.message);
+        // The copy opens as the save it was, and a clean close leaves nothing more to copy.
+        using (var kept = SqlitePreferenceStore.Open(_folder.File(copy), Now, new Logger(_log)))
+            Assert.Equal((12, 850), (kept.GetInt("currentLevel"), kept.GetInt("moneyCount")));
+        _log.Lines.Clear();
+        using (Open()) { }
+        Assert.Empty(_log.Lines);
+        Assert.Equal(["prefs.db", copy, copy + ".wal"], _folder.Names());
     }
 
     [Fact]
@@ -404,6 +468,19 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write);
             file.Position = 4096 * 2;
             file.Write(Enumerable.Repeat((byte)0xA5, 4096 * 3).ToArray());
+        }
+        else if (how == "index")
+        {
+            using (var store = Open())
+            {
+                store.BeginBatch();
+                for (var i = 0; i < 400; i++) store.SetString("slot" + i, new string('x', 300));
+                store.EndBatch();
+            }
+            var root = (long)Scalar("SELECT rootpage FROM sqlite_master WHERE type = 'index'")!;
+            using var file = new FileStream(DbPath, FileMode.Open, FileAccess.Write);
+            file.Position = 4096 * (root - 1);
+            file.Write(Enumerable.Repeat((byte)0xA5, 64).ToArray());
         }
         else
         {

@@ -41,15 +41,22 @@ public sealed class StoreCrashTests : IDisposable
             Assert.True(lastSaved > 0, "the writer saved nothing: " + writer.StandardError.ReadToEnd());
         }
 
+        // What the kill left is kept as it was before the store folds it in.
+        var file = File.ReadAllBytes(path);
+        var wal = File.ReadAllBytes(path + "-wal");
         var log = new MemoryLogSink();
         using var store = SqlitePreferenceStore.Open(path, new DateTime(2026, 1, 1), new Logger(log));
+        var copy = path + ".unclosed-20260101T000000Z";
+        Assert.Equal(file, File.ReadAllBytes(copy));
+        Assert.Equal(wal, File.ReadAllBytes(copy + ".wal"));
         var found = new HashSet<int>();
         for (var k = 0; k < Keys; k++)
             found.Add(k % 5 == 0 ? int.Parse(store.GetString("slot" + k, "-1 ").Split(' ')[0]) : store.GetInt("slot" + k, -1));
         var save = Assert.Single(found);
         if (mode == "stop") Assert.Equal(saves - 1, save);
         else Assert.True(save >= lastSaved, $"found save {save}, but save {lastSaved} had landed");
-        Assert.Empty(log.Messages);
+        var said = Assert.Single(log.Lines);
+        Assert.Equal((LogLevel.Warning, "Saves: prefs.db was left with changes not yet folded in; kept it as it was as prefs.db.unclosed-20260101T000000Z and the changes as prefs.db.unclosed-20260101T000000Z.wal before reading them."), said);
     }
 
     static Process StartWriter(string path, string args)

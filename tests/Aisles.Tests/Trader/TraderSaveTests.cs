@@ -112,4 +112,92 @@ public class TraderSaveTests
         Assert.Equal(0, f.Request.request[0].leftCount);
         Assert.Contains(f.F.T.Logs.Lines, l => l.message.Contains("still wants -4 of 10"));
     }
+
+    // The last index is the list's count less one; the count itself would name no product.
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    [InlineData(-1, 0)]
+    public void A_saved_product_index_is_kept_within_the_list_and_the_request_is_restored_on_it(int saved, int used)
+    {
+        using var f = new TraderFixture(ProductType.Tomato, ProductType.Watermelon);
+        Assert.Equal(3, f.Trader.productsList.Count);
+        var record = Record(TraderManager.State.Available, f.F.T.Clock.UtcNow.AddMinutes(5), saved);
+        record.currentRequest = new TraderRequestSavableData
+        {
+            upgradeState = 1,
+            request = [new() { productType = ProductType.Tomato, requestCount = 8, leftCount = 3 }, new() { productType = ProductType.Watermelon, requestCount = 6, leftCount = 6 }],
+        };
+        f.Trader.SetSavableData(record);
+        Assert.Equal(used, f.Trader.LastActiveProductIndex);
+        Assert.Equal(TraderManager.State.Available, f.Trader.CurrentState);
+        Assert.Equal(f.Trader.productsList[used].productType, f.Trader.CurrentProduct);
+        Assert.Equal(3, f.Request.request[0].leftCount);
+    }
+
+    [Fact]
+    public void An_opened_trader_keeps_the_pile_he_left_across_a_restart()
+    {
+        var store = new MemoryPreferenceStore();
+        int pile;
+        using (var t = new TestWorld(store: store))
+        {
+            ShelvesAtLevel(t, 4);
+            var trader = TraderManager.Instance!;
+            trader.SetAvailableState(false);
+            var request = trader.CurrentRequest!;
+            for (var i = 0; i < 2; i++)
+                while (request.request[i].leftCount > 0) trader.OnProductAdded(request.request[i].productType);
+            Assert.Equal(TraderManager.State.Opened, trader.CurrentState);
+            t.Run(3f);
+            trader.container!.SetProductsCount(7);
+            pile = trader.container.ProductsCount;
+            Assert.InRange(pile, 1, 7);
+            Assert.Equal(pile, trader.GetSavableData()!.productsCount);
+            SaveDataManager.Instance!.SaveData();
+        }
+        using var later = new TestWorld(store: store);
+        Shelves(later);
+        GameBoot.Start(later);
+        later.Run(1f);
+        Assert.Equal(TraderManager.State.Opened, TraderManager.Instance!.CurrentState);
+        Assert.Equal(pile, TraderManager.Instance.container!.ProductsCount);
+    }
+
+    // A save from before the trader first came holds no record of him: from his first level on he comes soon after the start.
+    [Theory]
+    [InlineData(TraderManager.FirstLevel - 1, TraderManager.State.None)]
+    [InlineData(TraderManager.FirstLevel, TraderManager.State.Available)]
+    [InlineData(TraderManager.FirstLevel + 6, TraderManager.State.Available)]
+    public void A_save_without_a_trader_record_brings_him_from_his_first_level_on(int level, TraderManager.State expected)
+    {
+        var store = new MemoryPreferenceStore();
+        using (var t = new TestWorld(store: store))
+        {
+            ShelvesAtLevel(t, level);
+            Assert.Equal(TraderManager.State.None, TraderManager.Instance!.CurrentState);
+            SaveDataManager.Instance!.SaveData();
+        }
+        Assert.True(Json.TryRead<OneShopSavableData>(store.GetString(SaveKeys.ProductsShopData), out var record, out _));
+        Assert.True(string.IsNullOrEmpty(record.traderData));
+        using var later = new TestWorld(store: store);
+        Shelves(later);
+        GameBoot.Start(later);
+        later.Run(0.5f);
+        Assert.Equal(TraderManager.State.None, TraderManager.Instance!.CurrentState);
+        later.Run(2f);
+        Assert.Equal(expected, TraderManager.Instance.CurrentState);
+    }
+
+    // A started food shop at the level given, selling tomatoes and watermelons.
+    static void ShelvesAtLevel(TestWorld t, int level)
+    {
+        Shelves(t);
+        var shop = GameBoot.Start(t);
+        foreach (var type in new[] { ProductType.Tomato, ProductType.Watermelon })
+            t.World.Prefabs.Get("Container" + type)!.Instantiate().GetComponent<UpgradableContainer>()!
+                .Init(new ProductContainerSavableData { productType = type, localPosition = new Vector3(type == ProductType.Tomato ? -4 : 4, 0, 5) });
+        shop.CurrentLevel = level;
+        t.Step();
+    }
 }
