@@ -1,9 +1,13 @@
 namespace Aisles.Game.Ui;
 
 using System.Text;
+using Aisles.Game.Locale;
 using Aisles.Platform.Controls;
 
-/// <summary>One row of the controls overlay: what, and how by keyboard, mouse and pad.</summary>
+/// <summary>
+/// One row of the controls overlay: what, and how by keyboard, mouse and pad. The action and the
+/// mouse are keys of the string tables; the keys and pad buttons are written as on the device.
+/// </summary>
 public readonly record struct ControlsRow(string Action, string Keys, string Mouse, string Pad);
 
 /// <summary>The controls overlay's rows, written from the binding table so the two never disagree.</summary>
@@ -11,14 +15,14 @@ public static class ControlsText
 {
     static readonly (string Label, InputAction[] Actions, string Mouse, string PadExtra)[] Rows =
     [
-        ("Walk", [InputAction.MoveUp, InputAction.MoveLeft, InputAction.MoveDown, InputAction.MoveRight], "drag", "left stick"),
-        ("Press a button", [InputAction.Confirm], "click", ""),
-        ("Next button", [InputAction.FocusNext], "", ""),
-        ("Previous button", [InputAction.FocusPrevious], "", ""),
-        ("Close a dialog", [InputAction.Back], "click outside", ""),
-        ("Pause menu", [InputAction.Pause], "Menu button", ""),
-        ("These controls", [InputAction.ShowControls], "", ""),
-        ("Screenshot", [InputAction.Screenshot], "", ""),
+        ("controls.walk", [InputAction.MoveUp, InputAction.MoveLeft, InputAction.MoveDown, InputAction.MoveRight], "controls.drag", "controls.leftStick"),
+        ("controls.press", [InputAction.Confirm], "controls.click", ""),
+        ("controls.next", [InputAction.FocusNext], "", ""),
+        ("controls.previous", [InputAction.FocusPrevious], "", ""),
+        ("controls.close", [InputAction.Back], "controls.clickOutside", ""),
+        ("controls.pause", [InputAction.Pause], "controls.menuButton", ""),
+        ("controls.these", [InputAction.ShowControls], "", ""),
+        ("controls.screenshot", [InputAction.Screenshot], "", ""),
     ];
 
     public static ControlsRow[] Table()
@@ -28,10 +32,10 @@ public static class ControlsText
         {
             var (label, actions, mouse, padExtra) = Rows[r];
             var pad = Join(actions, pad: true);
-            if (padExtra.Length > 0) pad = pad.Length > 0 ? padExtra + ", " + pad : padExtra;
+            if (padExtra.Length > 0) pad = pad.Length > 0 ? Strings.Get(padExtra) + ", " + pad : Strings.Get(padExtra);
             table[r] = new ControlsRow(label, Join(actions, pad: false), mouse, pad);
         }
-        table[Rows.Length] = new ControlsRow("Full screen", "F11", "", "");
+        table[Rows.Length] = new ControlsRow("controls.fullScreen", "F11", "", "");
         return table;
     }
 
