@@ -1,5 +1,6 @@
 namespace Aisles.Game.Achievements;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
@@ -68,6 +69,6 @@ public sealed class DialogAchievements : Dialog
         }
         if (pageText != null) pageText.Content = (_page + 1).ToString(CultureInfo.InvariantCulture) + " / " + PageCount.ToString(CultureInfo.InvariantCulture);
         if (summaryText != null)
-            summaryText.Content = progress.EarnedCount.ToString(CultureInfo.InvariantCulture) + " of " + list.Count.ToString(CultureInfo.InvariantCulture) + " earned";
+            Localized.Set(summaryText, "achievements.summary", TextArg.Count(progress.EarnedCount), TextArg.Of("total", list.Count));
     }
 }

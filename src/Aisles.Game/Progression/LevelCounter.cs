@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
@@ -189,7 +190,7 @@ public class LevelCounter : Behaviour
 
     void WriteTexts(int level, int stars, int need)
     {
-        if (levelText != null) levelText.Content = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        if (levelText != null) Localized.Set(levelText, "level.label", TextArg.Of("level", level));
         if (countText != null) countText.Content = stars.ToString(CultureInfo.InvariantCulture) + "/" + need.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using Aisles.Game.Core;
 using Aisles.Game.Widgets;
@@ -42,7 +43,7 @@ public class UpgradePlate : Behaviour
         lockObject?.SetActive(true);
         if (lockLevel == _shownLockLevel || lockLevelNumberText == null) return;
         _shownLockLevel = lockLevel;
-        lockLevelNumberText.Content = "Level " + lockLevel.ToString(CultureInfo.InvariantCulture);
+        Localized.Set(lockLevelNumberText, "level.label", TextArg.Of("level", lockLevel));
     }
 
     public virtual void SetUnlocked(int price)
@@ -53,7 +54,7 @@ public class UpgradePlate : Behaviour
         if (price != _shownPrice && buyButtonText != null)
         {
             _shownPrice = price;
-            buyButtonText.Content = price.ToString(CultureInfo.InvariantCulture);
+            buyButtonText.Content = Strings.Number(price);
         }
         var shop = GameManager.Instance;
         buyButtonHelper?.SetButtonActive(shop != null && shop.MoneyCount >= price);

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using Aisles.Platform.Ui;
 
@@ -14,6 +15,6 @@ public sealed class UpgradePlatePlayerBoxes : UpgradePlate
     {
         if (count == _shownCount || nextBoxesCountText == null) return;
         _shownCount = count;
-        nextBoxesCountText.Content = count.ToString(CultureInfo.InvariantCulture) + " boxes";
+        Localized.Set(nextBoxesCountText, "upgrades.boxes.detail", TextArg.Count(count));
     }
 }

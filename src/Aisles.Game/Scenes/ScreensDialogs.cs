@@ -65,10 +65,11 @@ internal static class ScreensDialogs
 
     static void Settings(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogSettings>(ui, "DialogSettings", "settings.title", new Vector2(1100f, 1050f));
-        var rows = kit.Content("Switches", 380f);
+        var kit = DialogKit.Panel<DialogSettings>(ui, "DialogSettings", "settings.title", new Vector2(1100f, 1250f));
+        var rows = kit.Content("Switches", 580f);
         ui.buttonSound = Switch(rows, "SoundButton", "settings.sound", 0f);
         ui.buttonVibro = Switch(rows, "VibroButton", "settings.vibration", -200f);
+        kit.Dialog.languageButton = LabelButton(rows, "LanguageButton", "settings.language", Blue, new Vector2(0f, -400f), new Vector2(700f, 170f), 60f);
         var volume = kit.Content("settings.volume", 170f);
         var label = DialogKit.Words(DialogKit.Element(volume.Transform, "Label", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(60f, 0f), new Vector2(300f, 100f)), "settings.volume", 56f, DialogKit.TextColor);

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Shop;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
@@ -82,7 +83,7 @@ public sealed class PopupCashByAds : Behaviour
     {
         if (moneyCount == _moneyCount || priceText == null) return;
         _moneyCount = moneyCount;
-        priceText.Content = "+" + moneyCount.ToString(CultureInfo.InvariantCulture) + "$";
+        priceText.Content = "+" + Strings.Money(moneyCount);
     }
 
     public void SetClickCallback(Action clickCallback) => _onClickCallback = clickCallback;

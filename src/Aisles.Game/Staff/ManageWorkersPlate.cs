@@ -1,5 +1,6 @@
 namespace Aisles.Game.Staff;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
@@ -75,8 +76,8 @@ public class ManageWorkersPlate : Behaviour
         _listening = data.worker;
         _listening?.OnSleepStateChangedEvent.AddListener(_onWorkerChanged!);
 
-        if (textName != null) textName.Content = "Worker " + data.name;
-        if (textLevel != null) textLevel.Content = "Level " + data.level.ToString(CultureInfo.InvariantCulture);
+        if (textName != null) Localized.Set(textName, "worker.name", TextArg.Text("name", data.name));
+        if (textLevel != null) Localized.Set(textLevel, "level.label", TextArg.Of("level", data.level));
         SetLinkPicture(data.productTypeLinked);
         for (var i = 0; i < boxImages.Count; i++)
         {

@@ -24,6 +24,7 @@ public class TutorialManager : Behaviour
     /// <summary>Where the arrow stands for each step, by <see cref="GuideStep"/>.</summary>
     public List<Transform> arrowPoints = new();
     /// <summary>What the task popup says for each step, by <see cref="GuideStep"/>.</summary>
+    /// <summary>Each arrow stop's line, as a key of the string tables.</summary>
     public List<string> arrowHints = new();
 
     /// <summary>Points near the shelves the first customers must use, in order.</summary>

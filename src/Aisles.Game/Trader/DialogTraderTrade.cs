@@ -1,5 +1,6 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
@@ -59,7 +60,7 @@ public class DialogTraderTrade : Dialog
         var ticket = TraderOffer.HasTicket;
         _isAdsActive = TraderOffer.IsAdReady;
         if (buyFace != null) buyFace.Color = ticket ? ticketColor : adColor;
-        if (buyLabel != null) buyLabel.Content = ticket ? "x2 for 1 ticket" : "x2 for an ad";
+        if (buyLabel != null) Localized.Set(buyLabel, ticket ? "trader.double.ticket" : "trader.double.ad");
         buyButton?.GetComponent<ButtonHelper>()?.SetButtonActive(ticket || _isAdsActive);
     }
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -36,7 +37,7 @@ public class DialogOfflineEarning : Dialog
     public void SetOfflineEarning(int offlineEarning)
     {
         _offlineEarning = offlineEarning;
-        if (earningText != null) earningText.Content = "$" + offlineEarning.ToString(CultureInfo.InvariantCulture);
+        if (earningText != null) earningText.Content = Strings.Money(offlineEarning);
     }
 
     public override void Init()

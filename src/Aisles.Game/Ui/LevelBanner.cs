@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Locale;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
@@ -39,7 +40,7 @@ public sealed class LevelBanner : Behaviour
     {
         if (banner == null) return;
         var level = GameManager.Instance?.CurrentLevel ?? 0;
-        if (title != null) title.Content = "LEVEL " + level.ToString(CultureInfo.InvariantCulture) + "!";
+        if (title != null) Localized.Set(title, "level.banner", TextArg.Of("level", level));
         IsShown = true;
         banner.GameObject.SetActive(true);
         banner.DoKill();
