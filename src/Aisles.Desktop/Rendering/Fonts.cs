@@ -13,13 +13,16 @@ public static class Fonts
         "/usr/local/share/fonts/DejaVuSans-Bold.ttf",
     ];
 
+    /// <summary>Printable ASCII and Latin-1 (German's umlauts and ß among them), and the euro sign and German quotes.</summary>
+    static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x20AC, 0x201E, 0x201C, 0x2013];
+
     /// <summary>Loads the bold font rasterised at a pixel size, filtered for scaling; raylib's default font if none is found.</summary>
     public static Font LoadBold(int pixelSize)
     {
         for (var i = 0; i < Candidates.Length; i++)
         {
             if (!File.Exists(Candidates[i])) continue;
-            var font = Raylib.LoadFontEx(Candidates[i], pixelSize, null!, 0);
+            var font = Raylib.LoadFontEx(Candidates[i], pixelSize, Codepoints, Codepoints.Length);
             if (font.Texture.Id == 0) continue;
             Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

@@ -2,6 +2,7 @@ namespace Aisles.Game.History;
 
 using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -50,7 +51,7 @@ public sealed class DialogHistory : Dialog
         var shop = GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop;
         var page = HistoryPage.Of(_recorder.Of(shop), _page);
         Shown = page;
-        if (chartTitle != null) chartTitle.Content = (shop == ShopScene.ClothesShop ? "Clothes shop: " : "Food shop: ") + page.Title;
+        if (chartTitle != null) chartTitle.Content = Strings.Format(shop == ShopScene.ClothesShop ? "history.clothes" : "history.food", TextArg.Text("title", page.Title));
         if (subtitle != null) subtitle.Content = page.Subtitle;
         if (pageText != null) pageText.Content = (_page + 1).ToString(CultureInfo.InvariantCulture) + " / " + HistoryPage.Count.ToString(CultureInfo.InvariantCulture);
         if (chart == null) return;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Locale;
 
+using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
@@ -10,6 +11,7 @@ using Aisles.Platform.Ui;
 public sealed class Localized : Behaviour
 {
     Text? _text;
+    TextMesh? _mesh;
     string _key = "";
     TextArg _a, _b;
     int _args;
@@ -20,6 +22,9 @@ public sealed class Localized : Behaviour
 
     public Text? Target => _text;
 
+    /// <summary>The text in the shop's space this writes, if it writes one.</summary>
+    public TextMesh? Target3D => _mesh;
+
     /// <summary>The key's text in a language, with this text's values.</summary>
     public string In(Language language) => Strings.Format(language, _key, _a, _b, _args);
 
@@ -29,6 +34,14 @@ public sealed class Localized : Behaviour
     public static Localized Set(Text text, string key, TextArg a) => Of(text).Write(key, a, default, 1);
 
     public static Localized Set(Text text, string key, TextArg a, TextArg b) => Of(text).Write(key, a, b, 2);
+
+    /// <summary>Gives a text in the shop's space (a sign over a head) a key.</summary>
+    public static Localized Set(TextMesh mesh, string key)
+    {
+        var localized = mesh.GameObject.GetComponent<Localized>() ?? mesh.GameObject.AddComponent<Localized>();
+        localized._mesh = mesh;
+        return localized.Write(key, default, default, 0);
+    }
 
     static Localized Of(Text text)
     {
@@ -51,8 +64,9 @@ public sealed class Localized : Behaviour
 
     void Refresh()
     {
-        if (_text == null) return;
-        _text.Content = _args == 0 ? Strings.Get(_key) : Strings.Format(Strings.Current, _key, _a, _b, _args);
+        var content = _args == 0 ? Strings.Get(_key) : Strings.Format(Strings.Current, _key, _a, _b, _args);
+        if (_text != null) _text.Content = content;
+        if (_mesh != null) _mesh.Text = content;
         _version = Strings.Version;
     }
 

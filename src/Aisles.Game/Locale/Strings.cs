@@ -18,7 +18,18 @@ public static class Strings
     static readonly StringBuilder Builder = new();
 
     /// <summary>Raised after the language changed; heard by each <see cref="Localized"/> text on screen.</summary>
-    public static event Action? Changed;
+    public static event Action? Changed
+    {
+        add
+        {
+            // A text of a new world may listen before anything has read the language.
+            Follow();
+            _changed += value;
+        }
+        remove => _changed -= value;
+    }
+
+    static Action? _changed;
 
     /// <summary>Bumped on every change of language (and of world), so a text knows whether it is stale.</summary>
     public static int Version { get; private set; }
@@ -40,7 +51,7 @@ public static class Strings
         if (language == _language) return;
         _language = language;
         Version++;
-        Changed?.Invoke();
+        _changed?.Invoke();
     }
 
     /// <summary>The language after the current one, for the settings' switch.</summary>
@@ -123,7 +134,7 @@ public static class Strings
         var world = World.CurrentOrNull;
         if (world == _world) return;
         _world = world;
-        Changed = null;
+        _changed = null;
         Version++;
         var saved = world?.Store.GetString(SaveKeys.Language, "") ?? "";
         _language = saved.Length > 0 ? Languages.FromLocale(saved) : Languages.FromSystem();

@@ -63,10 +63,10 @@ internal static class CoreDialogs
         var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "upgrades.boxes", "boxes", Color.FromHex("#A1887F"));
         boxes.nextBoxesCountText = boxesDetail;
         kit.Dialog.playerBoxesPlate = boxes;
-        var (cashier, cashierDetail) = Plate<UpgradePlate>(kit.Dialog, list, 1, "hireCashier.title", "person", Color.FromHex("#42A5F5"));
+        var (cashier, cashierDetail) = Plate<UpgradePlate>(kit.Dialog, list, 1, "upgrades.cashier", "person", Color.FromHex("#42A5F5"));
         Localized.Set(cashierDetail, "upgrades.cashier.detail");
         kit.Dialog.cashierPlate = cashier;
-        var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "hireWorker.title", "person", Color.FromHex("#1565C0"));
+        var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "upgrades.worker", "person", Color.FromHex("#1565C0"));
         Localized.Set(workerDetail, "upgrades.worker.detail");
         kit.Dialog.workerPlate = worker;
         kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);

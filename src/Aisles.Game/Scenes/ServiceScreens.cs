@@ -60,7 +60,7 @@ internal static class ServiceScreens
         bannerImage.Color = Banknote;
         bannerImage.PreserveAspect = true;
         Label(card.Transform, "Title", new Vector2(0f, -30f), new Vector2(900f, 90f), "adBreak.title", 72f, Ink);
-        Label(card.Transform, "Note", new Vector2(0f, -120f), new Vector2(900f, 60f), "Watch to the end for your reward", 38f, Color.FromHex("#607D8B"));
+        Label(card.Transform, "Note", new Vector2(0f, -120f), new Vector2(900f, 60f), "adBreak.note", 38f, Color.FromHex("#607D8B"));
         screen.countdownText = Label(card.Transform, "Countdown", new Vector2(0f, -240f), new Vector2(900f, 90f), "", 64f, Color.FromHex("#E65100"));
 
         screen.skipButton = TextButton(panel.Transform, "button.skip", new Vector2(0f, -420f), new Vector2(360f, 120f), "button.skip", Grey, Ink);

@@ -53,7 +53,7 @@ internal static class ShopPassageUi
         var ticket = Face(rect, "Ticket", DialogKit.TicketPicture, DialogKit.TicketColor);
         var ad = Face(rect, "Ad", "ad", Color.White);
         var label = DialogKit.Element(rect.Transform, "Label", new Vector2(0.35f, 0f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var text = DialogKit.Words(label, "button.open", 52f, Color.White);
+        var text = DialogKit.Words(label, "button.open", 50f, Color.White);
         text.OutlineColor = DialogKit.ButtonOutline;
         text.OutlineWidth = 3f;
         var popup = rect.GameObject.AddComponent<PopupUnlockDoor>();
