@@ -1,7 +1,7 @@
 namespace Aisles.Game.Achievements;
 
-using Aisles.Game.Locale;
 using System.Globalization;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Ui;

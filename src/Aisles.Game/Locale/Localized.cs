@@ -16,7 +16,11 @@ public sealed class Localized : Behaviour
     TextArg _a, _b;
     int _args;
     int _version = -1;
-    Action? _onChanged;
+    bool _listed;
+
+    // The texts on screen, so a change of language reaches them; a list rather than an event, so
+    // a dialog coming and going allocates nothing.
+    static readonly List<Localized> Shown = new();
 
     public string Key => _key;
 
@@ -36,11 +40,15 @@ public sealed class Localized : Behaviour
     public static Localized Set(Text text, string key, TextArg a, TextArg b) => Of(text).Write(key, a, b, 2);
 
     /// <summary>Gives a text in the shop's space (a sign over a head) a key.</summary>
-    public static Localized Set(TextMesh mesh, string key)
+    public static Localized Set(TextMesh mesh, string key) => Of(mesh).Write(key, default, default, 0);
+
+    public static Localized Set(TextMesh mesh, string key, TextArg a) => Of(mesh).Write(key, a, default, 1);
+
+    static Localized Of(TextMesh mesh)
     {
         var localized = mesh.GameObject.GetComponent<Localized>() ?? mesh.GameObject.AddComponent<Localized>();
         localized._mesh = mesh;
-        return localized.Write(key, default, default, 0);
+        return localized;
     }
 
     static Localized Of(Text text)
@@ -70,15 +78,33 @@ public sealed class Localized : Behaviour
         _version = Strings.Version;
     }
 
+    internal static void RefreshShown()
+    {
+        for (var i = 0; i < Shown.Count; i++) Shown[i].Refresh();
+    }
+
+    internal static void ForgetShown()
+    {
+        for (var i = 0; i < Shown.Count; i++) Shown[i]._listed = false;
+        Shown.Clear();
+    }
+
     protected override void OnEnable()
     {
-        _onChanged ??= Refresh;
-        Strings.Changed += _onChanged;
-        if (_version != Strings.Version && _key.Length > 0) Refresh();
+        // Read first: a text of a new world may come on before anything has read the language.
+        var version = Strings.Version;
+        if (!_listed)
+        {
+            Shown.Add(this);
+            _listed = true;
+        }
+        if (_version != version && _key.Length > 0) Refresh();
     }
 
     protected override void OnDisable()
     {
-        if (_onChanged != null) Strings.Changed -= _onChanged;
+        if (!_listed) return;
+        Shown.Remove(this);
+        _listed = false;
     }
 }

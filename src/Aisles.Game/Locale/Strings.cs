@@ -8,7 +8,7 @@ using Aisles.Platform.Storage;
 /// <summary>
 /// Every text a player reads, by key, in the chosen language. The choice is kept in the store;
 /// a store without one follows the system's language. Changing it bumps <see cref="Version"/>
-/// and tells <see cref="Changed"/>, so texts on screen are written again.
+/// and writes the texts on screen again; the others follow when they are next shown.
 /// </summary>
 public static class Strings
 {
@@ -17,19 +17,6 @@ public static class Strings
     static readonly Dictionary<Language, StringTable> Tables = new();
     static readonly StringBuilder Builder = new();
 
-    /// <summary>Raised after the language changed; heard by each <see cref="Localized"/> text on screen.</summary>
-    public static event Action? Changed
-    {
-        add
-        {
-            // A text of a new world may listen before anything has read the language.
-            Follow();
-            _changed += value;
-        }
-        remove => _changed -= value;
-    }
-
-    static Action? _changed;
 
     /// <summary>Bumped on every change of language (and of world), so a text knows whether it is stale.</summary>
     public static int Version { get; private set; }
@@ -51,7 +38,7 @@ public static class Strings
         if (language == _language) return;
         _language = language;
         Version++;
-        _changed?.Invoke();
+        Localized.RefreshShown();
     }
 
     /// <summary>The language after the current one, for the settings' switch.</summary>
@@ -128,13 +115,13 @@ public static class Strings
         else Builder.Append(arg.Number.ToString("N0", Languages.NumberFormat(language)));
     }
 
-    /// <summary>A new world reads its store's choice; texts of the world before stop listening.</summary>
+    /// <summary>A new world reads its store's choice; texts of the world before are let go.</summary>
     static void Follow()
     {
         var world = World.CurrentOrNull;
         if (world == _world) return;
         _world = world;
-        _changed = null;
+        Localized.ForgetShown();
         Version++;
         var saved = world?.Store.GetString(SaveKeys.Language, "") ?? "";
         _language = saved.Length > 0 ? Languages.FromLocale(saved) : Languages.FromSystem();

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
-using Aisles.Game.Locale;
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Prefabs;
 
-using Aisles.Game.Locale;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Trader;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Physics;

@@ -1,7 +1,6 @@
 namespace Aisles.Game.Progression;
 
 using Aisles.Game.Locale;
-using System.Globalization;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 

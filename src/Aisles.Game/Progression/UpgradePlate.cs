@@ -1,8 +1,7 @@
 namespace Aisles.Game.Progression;
 
-using Aisles.Game.Locale;
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

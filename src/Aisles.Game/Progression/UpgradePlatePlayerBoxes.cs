@@ -1,7 +1,6 @@
 namespace Aisles.Game.Progression;
 
 using Aisles.Game.Locale;
-using System.Globalization;
 using Aisles.Platform.Ui;
 
 /// <summary>The carry-capacity offer, which also says how many stacks the next step carries.</summary>

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Scenes;
 
-using Aisles.Game.Locale;
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Scenes;
 
-using Aisles.Game.Locale;
 using System.Numerics;
 using Aisles.Game.History;
+using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;

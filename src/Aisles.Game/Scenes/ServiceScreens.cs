@@ -1,8 +1,8 @@
 namespace Aisles.Game.Scenes;
 
-using Aisles.Game.Locale;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Scenes;
 
-using Aisles.Game.Locale;
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Widgets;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;

@@ -1,8 +1,7 @@
 namespace Aisles.Game.Services;
 
-using Aisles.Game.Locale;
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Services;
 using Aisles.Platform.Timing;

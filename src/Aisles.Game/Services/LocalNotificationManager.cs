@@ -1,7 +1,7 @@
 namespace Aisles.Game.Services;
 
-using Aisles.Game.Locale;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Services;
 

@@ -1,9 +1,8 @@
 namespace Aisles.Game.Staff;
 
-using Aisles.Game.Locale;
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -102,7 +101,7 @@ public class ManageWorkersPlate : Behaviour
         upgradeButton?.GameObject.SetActive(!maxed);
         if (!maxed)
         {
-            if (textButtonPrice != null) textButtonPrice.Content = _upgradePrice.ToString(CultureInfo.InvariantCulture);
+            if (textButtonPrice != null) textButtonPrice.Content = Strings.Number(_upgradePrice);
             upgradeButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _upgradePrice);
         }
         UpdateTimer();

@@ -200,7 +200,7 @@ public class TutorialManager : Behaviour
         TasksManager.Instance?.ShowTutorialHint();
     }
 
-    /// <summary>The line for the step the guide shows now; null when the scene gives none.</summary>
+    /// <summary>The key of the line for the step the guide shows now; null when the scene gives none.</summary>
     public string? CurrentHint => (int)_shown < arrowHints.Count ? arrowHints[(int)_shown] : null;
 
     /// <summary>The shelf nearest the next listed point, for the next first-time customer.</summary>

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Trader;
 
-using Aisles.Game.Locale;
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;

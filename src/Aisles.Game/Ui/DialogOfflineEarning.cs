@@ -1,8 +1,7 @@
 namespace Aisles.Game.Ui;
 
-using Aisles.Game.Locale;
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Widgets;

@@ -1,9 +1,8 @@
 namespace Aisles.Game.Ui;
 
-using Aisles.Game.Locale;
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;
