@@ -1,5 +1,6 @@
 namespace Aisles.Game.Locale;
 
+using System.Globalization;
 using System.Text;
 using Aisles.Game.Persistence;
 using Aisles.Platform;
@@ -19,7 +20,16 @@ public static class Strings
 
 
     /// <summary>Bumped on every change of language (and of world), so a text knows whether it is stale.</summary>
-    public static int Version { get; private set; }
+    public static int Version
+    {
+        get
+        {
+            Follow();
+            return _version;
+        }
+    }
+
+    static int _version;
 
     public static Language Current
     {
@@ -37,7 +47,7 @@ public static class Strings
         World.CurrentOrNull?.Store.SetString(SaveKeys.Language, Languages.Code(language));
         if (language == _language) return;
         _language = language;
-        Version++;
+        _version++;
         Localized.RefreshShown();
     }
 
@@ -62,14 +72,19 @@ public static class Strings
     public static string Format(string key, TextArg a, TextArg b) => Format(Current, key, a, b, 2);
 
     /// <summary>A whole number as the language writes it: 12,345 or 12.345.</summary>
-    public static string Number(long value) => value.ToString("N0", Languages.NumberFormat(Current));
+    public static string Number(long value) => Number(Current, value);
+
+    /// <summary>Below a thousand there is nothing to group, and the runtime keeps the small ones made, so a dialog shown again makes no string.</summary>
+    static string Number(Language language, long value) => value is > -1000 and < 1000
+        ? value.ToString(CultureInfo.InvariantCulture)
+        : value.ToString("N0", Languages.NumberFormat(language));
 
     /// <summary>An amount of money as the language writes it: $12,345 or 12.345 $.</summary>
     public static string Money(long value) => Money(Current, value);
 
     public static string Money(Language language, long value)
     {
-        var number = value.ToString("N0", Languages.NumberFormat(language));
+        var number = Number(language, value);
         return Table(language).TryGet("money", out var e) ? e.Other.Replace("{amount}", number, StringComparison.Ordinal) : number;
     }
 
@@ -112,7 +127,7 @@ public static class Strings
     {
         if (arg.Word != null) Builder.Append(arg.Word);
         else if (arg.IsMoney) Builder.Append(Money(language, arg.Number));
-        else Builder.Append(arg.Number.ToString("N0", Languages.NumberFormat(language)));
+        else Builder.Append(Number(language, arg.Number));
     }
 
     /// <summary>A new world reads its store's choice; texts of the world before are let go.</summary>
@@ -122,7 +137,7 @@ public static class Strings
         if (world == _world) return;
         _world = world;
         Localized.ForgetShown();
-        Version++;
+        _version++;
         var saved = world?.Store.GetString(SaveKeys.Language, "") ?? "";
         _language = saved.Length > 0 ? Languages.FromLocale(saved) : Languages.FromSystem();
     }
