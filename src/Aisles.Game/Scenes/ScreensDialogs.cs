@@ -242,6 +242,7 @@ internal static class ScreensDialogs
         d.traderAway = GridButton(grid, "TraderAway", "cheats.traderAway", Grey, 8);
         d.traderAvailable = GridButton(grid, "TraderAvailable", "cheats.traderHere", Grey, 9);
         d.traderOpened = GridButton(grid, "TraderOpened", "cheats.traderOpened", Grey, 10);
+        d.checkAds = GridButton(grid, "CheckAds", "cheats.checkAds", Grey, 11);
         ui.dialogCheats = d;
 
         var button = CornerButton(ui, "CheatsButton", "cheats.title", 1);
