@@ -54,10 +54,30 @@ public class TextFitTests
         Assert.True(over.Count == 0, string.Join("\n", over));
     }
 
+    [Fact]
+    public void The_drawn_font_has_every_letter_of_both_tables()
+    {
+        using var drawn = new DrawnFont();
+        var missing = new SortedSet<char>();
+        foreach (var language in Languages.All)
+        {
+            var table = StringTable.Load(language);
+            foreach (var key in table.Keys)
+            {
+                table.TryGet(key, out var entry);
+                foreach (var c in entry.Other + entry.One)
+                    if (c != '\n' && Raylib.GetGlyphInfo(drawn.Font, c).Value != c) missing.Add(c);
+            }
+        }
+        Assert.True(missing.Count == 0, "no glyph for: " + string.Concat(missing));
+    }
+
     /// <summary>The font the window draws in, measured through a hidden window, for the test's length.</summary>
     sealed class DrawnFont : IDisposable
     {
         readonly Font _font;
+
+        public Font Font => _font;
 
         public DrawnFont()
         {
