@@ -23,7 +23,7 @@ public static unsafe class Fonts
     const int Padding = 4;
 
     /// <summary>Printable ASCII and Latin-1 (German's umlauts and ß among them), and the euro sign and German quotes.</summary>
-    static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x20AC, 0x201E, 0x201C, 0x2013];
+    internal static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x20AC, 0x201E, 0x201C, 0x2013];
 
     static int GlyphCount => Codepoints.Length;
 

@@ -125,7 +125,8 @@ public static class Strings
 
     static void Append(Language language, TextArg arg)
     {
-        if (arg.Word != null) Builder.Append(arg.Word);
+        if (arg.IsKey) Builder.Append(Table(language).TryGet(arg.Word!, out var e) ? e.Other : arg.Word);
+        else if (arg.Word != null) Builder.Append(arg.Word);
         else if (arg.IsMoney) Builder.Append(Money(language, arg.Number));
         else Builder.Append(Number(language, arg.Number));
     }

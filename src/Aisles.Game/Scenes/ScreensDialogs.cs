@@ -1,10 +1,11 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
-using Aisles.Game.Widgets;
+using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -193,19 +194,31 @@ internal static class ScreensDialogs
     static void Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour, bool header = false)
     {
         Cell(grid, row, height, 0, cells.Action, colour, true);
-        Cell(grid, row, height, 1, cells.Keys, colour, header);
+        Listed(grid, row, height, 1, cells.KeysWord, cells.Keys, colour, header);
         Cell(grid, row, height, 2, cells.Mouse, colour, true);
-        Cell(grid, row, height, 3, cells.Pad, colour, header);
+        Listed(grid, row, height, 3, cells.PadWord, cells.Pad, colour, header);
     }
 
-    // Keys and pad buttons are written as on the device; the other cells are keys of the string tables.
-    static void Cell(RectTransform grid, int row, float height, int column, string content, Color colour, bool words)
+    // A word of the tables before the keys or buttons: "arrows, W, A, S, D".
+    static void Listed(RectTransform grid, int row, float height, int column, string word, string rest, Color colour, bool header)
     {
-        if (content.Length == 0) return;
+        if (word.Length == 0)
+        {
+            Cell(grid, row, height, column, rest, colour, header);
+            return;
+        }
+        var cell = Cell(grid, row, height, column, word, colour, true)!;
+        if (rest.Length > 0) Localized.Set(cell, "controls.list", TextArg.Key("word", word), TextArg.Text("rest", rest));
+    }
+
+    static Text? Cell(RectTransform grid, int row, float height, int column, string content, Color colour, bool words)
+    {
+        if (content.Length == 0) return null;
         var rect = DialogKit.Element(grid.Transform, "Cell", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f),
             new Vector2(20f + Columns[column], -row * height), new Vector2(Columns[column + 1] - Columns[column] - 16f, height));
         var text = words ? DialogKit.Words(rect, content, 38f, colour) : DialogKit.TextOn(rect, content, 38f, colour);
         text.Alignment = TextAnchor.MiddleLeft;
+        return text;
     }
 
     static void UpgradeContainer(UiManager ui)

@@ -44,10 +44,11 @@ public class StringsTests
         Assert.Equal(expected, Strings.Format(language, "upgrades.boxes.detail", TextArg.Count(count), default, 1));
 
     [Fact]
-    public void Placeholders_are_filled_by_name_whatever_their_order_and_a_missing_key_shows_itself()
+    public void Placeholders_are_filled_by_name_whatever_their_order_a_key_given_as_a_value_is_read_in_the_same_language_and_a_missing_key_shows_itself()
     {
         Assert.Equal("3 von 28 erreicht", Strings.Format(Language.German, "achievements.summary", TextArg.Of("total", 28), TextArg.Count(3), 2));
         Assert.Equal("Helfer Tom", Strings.Format(Language.German, "worker.name", TextArg.Text("name", "Tom"), default, 1));
+        Assert.Equal("Pfeile, W", Strings.Format(Language.German, "controls.list", TextArg.Key("word", "controls.arrows"), TextArg.Text("rest", "W"), 2));
         Assert.Equal("no.such.key", Strings.Format(Language.English, "no.such.key", default, default, 0));
     }
 
