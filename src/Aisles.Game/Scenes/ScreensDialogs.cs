@@ -134,15 +134,16 @@ internal static class ScreensDialogs
 
     static void Pause(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "pause.title", new Vector2(1000f, 1560f));
-        var list = kit.Content("Buttons", 1310f);
+        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "pause.title", new Vector2(1000f, 1745f));
+        var list = kit.Content("Buttons", 1495f);
         kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "pause.resume", DialogKit.BuyColor, 0);
         kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "settings.title", Blue, 1);
         kit.Dialog.controlsButton = ListButton(list, "ControlsButton", "controls.title", Blue, 2);
         kit.Dialog.achievementsButton = ListButton(list, "AchievementsButton", "achievements.title", Blue, 3);
         kit.Dialog.historyButton = ListButton(list, "HistoryButton", "history.title", Blue, 4);
         kit.Dialog.watchButton = ListButton(list, "WatchButton", "pause.watch", Blue, 5);
-        kit.Dialog.quitButton = ListButton(list, "QuitButton", "pause.quit", DialogKit.CloseColor, 6);
+        kit.Dialog.saveReplayButton = ListButton(list, "SaveReplayButton", "pause.saveReplay", Blue, 6);
+        kit.Dialog.quitButton = ListButton(list, "QuitButton", "pause.quit", DialogKit.CloseColor, 7);
         kit.Dialog.achievements = AchievementsScreen.Build(ui);
         kit.Dialog.history = HistoryScreen.Build(ui);
         WatchBanner(ui);
