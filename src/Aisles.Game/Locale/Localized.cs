@@ -19,8 +19,9 @@ public sealed class Localized : Behaviour
     bool _listed;
 
     // The texts on screen, so a change of language reaches them; a list rather than an event, so
-    // a dialog coming and going allocates nothing.
-    static readonly List<Localized> Shown = new();
+    // a dialog coming and going allocates nothing, with room for every keyed text a built-out
+    // shop has at once, so it never grows in the middle of play.
+    static readonly List<Localized> Shown = new(1024);
 
     public string Key => _key;
 
