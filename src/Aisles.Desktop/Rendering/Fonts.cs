@@ -19,9 +19,13 @@ public static unsafe class Fonts
         Path.Combine(AppContext.BaseDirectory, "Data", "DejaVuSans-Bold.ttf"),
     ];
 
-    // raylib's own padding round each glyph in the atlas, and its count of glyphs when none are named (space to tilde).
+    // raylib's own padding round each glyph in the atlas.
     const int Padding = 4;
-    const int GlyphCount = 95;
+
+    /// <summary>Printable ASCII and Latin-1 (German's umlauts and ß among them), and the euro sign and German quotes.</summary>
+    internal static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x20AC, 0x201E, 0x201C, 0x2013];
+
+    static int GlyphCount => Codepoints.Length;
 
     static Task<Glyphs?>? _pending;
     static int _pendingSize;
@@ -60,7 +64,9 @@ public static unsafe class Fonts
             if (!File.Exists(Candidates[i])) continue;
             var data = File.ReadAllBytes(Candidates[i]);
             GlyphInfo* glyphs;
-            fixed (byte* bytes = data) glyphs = Raylib.LoadFontData(bytes, data.Length, pixelSize, null, 0, FontType.Default);
+            fixed (byte* bytes = data)
+            fixed (int* codepoints = Codepoints)
+                glyphs = Raylib.LoadFontData(bytes, data.Length, pixelSize, codepoints, Codepoints.Length, FontType.Default);
             if (glyphs == null) continue;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, GlyphCount, pixelSize, Padding, 0);

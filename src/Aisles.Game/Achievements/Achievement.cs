@@ -12,6 +12,13 @@ public sealed class Achievement
     /// <summary>Minutes of play within which the target must be reached; 0 for no limit.</summary>
     public float withinMinutes;
 
+    string? _titleKey, _textKey;
+
+    /// <summary>The title's key in the string tables (the English title stays in the list for whoever edits it).</summary>
+    public string TitleKey => _titleKey ??= "achievement." + id + ".title";
+
+    public string TextKey => _textKey ??= "achievement." + id + ".text";
+
     /// <summary>The stat parsed from its name; set when the list is checked.</summary>
     public AchievementStat Stat { get; internal set; }
 

@@ -1,6 +1,6 @@
 namespace Aisles.Game.Achievements;
 
-using System.Globalization;
+using Aisles.Game.Locale;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
@@ -17,13 +17,13 @@ public sealed class AchievementRow : Behaviour
     public void Show(Achievement a, bool earned, long count)
     {
         if (star != null) star.Color = earned ? DialogAchievements.EarnedColor : DialogAchievements.OpenColor;
-        if (titleText != null) titleText.Content = a.title;
-        if (bodyText != null) bodyText.Content = a.text;
+        if (titleText != null) Localized.Set(titleText, a.TitleKey);
+        if (bodyText != null) Localized.Set(bodyText, a.TextKey);
         var counted = a.IsCounted && !earned;
         bar?.SetActive(counted);
         if (!counted) return;
         var shown = Math.Min(count, a.target);
         if (barFill != null) barFill.FillAmount = (float)shown / a.target;
-        if (countText != null) countText.Content = shown.ToString("N0", CultureInfo.InvariantCulture) + " / " + a.target.ToString("N0", CultureInfo.InvariantCulture);
+        if (countText != null) countText.Content = Strings.Number(shown) + " / " + Strings.Number(a.target);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Achievements;
 
+using Aisles.Game.Locale;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
@@ -21,6 +22,6 @@ public sealed class AchievementToasts : Behaviour
         if (UiManager.Instance is { CurrentDialog: not null }) return;
         if (AdBreakScreen.Instance is { IsOpen: true }) return;
         var a = tracker.Unannounced.Dequeue();
-        toast.Show("Achievement: " + a.title, a.text);
+        toast.Show(Strings.Format("achievements.toast", TextArg.Text("title", Strings.Get(a.TitleKey))), Strings.Get(a.TextKey));
     }
 }

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Achievements;
 
 using System.Globalization;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Ui;
@@ -40,6 +41,6 @@ public sealed class DialogAchievements : PagedDialog
             if (i < list.Count) row.Show(list[i], progress.IsEarned(i), progress.Count(list[i].Stat));
         }
         if (summaryText != null)
-            summaryText.Content = progress.EarnedCount.ToString(CultureInfo.InvariantCulture) + " of " + list.Count.ToString(CultureInfo.InvariantCulture) + " earned";
+            Localized.Set(summaryText, "achievements.summary", TextArg.Count(progress.EarnedCount), TextArg.Of("total", list.Count));
     }
 }

@@ -1,6 +1,7 @@
 namespace Aisles.Game.History;
 
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -25,7 +26,7 @@ public sealed class DialogHistory : PagedDialog
         var shop = GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop;
         var page = HistoryPage.Of(_recorder.Of(shop), pageIndex);
         Shown = page;
-        if (chartTitle != null) chartTitle.Content = (shop == ShopScene.ClothesShop ? "Clothes shop: " : "Food shop: ") + page.Title;
+        if (chartTitle != null) chartTitle.Content = Strings.Format(shop == ShopScene.ClothesShop ? "history.clothes" : "history.food", TextArg.Text("title", page.Title));
         if (subtitle != null) subtitle.Content = page.Subtitle;
         if (chart == null) return;
         if (page.IsBars) chart.ShowBars(page.Values, page.AxisLabels, page.BarLabels);

@@ -1,7 +1,7 @@
 namespace Aisles.Game.History;
 
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 
 /// <summary>What one page of the history screen shows, worked out from a shop's history.</summary>
 public sealed class HistoryPage
@@ -31,7 +31,7 @@ public sealed class HistoryPage
 
     static HistoryPage IncomePerMinute(ShopHistory h)
     {
-        var p = new HistoryPage { Title = "Income per minute" };
+        var p = new HistoryPage { Title = Strings.Get("history.incomeMinute") };
         long total = 0;
         for (var i = 0; i < h.Minutes.Count; i++)
         {
@@ -39,14 +39,14 @@ public sealed class HistoryPage
             total += h.Minutes[i].Earned;
         }
         if (h.Minutes.Count == 0) return Empty(p);
-        p.AxisLabels.AddRange([Ago(h.Minutes.Count), Ago(h.Minutes.Count / 2), "now"]);
-        return With(p, $"the last {Minutes(h.Minutes.Count)} of play: {N(total)} earned");
+        p.AxisLabels.AddRange([Ago(h.Minutes.Count), Ago(h.Minutes.Count / 2), Strings.Get("history.now")]);
+        return With(p, Strings.Format("history.incomeMinute.sub", TextArg.Text("time", Minutes(h.Minutes.Count)), TextArg.Money(total)));
     }
 
     // Every whole hour, and the hour under way so far.
     static HistoryPage IncomePerHour(ShopHistory h)
     {
-        var p = new HistoryPage { Title = "Income per hour" };
+        var p = new HistoryPage { Title = Strings.Get("history.incomeHour") };
         long total = 0;
         for (var i = 0; i < h.Hours.Count; i++)
         {
@@ -58,13 +58,13 @@ public sealed class HistoryPage
         total += open;
         if (h.MinutesPlayed < 1) return Empty(p);
         var first = h.MinutesPlayed / 60 - h.Hours.Count;
-        p.AxisLabels.AddRange(["hour " + N(first + 1), "hour " + N(first + 1 + (p.Values.Count - 1) / 2), "now"]);
-        return With(p, $"the whole game: {N(total)} earned in {Minutes(h.MinutesPlayed)}");
+        p.AxisLabels.AddRange([Hour(first + 1), Hour(first + 1 + (p.Values.Count - 1) / 2), Strings.Get("history.now")]);
+        return With(p, Strings.Format("history.incomeHour.sub", TextArg.Money(total), TextArg.Text("time", Minutes(h.MinutesPlayed))));
     }
 
     static HistoryPage CustomersPerHour(ShopHistory h)
     {
-        var p = new HistoryPage { Title = "Customers per hour", IsBars = true };
+        var p = new HistoryPage { Title = Strings.Get("history.customersHour"), IsBars = true };
         var from = Math.Max(0, h.Hours.Count - (CustomerHours - 1));
         long total = 0;
         for (var i = from; i < h.Hours.Count; i++)
@@ -76,13 +76,13 @@ public sealed class HistoryPage
         p.Values.Add(open);
         total += open;
         if (h.MinutesPlayed < 1) return Empty(p);
-        p.AxisLabels.AddRange([Ago((p.Values.Count - 1) * 60), "this hour"]);
-        return With(p, $"the last {N(p.Values.Count)} hours: {N(total)} customers");
+        p.AxisLabels.AddRange([Ago((p.Values.Count - 1) * 60), Strings.Get("history.thisHour")]);
+        return With(p, Strings.Format("history.customersHour.sub", TextArg.Count(p.Values.Count), TextArg.Of("customers", total)));
     }
 
     static HistoryPage Products(ShopHistory h)
     {
-        var p = new HistoryPage { Title = "Best sellers", IsBars = true };
+        var p = new HistoryPage { Title = Strings.Get("history.bestSellers"), IsBars = true };
         var kinds = new List<(long Sold, ProductType Kind)>();
         for (var k = 0; k < h.SoldByKind.Length; k++) if (h.SoldByKind[k] > 0) kinds.Add((h.SoldByKind[k], (ProductType)k));
         kinds.Sort(static (a, b) => b.Sold != a.Sold ? b.Sold.CompareTo(a.Sold) : a.Kind.CompareTo(b.Kind));
@@ -92,17 +92,17 @@ public sealed class HistoryPage
             total += sold;
             if (p.Values.Count == BestSellers) continue;
             p.Values.Add(sold);
-            p.BarLabels.Add(kind.ToString());
+            p.BarLabels.Add(Strings.Get(ProductKey(kind)));
         }
         if (kinds.Count == 0) return Empty(p);
-        return With(p, $"{N(total)} products sold, {N(kinds.Count)} kinds");
+        return With(p, Strings.Format("history.bestSellers.sub", TextArg.Of("sold", total), TextArg.Count(kinds.Count)));
     }
 
     // The level minute by minute while the game is short enough for the minutes kept, else hour by
     // hour, with a mark where each zone was built.
     static HistoryPage LevelTimeline(ShopHistory h)
     {
-        var p = new HistoryPage { Title = "Level and building" };
+        var p = new HistoryPage { Title = Strings.Get("history.level") };
         if (h.MinutesPlayed < 1) return Empty(p);
         var byMinute = h.MinutesPlayed <= h.Minutes.Count;
         var start = byMinute ? 0.0 : (h.MinutesPlayed / 60 - h.Hours.Count) * 60.0;
@@ -118,8 +118,8 @@ public sealed class HistoryPage
             built++;
             if (e.Minute >= start) p.Marks.Add((e.Minute - start) / span);
         }
-        p.AxisLabels.AddRange([start == 0 ? "start" : "hour " + N((long)start / 60 + 1), "now"]);
-        return With(p, $"level {N(now)} after {Minutes(h.MinutesPlayed)}; {N(built)} zones built (dots)");
+        p.AxisLabels.AddRange([start == 0 ? Strings.Get("history.start") : Hour((long)start / 60 + 1), Strings.Get("history.now")]);
+        return With(p, Strings.Format("history.level.sub", TextArg.Text("summary", Strings.Format("history.level.reached", TextArg.Of("level", now), TextArg.Text("time", Minutes(h.MinutesPlayed)))), TextArg.Count(built)));
     }
 
     static HistoryPage Empty(HistoryPage p)
@@ -128,7 +128,7 @@ public sealed class HistoryPage
         p.AxisLabels.Clear();
         p.BarLabels.Clear();
         p.Marks.Clear();
-        return With(p, "nothing yet: the first minute of play is still under way");
+        return With(p, Strings.Get("history.empty"));
     }
 
     static HistoryPage With(HistoryPage p, string subtitle)
@@ -137,9 +137,16 @@ public sealed class HistoryPage
         return p;
     }
 
-    static string Ago(long minutes) => minutes >= 120 ? N(minutes / 60) + " h ago" : N(minutes) + " min ago";
+    static string Ago(long minutes) => minutes >= 120
+        ? Strings.Format("history.hoursAgo", TextArg.Count(minutes / 60))
+        : Strings.Format("history.minutesAgo", TextArg.Count(minutes));
 
-    static string Minutes(long minutes) => minutes >= 120 ? N(minutes / 60) + " hours" : N(minutes) + " minutes";
+    static string Minutes(long minutes) => minutes >= 120
+        ? Strings.Format("history.hours", TextArg.Count(minutes / 60))
+        : Strings.Format("history.minutes", TextArg.Count(minutes));
 
-    static string N(long n) => n.ToString("N0", CultureInfo.InvariantCulture);
+    static string Hour(long hour) => Strings.Format("history.hour", TextArg.Count(hour));
+
+    /// <summary>A product's name as players read it, by its kind.</summary>
+    public static string ProductKey(ProductType kind) => "product." + kind.ToString().ToLowerInvariant();
 }

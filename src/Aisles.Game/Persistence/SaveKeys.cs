@@ -10,6 +10,8 @@ public static class SaveKeys
     public const string StarsCount = "starsCount";
     public const string IsMusicEnabled = "isMusicEnabled";
     public const string IsVibroEnabled = "isVibroEnabled";
+    /// <summary>The chosen language's code ("en", "de"); missing until the player picks one.</summary>
+    public const string Language = "language";
     public const string ActiveScene = "activeScene";
     public const string TimeStamp = "timeStamp";
     public const string LogData = "logData";

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -33,9 +34,9 @@ internal static class DialogKit
 
     /// <summary>
     /// A closed dialog of type <typeparamref name="T"/> under the UI root's dialogs layer, with its
-    /// card, title and close cross; fill it through the returned panel.
+    /// card, title (by its key in the string tables) and close cross; fill it through the returned panel.
     /// </summary>
-    public static DialogPanel<T> Panel<T>(UiManager ui, string name, string title, Vector2 size) where T : Dialog, new()
+    public static DialogPanel<T> Panel<T>(UiManager ui, string name, string titleKey, Vector2 size) where T : Dialog, new()
     {
         var root = RectTransform.Of(new GameObject(name, ui.dialogsContainer?.Transform ?? ui.Transform));
         root.SizeDelta = size;
@@ -50,7 +51,7 @@ internal static class DialogKit
         card.GameObject.AddComponent<Image>().Color = PanelColor;
 
         var titleRect = Element(card.Transform, "Title", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(-260f, 120f));
-        var titleText = TextOn(titleRect, title, 76f, TextColor);
+        var titleText = Words(titleRect, titleKey, 76f, TextColor);
 
         var close = Element(card.Transform, "Close", Vector2.One, Vector2.One, Vector2.One, new Vector2(-30f, -30f), new Vector2(120f));
         var closeImage = close.GameObject.AddComponent<Image>();
@@ -84,6 +85,14 @@ internal static class DialogKit
         text.Bold = true;
         text.Color = color;
         text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A text in the chosen language, by its key in the string tables.</summary>
+    public static Text Words(RectTransform rect, string key, float size, Color color)
+    {
+        var text = TextOn(rect, string.Empty, size, color);
+        if (key.Length > 0) Localized.Set(text, key);
         return text;
     }
 

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -45,13 +46,19 @@ internal sealed class DialogPanel<T> where T : Dialog
         return DialogKit.Picture(rect, recipe, tint);
     }
 
-    /// <summary>Body text; lines break only at '\n'.</summary>
-    public Text Body(string content, float fontSize = 50f)
+    /// <summary>Body text by its key; lines break only at '\n', and the strip is as tall as the language with the most lines needs.</summary>
+    public Text Body(string key, float fontSize = 50f)
     {
         var lines = 1;
-        for (var i = 0; i < content.Length; i++) if (content[i] == '\n') lines++;
+        foreach (var language in Languages.All)
+        {
+            var content = Strings.Format(language, key, default, default, 0);
+            var count = 1;
+            for (var i = 0; i < content.Length; i++) if (content[i] == '\n') count++;
+            lines = Math.Max(lines, count);
+        }
         var rect = Next("Body", new Vector2(-120f, lines * BodyLine * fontSize / 50f + 20f), stretch: true);
-        return DialogKit.TextOn(rect, content, fontSize, DialogKit.TextColor);
+        return DialogKit.Words(rect, key, fontSize, DialogKit.TextColor);
     }
 
     /// <summary>An empty strip of the card for parts of the dialog's own (plates, lists).</summary>
@@ -67,22 +74,22 @@ internal sealed class DialogPanel<T> where T : Dialog
     public ButtonMoney TicketButton(string name = "TicketButton") => PriceButton(name, DialogKit.TicketColor, DialogKit.TicketPicture, Color.FromHex("#FFF3E0"));
 
     /// <summary>An orange watch-an-ad button; its owner adds what shows the ad.</summary>
-    public Button AdButton(string label = "FREE", string name = "AdButton")
+    public Button AdButton(string labelKey = "button.free", string name = "AdButton")
     {
         var rect = NewButton(name);
         var face = Face(rect, DialogKit.AdColor);
         var icon = IconOnFace(rect, "ad", Color.White);
-        Label(rect, label, 58f);
+        Localized.Set(Label(rect, string.Empty, 58f), labelKey);
         Helper(rect, face, icon);
         return rect.GameObject.AddComponent<Button>();
     }
 
     /// <summary>A plain button with a label, such as OK.</summary>
-    public Button ActionButton(string label, Color color, string name = "ActionButton")
+    public Button ActionButton(string labelKey, Color color, string name = "ActionButton")
     {
         var rect = NewButton(name);
         var face = Face(rect, color);
-        var text = DialogKit.TextOn(Sub(rect, "Label", Vector2.Zero), label, 64f, Color.White);
+        var text = DialogKit.Words(Sub(rect, "Label", Vector2.Zero), labelKey, 64f, Color.White);
         text.OutlineColor = DialogKit.ButtonOutline;
         text.OutlineWidth = 3f;
         Helper(rect, face, null);

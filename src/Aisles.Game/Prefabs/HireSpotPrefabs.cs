@@ -1,6 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
@@ -57,7 +58,7 @@ public static class HireSpotPrefabs
         back.Size = new Vector2(1.9f, 0.6f);
         back.Billboard = true;
         var text = Node(label.Transform, "Text", new Vector3(0, 0, -0.02f)).AddComponent<TextMesh>();
-        text.Text = "Hire me!";
+        Localized.Set(text, "hireSpot.sign");
         text.FontSize = 0.36f;
         text.Color = Color.White;
         text.Outline = Color.FromHex("#0D47A1");

@@ -2,6 +2,7 @@ namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Trader;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Physics;
@@ -182,7 +183,7 @@ internal static class TraderPrefabs
         back.Billboard = true;
         back.Size = new Vector2(2.4f, 0.9f);
         var great = Node(node.Transform, "Great", new Vector3(0, 0, -0.05f));
-        Label(great.Transform, "Text", Vector3.Zero, "Great!", 0.45f);
+        Localized.Set(Label(great.Transform, "Text", Vector3.Zero, "", 0.45f), "trader.great");
         bubble.contentGreat = great;
         var sum = Node(node.Transform, "Equation", new Vector3(0, 0, -0.05f));
         bubble.icon1 = Icon(sum.Transform, "Icon1", -0.8f);
@@ -274,13 +275,13 @@ internal static class TraderPrefabs
         var t = node.Transform;
         Cylinder(t, "Post", new Vector3(0, 0.8f, 0), 0.1f, 1.6f, "#6D4C41");
         Box(t, "Board", new Vector3(0, 1.9f, 0), new Vector3(1.9f, 0.8f, 0.08f), "#FFF8E1");
-        Label(t, "Title", InFront(new Vector3(0, 2.15f, -0.04f)), "Back in", 0.3f);
+        Localized.Set(Label(t, "Title", InFront(new Vector3(0, 2.15f, -0.04f)), "", 0.3f), "trader.backIn");
         var timer = Node(t, "Timer", InFront(new Vector3(0, 1.8f, -0.04f))).AddComponent<TextMesh>();
         timer.FontSize = 0.4f;
         timer.Color = Color.FromHex("#6A1B9A");
         timer.Billboard = true;
         board.timerText = timer;
-        board.buyButton = WorldButton(t, "SpeedUp", new Vector3(0, 1.15f, -0.05f), "Ad: now!", "#FB8C00");
+        board.buyButton = WorldButton(t, "SpeedUp", new Vector3(0, 1.15f, -0.05f), "trader.board.now", "#FB8C00");
         node.SetActive(false);
         return board;
     }
@@ -297,8 +298,8 @@ internal static class TraderPrefabs
             Palette.Named("TradeBoardProduct", Palette.White), new Vector3(-90f, 0, 0));
         Label(t, "Times", InFront(new Vector3(0.35f, 1.7f, -0.04f)), "x2", 0.4f);
         board.buyButton = WorldButton(t, "Upgrade", new Vector3(0, 1.0f, -0.05f), "", "#FFB300");
-        board.ticketIcon = Label(t, "Ticket", InFront(new Vector3(0, 1.0f, -0.1f)), "1 ticket", 0.26f).GameObject;
-        board.adIcon = Label(t, "Ad", InFront(new Vector3(0, 1.0f, -0.1f)), "watch ad", 0.26f).GameObject;
+        board.ticketIcon = Localized.Set(Label(t, "Ticket", InFront(new Vector3(0, 1.0f, -0.1f)), "", 0.26f), "trader.buy.ticket").GameObject;
+        board.adIcon = Localized.Set(Label(t, "Ad", InFront(new Vector3(0, 1.0f, -0.1f)), "", 0.26f), "trader.board.ad").GameObject;
         node.SetActive(false);
         return board;
     }
@@ -314,7 +315,7 @@ internal static class TraderPrefabs
     {
         var node = Node(parent, name, at);
         var face = Box(node.Transform, "Face", Vector3.Zero, new Vector3(1.1f, 0.4f, 0.1f), colour);
-        if (text.Length > 0) Label(node.Transform, "Label", InFront(new Vector3(0, 0, -0.05f)), text, 0.26f).Color = Color.White;
+        if (text.Length > 0) Localized.Set(Label(node.Transform, "Label", InFront(new Vector3(0, 0, -0.05f)), "", 0.26f), text).Target3D!.Color = Color.White;
         var volume = node.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(1.2f, 0.5f, 0.4f);

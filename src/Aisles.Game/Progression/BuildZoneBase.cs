@@ -1,8 +1,8 @@
 namespace Aisles.Game.Progression;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Products;
 using Aisles.Platform.Rendering;
@@ -104,7 +104,7 @@ public abstract class BuildZoneBase : Behaviour, IBuildZone
 
     protected void ShowLevelToUnlock()
     {
-        if (lockByLevelText != null) lockByLevelText.Text = "LEVEL " + levelToUnlock.ToString(CultureInfo.InvariantCulture);
+        if (lockByLevelText != null) Localized.Set(lockByLevelText, "level.sign", TextArg.Of("level", levelToUnlock));
     }
 
     /// <summary>Shows a hidden label or icon with a small bounce.</summary>

@@ -1,6 +1,6 @@
 namespace Aisles.Game.Progression;
 
-using System.Globalization;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -15,6 +15,6 @@ public sealed class DialogUnlockHelp : Dialog
     {
         if (levelNum == _shownLevel || levelText == null) return;
         _shownLevel = levelNum;
-        levelText.Content = "Level " + levelNum.ToString(CultureInfo.InvariantCulture);
+        Localized.Set(levelText, "level.label", TextArg.Of("level", levelNum));
     }
 }

@@ -3,6 +3,7 @@ namespace Aisles.Game.Progression;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -189,7 +190,7 @@ public class LevelCounter : Behaviour
 
     void WriteTexts(int level, int stars, int need)
     {
-        if (levelText != null) levelText.Content = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        if (levelText != null) Localized.Set(levelText, "level.label", TextArg.Of("level", level));
         if (countText != null) countText.Content = stars.ToString(CultureInfo.InvariantCulture) + "/" + need.ToString(CultureInfo.InvariantCulture);
     }
 

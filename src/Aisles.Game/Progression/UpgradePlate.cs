@@ -1,7 +1,7 @@
 namespace Aisles.Game.Progression;
 
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -42,7 +42,7 @@ public class UpgradePlate : Behaviour
         lockObject?.SetActive(true);
         if (lockLevel == _shownLockLevel || lockLevelNumberText == null) return;
         _shownLockLevel = lockLevel;
-        lockLevelNumberText.Content = "Level " + lockLevel.ToString(CultureInfo.InvariantCulture);
+        Localized.Set(lockLevelNumberText, "level.label", TextArg.Of("level", lockLevel));
     }
 
     public virtual void SetUnlocked(int price)
@@ -53,7 +53,7 @@ public class UpgradePlate : Behaviour
         if (price != _shownPrice && buyButtonText != null)
         {
             _shownPrice = price;
-            buyButtonText.Content = price.ToString(CultureInfo.InvariantCulture);
+            buyButtonText.Content = Strings.Number(price);
         }
         var shop = GameManager.Instance;
         buyButtonHelper?.SetButtonActive(shop != null && shop.MoneyCount >= price);

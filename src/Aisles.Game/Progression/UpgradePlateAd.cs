@@ -1,8 +1,8 @@
 namespace Aisles.Game.Progression;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Services;
@@ -74,7 +74,7 @@ public sealed class UpgradePlateAd : Behaviour
         if (money != _shownMoney)
         {
             _shownMoney = money;
-            var text = "+" + money.ToString(CultureInfo.InvariantCulture);
+            var text = "+" + Strings.Number(money);
             if (moneyCountText != null) moneyCountText.Content = text;
             if (moneyCountTextShadow != null) moneyCountTextShadow.Content = text;
         }

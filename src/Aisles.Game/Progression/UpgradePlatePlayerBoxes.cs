@@ -1,6 +1,6 @@
 namespace Aisles.Game.Progression;
 
-using System.Globalization;
+using Aisles.Game.Locale;
 using Aisles.Platform.Ui;
 
 /// <summary>The carry-capacity offer, which also says how many stacks the next step carries.</summary>
@@ -14,6 +14,6 @@ public sealed class UpgradePlatePlayerBoxes : UpgradePlate
     {
         if (count == _shownCount || nextBoxesCountText == null) return;
         _shownCount = count;
-        nextBoxesCountText.Content = count.ToString(CultureInfo.InvariantCulture) + " boxes";
+        Localized.Set(nextBoxesCountText, "upgrades.boxes.detail", TextArg.Count(count));
     }
 }

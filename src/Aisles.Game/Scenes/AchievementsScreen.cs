@@ -18,7 +18,7 @@ internal static class AchievementsScreen
 
     public static DialogAchievements Build(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogAchievements>(ui, "DialogAchievements", "Achievements", new Vector2(1300f, 1900f));
+        var kit = DialogKit.Panel<DialogAchievements>(ui, "DialogAchievements", "achievements.title", new Vector2(1300f, 1900f));
         var dialog = kit.Dialog;
         var summary = kit.Content("Summary", 70f);
         dialog.summaryText = DialogKit.TextOn(summary, "", 46f, DialogKit.TextColor);

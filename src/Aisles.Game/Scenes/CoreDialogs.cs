@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
@@ -28,45 +29,45 @@ internal static class CoreDialogs
 
     static void AllDone(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogAllDone>(ui, "DialogAllDone", "Well done!", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogAllDone>(ui, "DialogAllDone", "allDone.title", DialogKit.SmallSize);
         kit.Icon("star", Color.FromHex("#FFD54F"));
-        kit.Body("Your shop has reached the top level.\nKeep playing as long as you like!");
-        kit.Dialog.btnOk = kit.ActionButton("OK", DialogKit.BuyColor);
+        kit.Body("allDone.body");
+        kit.Dialog.btnOk = kit.ActionButton("button.ok", DialogKit.BuyColor);
         ui.dialogAllDone = kit.Dialog;
     }
 
     static void HireCashier(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogHireCashier>(ui, "DialogHireCashier", "Hire a cashier", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogHireCashier>(ui, "DialogHireCashier", "hireCashier.title", DialogKit.SmallSize);
         kit.Icon("person", Color.FromHex("#42A5F5"), 220f);
-        kit.Body("He serves the customers at this desk\nwhile you run the shop.");
+        kit.Body("hireCashier.body");
         kit.Dialog._buyButton = kit.MoneyButton();
         ui.dialogHireCashier = kit.Dialog;
     }
 
     static void UnlockHelp(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogUnlockHelp>(ui, "DialogUnlockHelp", "Next level", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogUnlockHelp>(ui, "DialogUnlockHelp", "unlockHelp.title", DialogKit.SmallSize);
         kit.Icon("star", Color.FromHex("#FFD54F"), 200f);
-        var level = kit.Body("Level", 80f);
-        kit.Body("Build zones and upgrade shelves:\neach one sends a star to the bar.");
-        kit.ActionButton("OK", DialogKit.BuyColor).OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        var level = kit.Body("", 80f);
+        kit.Body("unlockHelp.body");
+        kit.ActionButton("button.ok", DialogKit.BuyColor).OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
         kit.Dialog.levelText = level;
         ui.dialogUnlockHelp = kit.Dialog;
     }
 
     static void Upgrades(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "Upgrades", new Vector2(1200f, 1560f));
+        var kit = DialogKit.Panel<DialogUpgrades>(ui, "DialogUpgrades", "upgrades.title", new Vector2(1200f, 1560f));
         var list = kit.Content("Plates", 4 * PlateHeight + 3 * PlateGap);
-        var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "Carry more", "boxes", Color.FromHex("#A1887F"));
+        var (boxes, boxesDetail) = Plate<UpgradePlatePlayerBoxes>(kit.Dialog, list, 0, "upgrades.boxes", "boxes", Color.FromHex("#A1887F"));
         boxes.nextBoxesCountText = boxesDetail;
         kit.Dialog.playerBoxesPlate = boxes;
-        var (cashier, cashierDetail) = Plate<UpgradePlate>(kit.Dialog, list, 1, "Hire a cashier", "person", Color.FromHex("#42A5F5"));
-        cashierDetail.Content = "Serves customers";
+        var (cashier, cashierDetail) = Plate<UpgradePlate>(kit.Dialog, list, 1, "upgrades.cashier", "person", Color.FromHex("#42A5F5"));
+        Localized.Set(cashierDetail, "upgrades.cashier.detail");
         kit.Dialog.cashierPlate = cashier;
-        var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "Hire a worker", "person", Color.FromHex("#1565C0"));
-        workerDetail.Content = "Fills the shelves";
+        var (worker, workerDetail) = Plate<UpgradePlate>(kit.Dialog, list, 2, "upgrades.worker", "person", Color.FromHex("#1565C0"));
+        Localized.Set(workerDetail, "upgrades.worker.detail");
         kit.Dialog.workerPlate = worker;
         kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);
         kit.Dialog.rowStep = PlateHeight + PlateGap;
@@ -85,7 +86,7 @@ internal static class CoreDialogs
         var icon = DialogKit.Element(rect.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(190f));
         DialogKit.Picture(icon, recipe, tint);
         var titleRect = DialogKit.Element(rect.Transform, "Title", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(260f, 10f), new Vector2(430f, 90f));
-        var titleText = DialogKit.TextOn(titleRect, title, 56f, DialogKit.TextColor);
+        var titleText = DialogKit.Words(titleRect, title, 56f, DialogKit.TextColor);
         titleText.Alignment = TextAnchor.MiddleLeft;
         var detailRect = DialogKit.Element(rect.Transform, "Detail", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 1f), new Vector2(260f, -10f), new Vector2(430f, 70f));
         var detail = DialogKit.TextOn(detailRect, string.Empty, 40f, Color.FromHex("#6D4C41"));

@@ -30,11 +30,11 @@ internal static class FoodShopGuide
         // One place and one line per step, in the order of the steps.
         (Vector3 At, string Hint)[] steps =
         [
-            (TomatoZone, "Fetch tomatoes from the truck"),
-            (TomatoShelf, "Stock the tomato crate"),
-            (CheckoutSpot, "Stand on the blue spot to serve the customer"),
-            (MoneyTable, "Pick up the money from the table"),
-            (MelonZone, "Build the melon crate"),
+            (TomatoZone, "guide.tomatoes"),
+            (TomatoShelf, "guide.stock"),
+            (CheckoutSpot, "guide.checkout"),
+            (MoneyTable, "guide.money"),
+            (MelonZone, "guide.melon"),
         ];
         for (var i = 0; i < steps.Length; i++)
         {

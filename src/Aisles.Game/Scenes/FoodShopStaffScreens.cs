@@ -27,7 +27,7 @@ internal static class FoodShopStaffScreens
 
     static void ManageWorkers(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogManageWorkers>(ui, "DialogManageWorkers", "Workers", DialogKit.LargeSize);
+        var kit = DialogKit.Panel<DialogManageWorkers>(ui, "DialogManageWorkers", "workers.title", DialogKit.LargeSize);
         var grey = kit.Dialog.grayscaleMaterial!;
         kit.Dialog.workerPlateTemplate = new Prefab("ManageWorkersPlate", () => StaffScreenPrefabs.WorkerPlate(grey));
         kit.Dialog.platesContainer = kit.Content("Plates", 1380f);
@@ -67,7 +67,7 @@ internal static class FoodShopStaffScreens
 
     static DialogWakeUp WakeUp(UiManager ui, string name, bool isAd)
     {
-        var kit = DialogKit.Panel<DialogWakeUp>(ui, name, "Boost a worker", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogWakeUp>(ui, name, "boost.title", DialogKit.SmallSize);
         var d = kit.Dialog;
         kit.Icon("star", Color.FromHex("#FF7043"), 200f);
         d.nameText = kit.Body("");
@@ -76,7 +76,7 @@ internal static class FoodShopStaffScreens
         d.timerTextShadow.Color = new Color(0f, 0f, 0f, 0.3f);
         var timer = DialogKit.Element(d.timerTextShadow.Transform, "Timer", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-4f, 4f), Vector2.Zero);
         d.timerText = DialogKit.TextOn(timer, "", 70f, DialogKit.TextColor);
-        kit.Body("Faster walking and carrying", 44f);
+        kit.Body("boost.body", 44f);
         if (isAd)
         {
             var ad = kit.AdButton();
@@ -100,9 +100,9 @@ internal static class FoodShopStaffScreens
 
     static void HireWorker(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogHireWorker>(ui, "DialogHireWorker", "Hire a worker", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogHireWorker>(ui, "DialogHireWorker", "hireWorker.title", DialogKit.SmallSize);
         kit.Icon("round-rect", Color.FromHex("#1565C0"));
-        kit.Body("A worker fills the shelves\nof one product on their own.");
+        kit.Body("hireWorker.body");
         var buy = kit.MoneyButton();
         kit.Dialog._buyButton = buy.button;
         kit.Dialog._priceText = buy.priceText;
@@ -112,7 +112,7 @@ internal static class FoodShopStaffScreens
 
     static void WorkerInfo(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogWorkerInfo>(ui, "DialogWorkerInfo", "Worker", new Vector2(1000f, 700f));
+        var kit = DialogKit.Panel<DialogWorkerInfo>(ui, "DialogWorkerInfo", "worker.title", new Vector2(1000f, 700f));
         kit.Dialog.workerNameText = kit.Body("", 64f);
         kit.Dialog.workerLevelName = kit.Body("");
         ui.dialogWorkerInfo = kit.Dialog;
@@ -120,9 +120,9 @@ internal static class FoodShopStaffScreens
 
     static void ActivateBot(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogActivateBot>(ui, "DialogActivateBot", "Cleaning robot", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogActivateBot>(ui, "DialogActivateBot", "robot.title", DialogKit.SmallSize);
         kit.Icon("circle", Color.FromHex("#26A69A"));
-        kit.Body("Switch the robot on\nand it cleans the shop by itself.");
+        kit.Body("robot.body");
         var ad = kit.AdButton();
         kit.Dialog.watchAdButton = ad;
         kit.Dialog.watchAdButtonHelper = ad.GameObject.GetComponent<ButtonHelper>();

@@ -40,42 +40,42 @@ internal static class FoodShopTrader
 
     static void SpeedUpDialog(UiManager ui)
     {
-        var panel = DialogKit.Panel<DialogTraderSpeedUp>(ui, "DialogTraderSpeedUp", "Bob is away", DialogKit.SmallSize);
+        var panel = DialogKit.Panel<DialogTraderSpeedUp>(ui, "DialogTraderSpeedUp", "traderAway.title", DialogKit.SmallSize);
         var question = DialogKit.Element(panel.Card.Transform, "Question", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
             new Vector2(0f, -200f), new Vector2(200f));
         DialogKit.TextOn(question, "?", 200f, Color.FromHex("#8E24AA"));
         panel.Dialog.questionRect = question;
         panel.Content("Gap", 200f);
-        panel.Body("He will be back in");
+        panel.Body("traderAway.body");
         var timer = panel.Content("Timer", 120f);
         panel.Dialog.timerText = DialogKit.TextOn(timer, "", 96f, Color.FromHex("#6A1B9A"));
-        var buy = panel.ActionButton("1 ticket", DialogKit.TicketColor, "BuyButton");
+        var buy = panel.ActionButton("button.oneTicket", DialogKit.TicketColor, "BuyButton");
         panel.Dialog.buyButton = buy;
         panel.Dialog.buyFace = buy.GetComponent<Image>();
         panel.Dialog.buyLabel = buy.Transform.Find("Label")?.GetComponent<Text>();
-        panel.Dialog.LoseButton = panel.ActionButton("Later", Color.FromHex("#9E9E9E"), "LoseButton");
+        panel.Dialog.LoseButton = panel.ActionButton("button.later", Color.FromHex("#9E9E9E"), "LoseButton");
         ui.dialogTraderSpeedUp = panel.Dialog;
     }
 
     static void TradeDialog(UiManager ui)
     {
-        var panel = DialogKit.Panel<DialogTraderTrade>(ui, "DialogTraderTrade", "Bob's trade", DialogKit.MediumSize);
-        panel.Body("Bring him");
+        var panel = DialogKit.Panel<DialogTraderTrade>(ui, "DialogTraderTrade", "traderTrade.title", DialogKit.MediumSize);
+        panel.Body("traderTrade.wants");
         var wants = panel.Content("Wants", 220f);
         panel.Dialog.productImage1 = Picture(wants, "Product1", new Vector2(-330f, 0));
         panel.Dialog.productText1 = Count(wants, "Count1", new Vector2(-150f, 0));
         panel.Dialog.productImage2 = Picture(wants, "Product2", new Vector2(110f, 0));
         panel.Dialog.productText2 = Count(wants, "Count2", new Vector2(290f, 0));
-        panel.Body("and he opens a stall of");
+        panel.Body("traderTrade.gives");
         var gives = panel.Content("Gives", 220f);
         panel.Dialog.traderProductImage = Picture(gives, "TraderProduct", new Vector2(-110f, 0));
         panel.Dialog.traderCountText = Count(gives, "TraderCount", new Vector2(90f, 0));
         // Without the doubling offer the card ends under what he gives.
         Layouts(panel.Dialog, panel.Card, DialogKit.MediumSize.Y - panel.Cursor - ShortLayoutMargin);
         var more = panel.Content("LongMode", 90f);
-        DialogKit.TextOn(more, "Double his offer!", 50f, DialogKit.TextColor);
+        DialogKit.Words(more, "traderTrade.double", 50f, DialogKit.TextColor);
         panel.Dialog.longModeContent = more;
-        var buy = panel.ActionButton("x2", DialogKit.TicketColor, "BuyButton");
+        var buy = panel.ActionButton("button.double", DialogKit.TicketColor, "BuyButton");
         panel.Dialog.buyButton = buy;
         panel.Dialog.buyFace = buy.GetComponent<Image>();
         panel.Dialog.buyLabel = buy.Transform.Find("Label")?.GetComponent<Text>();
@@ -96,10 +96,10 @@ internal static class FoodShopTrader
 
     static void NotificationsDialog(UiManager ui)
     {
-        var panel = DialogKit.Panel<DialogTraderNotifications>(ui, "DialogTraderNotifications", "Bob has left", DialogKit.SmallSize);
+        var panel = DialogKit.Panel<DialogTraderNotifications>(ui, "DialogTraderNotifications", "traderLeft.title", DialogKit.SmallSize);
         panel.Icon("trader", Color.FromHex("#6D4C41"));
-        panel.Body("Shall we tell you\nwhen he is back?");
-        panel.Dialog._okButton = panel.ActionButton("OK", DialogKit.BuyColor, "OkButton");
+        panel.Body("traderLeft.body");
+        panel.Dialog._okButton = panel.ActionButton("button.ok", DialogKit.BuyColor, "OkButton");
         ui.dialogTraderNotifications = panel.Dialog;
     }
 

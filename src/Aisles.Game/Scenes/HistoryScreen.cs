@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.History;
+using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
@@ -23,7 +24,7 @@ internal static class HistoryScreen
 
     public static DialogHistory Build(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogHistory>(ui, "DialogHistory", "Shop history", new Vector2(1400f, 1500f));
+        var kit = DialogKit.Panel<DialogHistory>(ui, "DialogHistory", "history.title", new Vector2(1400f, 1500f));
         var d = kit.Dialog;
         d.chartTitle = DialogKit.TextOn(kit.Content("ChartTitle", 70f), "", 54f, DialogKit.TextColor);
         var sub = DialogKit.TextOn(kit.Content("Subtitle", 60f), "", 38f, DialogKit.TextColor);

@@ -1,10 +1,11 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
-using Aisles.Game.Widgets;
+using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -37,16 +38,16 @@ internal static class ScreensDialogs
 
     static void OfflineEarning(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back!", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "offline.title", DialogKit.SmallSize);
         kit.Icon("banknote", Color.White, 200f);
-        kit.Body("Your shop earned this\nwhile you were away:");
-        var amount = DialogKit.TextOn(kit.Content("Earning", 130f), string.Empty, 110f, DialogKit.BuyColor);
+        kit.Body("offline.body");
+        var amount = DialogKit.Words(kit.Content("Earning", 130f), string.Empty, 110f, DialogKit.BuyColor);
         amount.OutlineColor = DialogKit.ButtonOutline;
         amount.OutlineWidth = 2f;
         kit.Dialog.earningText = amount;
-        var get = kit.ActionButton("Get", DialogKit.BuyColor, "GetButton");
-        var twice = kit.AdButton("x2", "DoubleButton");
-        var noAds = kit.ActionButton("Collect", DialogKit.BuyColor, "GetNoAdsButton");
+        var get = kit.ActionButton("button.get", DialogKit.BuyColor, "GetButton");
+        var twice = kit.AdButton("button.double", "DoubleButton");
+        var noAds = kit.ActionButton("button.collect", DialogKit.BuyColor, "GetNoAdsButton");
         // Either the pair or the single button shows, each centred in the row.
         Place(get, -250f);
         Place(twice, 250f);
@@ -65,13 +66,14 @@ internal static class ScreensDialogs
 
     static void Settings(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogSettings>(ui, "DialogSettings", "Settings", new Vector2(1100f, 1050f));
-        var rows = kit.Content("Switches", 380f);
-        ui.buttonSound = Switch(rows, "SoundButton", "Sound", 0f);
-        ui.buttonVibro = Switch(rows, "VibroButton", "Vibration", -200f);
-        var volume = kit.Content("Volume", 170f);
-        var label = DialogKit.TextOn(DialogKit.Element(volume.Transform, "Label", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(60f, 0f), new Vector2(300f, 100f)), "Volume", 56f, DialogKit.TextColor);
+        var kit = DialogKit.Panel<DialogSettings>(ui, "DialogSettings", "settings.title", new Vector2(1100f, 1250f));
+        var rows = kit.Content("Switches", 580f);
+        ui.buttonSound = Switch(rows, "SoundButton", "settings.sound", 0f);
+        ui.buttonVibro = Switch(rows, "VibroButton", "settings.vibration", -200f);
+        kit.Dialog.languageButton = LabelButton(rows, "LanguageButton", "settings.language", Blue, new Vector2(0f, -400f), new Vector2(700f, 170f), 60f);
+        var volume = kit.Content("settings.volume", 170f);
+        var label = DialogKit.Words(DialogKit.Element(volume.Transform, "Label", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+            new Vector2(60f, 0f), new Vector2(300f, 100f)), "settings.volume", 56f, DialogKit.TextColor);
         label.Alignment = TextAnchor.MiddleLeft;
         kit.Dialog.volumeSlider = SliderOn(volume, new Vector2(180f, 0f), new Vector2(560f, 70f));
         var version = DialogKit.TextOn(kit.Content("Version", 80f), string.Empty, 44f, Grey);
@@ -84,8 +86,8 @@ internal static class ScreensDialogs
         var rect = DialogKit.Element(parent.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
             new Vector2(0f, y), new Vector2(700f, 170f));
         rect.GameObject.AddComponent<Image>().Color = Color.White;
-        var on = Face(rect, "On", title + ": on", DialogKit.BuyColor);
-        var off = Face(rect, "Off", title + ": off", Color.FromHex("#BDBDBD"));
+        var on = Face(rect, "On", title + ".on", DialogKit.BuyColor);
+        var off = Face(rect, "Off", title + ".off", Color.FromHex("#BDBDBD"));
         var state = rect.GameObject.AddComponent<StateButton>();
         state.button = rect.GameObject.AddComponent<Button>();
         state.onSprite = on;
@@ -99,7 +101,7 @@ internal static class ScreensDialogs
         var image = face.GameObject.AddComponent<Image>();
         image.Color = colour;
         image.RaycastTarget = false;
-        var label = DialogKit.TextOn(DialogKit.Element(face.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
+        var label = DialogKit.Words(DialogKit.Element(face.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
             text, 60f, Color.White);
         label.OutlineColor = DialogKit.ButtonOutline;
         label.OutlineWidth = 3f;
@@ -122,26 +124,26 @@ internal static class ScreensDialogs
 
     static void FreeTickets(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogFreeTickets>(ui, "DialogFreeTickets", "Free tickets!", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogFreeTickets>(ui, "DialogFreeTickets", "freeTickets.title", DialogKit.SmallSize);
         kit.Icon(DialogKit.TicketPicture, DialogKit.TicketColor);
-        kit.Body("A ticket pays for a bonus\ninstead of watching an ad.\nTasks reward you with tickets.");
-        kit.Dialog.claimButton = kit.ActionButton("Claim", DialogKit.TicketColor, "ClaimButton");
+        kit.Body("freeTickets.body");
+        kit.Dialog.claimButton = kit.ActionButton("button.claim", DialogKit.TicketColor, "ClaimButton");
         ui.dialogFreeTickets = kit.Dialog;
         ui.GameObject.AddComponent<FreeTicketsTrigger>();
     }
 
     static void Pause(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1745f));
+        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "pause.title", new Vector2(1000f, 1745f));
         var list = kit.Content("Buttons", 1495f);
-        kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "Resume", DialogKit.BuyColor, 0);
-        kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "Settings", Blue, 1);
-        kit.Dialog.controlsButton = ListButton(list, "ControlsButton", "Controls", Blue, 2);
-        kit.Dialog.achievementsButton = ListButton(list, "AchievementsButton", "Achievements", Blue, 3);
-        kit.Dialog.historyButton = ListButton(list, "HistoryButton", "Shop history", Blue, 4);
-        kit.Dialog.watchButton = ListButton(list, "WatchButton", "Let the shop run", Blue, 5);
-        kit.Dialog.saveReplayButton = ListButton(list, "SaveReplayButton", "Save a replay", Blue, 6);
-        kit.Dialog.quitButton = ListButton(list, "QuitButton", "Save and quit", DialogKit.CloseColor, 7);
+        kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "pause.resume", DialogKit.BuyColor, 0);
+        kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "settings.title", Blue, 1);
+        kit.Dialog.controlsButton = ListButton(list, "ControlsButton", "controls.title", Blue, 2);
+        kit.Dialog.achievementsButton = ListButton(list, "AchievementsButton", "achievements.title", Blue, 3);
+        kit.Dialog.historyButton = ListButton(list, "HistoryButton", "history.title", Blue, 4);
+        kit.Dialog.watchButton = ListButton(list, "WatchButton", "pause.watch", Blue, 5);
+        kit.Dialog.saveReplayButton = ListButton(list, "SaveReplayButton", "pause.saveReplay", Blue, 6);
+        kit.Dialog.quitButton = ListButton(list, "QuitButton", "pause.quit", DialogKit.CloseColor, 7);
         kit.Dialog.achievements = AchievementsScreen.Build(ui);
         kit.Dialog.history = HistoryScreen.Build(ui);
         WatchBanner(ui);
@@ -157,8 +159,8 @@ internal static class ScreensDialogs
         var parent = ui.canvasRectangle?.Transform ?? ui.Transform;
         var strip = DialogKit.Element(parent, "WatchBanner", new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(0f, 110f));
         strip.GameObject.AddComponent<Image>().Color = Color.FromHex("#000000AA");
-        var text = DialogKit.TextOn(DialogKit.Element(strip.Transform, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
-            "The shop runs itself: press any key to take over", 42f, Color.White);
+        var text = DialogKit.Words(DialogKit.Element(strip.Transform, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
+            "watch.banner", 42f, Color.White);
         text.RaycastTarget = false;
         ui.GameObject.AddComponent<WatchBanner>().panel = strip.GameObject;
     }
@@ -168,7 +170,7 @@ internal static class ScreensDialogs
     {
         var rect = DialogKit.Element(parent.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), at, size);
         rect.GameObject.AddComponent<Image>().Color = colour;
-        var text = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
+        var text = DialogKit.Words(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
             label, fontSize, Color.White);
         text.OutlineColor = DialogKit.ButtonOutline;
         text.OutlineWidth = 3f;
@@ -179,37 +181,50 @@ internal static class ScreensDialogs
     {
         var table = ControlsText.Table();
         const float RowHeight = 76f;
-        var kit = DialogKit.Panel<DialogControls>(ui, "DialogControls", "Controls", new Vector2(1440f, 560f + (table.Length + 1) * RowHeight));
+        var kit = DialogKit.Panel<DialogControls>(ui, "DialogControls", "controls.title", new Vector2(1440f, 560f + (table.Length + 1) * RowHeight));
         var grid = kit.Content("Table", (table.Length + 1) * RowHeight);
-        Row(grid, 0, RowHeight, new ControlsRow("", "Keyboard", "Mouse", "Pad"), Grey);
+        Row(grid, 0, RowHeight, new ControlsRow("", "controls.keyboard", "controls.mouse", "controls.pad"), Grey, header: true);
         for (var i = 0; i < table.Length; i++) Row(grid, i + 1, RowHeight, table[i], DialogKit.TextColor);
-        kit.Dialog.okButton = kit.ActionButton("OK", DialogKit.BuyColor, "OkButton");
+        kit.Dialog.okButton = kit.ActionButton("button.ok", DialogKit.BuyColor, "OkButton");
         ui.dialogControls = kit.Dialog;
     }
 
     // Wide enough for the longest entry of each column ("arrows, W, A, S, D", "left stick, D-pad").
     static readonly float[] Columns = [0f, 340f, 720f, 990f, 1310f];
 
-    static void Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour)
+    static void Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour, bool header = false)
     {
-        Cell(grid, row, height, 0, cells.Action, colour);
-        Cell(grid, row, height, 1, cells.Keys, colour);
-        Cell(grid, row, height, 2, cells.Mouse, colour);
-        Cell(grid, row, height, 3, cells.Pad, colour);
+        Cell(grid, row, height, 0, cells.Action, colour, true);
+        Listed(grid, row, height, 1, cells.KeysWord, cells.Keys, colour, header);
+        Cell(grid, row, height, 2, cells.Mouse, colour, true);
+        Listed(grid, row, height, 3, cells.PadWord, cells.Pad, colour, header);
     }
 
-    static void Cell(RectTransform grid, int row, float height, int column, string content, Color colour)
+    // A word of the tables before the keys or buttons: "arrows, W, A, S, D".
+    static void Listed(RectTransform grid, int row, float height, int column, string word, string rest, Color colour, bool header)
     {
-        if (content.Length == 0) return;
+        if (word.Length == 0)
+        {
+            Cell(grid, row, height, column, rest, colour, header);
+            return;
+        }
+        var cell = Cell(grid, row, height, column, word, colour, true)!;
+        if (rest.Length > 0) Localized.Set(cell, "controls.list", TextArg.Key("word", word), TextArg.Text("rest", rest));
+    }
+
+    static Text? Cell(RectTransform grid, int row, float height, int column, string content, Color colour, bool words)
+    {
+        if (content.Length == 0) return null;
         var rect = DialogKit.Element(grid.Transform, "Cell", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f),
             new Vector2(20f + Columns[column], -row * height), new Vector2(Columns[column + 1] - Columns[column] - 16f, height));
-        var text = DialogKit.TextOn(rect, content, 38f, colour);
+        var text = words ? DialogKit.Words(rect, content, 38f, colour) : DialogKit.TextOn(rect, content, 38f, colour);
         text.Alignment = TextAnchor.MiddleLeft;
+        return text;
     }
 
     static void UpgradeContainer(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogUpgradeContainer>(ui, "DialogUpgradeContainer", "Bigger shelf", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogUpgradeContainer>(ui, "DialogUpgradeContainer", "upgradeShelf.title", DialogKit.SmallSize);
         var row = kit.Content("Stars", 220f);
         for (var i = 0; i < 3; i++)
         {
@@ -217,7 +232,7 @@ internal static class ScreensDialogs
                 new Vector2((i - 1) * 230f, 0f), new Vector2(200f));
             kit.Dialog.stars.Add(UpgradeLabelBuilder.Star(star));
         }
-        kit.Body("A bigger shelf holds more\nand brings a star.");
+        kit.Body("upgradeShelf.body");
         var buy = kit.MoneyButton();
         kit.Dialog.btnBuy = buy.button;
         kit.Dialog.btnBuyLabel = buy.priceText;
@@ -227,24 +242,24 @@ internal static class ScreensDialogs
 
     static void Cheats(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogCheats>(ui, "DialogCheats", "Cheats", new Vector2(1400f, 1400f));
+        var kit = DialogKit.Panel<DialogCheats>(ui, "DialogCheats", "cheats.title", new Vector2(1400f, 1400f));
         var grid = kit.Content("Buttons", 1000f);
         var d = kit.Dialog;
-        d.add100MoneyButton = GridButton(grid, "Add100Money", "+100 money", DialogKit.BuyColor, 0);
-        d.add1000MoneyButton = GridButton(grid, "Add1000Money", "+1000 money", DialogKit.BuyColor, 1);
-        d.add10TicketsButton = GridButton(grid, "Add10Tickets", "+10 tickets", DialogKit.TicketColor, 2);
-        d.addVisitorButton = GridButton(grid, "AddVisitor", "+1 customer", Blue, 3);
-        d.saveGameButton = GridButton(grid, "SaveGame", "Save now", Blue, 4);
-        d.freeTicketsButton = GridButton(grid, "FreeTickets", "Tickets dialog", DialogKit.TicketColor, 5);
-        d.resetSavesButton = GridButton(grid, "ResetSaves", "Wipe saves", DialogKit.CloseColor, 6);
-        d.resetClothesShop = GridButton(grid, "ResetClothes", "Reset clothes", DialogKit.CloseColor, 7);
-        d.traderAway = GridButton(grid, "TraderAway", "Trader away", Grey, 8);
-        d.traderAvailable = GridButton(grid, "TraderAvailable", "Trader here", Grey, 9);
-        d.traderOpened = GridButton(grid, "TraderOpened", "Trader opened", Grey, 10);
-        d.checkAds = GridButton(grid, "CheckAds", "Check ads", Grey, 11);
+        d.add100MoneyButton = GridButton(grid, "Add100Money", "cheats.money100", DialogKit.BuyColor, 0);
+        d.add1000MoneyButton = GridButton(grid, "Add1000Money", "cheats.money1000", DialogKit.BuyColor, 1);
+        d.add10TicketsButton = GridButton(grid, "Add10Tickets", "cheats.tickets10", DialogKit.TicketColor, 2);
+        d.addVisitorButton = GridButton(grid, "AddVisitor", "cheats.customer", Blue, 3);
+        d.saveGameButton = GridButton(grid, "SaveGame", "cheats.save", Blue, 4);
+        d.freeTicketsButton = GridButton(grid, "FreeTickets", "cheats.ticketsDialog", DialogKit.TicketColor, 5);
+        d.resetSavesButton = GridButton(grid, "ResetSaves", "cheats.wipe", DialogKit.CloseColor, 6);
+        d.resetClothesShop = GridButton(grid, "ResetClothes", "cheats.resetClothes", DialogKit.CloseColor, 7);
+        d.traderAway = GridButton(grid, "TraderAway", "cheats.traderAway", Grey, 8);
+        d.traderAvailable = GridButton(grid, "TraderAvailable", "cheats.traderHere", Grey, 9);
+        d.traderOpened = GridButton(grid, "TraderOpened", "cheats.traderOpened", Grey, 10);
+        d.checkAds = GridButton(grid, "CheckAds", "cheats.checkAds", Grey, 11);
         ui.dialogCheats = d;
 
-        var button = CornerButton(ui, "CheatsButton", "Cheats", 1);
+        var button = CornerButton(ui, "CheatsButton", "cheats.title", 1);
         button.OnClick.AddListener(static () => UiManager.Instance?.OnCheatsButtonPressed());
     }
 
@@ -254,7 +269,7 @@ internal static class ScreensDialogs
     // The menu for the mouse: the same pause menu Escape opens.
     static void MenuButton(UiManager ui)
     {
-        var button = CornerButton(ui, "MenuButton", "Menu", 0);
+        var button = CornerButton(ui, "MenuButton", "hud.menu", 0);
         button.OnClick.AddListener(static () => UiManager.Instance?.ShowDialogPause());
     }
 
@@ -264,7 +279,7 @@ internal static class ScreensDialogs
         var rect = DialogKit.Element(parent, name, Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f - row * 150f), new Vector2(230f, 120f));
         rect.GameObject.AddComponent<Image>().Color = Color.FromHex("#00000066");
         rect.GameObject.AddComponent<HudArea>();
-        var text = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
+        var text = DialogKit.Words(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
             label, 52f, Color.White);
         text.OutlineColor = Color.FromHex("#263238");
         text.OutlineWidth = 3f;
@@ -280,8 +295,8 @@ internal static class ScreensDialogs
         var back = rect.GameObject.AddComponent<Image>();
         back.Color = Color.FromHex("#00000080");
         back.RaycastTarget = false;
-        var text = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-30f, 0f)),
-            "Walk: arrows, W A S D, a mouse drag or a stick  -  F1: all controls", 42f, Color.White);
+        var text = DialogKit.Words(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-30f, 0f)),
+            "hint.controls", 42f, Color.White);
         text.RaycastTarget = false;
         var hint = ui.GameObject.AddComponent<ControlsHint>();
         hint.line = rect.GameObject;

@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
@@ -58,12 +59,12 @@ internal static class ServiceScreens
         bannerImage.Sprite = Picture("banknote");
         bannerImage.Color = Banknote;
         bannerImage.PreserveAspect = true;
-        Label(card.Transform, "Title", new Vector2(0f, -30f), new Vector2(900f, 90f), "Ad break", 72f, Ink);
-        Label(card.Transform, "Note", new Vector2(0f, -120f), new Vector2(900f, 60f), "Watch to the end for your reward", 38f, Color.FromHex("#607D8B"));
+        Label(card.Transform, "Title", new Vector2(0f, -30f), new Vector2(900f, 90f), "adBreak.title", 72f, Ink);
+        Label(card.Transform, "Note", new Vector2(0f, -120f), new Vector2(900f, 60f), "adBreak.note", 38f, Color.FromHex("#607D8B"));
         screen.countdownText = Label(card.Transform, "Countdown", new Vector2(0f, -240f), new Vector2(900f, 90f), "", 64f, Color.FromHex("#E65100"));
 
-        screen.skipButton = TextButton(panel.Transform, "Skip", new Vector2(0f, -420f), new Vector2(360f, 120f), "Skip", Grey, Ink);
-        screen.closeButton = TextButton(panel.Transform, "Close", new Vector2(0f, -420f), new Vector2(420f, 140f), "Close", Buy, Color.White);
+        screen.skipButton = TextButton(panel.Transform, "button.skip", new Vector2(0f, -420f), new Vector2(360f, 120f), "button.skip", Grey, Ink);
+        screen.closeButton = TextButton(panel.Transform, "button.close", new Vector2(0f, -420f), new Vector2(420f, 140f), "button.close", Buy, Color.White);
     }
 
     static void Toast(Transform canvas)
@@ -132,7 +133,8 @@ internal static class ServiceScreens
         var icon = DialogKit.Element(rect.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(190f));
         DialogKit.Picture(icon, "banknote", Banknote);
         var title = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Title", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 10f), new Vector2(430f, 90f)),
-            "Free cash", 56f, DialogKit.TextColor);
+            "upgrades.freeCash", 56f, DialogKit.TextColor);
+        Localized.Set(title, "upgrades.freeCash");
         title.Alignment = TextAnchor.MiddleLeft;
         var money = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Money", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 1f), new Vector2(260f, -10f), new Vector2(430f, 80f)),
             "", 60f, Color.FromHex("#2E7D32"));
@@ -142,12 +144,12 @@ internal static class ServiceScreens
         var buy = DialogKit.Element(rect.Transform, "BuyButton", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(380f, 160f));
         buy.GameObject.AddComponent<Image>().Color = Color.White;
         plate.buyButton = buy.GameObject.AddComponent<Button>();
-        plate.adsImage = Face(buy.Transform, "AdFace", "Watch ad", AdOrange);
+        plate.adsImage = Face(buy.Transform, "AdFace", "button.watchAd", AdOrange);
         var mark = DialogKit.Element(plate.adsImage.Transform, "AdMark", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(70f));
         DialogKit.Picture(mark, "ad", Color.White);
         var words = plate.adsImage.Transform.Find("Text")!.GameObject.GetComponent<RectTransform>()!;
         words.AnchoredPosition = new Vector2(40f, 0f);
-        plate.ticketImage = Face(buy.Transform, "TicketFace", "1 ticket", Ticket);
+        plate.ticketImage = Face(buy.Transform, "TicketFace", "button.oneTicket", Ticket);
         return plate;
     }
 
@@ -157,7 +159,7 @@ internal static class ServiceScreens
         var image = face.GameObject.AddComponent<Image>();
         image.Color = colour;
         image.RaycastTarget = false;
-        var text = DialogKit.TextOn(DialogKit.Element(face.Transform, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), label, 56f, Color.White);
+        var text = DialogKit.Words(DialogKit.Element(face.Transform, "Text", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), label, 56f, Color.White);
         text.OutlineColor = Color.FromHex("#00000055");
         text.OutlineWidth = 3f;
         return face.GameObject;
@@ -185,8 +187,8 @@ internal static class ServiceScreens
         face.Color = Buy;
         face.Material = grey;
         popup.watchButton = button.GameObject.AddComponent<Button>();
-        popup.buttonsAds = Badge(button.Transform, "AdFace", "AD", AdOrange, grey);
-        popup.buttonTickets = Badge(button.Transform, "TicketFace", "1", Ticket, grey);
+        popup.buttonsAds = Badge(button.Transform, "AdFace", "badge.ad", AdOrange, grey);
+        popup.buttonTickets = Badge(button.Transform, "TicketFace", "badge.oneTicket", Ticket, grey);
         var price = Label(button.Transform, "Price", new Vector2(90f, 0f), new Vector2(400f, 210f), "", 104f, Color.White);
         price.OutlineColor = Color.FromHex("#1B5E20");
         price.OutlineWidth = 4f;
@@ -228,7 +230,7 @@ internal static class ServiceScreens
         var rect = Element(parent, name);
         Centre(rect, at, size);
         var text = rect.GameObject.AddComponent<Text>();
-        text.Content = content;
+        if (content.Length > 0) Localized.Set(text, content);
         text.FontSize = fontSize;
         text.Bold = true;
         text.Color = colour;

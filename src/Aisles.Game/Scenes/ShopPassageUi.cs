@@ -22,12 +22,12 @@ internal static class ShopPassageUi
 
     static void ChangeShop(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogChangeShop>(ui, "DialogChangeShop", "Change shop", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<DialogChangeShop>(ui, "DialogChangeShop", "changeShop.title", DialogKit.SmallSize);
         var views = kit.Content("Views", ViewSize + 40f);
         kit.Dialog.fashionShopView = View(views, "ClothesShopView", ShopSigns.Clothes);
         kit.Dialog.foodShopView = View(views, "FoodShopView", ShopSigns.Food);
-        kit.Body("Walk over to the other shop?\nYour money, tickets and level come along.", 44f);
-        kit.Dialog.btnChange = kit.ActionButton("GO", DialogKit.BuyColor, "ChangeButton");
+        kit.Body("changeShop.body", 44f);
+        kit.Dialog.btnChange = kit.ActionButton("button.go", DialogKit.BuyColor, "ChangeButton");
         ui.dialogChangeShop = kit.Dialog;
     }
 
@@ -41,7 +41,7 @@ internal static class ShopPassageUi
         return rect.GameObject;
     }
 
-    /// <summary>A round-cornered button: a ticket when the player has one, else the ad sign, with "OPEN".</summary>
+    /// <summary>A round-cornered button: a ticket when the player has one, else the ad sign, with "button.open".</summary>
     static void DoorPopup(UiManager ui)
     {
         var parent = ui.iconsContainer?.Transform ?? ui.Transform;
@@ -53,7 +53,7 @@ internal static class ShopPassageUi
         var ticket = Face(rect, "Ticket", DialogKit.TicketPicture, DialogKit.TicketColor);
         var ad = Face(rect, "Ad", "ad", Color.White);
         var label = DialogKit.Element(rect.Transform, "Label", new Vector2(0.35f, 0f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var text = DialogKit.TextOn(label, "OPEN", 52f, Color.White);
+        var text = DialogKit.Words(label, "button.open", 50f, Color.White);
         text.OutlineColor = DialogKit.ButtonOutline;
         text.OutlineWidth = 3f;
         var popup = rect.GameObject.AddComponent<PopupUnlockDoor>();

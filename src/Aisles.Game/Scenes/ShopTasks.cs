@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Widgets;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
@@ -94,7 +95,7 @@ internal static class ShopTasks
 
         var done = Panel(root.Transform, "Completed");
         popup._completedPanel = done.GameObject;
-        Label(done.Transform, "Done", new Vector2(-10f, 0), 40f).Content = "Done!";
+        Localized.Set(Label(done.Transform, "Done", new Vector2(-10f, 0), 40f), "task.done");
         var claim = Rect(done.Transform, "GetReward", new Vector2(1, 0.5f), new Vector2(-110f, 0), new Vector2(190f, 100f));
         var claimBack = claim.GameObject.AddComponent<Image>();
         claimBack.Sprite = Rounded();

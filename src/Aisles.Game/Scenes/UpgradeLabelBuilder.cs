@@ -40,8 +40,8 @@ internal static class UpgradeLabelBuilder
         }
 
         label.buttonBuyMoneyNew = Offer(rect, "BuyMoney", DialogKit.BuyColor, "banknote", Color.FromHex("#C8E6C9"), string.Empty);
-        label.buttonBuyAdsNew = Offer(rect, "BuyAds", DialogKit.AdColor, "ad", Color.White, "FREE");
-        var tickets = Offer(rect, "BuyTickets", DialogKit.TicketColor, DialogKit.TicketPicture, Color.FromHex("#FFF3E0"), "1");
+        label.buttonBuyAdsNew = Offer(rect, "BuyAds", DialogKit.AdColor, "ad", Color.White, "button.free");
+        var tickets = Offer(rect, "BuyTickets", DialogKit.TicketColor, DialogKit.TicketPicture, Color.FromHex("#FFF3E0"), "badge.oneTicket");
         label.buttonBuyTickets = tickets.button;
         return label;
     }
@@ -77,7 +77,7 @@ internal static class UpgradeLabelBuilder
         var icon = DialogKit.Picture(iconRect, recipe, iconTint);
         icon.Material = material;
         var labelRect = DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(55f, 0f), new Vector2(-130f, 0f));
-        var label = DialogKit.TextOn(labelRect, text, 60f, Color.White);
+        var label = DialogKit.Words(labelRect, text, 60f, Color.White);
         label.OutlineColor = DialogKit.ButtonOutline;
         label.OutlineWidth = 3f;
         var helper = rect.GameObject.AddComponent<ButtonHelper>();

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Services;
 
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Services;
 using Aisles.Platform.Timing;
@@ -15,7 +15,8 @@ public sealed class AdBreakScreen : Behaviour
 {
     const int MaxCountdown = 60;
 
-    static readonly string[] CountdownTexts = BuildCountdownTexts();
+    string[] _countdownTexts = [];
+    int _countdownVersion = -1;
 
     public GameObject? panel;
     public Text? countdownText;
@@ -101,14 +102,20 @@ public sealed class AdBreakScreen : Behaviour
     {
         if (second == _shownSecond || countdownText == null) return;
         _shownSecond = second;
-        countdownText.Content = CountdownTexts[Math.Clamp(second, 0, MaxCountdown)];
+        // Written once per language, so the countdown makes no string while it runs.
+        if (_countdownVersion != Strings.Version)
+        {
+            _countdownTexts = BuildCountdownTexts();
+            _countdownVersion = Strings.Version;
+        }
+        countdownText.Content = _countdownTexts[Math.Clamp(second, 0, MaxCountdown)];
     }
 
     static string[] BuildCountdownTexts()
     {
         var texts = new string[MaxCountdown + 1];
-        texts[0] = "Reward earned!";
-        for (var i = 1; i <= MaxCountdown; i++) texts[i] = "Reward in " + i.ToString(CultureInfo.InvariantCulture);
+        texts[0] = Strings.Get("adBreak.reward");
+        for (var i = 1; i <= MaxCountdown; i++) texts[i] = Strings.Format("adBreak.countdown", TextArg.Count(i));
         return texts;
     }
 }

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Services;
 
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Services;
 
@@ -12,8 +13,6 @@ public sealed class LocalNotificationManager
 {
     public const string ChannelId = "market_channel_id";
     public const string TraderIntent = "BobIsHere";
-    const string TraderTitle = "Trader Bob is Here!";
-    const string TraderText = "Trader Bob brought a new Exclusive product to your shop. Don't lose your chance to get it.";
     const int LateHour = 22;
 
     static readonly NotificationChannel Channel = new(ChannelId, "Default Channel", "Generic notifications", 3);
@@ -50,7 +49,7 @@ public sealed class LocalNotificationManager
     public void ScheduleTraderNotification(DateTime fireTime)
     {
         if (!IsNotificationsAllowed) return;
-        _service.Schedule(new ScheduledNotification(TraderTitle, TraderText, TraderIntent, ChannelId, FireTime(fireTime)));
+        _service.Schedule(new ScheduledNotification(Strings.Get("notify.trader.title"), Strings.Get("notify.trader.text"), TraderIntent, ChannelId, FireTime(fireTime)));
     }
 
     public static DateTime FireTime(DateTime fireTime) => fireTime.Hour > LateHour ? fireTime.AddHours(12) : fireTime;

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Shop;
 
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
@@ -41,7 +41,7 @@ public sealed class DialogUpgradeContainer : Dialog
         for (var i = 0; i < stars.Count; i++) stars[i].SetStarActive(data.stateIndex >= i, false);
         var money = GameManager.Instance?.MoneyCount ?? 0;
         grayscaleMaterial?.SetFloat(Grayscale, money < data.statePrice ? 1f : 0f);
-        var price = data.statePrice.ToString(CultureInfo.InvariantCulture);
+        var price = Strings.Number(data.statePrice);
         if (btnBuyLabel != null) btnBuyLabel.Content = price;
         if (btnBuyLabelShadow != null) btnBuyLabelShadow.Content = price;
     }

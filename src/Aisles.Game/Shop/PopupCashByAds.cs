@@ -1,8 +1,8 @@
 namespace Aisles.Game.Shop;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
@@ -82,7 +82,7 @@ public sealed class PopupCashByAds : Behaviour
     {
         if (moneyCount == _moneyCount || priceText == null) return;
         _moneyCount = moneyCount;
-        priceText.Content = "+" + moneyCount.ToString(CultureInfo.InvariantCulture) + "$";
+        priceText.Content = Strings.Format("cashOffer", TextArg.Count(moneyCount));
     }
 
     public void SetClickCallback(Action clickCallback) => _onClickCallback = clickCallback;

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Staff;
 
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
@@ -26,7 +26,7 @@ public class DialogHireWorker : Dialog
             _buyButton?.OnClick.AddListener(OnBuyPressed);
         }
         _price = WorkerManager.Instance?.GetNextStateData()?.price ?? 0;
-        if (_priceText != null) _priceText.Content = _price.ToString(CultureInfo.InvariantCulture);
+        if (_priceText != null) _priceText.Content = Strings.Number(_price);
         _buyButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _price);
         base.ShowDialog();
     }

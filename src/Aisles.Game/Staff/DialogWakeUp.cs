@@ -1,8 +1,8 @@
 namespace Aisles.Game.Staff;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
@@ -51,7 +51,7 @@ public class DialogWakeUp : Dialog
         else
         {
             btnBuyHelper?.SetButtonActive(shop != null && shop.MoneyCount >= data.WakeUpPrice);
-            var price = data.WakeUpPrice.ToString(CultureInfo.InvariantCulture);
+            var price = Strings.Number(data.WakeUpPrice);
             if (btnBuyLabel != null) btnBuyLabel.Content = price;
             if (btnBuyLabelShadow != null) btnBuyLabelShadow.Content = price;
         }

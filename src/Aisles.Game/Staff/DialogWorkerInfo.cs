@@ -1,6 +1,6 @@
 namespace Aisles.Game.Staff;
 
-using System.Globalization;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -16,7 +16,7 @@ public class DialogWorkerInfo : Dialog
     {
         _data = data;
         if (workerNameText != null) workerNameText.Content = data.name;
-        if (workerLevelName != null) workerLevelName.Content = "Level " + data.level.ToString(CultureInfo.InvariantCulture);
+        if (workerLevelName != null) Localized.Set(workerLevelName, "level.label", TextArg.Of("level", data.level));
     }
 
     public WorkerData? Data => _data;

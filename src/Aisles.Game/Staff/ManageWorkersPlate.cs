@@ -1,8 +1,8 @@
 namespace Aisles.Game.Staff;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -75,8 +75,8 @@ public class ManageWorkersPlate : Behaviour
         _listening = data.worker;
         _listening?.OnSleepStateChangedEvent.AddListener(_onWorkerChanged!);
 
-        if (textName != null) textName.Content = "Worker " + data.name;
-        if (textLevel != null) textLevel.Content = "Level " + data.level.ToString(CultureInfo.InvariantCulture);
+        if (textName != null) Localized.Set(textName, "worker.name", TextArg.Text("name", data.name));
+        if (textLevel != null) Localized.Set(textLevel, "level.label", TextArg.Of("level", data.level));
         SetLinkPicture(data.productTypeLinked);
         for (var i = 0; i < boxImages.Count; i++)
         {
@@ -101,7 +101,7 @@ public class ManageWorkersPlate : Behaviour
         upgradeButton?.GameObject.SetActive(!maxed);
         if (!maxed)
         {
-            if (textButtonPrice != null) textButtonPrice.Content = _upgradePrice.ToString(CultureInfo.InvariantCulture);
+            if (textButtonPrice != null) textButtonPrice.Content = Strings.Number(_upgradePrice);
             upgradeButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _upgradePrice);
         }
         UpdateTimer();

@@ -7,6 +7,7 @@ public class Task
 {
     public Sprite? Icon;
     public Color IconColor = Color.White;
+    /// <summary>What the player is asked, as a key of the string tables.</summary>
     public string Desctiption = "";
     public TaskType Type;
     public int Reward;

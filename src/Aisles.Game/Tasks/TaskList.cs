@@ -34,6 +34,8 @@ public sealed class TaskEntry
 {
     public string type = "";
     public string description = "";
+    /// <summary>The description's key in the string tables.</summary>
+    public string key = "";
     public string product = "";
     public int target;
     public int reward;
@@ -56,7 +58,7 @@ public sealed class TaskEntry
             _ => new Task(),
         };
         task.Type = kind;
-        task.Desctiption = description;
+        task.Desctiption = key.Length > 0 ? key : description;
         task.Reward = reward;
         task.IsPremium = premium;
         task.SequenceID = sequence;

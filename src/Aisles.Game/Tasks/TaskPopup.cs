@@ -3,6 +3,7 @@ namespace Aisles.Game.Tasks;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -75,7 +76,7 @@ public class TaskPopup : Behaviour
     public void ShowCountableTask(TaskCountable task, int startCount)
     {
         Panels(countable: true);
-        if (_countableDescription != null) _countableDescription.Content = task.Desctiption;
+        if (_countableDescription != null) Localized.Set(_countableDescription, task.Desctiption);
         _targetCount = task.TargetCount;
         _sliderTargetValue = startCount;
         if (_slider != null)
@@ -95,9 +96,10 @@ public class TaskPopup : Behaviour
         Prepare(task, false);
     }
 
-    public void SetDescription(string text)
+    /// <summary>Shows the line of a key; the same key again writes nothing.</summary>
+    public void SetDescription(string key)
     {
-        if (_noncountableDiscription != null) _noncountableDiscription.Content = text;
+        if (_noncountableDiscription != null) Localized.Set(_noncountableDiscription, key);
     }
 
     void Prepare(Task task, bool countable)
@@ -111,7 +113,7 @@ public class TaskPopup : Behaviour
         _isTaskPremium = task.IsPremium;
         _isRewardAnimationEnabled = false;
         if (_popupImage != null) _popupImage.Color = task.IsPremium ? premiumBG : defaultBG;
-        if (_rewardText != null) _rewardText.Content = (task.IsPremium ? "+" : "$") + task.Reward.ToString(CultureInfo.InvariantCulture);
+        if (_rewardText != null) _rewardText.Content = task.IsPremium ? "+" + Strings.Number(task.Reward) : Strings.Money(task.Reward);
         Show();
     }
 

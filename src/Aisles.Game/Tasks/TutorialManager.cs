@@ -24,6 +24,7 @@ public class TutorialManager : Behaviour
     /// <summary>Where the arrow stands for each step, by <see cref="GuideStep"/>.</summary>
     public List<Transform> arrowPoints = new();
     /// <summary>What the task popup says for each step, by <see cref="GuideStep"/>.</summary>
+    /// <summary>Each arrow stop's line, as a key of the string tables.</summary>
     public List<string> arrowHints = new();
 
     /// <summary>Points near the shelves the first customers must use, in order.</summary>
@@ -199,7 +200,7 @@ public class TutorialManager : Behaviour
         TasksManager.Instance?.ShowTutorialHint();
     }
 
-    /// <summary>The line for the step the guide shows now; null when the scene gives none.</summary>
+    /// <summary>The key of the line for the step the guide shows now; null when the scene gives none.</summary>
     public string? CurrentHint => (int)_shown < arrowHints.Count ? arrowHints[(int)_shown] : null;
 
     /// <summary>The shelf nearest the next listed point, for the next first-time customer.</summary>

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Trader;
 
 using System.Numerics;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -42,7 +43,7 @@ public class DialogTraderSpeedUp : Dialog
         var ticket = TraderOffer.HasTicket;
         _isAdsActive = !ticket && TraderOffer.IsAdReady;
         if (buyFace != null) buyFace.Color = ticket ? ticketColor : adColor;
-        if (buyLabel != null) buyLabel.Content = ticket ? "1 ticket" : "Watch ad";
+        if (buyLabel != null) Localized.Set(buyLabel, ticket ? "trader.buy.ticket" : "trader.buy.ad");
         buyButton?.GetComponent<ButtonHelper>()?.SetButtonActive(ticket || _isAdsActive);
         UpdateTimer();
     }

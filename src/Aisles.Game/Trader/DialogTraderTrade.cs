@@ -2,6 +2,7 @@ namespace Aisles.Game.Trader;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -72,7 +73,7 @@ public class DialogTraderTrade : Dialog
         var ticket = TraderOffer.HasTicket;
         _isAdsActive = TraderOffer.IsAdReady;
         if (buyFace != null) buyFace.Color = ticket ? ticketColor : adColor;
-        if (buyLabel != null) buyLabel.Content = ticket ? "x2 for 1 ticket" : "x2 for an ad";
+        if (buyLabel != null) Localized.Set(buyLabel, ticket ? "trader.double.ticket" : "trader.double.ad");
         buyButton?.GetComponent<ButtonHelper>()?.SetButtonActive(ticket || _isAdsActive);
     }
 

@@ -3,22 +3,26 @@ namespace Aisles.Game.Ui;
 using System.Text;
 using Aisles.Platform.Controls;
 
-/// <summary>One row of the controls overlay: what, and how by keyboard, mouse and pad.</summary>
-public readonly record struct ControlsRow(string Action, string Keys, string Mouse, string Pad);
+/// <summary>
+/// One row of the controls overlay: what, and how by keyboard, mouse and pad. The action, the
+/// mouse and the words before the keys and pad buttons ("arrows", "left stick") are keys of the
+/// string tables; the keys and pad buttons are written as on the device.
+/// </summary>
+public readonly record struct ControlsRow(string Action, string Keys, string Mouse, string Pad, string KeysWord = "", string PadWord = "");
 
 /// <summary>The controls overlay's rows, written from the binding table so the two never disagree.</summary>
 public static class ControlsText
 {
     static readonly (string Label, InputAction[] Actions, string Mouse, string PadExtra)[] Rows =
     [
-        ("Walk", [InputAction.MoveUp, InputAction.MoveLeft, InputAction.MoveDown, InputAction.MoveRight], "drag", "left stick"),
-        ("Press a button", [InputAction.Confirm], "click", ""),
-        ("Next button", [InputAction.FocusNext], "", ""),
-        ("Previous button", [InputAction.FocusPrevious], "", ""),
-        ("Close a dialog", [InputAction.Back], "click outside", ""),
-        ("Pause menu", [InputAction.Pause], "Menu button", ""),
-        ("These controls", [InputAction.ShowControls], "", ""),
-        ("Screenshot", [InputAction.Screenshot], "", ""),
+        ("controls.walk", [InputAction.MoveUp, InputAction.MoveLeft, InputAction.MoveDown, InputAction.MoveRight], "controls.drag", "controls.leftStick"),
+        ("controls.press", [InputAction.Confirm], "controls.click", ""),
+        ("controls.next", [InputAction.FocusNext], "", ""),
+        ("controls.previous", [InputAction.FocusPrevious], "", ""),
+        ("controls.close", [InputAction.Back], "controls.clickOutside", ""),
+        ("controls.pause", [InputAction.Pause], "controls.menuButton", ""),
+        ("controls.these", [InputAction.ShowControls], "", ""),
+        ("controls.screenshot", [InputAction.Screenshot], "", ""),
     ];
 
     public static ControlsRow[] Table()
@@ -27,15 +31,17 @@ public static class ControlsText
         for (var r = 0; r < Rows.Length; r++)
         {
             var (label, actions, mouse, padExtra) = Rows[r];
-            var pad = Join(actions, pad: true);
-            if (padExtra.Length > 0) pad = pad.Length > 0 ? padExtra + ", " + pad : padExtra;
-            table[r] = new ControlsRow(label, Join(actions, pad: false), mouse, pad);
+            var keysWord = "";
+            var keys = Join(actions, pad: false, ref keysWord);
+            var none = "";
+            table[r] = new ControlsRow(label, keys, mouse, Join(actions, pad: true, ref none), keysWord, padExtra);
         }
-        table[Rows.Length] = new ControlsRow("Full screen", "F11", "", "");
+        table[Rows.Length] = new ControlsRow("controls.fullScreen", "F11", "", "");
         return table;
     }
 
-    static string Join(InputAction[] actions, bool pad)
+    // A binding named by a word rather than a key cap ("arrows") goes to the row's word, as a key of the tables.
+    static string Join(InputAction[] actions, bool pad, ref string word)
     {
         var names = new List<string>();
         var bindings = InputBindings.All;
@@ -45,11 +51,18 @@ public static class ControlsText
             var b = bindings[i];
             if (b.Action != actions[a]) continue;
             var name = pad ? (b.Pad is { } p ? PadName(p) : null) : b.Label;
-            if (name != null && !names.Contains(name)) names.Add(name);
+            if (name != null && IsWord(name)) word = "controls." + name;
+            else if (name != null && !names.Contains(name)) names.Add(name);
         }
         var sb = new StringBuilder();
         for (var i = 0; i < names.Count; i++) sb.Append(i > 0 ? ", " : "").Append(names[i]);
         return sb.ToString();
+    }
+
+    static bool IsWord(string name)
+    {
+        for (var i = 0; i < name.Length; i++) if (!char.IsAsciiLetterLower(name[i])) return false;
+        return true;
     }
 
     static string PadName(PadButton button) => button switch

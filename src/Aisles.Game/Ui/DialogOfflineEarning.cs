@@ -1,7 +1,7 @@
 namespace Aisles.Game.Ui;
 
-using System.Globalization;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Widgets;
@@ -36,7 +36,7 @@ public class DialogOfflineEarning : Dialog
     public void SetOfflineEarning(int offlineEarning)
     {
         _offlineEarning = offlineEarning;
-        if (earningText != null) earningText.Content = "$" + offlineEarning.ToString(CultureInfo.InvariantCulture);
+        if (earningText != null) earningText.Content = Strings.Money(offlineEarning);
     }
 
     public override void Init()

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;
 using Aisles.Platform.Timing;
@@ -97,8 +98,8 @@ public sealed class DialogPause : Dialog
     {
         if (UiManager.Instance?.CurrentDialog != this || ReplayKeeping.Service is not { } keeper) return;
         var file = keeper.SaveCopy();
-        NotificationToast.Instance?.Show(file == null ? "No replay saved" : "Replay saved",
-            file == null ? "The replays folder could not take it." : "In the data folder: replays/" + Path.GetFileName(file));
+        NotificationToast.Instance?.Show(Strings.Get(file == null ? "replay.notSaved" : "replay.saved"),
+            file == null ? Strings.Get("replay.notSaved.text") : Strings.Format("replay.saved.text", TextArg.Text("file", "replays/" + Path.GetFileName(file))));
     }
 
     // The menu closes, time runs again, and the built-in player takes the avatar.

@@ -1,22 +1,26 @@
 namespace Aisles.Game.Ui;
 
 using System.Reflection;
+using Aisles.Game.Locale;
 using Aisles.Platform.Services;
 using Aisles.Platform.Ui;
 
 /// <summary>
 /// The settings: the game's version, the sound and vibration switches (they belong to the UI
-/// root, which keeps them in step with the saved choice) and a volume slider.
+/// root, which keeps them in step with the saved choice), the language and a volume slider.
 /// </summary>
 public sealed class DialogSettings : Dialog
 {
     public Text? versionText;
     public Slider? volumeSlider;
+    /// <summary>Steps to the next language; its label names the one in use.</summary>
+    public Button? languageButton;
 
     public override void Init()
     {
         if (IsInitialized) return;
         base.Init();
+        languageButton?.OnClick.AddListener(OnLanguagePressed);
         if (volumeSlider == null) return;
         volumeSlider.Value = Audio.Service.MusicVolume;
         volumeSlider.OnValueChanged.AddListener(OnVolumeChanged);
@@ -45,6 +49,8 @@ public sealed class DialogSettings : Dialog
             return plus < 0 ? version : version[..plus];
         }
     }
+
+    static void OnLanguagePressed() => Strings.Use(Strings.Next(Strings.Current));
 
     void OnVolumeChanged()
     {

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Ui;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;
@@ -39,7 +39,7 @@ public sealed class LevelBanner : Behaviour
     {
         if (banner == null) return;
         var level = GameManager.Instance?.CurrentLevel ?? 0;
-        if (title != null) title.Content = "LEVEL " + level.ToString(CultureInfo.InvariantCulture) + "!";
+        if (title != null) Localized.Set(title, "level.banner", TextArg.Of("level", level));
         IsShown = true;
         banner.GameObject.SetActive(true);
         banner.DoKill();

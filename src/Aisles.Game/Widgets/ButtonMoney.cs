@@ -1,6 +1,6 @@
 namespace Aisles.Game.Widgets;
 
-using System.Globalization;
+using Aisles.Game.Locale;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
@@ -32,7 +32,7 @@ public sealed class ButtonMoney : Behaviour
     {
         // Prices are set every time a dialog opens; the text is rebuilt only when it changes.
         if (price == _shownPrice) return;
-        Write(price.ToString(CultureInfo.InvariantCulture));
+        Write(Strings.Number(price));
         _shownPrice = price;
     }
 

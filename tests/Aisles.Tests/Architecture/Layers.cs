@@ -26,7 +26,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         "Aisles.Game",
         [
             ["Core"],
-            ["Products", "Persistence", "Widgets", "Motion"],
+            ["Products", "Persistence", "Widgets", "Motion", "Locale"],
             ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements", "History"],
             ["Ui", "Runs"],
             ["Prefabs"],

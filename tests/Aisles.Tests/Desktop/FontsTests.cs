@@ -20,10 +20,10 @@ public sealed class FontsTests
         try
         {
             var ahead = Fonts.LoadBold(40);
-            var inPlace = Raylib.LoadFontEx(DejaVu, 40, null!, 0);
+            var inPlace = Raylib.LoadFontEx(DejaVu, 40, Fonts.Codepoints, Fonts.Codepoints.Length);
             Assert.Equal((inPlace.BaseSize, inPlace.GlyphCount, inPlace.GlyphPadding), (ahead.BaseSize, ahead.GlyphCount, ahead.GlyphPadding));
             Assert.Equal((inPlace.Texture.Width, inPlace.Texture.Height), (ahead.Texture.Width, ahead.Texture.Height));
-            for (var c = 32; c < 127; c++)
+            foreach (var c in Fonts.Codepoints)
             {
                 Assert.Equal(Raylib.GetGlyphAtlasRec(inPlace, c), Raylib.GetGlyphAtlasRec(ahead, c));
                 var (a, b) = (Raylib.GetGlyphInfo(inPlace, c), Raylib.GetGlyphInfo(ahead, c));

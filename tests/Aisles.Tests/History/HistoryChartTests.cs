@@ -65,7 +65,7 @@ public class HistoryChartTests
         var page = HistoryPage.Of(h, 3);
         Assert.True(page.IsBars);
         Assert.Equal(HistoryPage.BestSellers, page.Values.Count);
-        Assert.Equal("Cap", page.BarLabels[0]);
+        Assert.Equal("Caps", page.BarLabels[0]);
         Assert.Equal(10, page.Values[0]);
         Assert.Equal(page.Values.OrderByDescending(v => v), page.Values);
         Assert.Contains("55 products sold, 10 kinds", page.Subtitle, StringComparison.Ordinal);

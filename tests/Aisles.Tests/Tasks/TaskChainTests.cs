@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Tasks;
 
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
@@ -57,12 +58,12 @@ public class TaskChainTests
         using var t = new TasksFixture(0, () => FoodShopGuide.Build(CameraShowRig.Build()), TasksFixture.Plain(TaskType.Tutorial));
         t.Start();
         var tutorial = TutorialManager.Instance!;
-        Assert.Equal(tutorial.arrowHints[(int)GuideStep.FetchTomatoes], t.Popup._noncountableDiscription!.Content);
+        Assert.Equal(Strings.Get(tutorial.arrowHints[(int)GuideStep.FetchTomatoes]), t.Popup._noncountableDiscription!.Content);
 
         t.Events.DispatchCashOutVisitor();
         t.F.T.Run(0.6f);
 
-        Assert.Equal(tutorial.arrowHints[(int)GuideStep.BuildMelonCrate], t.Popup._noncountableDiscription.Content);
+        Assert.Equal(Strings.Get(tutorial.arrowHints[(int)GuideStep.BuildMelonCrate]), t.Popup._noncountableDiscription.Content);
     }
 
     [Fact]

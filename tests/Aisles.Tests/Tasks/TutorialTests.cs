@@ -2,6 +2,7 @@ namespace Aisles.Tests.Tasks;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
@@ -58,12 +59,12 @@ public class TutorialTests
         var player = f.Avatar(new Vector3(-8f, 0, -8f));
         f.T.Run(0.6f);
         Assert.Equal(GuideStep.FetchTomatoes, tutorial.Step);
-        Assert.Equal("Fetch tomatoes from the truck", tutorial.CurrentHint);
+        Assert.Equal("Fetch tomatoes from the truck", Strings.Get(tutorial.CurrentHint!));
 
         f.Load(player, ProductType.Tomato, 3);
         f.T.Run(0.6f);
         Assert.Equal(PointAt(tutorial, GuideStep.StockTomatoes), pointer.Transform.Position);
-        Assert.Equal("Stock the tomato crate", tutorial.CurrentHint);
+        Assert.Equal("Stock the tomato crate", Strings.Get(tutorial.CurrentHint!));
         Assert.True(f.Shop.IsControlBlocked);
 
         while (player.Bag!.GetProduct() is { } p) p.GameObject.SetActive(false);
