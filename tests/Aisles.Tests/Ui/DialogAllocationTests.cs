@@ -25,6 +25,8 @@ public class DialogAllocationTests
         using var folder = new TempFolder();
         using var t = new TestWorld();
         GameBoot.Boot(t);
+        // The movement hint fades out once, six seconds in; its first fade is no dialog's cost.
+        t.Run(7f);
         // The game's own sinks, so the "Screen:" line is paid for as it is in play; the test's list is made big enough up front.
         using var file = new FileLogSink(folder.File("aisles.log"), static () => DateTime.UtcNow);
         t.World.Logger.Add(file);
