@@ -23,6 +23,25 @@ internal static class PrefsDatabase
         return HasTable(connection) ? Load(connection, values) : new List<BadRow>();
     }
 
+    /// <summary>
+    /// Every value of a copy of the store, checked as at open; a file that is missing, damaged or
+    /// holds no store throws <see cref="UnreadableDatabaseException"/>.
+    /// </summary>
+    public static Dictionary<string, PrefValue> ReadCopy(string path)
+    {
+        if (!File.Exists(path)) throw new UnreadableDatabaseException("the file is not there");
+        var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        try
+        {
+            Read(path, values);
+        }
+        catch (SqliteException ex)
+        {
+            throw new UnreadableDatabaseException(ex.Message);
+        }
+        return values;
+    }
+
     /// <summary>Opens the file for writing in WAL mode, creating it and its table when they are not there yet.</summary>
     public static SqliteConnection OpenForWriting(string path)
     {
@@ -44,7 +63,7 @@ internal static class PrefsDatabase
     }
 
     // Unpooled, so Dispose lets go of the file and it can be renamed or reopened at once.
-    static SqliteConnection Connection(string path, SqliteOpenMode mode) =>
+    public static SqliteConnection Connection(string path, SqliteOpenMode mode) =>
         new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
 
     /// <summary>True for the failures that mean the file cannot be read, as opposed to another process holding it.</summary>
@@ -70,7 +89,7 @@ internal static class PrefsDatabase
     public readonly record struct BadRow(string? Key, string? Type, string ValueType);
 
     /// <summary>True when the prefs table is there; false for an empty database that still needs it.</summary>
-    static bool HasTable(SqliteConnection connection)
+    public static bool HasTable(SqliteConnection connection)
     {
         using var columns = Command(connection, "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid");
         using var reader = columns.ExecuteReader();
@@ -92,7 +111,7 @@ internal static class PrefsDatabase
         return true;
     }
 
-    static List<BadRow> Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
+    public static List<BadRow> Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
     {
         using var select = Command(connection, "SELECT key, type, value, typeof(value) FROM prefs");
         using var reader = select.ExecuteReader();
@@ -161,7 +180,7 @@ internal static class PrefsDatabase
         return command;
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    public static void Execute(SqliteConnection connection, string sql)
     {
         using var command = Command(connection, sql);
         command.ExecuteNonQuery();
