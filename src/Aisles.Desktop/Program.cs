@@ -71,6 +71,7 @@ public static class Program
             GameOptions.Cheats = cl.Cheats;
             try
             {
+                if (cl.RestoreBackup != null) return RestoreBackupCommand.Run(folder.Path, cl.RestoreBackup, Console.Out, Console.Error);
                 if (cl.Replay != null) return ReplayHost.Run(cl);
                 if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
                 return WindowHost.Run(cl);

@@ -17,10 +17,10 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     FocusPause? _focus;
     int _frameRate = -1;
 
-    /// <summary>Plays until the window is closed, a stop signal comes or the given seconds of game time have passed.</summary>
+    /// <summary>Plays until the window is closed, a stop signal comes, the game asks to quit or start again, or the given seconds of game time have passed.</summary>
     public int Run(double? seconds = null)
     {
-        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && (seconds == null || world.Time.TimeAsDouble < seconds))
+        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && !world.Screen.RestartRequested && (seconds == null || world.Time.TimeAsDouble < seconds))
         {
             Frame(Raylib.GetFrameTime());
         }

@@ -52,14 +52,34 @@ public static class WindowHost
     static int Play(CommandLine cl, string? screenshot, string placementFile)
     {
         using var renderer = new SceneRenderer();
-        using var world = HostWorld.Create(cl, _ => new RealClock());
-        world.Input.Source ??= new RaylibInput();
         Haptics.Service = new GamepadRumble();
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
+        try
+        {
+            // A restored save starts the game again on a fresh world, in the same window.
+            var worst = 0;
+            while (true)
+            {
+                var (code, restart) = PlayWorld(cl, renderer, screenshot, placementFile);
+                worst = Math.Max(worst, code);
+                if (!restart) return worst;
+            }
+        }
+        finally
+        {
+            Audio.Service = new SilentAudioService();
+            Aisles.Platform.Ui.TextMetrics.Reset();
+        }
+    }
+
+    static (int Code, bool Restart) PlayWorld(CommandLine cl, SceneRenderer renderer, string? screenshot, string placementFile)
+    {
+        using var world = HostWorld.Create(cl, _ => new RealClock());
+        world.Input.Source ??= new RaylibInput();
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
-        if (cl.Bench) return WindowBench.Run(world, renderer, cl.Seconds ?? 3);
+        if (cl.Bench) return (WindowBench.Run(world, renderer, cl.Seconds ?? 3), false);
 
         using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
@@ -69,8 +89,9 @@ public static class WindowHost
         world.SendPause(true);
         if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
-        Aisles.Platform.Ui.TextMetrics.Reset();
-        return code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0;
+        var restart = world.Screen.RestartRequested && screenshot == null;
+        if (restart) Log.Info("Starting the game again on the restored saves");
+        return (code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0, restart);
     }
 
     static bool OpenWindow(ConfigFlags flags, int width, int height)

@@ -2,6 +2,7 @@ namespace Aisles.Platform.Storage;
 
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 
 /// <summary>One copy of the store in the backups folder, named "prefs-STAMP-REASON.db".</summary>
 public sealed record BackupFile(string Name, string Path, DateTime TakenUtc, string Reason);
@@ -34,7 +35,7 @@ public sealed partial class StoreBackups
 
     public string Imports { get; }
 
-    /// <summary>Copies the last committed save to a new backup and drops the oldest beyond those kept.</summary>
+    /// <summary>Copies the last committed save to a new backup and drops the oldest beyond those kept; a copy that cannot be written throws <see cref="IOException"/>.</summary>
     public BackupFile Take(string reason, DateTime utcNow)
     {
         if (!Reasons().IsMatch(reason)) throw new ArgumentException($"\"{reason}\" is not a backup reason", nameof(reason));
@@ -154,6 +155,10 @@ public sealed partial class StoreBackups
         {
             _store.CopyTo(part);
             File.Move(part, path);
+        }
+        catch (SqliteException ex)
+        {
+            throw new IOException(ex.Message, ex);
         }
         finally
         {
