@@ -23,7 +23,8 @@ public static class Program
 
     static int Run(CommandLine cl)
     {
-        if (!cl.Headless && DisplayCheck.Problem() is { } problem)
+        // A restore from the command line opens no window.
+        if (!cl.Headless && cl.RestoreBackup == null && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"aisles: {problem}; use --headless");
             return 2;
