@@ -58,23 +58,13 @@ public static class WindowHost
     static int Play(CommandLine cl, string? screenshot, string placementFile)
     {
         using var renderer = new SceneRenderer();
-        Haptics.Service = new GamepadRumble();
-        Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
-        try
+        // A restored save starts the game again on a fresh world, in the same window.
+        var worst = 0;
+        while (true)
         {
-            // A restored save starts the game again on a fresh world, in the same window.
-            var worst = 0;
-            while (true)
-            {
-                var (code, restart) = PlayWorld(cl, renderer, screenshot, placementFile);
-                worst = Math.Max(worst, code);
-                if (!restart) return worst;
-            }
-        }
-        finally
-        {
-            Audio.Service = new SilentAudioService();
-            Aisles.Platform.Ui.TextMetrics.Reset();
+            var (code, restart) = PlayWorld(cl, renderer, screenshot, placementFile);
+            worst = Math.Max(worst, code);
+            if (!restart) return worst;
         }
     }
 
@@ -82,6 +72,8 @@ public static class WindowHost
     {
         using var world = HostWorld.Create(cl, _ => new RealClock());
         world.Input.Source ??= new RaylibInput();
+        Haptics.Service = new GamepadRumble();
+        Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
@@ -95,6 +87,7 @@ public static class WindowHost
         world.SendPause(true);
         if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
+        Aisles.Platform.Ui.TextMetrics.Reset();
         var restart = world.Screen.RestartRequested && screenshot == null;
         if (restart) Log.Info("Starting the game again on the restored saves");
         return (code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0, restart);

@@ -103,50 +103,52 @@ public sealed class SavesScreenTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_keyboard_reaches_the_screen_a_row_and_the_restore()
+    // How each hand presses: open the menu, move the focus on, press the focused button.
+    public static TheoryData<string> Hands => new() { "keyboard", "pad" };
+
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void The_keyboard_and_the_pad_reach_the_screen_a_row_and_the_restore(string hand)
     {
         Play(0, money: 300, level: 2);
         using var t = Open(10);
         var shop = GameBoot.Boot(t);
         t.Run(0.5f);
         shop.MoneyCount = 4000;
+        var pad = hand == "pad";
+        if (pad) t.Input.SetPadConnected(true);
         var ui = UiManager.Instance!;
         var focus = ui.GetComponent<DialogFocus>()!.Navigator;
-        Key(t, Aisles.Platform.Controls.Key.Escape);
+        Press(t, pad, Aisles.Platform.Controls.Key.Escape, PadButton.Start);
         var pause = ui.dialogPause!;
         Assert.Same(pause, ui.CurrentDialog);
-        Until(t, focus, pause.savesButton!);
-        Key(t, Aisles.Platform.Controls.Key.Enter);
+        Until(t, pad, focus, pause.savesButton!);
+        Press(t, pad, Aisles.Platform.Controls.Key.Enter, PadButton.South);
         var saves = Assert.IsType<DialogSaves>(ui.CurrentDialog);
-        Until(t, focus, saves.rows[0]);
-        Key(t, Aisles.Platform.Controls.Key.Enter);
+        Until(t, pad, focus, saves.rows[0]);
+        Press(t, pad, Aisles.Platform.Controls.Key.Enter, PadButton.South);
         Assert.NotNull(saves.Asking);
-        Until(t, focus, saves.restoreButton!);
-        Key(t, Aisles.Platform.Controls.Key.Enter);
+        Until(t, pad, focus, saves.restoreButton!);
+        Press(t, pad, Aisles.Platform.Controls.Key.Enter, PadButton.South);
         Assert.True(t.World.Screen.RestartRequested);
         Assert.Equal(300, t.Store.GetInt("moneyCount"));
     }
 
-    static void Key(TestWorld t, Key key)
+    static void Press(TestWorld t, bool pad, Key key, PadButton button, float settle = 0.3f)
     {
-        t.Hold(key);
+        if (pad) t.Input.SetPadButton(button, true);
+        else t.Hold(key);
         t.Step();
-        t.Release(key);
+        if (pad) t.Input.SetPadButton(button, false);
+        else t.Release(key);
         t.Step();
-        t.Run(0.3f);
+        t.Run(settle);
     }
 
-    // Tab walks the focus round the open dialog's buttons until it lands on the one wanted.
-    static void Until(TestWorld t, FocusNavigator focus, Button wanted)
+    // The focus walks round the open dialog's buttons until it lands on the one wanted.
+    static void Until(TestWorld t, bool pad, FocusNavigator focus, Button wanted)
     {
-        for (var i = 0; i < 20 && focus.Focused != wanted; i++)
-        {
-            t.Hold(Aisles.Platform.Controls.Key.Tab);
-            t.Step();
-            t.Release(Aisles.Platform.Controls.Key.Tab);
-            t.Step();
-        }
+        for (var i = 0; i < 20 && focus.Focused != wanted; i++) Press(t, pad, Aisles.Platform.Controls.Key.Tab, PadButton.RightShoulder, 0f);
         Assert.Same(wanted, focus.Focused);
     }
 
