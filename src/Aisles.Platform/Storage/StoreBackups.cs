@@ -51,7 +51,7 @@ public sealed partial class StoreBackups
         return new BackupFile(name, path, ParseStamp(stamp), reason);
     }
 
-    /// <summary>The backups there are, newest first.</summary>
+    /// <summary>The backups there are, the last written first.</summary>
     public List<BackupFile> List()
     {
         var list = new List<BackupFile>();
@@ -63,7 +63,15 @@ public sealed partial class StoreBackups
             if (!match.Success) continue;
             list.Add(new BackupFile(name, path, ParseStamp(match.Groups["stamp"].Value), match.Groups["reason"].Value));
         }
-        list.Sort(static (a, b) => b.TakenUtc != a.TakenUtc ? b.TakenUtc.CompareTo(a.TakenUtc) : Sequence(b.Name).CompareTo(Sequence(a.Name)));
+        // Newest written first: a clock set back must not make the copy just taken the first to go.
+        var written = new Dictionary<string, DateTime>(list.Count, StringComparer.Ordinal);
+        foreach (var backup in list) written[backup.Name] = File.GetLastWriteTimeUtc(backup.Path);
+        list.Sort((a, b) =>
+        {
+            var order = written[b.Name].CompareTo(written[a.Name]);
+            if (order == 0) order = b.TakenUtc.CompareTo(a.TakenUtc);
+            return order != 0 ? order : Sequence(b.Name).CompareTo(Sequence(a.Name));
+        });
         return list;
     }
 

@@ -142,6 +142,21 @@ public sealed class StoreBackupsTests : IDisposable
         Assert.True(staying.Select(i => taken[i].Name).ToHashSet().SetEquals(left), why + ": " + string.Join(", ", left));
     }
 
+    [Fact]
+    public void A_clock_set_back_does_not_make_the_newest_backup_the_first_to_go()
+    {
+        using var store = Open();
+        Fill(store);
+        var backups = new StoreBackups(store, _folder.Path);
+        for (var i = 0; i < StoreBackups.Kept; i++) backups.Take("hourly", Now.AddDays(1).AddHours(i));
+        var oldest = backups.List()[^1];
+        var latest = backups.Take("start", Now);
+        var left = backups.List();
+        Assert.Equal(latest, left[0]);
+        Assert.Equal(StoreBackups.Kept, left.Count);
+        Assert.DoesNotContain(oldest, left);
+    }
+
     [Theory]
     [InlineData("../prefs.db")]
     [InlineData("prefs.db")]
