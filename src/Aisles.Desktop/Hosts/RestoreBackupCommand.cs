@@ -41,17 +41,17 @@ public static class RestoreBackupCommand
                 errors.WriteLine($"aisles: --restore-backup: {backup.Name} is damaged or holds no save of this game; nothing was restored");
                 return 2;
             }
-            BackupFile before;
+            BackupFile? before;
             try
             {
-                before = backups.Take(StoreBackups.BeforeRestore, DateTime.UtcNow);
+                before = backups.RestoreKeepingCurrent(backup.Path, DateTime.UtcNow);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 errors.WriteLine($"aisles: --restore-backup: could not keep the saves as a backup first ({ex.Message}); nothing was restored");
                 return 2;
             }
-            if (!backups.Restore(backup.Path, DateTime.UtcNow))
+            if (before == null)
             {
                 errors.WriteLine($"aisles: --restore-backup: {backup.Name} could not be read; nothing was restored");
                 return 2;

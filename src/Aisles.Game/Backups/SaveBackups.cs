@@ -67,24 +67,26 @@ public static class SaveBackups
         if (Ours(entry.Path) == null) return entry.Name + SavesTexts.NotOurs;
         var saves = SaveDataManager.Instance;
         saves?.SaveData();
-        try
-        {
-            backups.Take(StoreBackups.BeforeRestore, Clock.UtcNow);
-        }
-        catch (Exception ex) when (IsFileTrouble(ex))
-        {
-            Log.Error($"Saves: could not back up the game before restoring {entry.Name} ({ex.Message}); nothing was restored.");
-            return SavesTexts.CannotBackUp + ex.Message;
-        }
         // From here the running game must not save: what it holds is no longer the store's.
         var savesWereOn = saves?.IsSavesEnabled ?? false;
         saves?.DisableSaves();
-        if (!backups.Restore(entry.Path, Clock.UtcNow))
+        BackupFile? before;
+        try
+        {
+            before = backups.RestoreKeepingCurrent(entry.Path, Clock.UtcNow);
+        }
+        catch (Exception ex) when (IsFileTrouble(ex))
+        {
+            if (savesWereOn) saves!.EnableSaves();
+            Log.Error($"Saves: could not back up the game before restoring {entry.Name} ({ex.Message}); nothing was restored.");
+            return SavesTexts.CannotBackUp + ex.Message;
+        }
+        if (before == null)
         {
             if (savesWereOn) saves!.EnableSaves();
             return entry.Name + SavesTexts.NotOurs;
         }
-        Log.Info($"Saves: restored {entry.Name}; the game starts again on it.");
+        Log.Info($"Saves: restored {entry.Name}, keeping the game as it was as {before.Name}; the game starts again on it.");
         world.Screen.RestartRequested = true;
         return null;
     }

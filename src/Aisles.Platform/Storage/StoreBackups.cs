@@ -38,6 +38,28 @@ public sealed partial class StoreBackups
     /// <summary>Copies the last committed save to a new backup and drops the oldest beyond those kept; a copy that cannot be written throws <see cref="IOException"/>.</summary>
     public BackupFile Take(string reason, DateTime utcNow)
     {
+        var backup = TakeOnly(reason, utcNow);
+        Prune();
+        return backup;
+    }
+
+    /// <summary>
+    /// Keeps the store as it is as a "before-restore" backup, then takes the copy at <paramref name="path"/>
+    /// in over it; returns that backup, or null with nothing changed when the copy is no store. The oldest
+    /// backups go only after the restore, so the one restored may be the oldest. A backup that cannot be
+    /// written throws <see cref="IOException"/> and nothing is restored.
+    /// </summary>
+    public BackupFile? RestoreKeepingCurrent(string path, DateTime utcNow)
+    {
+        if (Read(path) == null) return null;
+        var before = TakeOnly(BeforeRestore, utcNow);
+        var restored = Restore(path, utcNow);
+        Prune();
+        return restored ? before : null;
+    }
+
+    BackupFile TakeOnly(string reason, DateTime utcNow)
+    {
         if (!Reasons().IsMatch(reason)) throw new ArgumentException($"\"{reason}\" is not a backup reason", nameof(reason));
         Directory.CreateDirectory(Folder);
         var stamp = utcNow.ToString(StampFormat, CultureInfo.InvariantCulture);
@@ -47,7 +69,6 @@ public sealed partial class StoreBackups
         for (var n = same + 2; File.Exists(System.IO.Path.Combine(Folder, name)); n++) name = Numbered(stamp, n, reason);
         var path = System.IO.Path.Combine(Folder, name);
         Write(path);
-        Prune();
         return new BackupFile(name, path, ParseStamp(stamp), reason);
     }
 

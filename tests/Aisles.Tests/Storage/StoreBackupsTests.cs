@@ -143,6 +143,25 @@ public sealed class StoreBackupsTests : IDisposable
     }
 
     [Fact]
+    public void The_oldest_of_the_ten_can_be_restored_though_the_backup_before_it_makes_eleven()
+    {
+        using var store = Open();
+        Fill(store);
+        var backups = new StoreBackups(store, _folder.Path);
+        var oldest = backups.Take("start", Now);
+        store.SetInt("moneyCount", 1);
+        for (var i = 1; i < StoreBackups.Kept; i++) backups.Take("hourly", Now.AddHours(i));
+        var before = backups.RestoreKeepingCurrent(oldest.Path, Now.AddHours(20));
+        Assert.NotNull(before);
+        AssertFilled(store);
+        Assert.Equal(1, StoreBackups.Read(before.Path)!.GetInt("moneyCount"));
+        Assert.Equal(before, backups.List()[0]);
+        Assert.Equal(StoreBackups.Kept, backups.List().Count);
+        Assert.Null(backups.RestoreKeepingCurrent(_folder.File("nothing.db"), Now.AddHours(21)));
+        Assert.Equal(before, backups.List()[0]);
+    }
+
+    [Fact]
     public void A_clock_set_back_does_not_make_the_newest_backup_the_first_to_go()
     {
         using var store = Open();
