@@ -73,7 +73,7 @@ public static class Program
             try
             {
                 if (cl.RestoreBackup != null) return RestoreBackupCommand.Run(folder.Path, cl.RestoreBackup, Console.Out, Console.Error);
-                if (cl.Replay != null) return ReplayHost.Run(cl);
+                if (cl.Replay != null && cl.Headless) return ReplayHost.Run(cl);
                 if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
                 return WindowHost.Run(cl);
             }

@@ -6,21 +6,31 @@ using Aisles.Desktop.Rendering;
 using Aisles.Desktop.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
+using Aisles.Platform.Replay;
 using Raylib_cs;
 
-/// <summary>One window frame: focus, fullscreen, screen size, the world's step, audio, then the scene and the canvases.</summary>
-public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio)
+/// <summary>
+/// One window frame: focus, fullscreen, screen size, the world's step, audio, then the scene and the
+/// canvases. A recording hears of each frame; a replay gives each frame its length, its window size
+/// and its pauses instead of the window.
+/// </summary>
+public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio,
+    ReplayRecorder? recorder = null, ReplayPlayer? replay = null)
 {
     readonly Func<Texture, Texture2D?> _texture = t => renderer.Textures.Get(t);
     readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow);
     readonly BuildHitchWatch _builds = new();
     FocusPause? _focus;
     int _frameRate = -1;
+    // A replay's first frame is taken before the first scene loads; the loop takes the rest.
+    bool _replayStarted;
+    bool _replayEnded;
 
     /// <summary>Plays until the window is closed, a stop signal comes, the game asks to quit or start again, or the given seconds of game time have passed.</summary>
     public int Run(double? seconds = null)
     {
-        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && !world.Screen.RestartRequested && (seconds == null || world.Time.TimeAsDouble < seconds))
+        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && !world.Screen.RestartRequested && !_replayEnded
+               && (seconds == null || world.Time.TimeAsDouble < seconds))
         {
             Frame(Raylib.GetFrameTime());
         }
@@ -43,8 +53,12 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        _focus ??= new FocusPause(world, IsFocused());
-        _focus.Update(IsFocused());
+        if (replay != null && !ReplayFrame(ref dt)) return true;
+        if (replay == null)
+        {
+            _focus ??= new FocusPause(world, IsFocused(), recorder == null ? null : recorder.Pause);
+            _focus.Update(IsFocused());
+        }
         if (capture == null && world.Screen.TargetFrameRate != _frameRate)
         {
             _frameRate = world.Screen.TargetFrameRate;
@@ -52,9 +66,14 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         }
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        world.Screen.Width = width;
-        world.Screen.Height = height;
+        if (replay != null) replay.ApplyScreen(world.Screen);
+        else
+        {
+            world.Screen.Width = width;
+            world.Screen.Height = height;
+        }
         world.Step(dt);
+        recorder?.EndFrame(dt, world.Screen);
         audio?.Update();
         renderer.PrepareFrame(world);
         Raylib.BeginDrawing();
@@ -68,6 +87,20 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         // The audio device and the synthesised sounds wait until the first picture is up.
         audio?.Start();
         return ok;
+    }
+
+    // The replay's next frame, its pauses sent; false once the recording has ended.
+    bool ReplayFrame(ref float dt)
+    {
+        if (_replayStarted && !replay!.Next())
+        {
+            _replayEnded = true;
+            return false;
+        }
+        if (_replayStarted) replay!.BeforeStep(world);
+        _replayStarted = true;
+        dt = replay!.Frame.Seconds;
+        return true;
     }
 
     static bool IsFocused() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
