@@ -216,4 +216,24 @@ public sealed class SavesScreenTests : IDisposable
         Assert.Equal(["hourly", "start"], Backups(t).List().Select(static b => b.Reason));
         Assert.True(schedule.Played < 20f);
     }
+
+    [Fact]
+    public void When_no_backup_can_be_written_play_goes_on_and_nothing_is_restored()
+    {
+        Play(0, money: 80, level: 2);
+        string other;
+        using (var store = SqlitePreferenceStore.Open(_folder.File("prefs.db"), Start)) other = new StoreBackups(store, _folder.Path).Export(Start);
+        // A file where the folder should be: every copy into it fails, as on a full or read-only disk.
+        File.WriteAllText(Path.Combine(_folder.Path, "backups"), "");
+        using var t = Open(10);
+        var shop = GameBoot.Boot(t);
+        t.Run(0.5f);
+        Assert.Contains(t.Logs.Messages, static m => m.Contains("could not keep a start backup", StringComparison.Ordinal));
+        shop.MoneyCount = 700;
+        var refusal = SaveBackups.Restore(t.World, new SaveEntry("other.db", other, true, ""));
+        Assert.StartsWith(SavesTexts.CannotBackUp, refusal);
+        Assert.False(t.World.Screen.RestartRequested);
+        Assert.True(Aisles.Game.Persistence.SaveDataManager.Instance!.IsSavesEnabled);
+        Assert.Equal(700, t.Store.GetInt("moneyCount"));
+    }
 }
