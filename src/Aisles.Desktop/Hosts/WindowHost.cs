@@ -41,7 +41,8 @@ public static class WindowHost
             flags &= ~ConfigFlags.ResizableWindow;
         }
         var seed = replay?.Header.Seed ?? cl.Seed ?? Environment.TickCount;
-        var recorder = cl.Record == null ? null : new ReplayRecorder(new RealClock());
+        var recording = cl.Record ?? (measuring || replay != null ? null : SessionReplay.Start(dataDir, DateTime.UtcNow));
+        var recorder = recording == null ? null : new ReplayRecorder(new RealClock());
         // The world is made and the font's glyphs rasterised on worker threads while the window
         // opens: none of them needs the others yet, and each is a tenth of a second of the start.
         var making = Task.Run(() => HostWorld.Create(cl, _ => (IClock?)replay ?? (IClock?)recorder ?? new RealClock(), seed));
@@ -57,12 +58,12 @@ public static class WindowHost
         Environment.CurrentDirectory = dataDir;
         try
         {
-            using (recorder) return Play(cl, screenshot, placementFile, making, recorder, replay, seed);
+            using (recorder) return Play(cl, screenshot, placementFile, making, recorder, recording, replay, seed);
         }
         // A measuring run has no one at the screen: its crash goes on to the terminal and the report alone.
         catch (Exception ex) when (!measuring && CrashReport.IsCrash(ex))
         {
-            CrashScreen.Show(CrashReport.Handle(dataDir, cl.Arguments, ex, DateTime.UtcNow));
+            CrashScreen.Show(CrashReport.Handle(dataDir, cl.Arguments, ex, DateTime.UtcNow, recording));
             return CrashReport.ExitCode;
         }
         finally
@@ -73,23 +74,35 @@ public static class WindowHost
 
     // Everything that lives in the window goes before the window does.
     static int Play(CommandLine cl, string? screenshot, string placementFile, Task<World> making,
-        ReplayRecorder? recorder, ReplayPlayer? replay, int seed)
+        ReplayRecorder? recorder, string? recording, ReplayPlayer? replay, int seed)
     {
         using var renderer = new SceneRenderer { RenderScale = cl.RenderScale ?? 1f };
         var world = making.GetAwaiter().GetResult();
-        // A restored save starts the game again on a fresh world, in the same window.
         var worst = 0;
-        while (true)
+        ReplayRecorder? restarted = null;
+        try
         {
-            var (code, restart) = PlayWorld(cl, screenshot, placementFile, renderer, world, recorder, replay, seed);
-            worst = Math.Max(worst, code);
-            if (!restart) return worst;
-            world = HostWorld.Create(cl, _ => new RealClock());
+            while (true)
+            {
+                var (code, restart) = PlayWorld(cl, screenshot, placementFile, renderer, world, recorder, recording, replay, seed);
+                worst = Math.Max(worst, code);
+                if (!restart) return worst;
+                // A restored save starts the game again on a fresh world in the same window, a session with a replay of its own.
+                restarted?.Dispose();
+                recording = SessionReplay.Start(cl.ResolveDataDir(), DateTime.UtcNow);
+                recorder = restarted = recording == null ? null : new ReplayRecorder(new RealClock());
+                var clock = recorder;
+                world = HostWorld.Create(cl, _ => (IClock?)clock ?? new RealClock(), seed);
+            }
+        }
+        finally
+        {
+            restarted?.Dispose();
         }
     }
 
     static (int Code, bool Restart) PlayWorld(CommandLine cl, string? screenshot, string placementFile, SceneRenderer renderer, World world,
-        ReplayRecorder? recorder, ReplayPlayer? replay, int seed)
+        ReplayRecorder? recorder, string? recording, ReplayPlayer? replay, int seed)
     {
         using var owned = world;
         if (replay != null)
@@ -98,7 +111,8 @@ public static class WindowHost
             replay.BeforeStep(world);
         }
         world.Input.Source ??= new RaylibInput();
-        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed)) return (2, false);
+        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed, recording!)) return (2, false);
+        if (recorder != null) ReplayKeeping.Service = new SessionReplay(recorder, recording!);
         Haptics.Service = new GamepadRumble();
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
@@ -121,8 +135,8 @@ public static class WindowHost
         if (cl.Size == null && replay == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
         Aisles.Platform.Ui.TextMetrics.Reset();
-        // A recording or a replay is one world's run: a restore ends it instead.
-        var restart = world.Screen.RestartRequested && screenshot == null && recorder == null && replay == null;
+        // A replay, or a recording asked for with --record, is one world's run: a restore ends it instead.
+        var restart = world.Screen.RestartRequested && screenshot == null && replay == null && cl.Record == null;
         if (restart) Log.Info("Starting the game again on the restored saves");
         return (code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0, restart);
     }
