@@ -58,6 +58,26 @@ public sealed partial class SqlitePreferenceStore
         Reload(utcNow);
     }
 
+    /// <summary>True when the store holds exactly these values, no more and no fewer.</summary>
+    internal bool Holds(Dictionary<string, PrefValue> values)
+    {
+        var present = 0;
+        foreach (var (key, slot) in _slots)
+        {
+            if (!slot.Present) continue;
+            present++;
+            if (!values.TryGetValue(key, out var value) || value.Type != slot.Type) return false;
+            var same = slot.Type switch
+            {
+                PrefType.Text => string.Equals(value.Text, slot.Text, StringComparison.Ordinal),
+                PrefType.Float => value.Float.Equals(slot.Float),
+                _ => value.Int == slot.Int,
+            };
+            if (!same) return false;
+        }
+        return present == values.Count;
+    }
+
     bool CopyHasTable()
     {
         using var count = PrefsDatabase.Command(_connection, "SELECT count(*) FROM copy.sqlite_master WHERE name = 'prefs'");

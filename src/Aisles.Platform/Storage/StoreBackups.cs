@@ -72,6 +72,21 @@ public sealed partial class StoreBackups
         return new BackupFile(name, path, ParseStamp(stamp), reason);
     }
 
+    /// <summary>True when the newest backup holds exactly what the store holds now, so another copy would add nothing.</summary>
+    public bool NewestIsCurrent()
+    {
+        var list = List();
+        if (list.Count == 0) return false;
+        try
+        {
+            return _store.Holds(PrefsDatabase.ReadCopy(list[0].Path));
+        }
+        catch (UnreadableDatabaseException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The backups there are, the last written first.</summary>
     public List<BackupFile> List()
     {

@@ -204,17 +204,27 @@ public sealed class SavesScreenTests : IDisposable
             Assert.Empty(Backups(fresh).List());
             fresh.Store.SetInt("moneyCount", 5);
         }
-        using var t = Open(10);
-        var schedule = t.Spawn<BackupSchedule>();
-        Assert.Equal(["start"], Backups(t).List().Select(static b => b.Reason));
-        t.Run(BackupSchedule.HourSeconds - 20f, frameSeconds: 0.25f);
-        Aisles.Platform.Timing.Time.TimeScale = 0f;
-        t.Run(600f, frameSeconds: 0.25f);
-        Assert.Single(Backups(t).List());
-        Aisles.Platform.Timing.Time.TimeScale = 1f;
-        t.Run(30f, frameSeconds: 0.25f);
-        Assert.Equal(["hourly", "start"], Backups(t).List().Select(static b => b.Reason));
-        Assert.True(schedule.Played < 20f);
+        using (var t = Open(10))
+        {
+            var schedule = t.Spawn<BackupSchedule>();
+            Assert.Equal(["start"], Backups(t).List().Select(static b => b.Reason));
+            t.Run(BackupSchedule.HourSeconds - 20f, frameSeconds: 0.25f);
+            Aisles.Platform.Timing.Time.TimeScale = 0f;
+            t.Run(600f, frameSeconds: 0.25f);
+            Assert.Single(Backups(t).List());
+            Aisles.Platform.Timing.Time.TimeScale = 1f;
+            t.Run(30f, frameSeconds: 0.25f);
+            Assert.Equal(["hourly", "start"], Backups(t).List().Select(static b => b.Reason));
+            Assert.True(schedule.Played < 20f);
+        }
+
+        // Starting again with nothing changed since the newest backup keeps no copy of the same saves.
+        using (var again = Open(90)) again.Spawn<BackupSchedule>();
+        using var changed = Open(100);
+        Assert.Equal(2, Backups(changed).List().Count);
+        changed.Store.SetInt("moneyCount", 6);
+        changed.Spawn<BackupSchedule>();
+        Assert.Equal(["start", "hourly", "start"], Backups(changed).List().Select(static b => b.Reason));
     }
 
     [Fact]

@@ -161,6 +161,31 @@ public sealed class StoreBackupsTests : IDisposable
         Assert.Equal(before, backups.List()[0]);
     }
 
+    public static TheoryData<string, Action<IPreferenceStore>, bool> Changes => new()
+    {
+        { "nothing", static _ => { }, true },
+        { "a value written again as it was", static s => s.SetString("productsShopData", "{\"shelves\":[1,2,3]}"), true },
+        { "an int", static s => s.SetInt("moneyCount", 1235), false },
+        { "a float", static s => s.SetFloat("bot", 2.25f), false },
+        { "a text", static s => s.SetString("productsShopData", "{}"), false },
+        { "a type", static s => s.SetString("moneyCount", "1234"), false },
+        { "a key gone", static s => s.DeleteKey("bot"), false },
+        { "a key more", static s => s.SetInt("extra", 0), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_newest_backup_is_current_until_a_value_changes(string why, Action<IPreferenceStore> change, bool current)
+    {
+        using var store = Open();
+        Fill(store);
+        var backups = new StoreBackups(store, _folder.Path);
+        Assert.False(backups.NewestIsCurrent());
+        backups.Take("start", Now);
+        change(store);
+        Assert.True(current == backups.NewestIsCurrent(), why);
+    }
+
     [Fact]
     public void A_clock_set_back_does_not_make_the_newest_backup_the_first_to_go()
     {
