@@ -7,7 +7,7 @@ using Aisles.Platform.Timing;
 /// <summary>
 /// Keeps a backup of the saves at the start of the game, before anything reads or migrates them, and
 /// one after each hour of play (time under the pause menu does not count). A fresh store has nothing
-/// to keep, and saves the newest backup already holds are not copied again. Updates run between saves, so a copy never lands inside one.
+/// to keep, and saves a backup already holds are not copied again. Updates run between saves, so a copy never lands inside one.
 /// </summary>
 public sealed class BackupSchedule : Behaviour
 {
@@ -22,8 +22,8 @@ public sealed class BackupSchedule : Behaviour
     protected override void Awake()
     {
         _backups = SaveBackups.Of(GameObject.World);
-        // Starting again on saves the newest backup already holds (after a restore, or a start with no play since) keeps the ten for real changes.
-        if (_backups != null && HasSaves() && !_backups.NewestIsCurrent()) SaveBackups.TryTake(_backups, "start");
+        // Starting again on saves a backup already holds (after a restore, or a start with no play since) keeps the ten for real changes.
+        if (_backups != null && HasSaves() && !_backups.HoldsCurrent()) SaveBackups.TryTake(_backups, "start");
     }
 
     protected override void Update()

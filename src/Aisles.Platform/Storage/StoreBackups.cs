@@ -72,19 +72,21 @@ public sealed partial class StoreBackups
         return new BackupFile(name, path, ParseStamp(stamp), reason);
     }
 
-    /// <summary>True when the newest backup holds exactly what the store holds now, so another copy would add nothing.</summary>
-    public bool NewestIsCurrent()
+    /// <summary>True when one of the backups holds exactly what the store holds now, so another copy would add nothing.</summary>
+    public bool HoldsCurrent()
     {
-        var list = List();
-        if (list.Count == 0) return false;
-        try
+        foreach (var backup in List())
         {
-            return _store.Holds(PrefsDatabase.ReadCopy(list[0].Path));
+            try
+            {
+                if (_store.Holds(PrefsDatabase.ReadCopy(backup.Path))) return true;
+            }
+            catch (UnreadableDatabaseException)
+            {
+                // A damaged copy holds nothing worth comparing.
+            }
         }
-        catch (UnreadableDatabaseException)
-        {
-            return false;
-        }
+        return false;
     }
 
     /// <summary>The backups there are, the last written first.</summary>

@@ -218,7 +218,7 @@ public sealed class SavesScreenTests : IDisposable
             Assert.True(schedule.Played < 20f);
         }
 
-        // Starting again with nothing changed since the newest backup keeps no copy of the same saves.
+        // Starting again with nothing changed since a backup keeps no copy of the same saves.
         using (var again = Open(90)) again.Spawn<BackupSchedule>();
         using var changed = Open(100);
         Assert.Equal(2, Backups(changed).List().Count);

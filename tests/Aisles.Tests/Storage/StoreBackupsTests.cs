@@ -175,15 +175,21 @@ public sealed class StoreBackupsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void The_newest_backup_is_current_until_a_value_changes(string why, Action<IPreferenceStore> change, bool current)
+    public void A_backup_holds_the_current_saves_until_a_value_changes(string why, Action<IPreferenceStore> change, bool current)
     {
         using var store = Open();
-        Fill(store);
         var backups = new StoreBackups(store, _folder.Path);
-        Assert.False(backups.NewestIsCurrent());
+        store.SetInt("moneyCount", 1);
         backups.Take("start", Now);
+        Fill(store);
+        Assert.False(backups.HoldsCurrent());
+        // The matching copy need not be the newest.
+        backups.Take("start", Now);
+        store.SetInt("moneyCount", 2);
+        backups.Take("hourly", Now);
+        store.SetInt("moneyCount", 1234);
         change(store);
-        Assert.True(current == backups.NewestIsCurrent(), why);
+        Assert.True(current == backups.HoldsCurrent(), why);
     }
 
     [Fact]
