@@ -89,7 +89,7 @@ internal static class PrefsDatabase
     public readonly record struct BadRow(string? Key, string? Type, string ValueType);
 
     /// <summary>True when the prefs table is there; false for an empty database that still needs it.</summary>
-    public static bool HasTable(SqliteConnection connection)
+    static bool HasTable(SqliteConnection connection)
     {
         using var columns = Command(connection, "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid");
         using var reader = columns.ExecuteReader();
