@@ -38,6 +38,9 @@ public sealed class CommandLine
     /// <summary>Where a headless run writes both shops' history as CSV when it ends.</summary>
     public string? ExportHistory { get; private set; }
 
+    /// <summary>The name of a backup in DATA/backups to restore before anything runs; the program then exits.</summary>
+    public string? RestoreBackup { get; private set; }
+
     /// <summary>The arguments as given, for the log's first line.</summary>
     public IReadOnlyList<string> Arguments { get; private set; } = [];
 
@@ -89,6 +92,11 @@ public sealed class CommandLine
     static readonly Option<bool> CheatsOption = new("--cheats") { Description = "Development keys and the cheats dialog" };
     static readonly Option<string> RecordOption = new("--record") { HelpName = "FILE", Description = "Write a replay of the run to FILE: its seed, start rows, frames, clock readings and input" };
     static readonly Option<string> ReplayOption = new("--replay") { HelpName = "FILE", Description = "Play the replay in FILE back, headless or in a window, and print its summary" };
+    static readonly Option<string> RestoreBackupOption = new("--restore-backup")
+    {
+        HelpName = "NAME",
+        Description = "Restore the backup NAME from the data folder's backups (the saves as they are become a backup first), then exit",
+    };
     static readonly Option<string> ExportHistoryOption = new("--export-history") { HelpName = "FILE", Description = "With --headless: write the shops' history as CSV to FILE when the run ends" };
 
     /// <summary>The root command, with --help and --version; its action is left to the caller.</summary>
@@ -99,7 +107,7 @@ public sealed class CommandLine
         [
             DataDirOption, HeadlessOption, SecondsOption, SeedOption, AutoplayOption, ScreenshotOption, FramesOption,
             SizeOption, BenchOption, RenderScaleOption, ShowcaseOption, AdsOption, NotificationIntentOption, CheatsOption, ExportHistoryOption,
-            RecordOption, ReplayOption,
+            RecordOption, ReplayOption, RestoreBackupOption,
         ];
         foreach (var option in options) root.Options.Add(option);
         return root;
@@ -151,6 +159,7 @@ public sealed class CommandLine
         ExportHistory = result.GetValue(ExportHistoryOption),
         Record = result.GetValue(RecordOption),
         Replay = result.GetValue(ReplayOption),
+        RestoreBackup = result.GetValue(RestoreBackupOption),
         Arguments = args,
     };
 

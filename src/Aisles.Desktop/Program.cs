@@ -23,7 +23,8 @@ public static class Program
 
     static int Run(CommandLine cl)
     {
-        if (!cl.Headless && DisplayCheck.Problem() is { } problem)
+        // A restore from the command line opens no window.
+        if (!cl.Headless && cl.RestoreBackup == null && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"aisles: {problem}; use --headless");
             return 2;
@@ -71,6 +72,7 @@ public static class Program
             GameOptions.Cheats = cl.Cheats;
             try
             {
+                if (cl.RestoreBackup != null) return RestoreBackupCommand.Run(folder.Path, cl.RestoreBackup, Console.Out, Console.Error);
                 if (cl.Replay != null && cl.Headless) return ReplayHost.Run(cl);
                 if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
                 return WindowHost.Run(cl);

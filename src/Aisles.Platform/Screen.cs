@@ -12,6 +12,9 @@ public sealed class ScreenState
 
     /// <summary>Set by the game to end the run; the window host then closes as if the window were closed.</summary>
     public bool QuitRequested { get; set; }
+
+    /// <summary>Set by the game once it has put other saves in the store; the window host then starts the game afresh on them.</summary>
+    public bool RestartRequested { get; set; }
 }
 
 /// <summary>The current world's screen.</summary>

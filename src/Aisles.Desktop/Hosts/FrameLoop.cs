@@ -26,10 +26,10 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     bool _replayStarted;
     bool _replayEnded;
 
-    /// <summary>Plays until the window is closed, a stop signal comes or the given seconds of game time have passed.</summary>
+    /// <summary>Plays until the window is closed, a stop signal comes, the game asks to quit or start again, or the given seconds of game time have passed.</summary>
     public int Run(double? seconds = null)
     {
-        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && !_replayEnded
+        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && !world.Screen.RestartRequested && !_replayEnded
                && (seconds == null || world.Time.TimeAsDouble < seconds))
         {
             Frame(Raylib.GetFrameTime());

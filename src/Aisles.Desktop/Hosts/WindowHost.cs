@@ -82,21 +82,48 @@ public static class WindowHost
         ReplayRecorder? recorder, string? recording, ReplayPlayer? replay, int seed)
     {
         using var renderer = new SceneRenderer { RenderScale = cl.RenderScale ?? 1f };
-        using var world = making.GetAwaiter().GetResult();
+        var world = making.GetAwaiter().GetResult();
+        var worst = 0;
+        ReplayRecorder? restarted = null;
+        try
+        {
+            while (true)
+            {
+                var (code, restart) = PlayWorld(cl, screenshot, placementFile, renderer, world, recorder, recording, replay, seed);
+                worst = Math.Max(worst, code);
+                if (!restart) return worst;
+                // A restored save starts the game again on a fresh world in the same window, a session with a replay of its own.
+                restarted?.Dispose();
+                recording = SessionReplay.Start(cl.ResolveDataDir(), DateTime.UtcNow);
+                recorder = restarted = recording == null ? null : new ReplayRecorder(new RealClock());
+                var clock = recorder;
+                world = HostWorld.Create(cl, _ => (IClock?)clock ?? new RealClock(), seed);
+            }
+        }
+        finally
+        {
+            restarted?.Dispose();
+        }
+    }
+
+    static (int Code, bool Restart) PlayWorld(CommandLine cl, string? screenshot, string placementFile, SceneRenderer renderer, World world,
+        ReplayRecorder? recorder, string? recording, ReplayPlayer? replay, int seed)
+    {
+        using var owned = world;
         if (replay != null)
         {
-            if (!ReplayOptions.Start(replay, world, cl)) return 2;
+            if (!ReplayOptions.Start(replay, world, cl)) return (2, false);
             replay.BeforeStep(world);
         }
         world.Input.Source ??= new RaylibInput();
-        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed, recording!)) return 2;
+        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed, recording!)) return (2, false);
         if (recorder != null) ReplayKeeping.Service = new SessionReplay(recorder, recording!);
         Haptics.Service = new GamepadRumble();
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
-        if (cl.Bench) return WindowBench.Run(world, renderer, cl.Seconds ?? 3);
+        if (cl.Bench) return (WindowBench.Run(world, renderer, cl.Seconds ?? 3), false);
 
         using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
@@ -113,7 +140,10 @@ public static class WindowHost
         if (cl.Size == null && replay == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
         Aisles.Platform.Ui.TextMetrics.Reset();
-        return code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0;
+        // A replay, or a recording asked for with --record, is one world's run: a restore ends it instead.
+        var restart = world.Screen.RestartRequested && screenshot == null && replay == null && cl.Record == null;
+        if (restart) Log.Info("Starting the game again on the restored saves");
+        return (code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0, restart);
     }
 
     // Smoothed edges cost a software rasteriser three quarters of its speed, so they are asked for

@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Achievements;
+using Aisles.Game.Backups;
 using Aisles.Game.Core;
 using Aisles.Game.History;
 using Aisles.Game.Runs;
@@ -18,6 +19,8 @@ public static class LoadingScene
     public static GameObject Build()
     {
         var global = new GameObject("GlobalManager");
+        // First, so the start's backup holds the saves as they were before anything reads them.
+        global.AddComponent<BackupSchedule>();
         global.AddComponent<GlobalManager>();
         global.AddComponent<PlayTally>();
         global.AddComponent<AchievementTracker>();

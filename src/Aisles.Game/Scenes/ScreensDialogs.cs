@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Backups;
 using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Shop;
@@ -134,18 +135,20 @@ internal static class ScreensDialogs
 
     static void Pause(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "pause.title", new Vector2(1000f, 1745f));
-        var list = kit.Content("Buttons", 1495f);
+        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "pause.title", new Vector2(1000f, 1930f));
+        var list = kit.Content("Buttons", 1680f);
         kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "pause.resume", DialogKit.BuyColor, 0);
         kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "settings.title", Blue, 1);
         kit.Dialog.controlsButton = ListButton(list, "ControlsButton", "controls.title", Blue, 2);
         kit.Dialog.achievementsButton = ListButton(list, "AchievementsButton", "achievements.title", Blue, 3);
         kit.Dialog.historyButton = ListButton(list, "HistoryButton", "history.title", Blue, 4);
-        kit.Dialog.watchButton = ListButton(list, "WatchButton", "pause.watch", Blue, 5);
-        kit.Dialog.saveReplayButton = ListButton(list, "SaveReplayButton", "pause.saveReplay", Blue, 6);
-        kit.Dialog.quitButton = ListButton(list, "QuitButton", "pause.quit", DialogKit.CloseColor, 7);
+        kit.Dialog.savesButton = ListButton(list, "SavesButton", "pause.saves", Blue, 5);
+        kit.Dialog.watchButton = ListButton(list, "WatchButton", "pause.watch", Blue, 6);
+        kit.Dialog.saveReplayButton = ListButton(list, "SaveReplayButton", "pause.saveReplay", Blue, 7);
+        kit.Dialog.quitButton = ListButton(list, "QuitButton", "pause.quit", DialogKit.CloseColor, 8);
         kit.Dialog.achievements = AchievementsScreen.Build(ui);
         kit.Dialog.history = HistoryScreen.Build(ui);
+        kit.Dialog.saves = SavesScreen.Build(ui);
         WatchBanner(ui);
         ui.dialogPause = kit.Dialog;
     }

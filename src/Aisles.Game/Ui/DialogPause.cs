@@ -8,8 +8,8 @@ using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The pause menu: resume, settings, controls, achievements, the shop's history, letting the shop
-/// run by itself, saving a replay of the session, quit. Game time stands still from its opening
+/// The pause menu: resume, settings, controls, achievements, the shop's history, the saves, letting
+/// the shop run by itself, saving a replay of the session, quit. Game time stands still from its opening
 /// until the player resumes, and the game saves as when the window loses focus. Settings and
 /// controls open over a still game and come back here when closed.
 /// </summary>
@@ -20,11 +20,13 @@ public sealed class DialogPause : Dialog
     public Button? controlsButton;
     public Button? achievementsButton;
     public Button? historyButton;
+    public Button? savesButton;
     public Button? watchButton;
     public Button? saveReplayButton;
     public Button? quitButton;
     public Dialog? achievements;
     public Dialog? history;
+    public Dialog? saves;
 
     bool _paused;
     bool _handingOver;
@@ -43,6 +45,7 @@ public sealed class DialogPause : Dialog
         controlsButton?.OnClick.AddListener(OpenControls);
         achievementsButton?.OnClick.AddListener(OpenAchievements);
         historyButton?.OnClick.AddListener(OpenHistory);
+        savesButton?.OnClick.AddListener(OpenSaves);
         watchButton?.OnClick.AddListener(Watch);
         saveReplayButton?.OnClick.AddListener(SaveReplay);
         quitButton?.OnClick.AddListener(Quit);
@@ -93,6 +96,8 @@ public sealed class DialogPause : Dialog
     void OpenAchievements() => HandOver(ui => ui.ShowDialog(achievements));
 
     void OpenHistory() => HandOver(ui => ui.ShowDialog(history));
+
+    void OpenSaves() => HandOver(ui => ui.ShowDialog(saves));
 
     void SaveReplay()
     {

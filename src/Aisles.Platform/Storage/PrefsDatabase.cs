@@ -24,6 +24,25 @@ internal static class PrefsDatabase
         return HasTable(connection) ? Load(connection, values) : new List<BadRow>();
     }
 
+    /// <summary>
+    /// Every value of a copy of the store, checked as at open; a file that is missing, damaged or
+    /// holds no store throws <see cref="UnreadableDatabaseException"/>.
+    /// </summary>
+    public static Dictionary<string, PrefValue> ReadCopy(string path)
+    {
+        if (!File.Exists(path)) throw new UnreadableDatabaseException("the file is not there");
+        var values = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        try
+        {
+            Read(path, values);
+        }
+        catch (SqliteException ex)
+        {
+            throw new UnreadableDatabaseException(ex.Message);
+        }
+        return values;
+    }
+
     /// <summary>Opens the file for writing in WAL mode, creating it and its table when they are not there yet.</summary>
     public static SqliteConnection OpenForWriting(string path)
     {
@@ -45,7 +64,7 @@ internal static class PrefsDatabase
     }
 
     // Unpooled, so Dispose lets go of the file and it can be renamed or reopened at once.
-    static SqliteConnection Connection(string path, SqliteOpenMode mode) =>
+    public static SqliteConnection Connection(string path, SqliteOpenMode mode) =>
         new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
 
     /// <summary>True for the failures that mean the file cannot be read, as opposed to another process holding it.</summary>
@@ -112,7 +131,7 @@ internal static class PrefsDatabase
         return true;
     }
 
-    static List<BadRow> Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
+    public static List<BadRow> Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
     {
         // Text is also read as its bytes: text that is no UTF-8 would read as replacement characters,
         // so it is no value the store can use, and the row is kept aside as it is.
@@ -185,7 +204,7 @@ internal static class PrefsDatabase
         return command;
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    public static void Execute(SqliteConnection connection, string sql)
     {
         using var command = Command(connection, sql);
         command.ExecuteNonQuery();

@@ -10,7 +10,7 @@ using Microsoft.Data.Sqlite;
 /// open batch's. A file that cannot be read is moved aside and the store starts fresh. Once a key has
 /// been written, writing it again makes no garbage.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore
+public sealed partial class SqlitePreferenceStore : IPreferenceStore
 {
     readonly Dictionary<string, PrefSlot> _slots;
     readonly SqliteConnection _connection;

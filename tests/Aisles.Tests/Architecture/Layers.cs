@@ -28,7 +28,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             ["Core"],
             ["Products", "Persistence", "Widgets", "Motion", "Locale"],
             ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements", "History"],
-            ["Ui", "Runs"],
+            ["Ui", "Runs", "Backups"],
             ["Prefabs"],
             ["Scenes"],
             ["Autoplay"],
