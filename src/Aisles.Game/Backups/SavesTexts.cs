@@ -1,26 +1,29 @@
 namespace Aisles.Game.Backups;
 
-/// <summary>Every label of the saves screen, in one place.</summary>
+using Aisles.Game.Locale;
+
+/// <summary>Every label of the saves screen, in one place: the builder's keys, and the texts made as the screen fills, in the language chosen then.</summary>
 public static class SavesTexts
 {
-    public const string Title = "Saves";
-    public const string Export = "Export";
-    public const string Restore = "Restore";
-    public const string Cancel = "Cancel";
-    public const string ConfirmTitle = "Restore this save?";
-    public const string ConfirmNote = "The game as it is now is kept as a backup first,\nso this restore can be undone from this list.";
-    public const string ImportPrefix = "Import ";
-    public const string FoodShop = "Food shop";
-    public const string ClothesShop = "Clothes shop";
-    public const string Level = "level";
-    public const string Money = "money";
-    public const string BeforeRestore = "before a restore";
-    public const string Damaged = "damaged copy";
-    public const string Empty = "No backups yet: one is kept at each start\nand after each hour of play.";
-    public const string NoFolder = "Backups need a saves file in a data folder.";
-    public const string Exported = "Exported to\n";
-    public const string NotOurs = " is not a save of this game.";
-    public const string CannotBackUp = "Could not keep the current game as a backup, so nothing was restored:\n";
-    public const string CannotExport = "Could not export:\n";
-    public const string Restoring = "Restoring: the game starts again on it.";
+    public const string TitleKey = "saves.title";
+    public const string ExportKey = "saves.export";
+    public const string RestoreKey = "saves.restore";
+    public const string CancelKey = "saves.cancel";
+    public const string ConfirmTitleKey = "saves.confirmTitle";
+
+    public static string ConfirmNote => Strings.Get("saves.confirmNote");
+    public static string ImportPrefix => Strings.Get("saves.import") + " ";
+    public static string FoodShop => Strings.Get("saves.foodShop");
+    public static string ClothesShop => Strings.Get("saves.clothesShop");
+    public static string Level => Strings.Get("saves.level");
+    public static string Money => Strings.Get("saves.money");
+    public static string BeforeRestore => Strings.Get("saves.beforeRestore");
+    public static string Damaged => Strings.Get("saves.damaged");
+    public static string Empty => Strings.Get("saves.empty");
+    public static string NoFolder => Strings.Get("saves.noFolder");
+    public static string Exported => Strings.Get("saves.exported") + "\n";
+    public static string NotOurs => " " + Strings.Get("saves.notOurs");
+    public static string CannotBackUp => Strings.Get("saves.cannotBackUp") + "\n";
+    public static string CannotExport => Strings.Get("saves.cannotExport") + "\n";
+    public static string Restoring => Strings.Get("saves.restoring");
 }

@@ -20,7 +20,7 @@ internal static class SavesScreen
 
     public static DialogSaves Build(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogSaves>(ui, "DialogSaves", SavesTexts.Title, new Vector2(1300f, 1640f));
+        var kit = DialogKit.Panel<DialogSaves>(ui, "DialogSaves", SavesTexts.TitleKey, new Vector2(1300f, 1640f));
         var d = kit.Dialog;
         var list = Part(kit.Card, "List");
         for (var i = 0; i < Rows; i++)
@@ -33,17 +33,17 @@ internal static class SavesScreen
         var status = DialogKit.TextOn(Strip(list, "Status", statusTop, 130f), "", 38f, DialogKit.TextColor);
         status.Bold = false;
         d.statusText = status;
-        d.exportButton = LabelButton(list, "ExportButton", SavesTexts.Export, ExportColor, statusTop + 150f, new Vector2(440f, 140f), 60f).Button;
+        d.exportButton = LabelButton(list, "ExportButton", SavesTexts.ExportKey, ExportColor, statusTop + 150f, new Vector2(440f, 140f), 60f).Button;
         (d.previousButton, d.nextButton, d.pageText) = DialogKit.PageButtons(list);
         d.listPart = list.GameObject;
 
         var confirm = Part(kit.Card, "Confirm");
-        DialogKit.TextOn(Strip(confirm, "Question", Top + 40f, 110f), SavesTexts.ConfirmTitle, 64f, DialogKit.TextColor);
+        DialogKit.Words(Strip(confirm, "Question", Top + 40f, 110f), SavesTexts.ConfirmTitleKey, 64f, DialogKit.TextColor);
         var note = DialogKit.TextOn(Strip(confirm, "Note", Top + 220f, 400f), "", 42f, DialogKit.TextColor);
         note.Bold = false;
         d.confirmText = note;
-        d.restoreButton = LabelButton(confirm, "RestoreButton", SavesTexts.Restore, DialogKit.BuyColor, Top + 760f, new Vector2(440f, 150f), 60f, -250f).Button;
-        d.cancelButton = LabelButton(confirm, "CancelButton", SavesTexts.Cancel, DialogKit.CloseColor, Top + 760f, new Vector2(440f, 150f), 60f, 250f).Button;
+        d.restoreButton = LabelButton(confirm, "RestoreButton", SavesTexts.RestoreKey, DialogKit.BuyColor, Top + 760f, new Vector2(440f, 150f), 60f, -250f).Button;
+        d.cancelButton = LabelButton(confirm, "CancelButton", SavesTexts.CancelKey, DialogKit.CloseColor, Top + 760f, new Vector2(440f, 150f), 60f, 250f).Button;
         confirm.GameObject.SetActive(false);
         d.confirmPart = confirm.GameObject;
         return d;
@@ -55,12 +55,13 @@ internal static class SavesScreen
     static RectTransform Strip(RectTransform parent, string name, float top, float height) =>
         DialogKit.Element(parent.Transform, name, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0f, -top), new Vector2(-80f, height));
 
-    static (Button Button, Text Label) LabelButton(RectTransform parent, string name, string label, Color colour, float top, Vector2 size, float fontSize, float x = 0f)
+    // A button with its label's key, or none for a label the screen fills in.
+    static (Button Button, Text Label) LabelButton(RectTransform parent, string name, string key, Color colour, float top, Vector2 size, float fontSize, float x = 0f)
     {
         var rect = DialogKit.Element(parent.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(x, -top), size);
         rect.GameObject.AddComponent<Image>().Color = colour;
-        var text = DialogKit.TextOn(DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
-            label, fontSize, Color.White);
+        var at = DialogKit.Element(rect.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var text = key.Length == 0 ? DialogKit.TextOn(at, "", fontSize, Color.White) : DialogKit.Words(at, key, fontSize, Color.White);
         text.OutlineColor = DialogKit.ButtonOutline;
         text.OutlineWidth = 3f;
         return (rect.GameObject.AddComponent<Button>(), text);
