@@ -68,9 +68,16 @@ public class ReplayFileTests
             }
         }
         Play(0, 2000);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play(2000, 2000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A garbage-making frame shows in every block; the runtime's own one-off work (a method
+        // recompiled mid-loop) in one block at most.
+        var blocks = new long[3];
+        for (var b = 0; b < blocks.Length; b++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Play(2000 * (b + 1), 2000);
+            blocks[b] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, blocks.Min());
     }
 
     [Fact]
