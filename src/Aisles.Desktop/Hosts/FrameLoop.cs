@@ -9,13 +9,12 @@ using Aisles.Platform.Rendering;
 using Raylib_cs;
 
 /// <summary>One window frame: focus, fullscreen, screen size, the world's step, audio, then the scene and the canvases.</summary>
-public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio)
+public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio, OptionsHost options)
 {
     readonly Func<Texture, Texture2D?> _texture = t => renderer.Textures.Get(t);
-    readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow);
+    readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow, () => world.Input.GetActionDown(Aisles.Platform.Controls.InputAction.Screenshot));
     readonly BuildHitchWatch _builds = new();
     FocusPause? _focus;
-    int _frameRate = -1;
 
     /// <summary>Plays until the window is closed, a stop signal comes or the given seconds of game time have passed.</summary>
     public int Run(double? seconds = null)
@@ -31,7 +30,6 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     public int RunScreenshot(string path, int frames)
     {
         Raylib.SetTargetFPS(0);
-        _frameRate = 0;
         for (var i = 1; i <= frames && !Raylib.WindowShouldClose(); i++)
         {
             if (!Frame(1f / 60f, i == frames ? path : null)) return 1;
@@ -42,14 +40,11 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     bool Frame(float dt, string? capture = null)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         _focus ??= new FocusPause(world, IsFocused());
         _focus.Update(IsFocused());
-        if (capture == null && world.Screen.TargetFrameRate != _frameRate)
-        {
-            _frameRate = world.Screen.TargetFrameRate;
-            Raylib.SetTargetFPS(_frameRate);
-        }
+        options.Apply(world, audio, IsFocused(), capture != null);
+        renderer.Shadows = options.Options.Shadows;
+        renderer.AmbientShading = options.Options.AmbientShading;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         world.Screen.Width = width;
@@ -60,6 +55,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         Raylib.BeginDrawing();
         renderer.Draw(world, width, height);
         canvases.Draw(world, renderer.Font, _texture);
+        options.DrawFps();
         var ok = capture == null || Capture(capture);
         if (capture == null) _screenshots?.BeforePresent();
         Raylib.EndDrawing();

@@ -58,15 +58,17 @@ public static class WindowHost
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
+        var options = OptionsHost.Load(world, world.DataDirectory ?? cl.ResolveDataDir(), OptionsHost.IsSoftware());
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
         if (cl.Bench) return WindowBench.Run(world, renderer, cl.Seconds ?? 3);
 
         using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
         using var canvases = new CanvasDrawer();
-        var loop = new FrameLoop(world, renderer, canvases, audio);
+        var loop = new FrameLoop(world, renderer, canvases, audio, options);
         var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run(cl.Seconds);
         world.SendPause(true);
+        options.Save();
         if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
         Aisles.Platform.Ui.TextMetrics.Reset();
