@@ -74,6 +74,13 @@ public sealed class OptionsHost
         if (world.Input.GetActionDown(InputAction.Fullscreen))
             _options.WindowMode = _options.WindowMode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed;
         if (!measuring) ApplyWindow();
+        Aisles.Platform.Ui.Canvas.UserScale = _options.UiScale / 100f;
+        // A slider being dragged is written once it is let go.
+        if (_options.Unsaved && !world.Input.GetPointer())
+        {
+            _options.Unsaved = false;
+            Save();
+        }
         if (audio != null)
         {
             var quiet = _options.MuteOnFocusLoss && !focused;

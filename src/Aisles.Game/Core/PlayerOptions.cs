@@ -60,6 +60,9 @@ public sealed class PlayerOptions
     /// <summary>The lighter picture was chosen for a software renderer and the player was told; said only once.</summary>
     public bool LightPresetChosen { get; set; }
 
+    /// <summary>Changed since last kept; the host writes the file when the player lets go.</summary>
+    public bool Unsaved { get; set; }
+
     /// <summary>The keys, rebound where the player chose.</summary>
     public KeyMap Keys { get; } = new();
 

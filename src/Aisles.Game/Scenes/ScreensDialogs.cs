@@ -23,8 +23,9 @@ internal static class ScreensDialogs
     {
         ui.GameObject.AddComponent<DialogFocus>();
         ui.GameObject.AddComponent<ToastsUnderDialogs>();
+        ui.GameObject.AddComponent<MotionOption>();
         OfflineEarning(ui);
-        Settings(ui);
+        OptionsScreen.Build(ui);
         FreeTickets(ui);
         Pause(ui);
         Controls(ui);
@@ -63,26 +64,10 @@ internal static class ScreensDialogs
         ui.dialogOfflineEarning = kit.Dialog;
     }
 
-    static void Settings(UiManager ui)
-    {
-        var kit = DialogKit.Panel<DialogSettings>(ui, "DialogSettings", "Settings", new Vector2(1100f, 1050f));
-        var rows = kit.Content("Switches", 380f);
-        ui.buttonSound = Switch(rows, "SoundButton", "Sound", 0f);
-        ui.buttonVibro = Switch(rows, "VibroButton", "Vibration", -200f);
-        var volume = kit.Content("Volume", 170f);
-        var label = DialogKit.TextOn(DialogKit.Element(volume.Transform, "Label", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(60f, 0f), new Vector2(300f, 100f)), "Volume", 56f, DialogKit.TextColor);
-        label.Alignment = TextAnchor.MiddleLeft;
-        kit.Dialog.volumeSlider = SliderOn(volume, new Vector2(180f, 0f), new Vector2(560f, 70f));
-        var version = DialogKit.TextOn(kit.Content("Version", 80f), string.Empty, 44f, Grey);
-        kit.Dialog.versionText = version;
-        ui.dialogSettings = kit.Dialog;
-    }
-
-    static StateButton Switch(RectTransform parent, string name, string title, float y)
+    public static StateButton Switch(RectTransform parent, string name, string title, float y, float height = 170f)
     {
         var rect = DialogKit.Element(parent.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, y), new Vector2(700f, 170f));
+            new Vector2(0f, y), new Vector2(1000f, height));
         rect.GameObject.AddComponent<Image>().Color = Color.White;
         var on = Face(rect, "On", title + ": on", DialogKit.BuyColor);
         var off = Face(rect, "Off", title + ": off", Color.FromHex("#BDBDBD"));
@@ -100,13 +85,13 @@ internal static class ScreensDialogs
         image.Color = colour;
         image.RaycastTarget = false;
         var label = DialogKit.TextOn(DialogKit.Element(face.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
-            text, 60f, Color.White);
+            text, 48f, Color.White);
         label.OutlineColor = DialogKit.ButtonOutline;
         label.OutlineWidth = 3f;
         return face.GameObject;
     }
 
-    static Slider SliderOn(RectTransform parent, Vector2 position, Vector2 size)
+    public static Slider SliderOn(RectTransform parent, Vector2 position, Vector2 size)
     {
         var track = DialogKit.Element(parent.Transform, "Slider", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), position, size);
         track.GameObject.AddComponent<Image>().Color = Color.FromHex("#D7CCC8");
@@ -176,12 +161,13 @@ internal static class ScreensDialogs
 
     static void Controls(UiManager ui)
     {
-        var table = ControlsText.Table();
+        var table = ControlsText.Table(new Aisles.Platform.Controls.KeyMap());
         const float RowHeight = 76f;
         var kit = DialogKit.Panel<DialogControls>(ui, "DialogControls", "Controls", new Vector2(1440f, 560f + (table.Length + 1) * RowHeight));
         var grid = kit.Content("Table", (table.Length + 1) * RowHeight);
         Row(grid, 0, RowHeight, new ControlsRow("", "Keyboard", "Mouse", "Pad"), Grey);
-        for (var i = 0; i < table.Length; i++) Row(grid, i + 1, RowHeight, table[i], DialogKit.TextColor);
+        kit.Dialog.keyCells = new Text?[table.Length];
+        for (var i = 0; i < table.Length; i++) kit.Dialog.keyCells[i] = Row(grid, i + 1, RowHeight, table[i], DialogKit.TextColor);
         kit.Dialog.okButton = kit.ActionButton("OK", DialogKit.BuyColor, "OkButton");
         ui.dialogControls = kit.Dialog;
     }
@@ -189,21 +175,24 @@ internal static class ScreensDialogs
     // Wide enough for the longest entry of each column ("arrows, W, A, S, D", "left stick, D-pad").
     static readonly float[] Columns = [0f, 340f, 720f, 990f, 1310f];
 
-    static void Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour)
+    // Returns the keyboard cell, which follows the player's keys.
+    static Text? Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour)
     {
         Cell(grid, row, height, 0, cells.Action, colour);
-        Cell(grid, row, height, 1, cells.Keys, colour);
+        var keys = Cell(grid, row, height, 1, cells.Keys, colour);
         Cell(grid, row, height, 2, cells.Mouse, colour);
         Cell(grid, row, height, 3, cells.Pad, colour);
+        return keys;
     }
 
-    static void Cell(RectTransform grid, int row, float height, int column, string content, Color colour)
+    static Text? Cell(RectTransform grid, int row, float height, int column, string content, Color colour)
     {
-        if (content.Length == 0) return;
+        if (content.Length == 0) return null;
         var rect = DialogKit.Element(grid.Transform, "Cell", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f),
             new Vector2(20f + Columns[column], -row * height), new Vector2(Columns[column + 1] - Columns[column] - 16f, height));
         var text = DialogKit.TextOn(rect, content, 38f, colour);
         text.Alignment = TextAnchor.MiddleLeft;
+        return text;
     }
 
     static void UpgradeContainer(UiManager ui)

@@ -19,26 +19,26 @@ public static class ControlsText
         ("Pause menu", [InputAction.Pause], "Menu button", ""),
         ("These controls", [InputAction.ShowControls], "", ""),
         ("Screenshot", [InputAction.Screenshot], "", ""),
+        ("Full screen", [InputAction.Fullscreen], "", ""),
     ];
 
-    public static ControlsRow[] Table()
+    public static ControlsRow[] Table(KeyMap keys)
     {
-        var table = new ControlsRow[Rows.Length + 1];
+        var table = new ControlsRow[Rows.Length];
         for (var r = 0; r < Rows.Length; r++)
         {
             var (label, actions, mouse, padExtra) = Rows[r];
-            var pad = Join(actions, pad: true);
+            var pad = Join(keys, actions, pad: true);
             if (padExtra.Length > 0) pad = pad.Length > 0 ? padExtra + ", " + pad : padExtra;
-            table[r] = new ControlsRow(label, Join(actions, pad: false), mouse, pad);
+            table[r] = new ControlsRow(label, Join(keys, actions, pad: false), mouse, pad);
         }
-        table[Rows.Length] = new ControlsRow("Full screen", "F11", "", "");
         return table;
     }
 
-    static string Join(InputAction[] actions, bool pad)
+    static string Join(KeyMap keys, InputAction[] actions, bool pad)
     {
         var names = new List<string>();
-        var bindings = InputBindings.All;
+        var bindings = keys.All;
         for (var a = 0; a < actions.Length; a++)
         for (var i = 0; i < bindings.Length; i++)
         {

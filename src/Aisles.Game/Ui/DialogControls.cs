@@ -7,10 +7,23 @@ public sealed class DialogControls : Dialog
 {
     public Button? okButton;
 
+    /// <summary>The keyboard column, row by row; written again from the player's keys each time the overlay opens.</summary>
+    public Text?[] keyCells = [];
+
     public override void Init()
     {
         if (IsInitialized) return;
         base.Init();
         okButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+    }
+
+    public override void ShowDialog()
+    {
+        var table = ControlsText.Table(GameObject.World.Input.Keys);
+        for (var i = 0; i < keyCells.Length && i < table.Length; i++)
+        {
+            if (keyCells[i] is { } cell) cell.Content = table[i].Keys;
+        }
+        base.ShowDialog();
     }
 }

@@ -25,6 +25,9 @@ public sealed class InputState
     /// <summary>Which keys and pad buttons answer to each action.</summary>
     public KeyMap Keys { get; set; } = new();
 
+    /// <summary>The walk keys' state for a player who presses to start and stop.</summary>
+    public WalkLatch Walk { get; } = new();
+
     /// <summary>Sets a key as held or not; takes effect at the next frame.</summary>
     public void SetKey(Key key, bool held) => _held[(int)key] = held;
 
@@ -155,6 +158,7 @@ public sealed class InputState
     {
         Array.Clear(_held);
         Array.Clear(_padHeld);
+        Walk.Clear();
         _padStick = Vector2.Zero;
         _pointerHeld = false;
     }
