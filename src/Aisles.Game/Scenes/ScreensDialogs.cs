@@ -272,6 +272,7 @@ internal static class ScreensDialogs
         text.RaycastTarget = false;
         var hint = ui.GameObject.AddComponent<ControlsHint>();
         hint.line = rect.GameObject;
+        hint.text = text;
     }
 
     static void Place(Button button, float x)

@@ -108,7 +108,7 @@ public sealed class DialogSettings : Dialog
         if (key == Key.None) return;
         var (_, _, action, name) = _keys[_waitingKey];
         _waitingKey = -1;
-        var keys = PlayerOptions.Current.Keys;
+        var keys = GameObject.World.Input.Keys;
         var refusal = keys.TryRebind(action, key, out var conflict);
         if (promptText != null)
         {
@@ -126,7 +126,7 @@ public sealed class DialogSettings : Dialog
     /// <summary>Every key back as it ships.</summary>
     public void ResetKeys()
     {
-        PlayerOptions.Current.Keys.Reset();
+        GameObject.World.Input.Keys.Reset();
         _waitingKey = -1;
         if (promptText != null) promptText.Content = "Keys reset";
         Changed();
@@ -147,7 +147,7 @@ public sealed class DialogSettings : Dialog
             s.Label.Content = s.Text();
         }
         foreach (var (_, label, action, name) in _keys)
-            label.Content = name + ": " + InputBindings.KeyName(PlayerOptions.Current.Keys.KeyOf(action));
+            label.Content = name + ": " + InputBindings.KeyName(GameObject.World.Input.Keys.KeyOf(action));
     }
 
     public static readonly string[] PageNames = ["Audio", "Graphics", "Controls", "Accessibility"];
