@@ -80,6 +80,11 @@ public static class Program
                 Console.Error.WriteLine($"aisles: {ex.Message}");
                 return 2;
             }
+            catch (Exception ex) when (CrashReport.IsCrash(ex))
+            {
+                CrashReport.Handle(folder.Path, cl.Arguments, ex, DateTime.UtcNow);
+                return CrashReport.ExitCode;
+            }
         }
     }
 }

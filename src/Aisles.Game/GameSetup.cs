@@ -61,6 +61,7 @@ public static class GameSetup
         json.WriteNumber("workers_boosted", Staff.StaffTally.Boosts);
         json.WriteNumber("garbage_cleaned", Staff.StaffTally.GarbageCleaned);
         json.WriteNumber("ads_shown", AdsManager.Instance?.AdsShown ?? 0);
+        json.WriteNumber("placements_used", AdsManager.Instance?.PlacementsRewarded ?? 0);
         json.WriteNumber("tickets_spent", global.TicketsSpent);
         json.WriteNumber("trader_trades", TraderManager.TradesCompleted);
         json.WriteNumber("tasks_done", TasksManager.RewardsClaimed);
@@ -78,6 +79,7 @@ public static class GameSetup
 
     static void WriteAutoplay(AutoplayPlayer autoplay, Utf8JsonWriter json)
     {
+        json.WriteNumber("breaks", autoplay.Breaks);
         for (var i = 0; i < autoplay.Goals.Count; i++)
             if (autoplay.Goals[i] is EmptyBagGoal bin) json.WriteNumber("bags_binned", bin.Emptied);
         for (var i = 0; i < autoplay.Answers.Count; i++)

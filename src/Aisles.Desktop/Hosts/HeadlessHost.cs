@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Aisles.Desktop.Showcase;
 using Aisles.Game;
+using Aisles.Game.Autoplay;
 using Aisles.Platform;
 using Aisles.Platform.Replay;
 using Aisles.Platform.Timing;
@@ -17,10 +18,11 @@ public static class HeadlessHost
     {
         var startUtc = DateTime.UtcNow;
         var seed = cl.Seed ?? Environment.TickCount;
+        GameTimeClock? clock = null;
         ReplayRecorder? recorder = null;
         using var world = HostWorld.Create(cl, time =>
         {
-            var clock = new GameTimeClock(startUtc, time);
+            clock = new GameTimeClock(startUtc, time);
             return cl.Record == null ? clock : recorder = new ReplayRecorder(clock);
         }, seed);
         using var recording = recorder;
@@ -34,6 +36,7 @@ public static class HeadlessHost
         {
             world.Step(Frame);
             recorder?.EndFrame(Frame, world.Screen);
+            TakeBreak(world, clock, recorder);
             soak.Tick(world);
             frames++;
         }
@@ -56,6 +59,20 @@ public static class HeadlessHost
             Console.Error.WriteLine($"aisles: --record: cannot write {cl.Record}: {ex.Message}");
             return false;
         }
+    }
+
+    // The built-in player now and then puts the game down: it goes to the background, the clock
+    // moves on without frames, and it comes back, as a window left alone would. A recording keeps
+    // both moments with the clock's reading at each.
+    static void TakeBreak(World world, GameTimeClock? clock, ReplayRecorder? recorder)
+    {
+        var source = recorder?.Source ?? world.Input.Source;
+        if (clock == null || source is not AutoplayPlayer player || !player.TakeBreak(out var away)) return;
+        recorder?.Pause(true);
+        world.SendPause(true);
+        clock.Skip(away);
+        recorder?.Pause(false);
+        world.SendPause(false);
     }
 
     static bool ExportHistory(World world, string file)

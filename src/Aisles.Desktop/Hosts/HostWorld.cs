@@ -1,6 +1,5 @@
 namespace Aisles.Desktop.Hosts;
 
-using System.Reflection;
 using Aisles.Game;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
@@ -17,7 +16,7 @@ public static class HostWorld
         Directory.CreateDirectory(dataDir);
         // The terminal hears of what went wrong; how the run went is for the log file.
         var logger = new Logger(new ConsoleLogSink(LogLevel.Warning), new FileLogSink(Path.Combine(dataDir, "aisles.log"), static () => DateTime.UtcNow));
-        logger.Write(LogLevel.Info, $"Run of aisles {Version()} with [{string.Join(' ', cl.Arguments)}] on the data folder {dataDir}");
+        logger.Write(LogLevel.Info, $"Run of aisles {AppVersion.Full} with [{string.Join(' ', cl.Arguments)}] on the data folder {dataDir}");
         var store = OpenStore(dataDir, logger);
         var world = new World(new WorldOptions
         {
@@ -27,13 +26,19 @@ public static class HostWorld
             Logger = logger,
             DataDirectory = dataDir,
         });
-        GameSetup.Register(world);
+        try
+        {
+            GameSetup.Register(world);
+        }
+        catch
+        {
+            // A world that could not be set up still holds the saves file and the log open.
+            world.Dispose();
+            throw;
+        }
         if (cl.Autoplay) world.Input.Source = GameSetup.CreateAutoplay(world);
         return world;
     }
-
-    static string Version() =>
-        typeof(HostWorld).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     // A store that cannot be opened would lose the whole run's progress unseen, so the run does not start.
     static IPreferenceStore OpenStore(string dataDir, Logger logger)

@@ -41,10 +41,10 @@ public static class ReplayHost
             {
                 while (!HostStop.Requested && player.Next())
                 {
+                    player.BeforeStep(world);
                     if (frames == 0) FirstScene.Load(world, cl, ShowcaseSize.Normal);
                     player.ApplyScreen(world.Screen);
                     world.Step(player.Frame.Seconds);
-                    if (player.Frame.Focus is { } focus) world.SendPause(!focus);
                     frames++;
                 }
             }

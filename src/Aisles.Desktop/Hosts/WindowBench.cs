@@ -46,8 +46,10 @@ public static class WindowBench
         var steadyFrames = 0;
         var saves = 0;
         var bakedBefore = StaticMerge.ChunksBaked;
-        // Made before the count starts: the bench's own clock is not a frame's garbage.
+        // Made before the count starts: the bench's own clock, and the first look at the saves'
+        // counter (which sets up that class's statics), are not a frame's garbage.
         var wall = new Stopwatch();
+        _ = BenchShop.SavesWritten();
         var allocBefore = GC.GetAllocatedBytesForCurrentThread();
         wall.Start();
         while (wall.Elapsed.TotalSeconds < seconds)

@@ -42,6 +42,12 @@ public static class WindowHost
         {
             return Play(cl, screenshot, placementFile);
         }
+        // A measuring run has no one at the screen: its crash goes on to the terminal and the report alone.
+        catch (Exception ex) when (!measuring && CrashReport.IsCrash(ex))
+        {
+            CrashScreen.Show(CrashReport.Handle(dataDir, cl.Arguments, ex, DateTime.UtcNow));
+            return CrashReport.ExitCode;
+        }
         finally
         {
             Raylib.CloseWindow();
@@ -79,7 +85,11 @@ public static class WindowHost
     {
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Aisles");
-        if (Raylib.IsWindowReady()) return true;
+        if (Raylib.IsWindowReady())
+        {
+            WindowIcon.Set();
+            return true;
+        }
         Console.Error.WriteLine("aisles: could not open a window on this display; use --headless");
         return false;
     }

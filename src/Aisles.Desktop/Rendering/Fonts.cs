@@ -2,7 +2,7 @@ namespace Aisles.Desktop.Rendering;
 
 using Raylib_cs;
 
-/// <summary>The bold rounded type the game writes in: DejaVu Sans Bold where the system has it, else raylib's own.</summary>
+/// <summary>The bold rounded type the game writes in: DejaVu Sans Bold from the system or the release, else raylib's own.</summary>
 public static class Fonts
 {
     static readonly string[] Candidates =
@@ -11,6 +11,8 @@ public static class Fonts
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
         "/usr/local/share/fonts/DejaVuSans-Bold.ttf",
+        // A release carries its own copy, for systems that have none (Windows, macOS).
+        Path.Combine(AppContext.BaseDirectory, "Data", "DejaVuSans-Bold.ttf"),
     ];
 
     /// <summary>Loads the bold font rasterised at a pixel size, filtered for scaling; raylib's default font if none is found.</summary>

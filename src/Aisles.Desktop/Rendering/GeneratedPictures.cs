@@ -6,10 +6,10 @@ using System.Numerics;
 /// The pictures drawn from a recipe name, as RGBA bytes with smooth edges. White shapes are meant
 /// to be tinted where they are drawn; the banknote has its own colours.
 /// </summary>
-public static class GeneratedPictures
+public static partial class GeneratedPictures
 {
     /// <summary>Every recipe this knows; the renderer also uses "blob" (floor shadow) and "dot" (particle).</summary>
-    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket", "person", "boxes", "bolt", "ad", "trader"];
+    public static readonly string[] Recipes = ["ring", "circle", "round-rect", "banknote", "star", "lock", "arrow", "blob", "dot", "bin", "ticket", "person", "boxes", "bolt", "ad", "trader", "hand", "infinity"];
 
     public static bool Knows(string recipe) => Array.IndexOf(Recipes, recipe) >= 0;
 
@@ -130,6 +130,8 @@ public static class GeneratedPictures
                 var shape = MathF.Min(MathF.Max(face, -MathF.Min(eyes, moustache)), MathF.Min(brim, crown));
                 return White(Cover(shape, px));
             }
+            case "hand": return Hand(p, px);
+            case "infinity": return Infinity(p, px);
             case "blob":
             {
                 var t = Math.Clamp(p.Length() / 0.5f, 0f, 1f);

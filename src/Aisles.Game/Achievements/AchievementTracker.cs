@@ -4,7 +4,6 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Platform.Logging;
-using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
 
@@ -14,7 +13,7 @@ using Aisles.Platform.Timing;
 /// opened) is read when a shop loads, so a save that already earned something gets it at once.
 /// Each achievement earned is saved straight away and announced by <see cref="AchievementToasts"/>.
 /// </summary>
-public sealed class AchievementTracker : Behaviour, ISavedPart
+public sealed class AchievementTracker : ShopFollower, ISavedPart
 {
     readonly AchievementRecord _record = new();
     readonly List<Achievement> _newlyEarned = new();
@@ -34,7 +33,6 @@ public sealed class AchievementTracker : Behaviour, ISavedPart
     readonly EventsManager.TaskCompleted _onTask;
     readonly EventsManager.TutorialCompleted _onTutorial;
     AchievementProgress? _progress;
-    GameManager? _shop;
     float _playSeconds;
     bool _dirty;
 
@@ -68,17 +66,11 @@ public sealed class AchievementTracker : Behaviour, ISavedPart
         SaveDataManager.Instance?.AddPart(this);
     }
 
-    protected override void OnDestroy() => Unbind();
-
     public void Write(IPreferenceStore store) => _record.Write(store, Progress);
 
     protected override void Update()
     {
-        // Between a shop change and the next shop's load a save would file this shop under the next one's key.
-        if (GameObject.World.Scenes.IsLoadPending) return;
-        var shop = GameManager.Instance;
-        if (shop != _shop && shop is { IsLoadingFinished: true, IsDestroyed: false }) Bind(shop);
-        if (_shop == null) return;
+        if (!Follow()) return;
         _playSeconds += Time.DeltaTime;
         if (_playSeconds >= 1f)
         {
@@ -89,10 +81,8 @@ public sealed class AchievementTracker : Behaviour, ISavedPart
         if (_dirty) CheckEarned();
     }
 
-    void Bind(GameManager shop)
+    protected override void OnBind(GameManager shop)
     {
-        Unbind();
-        _shop = shop;
         var e = shop.EventsManager;
         e.OnCashOutVisitor += _onServed;
         e.OnEventMoneyIncreased += _onMoney;
@@ -115,10 +105,9 @@ public sealed class AchievementTracker : Behaviour, ISavedPart
         CheckEarned();
     }
 
-    void Unbind()
+    protected override void OnUnbind(GameManager shop)
     {
-        if (_shop == null) return;
-        var e = _shop.EventsManager;
+        var e = shop.EventsManager;
         e.OnCashOutVisitor -= _onServed;
         e.OnEventMoneyIncreased -= _onMoney;
         e.OnGetMoneyFromCashRegister -= _onNote;
@@ -134,7 +123,6 @@ public sealed class AchievementTracker : Behaviour, ISavedPart
         e.OnTraderTaskCompleted -= _onTrade;
         e.OnTaskCompleted -= _onTask;
         e.OnTutorialCompleted -= _onTutorial;
-        _shop = null;
     }
 
     void OnStar()
@@ -146,7 +134,7 @@ public sealed class AchievementTracker : Behaviour, ISavedPart
     // The level, the zones built and the cashiers at work, as the bound shop shows them now.
     void ReadShopState()
     {
-        var shop = _shop;
+        var shop = Shop;
         if (shop == null || shop.IsDestroyed) return;
         Raise(AchievementStat.Level, shop.CurrentLevel);
         var built = 0;

@@ -6,23 +6,17 @@ using Aisles.Platform.Rendering;
 using Aisles.Platform.Ui;
 
 /// <summary>The achievements, a page of rows at a time: earned ones in gold, counted ones with a bar of how far along.</summary>
-public sealed class DialogAchievements : Dialog
+public sealed class DialogAchievements : PagedDialog
 {
     public static readonly Color EarnedColor = Color.FromHex("#FFB300");
     public static readonly Color OpenColor = Color.FromHex("#B0BEC5");
 
     public readonly List<AchievementRow> rows = new();
-    public Text? pageText;
     public Text? summaryText;
-    public Button? previousButton;
-    public Button? nextButton;
 
     AchievementTracker? _tracker;
-    int _page;
 
-    public int Page => _page;
-
-    public int PageCount
+    public override int PageCount
     {
         get
         {
@@ -33,40 +27,18 @@ public sealed class DialogAchievements : Dialog
 
     AchievementTracker? Tracker => _tracker ??= GameObject.World.Objects.FindComponent<AchievementTracker>();
 
-    public override void Init()
-    {
-        if (IsInitialized) return;
-        base.Init();
-        previousButton?.OnClick.AddListener(() => Turn(-1));
-        nextButton?.OnClick.AddListener(() => Turn(1));
-    }
-
-    public override void ShowDialog()
-    {
-        base.ShowDialog();
-        Fill();
-    }
-
-    public void Turn(int by)
-    {
-        _page = Math.Clamp(_page + by, 0, PageCount - 1);
-        Fill();
-    }
-
-    void Fill()
+    protected override void Fill(int page)
     {
         var progress = Tracker?.Progress;
         if (progress == null) return;
         var list = progress.List;
-        _page = Math.Clamp(_page, 0, PageCount - 1);
         for (var r = 0; r < rows.Count; r++)
         {
-            var i = _page * rows.Count + r;
+            var i = page * rows.Count + r;
             var row = rows[r];
             row.GameObject.SetActive(i < list.Count);
             if (i < list.Count) row.Show(list[i], progress.IsEarned(i), progress.Count(list[i].Stat));
         }
-        if (pageText != null) pageText.Content = (_page + 1).ToString(CultureInfo.InvariantCulture) + " / " + PageCount.ToString(CultureInfo.InvariantCulture);
         if (summaryText != null)
             summaryText.Content = progress.EarnedCount.ToString(CultureInfo.InvariantCulture) + " of " + list.Count.ToString(CultureInfo.InvariantCulture) + " earned";
     }

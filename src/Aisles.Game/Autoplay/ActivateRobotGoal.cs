@@ -1,12 +1,13 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Game.Services;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// With a ticket to spare and litter lying about, taps the robot's button to switch it on. The
-/// offer that opens beside the resting robot is taken the same way, or closed.
+/// With litter lying about and a ticket or an ad to pay with, taps the robot's button to switch it
+/// on. The offer that opens beside the resting robot is taken the same way, or closed.
 /// </summary>
 public sealed class ActivateRobotGoal : TapGoal
 {
@@ -18,7 +19,9 @@ public sealed class ActivateRobotGoal : TapGoal
 
     static BotCleaner? Bot(AutoplayContext c) => c.Shop.BotCleaner;
 
-    static bool Worthwhile(AutoplayContext c) => c.Shop.TicketsCount > 0 && (GarbageManager.Instance?.Garbages.Count ?? 0) > 0;
+    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+
+    static bool Worthwhile(AutoplayContext c) => CanPay(c) && (GarbageManager.Instance?.Garbages.Count ?? 0) > 0;
 
     static DialogActivateBot? OfferUp()
     {
@@ -42,7 +45,9 @@ public sealed class ActivateRobotGoal : TapGoal
         if (offer != null)
         {
             if (!IsSettled(offer)) return null;
-            return Worthwhile(c) && offer.ticketButton is { } t && t.GameObject.ActiveInHierarchy ? t : offer.closeButton;
+            if (!Worthwhile(c)) return offer.closeButton;
+            if (offer.ticketButton is { GameObject.ActiveInHierarchy: true } ticket) return ticket;
+            return offer.watchAdButton is { GameObject.ActiveInHierarchy: true } watch ? watch : offer.closeButton;
         }
         if (OpenDialog != null) return null;
         return Bot(c)?.ActivateBotButton?.button;

@@ -5,6 +5,7 @@ using Aisles.Platform;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
+using Aisles.Game.Services;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -23,6 +24,10 @@ public sealed class AutoplayPlayer : IInputSource
     const string StuckLine = "autoplay: stuck";
     const float ReadSeconds = 0.6f;
 
+    /// <summary>Seconds of play (real, not scaled) between two breaks, and how long the game is put down for each.</summary>
+    public const float PlaySecondsBetweenBreaks = 7200f;
+    public static readonly TimeSpan BreakLength = TimeSpan.FromHours(1);
+
     readonly AutoplayContext _context;
     readonly List<AutoplayGoal> _goals = new(8);
     readonly List<AutoplayDialogAnswer> _answers = new(4);
@@ -38,6 +43,7 @@ public sealed class AutoplayPlayer : IInputSource
     int _wiggleZ;
     float _dialogSeconds;
     bool _isAnswering;
+    double _lastBreakAt;
 
     /// <summary>A player with no goals yet; its random choices follow the seed.</summary>
     public AutoplayPlayer(World world, int seed)
@@ -52,14 +58,37 @@ public sealed class AutoplayPlayer : IInputSource
     /// <summary>The dialogs the player has a use for, asked in order; any other dialog is closed.</summary>
     public List<AutoplayDialogAnswer> Answers => _answers;
 
+    /// <summary>Breaks taken: times the player put the game down.</summary>
+    public int Breaks { get; private set; }
+
+    /// <summary>
+    /// Whether the player puts the game down now, and for how long: after every two hours of play,
+    /// between tasks (no dialog, no ad on screen or pending). A host that can let the clock run
+    /// without frames honours it; the shop then offers what it earned meanwhile.
+    /// </summary>
+    public bool TakeBreak(out TimeSpan away)
+    {
+        away = default;
+        var c = _context;
+        var now = c.World.Time.UnscaledTimeAsDouble;
+        if (now - _lastBreakAt < PlaySecondsBetweenBreaks || !c.Bind(out _)) return false;
+        if (UiManager.Instance is { CurrentDialog: not null } || AdBreakScreen.Instance is { IsOpen: true }) return false;
+        if (AdsManager.Instance is { HasPendingAd: true }) return false;
+        _lastBreakAt = now;
+        Breaks++;
+        Drop();
+        away = BreakLength;
+        return true;
+    }
+
     /// <summary>The goal being worked on, if any.</summary>
     public AutoplayGoal? CurrentGoal => _goal;
 
     /// <summary>
     /// The shop's player: take the offline earnings, sit through an ad break, claim a task's reward, answer the trader
-    /// (bringing him back with a ticket or an ad), follow the tutorial's arrow, serve a waiting
+    /// (bringing him back or doubling his offer with a ticket or an ad), follow the tutorial's arrow, serve a waiting
     /// customer, take a cash bonus, close a message, collect the desk's and the trader's takings, hire a waiting
-    /// cashier, buy an upgrade, pay into a build zone, upgrade a shelf, go to the other shop when
+    /// cashier, buy an upgrade (or take the upgrades' money offer), pay into a build zone, unlock the second door, upgrade a shelf, go to the other shop when
     /// nothing is left to build here, empty a jammed bag into the bin, hand the
     /// trader what he wants, stock the shelves, fetch for the trader, fill the bag at a truck, else wander.
     /// </summary>
@@ -83,6 +112,7 @@ public sealed class AutoplayPlayer : IInputSource
         player.Goals.Add(new HireCashierGoal());
         player.Goals.Add(new BuyUpgradesGoal());
         player.Goals.Add(new PayBuildZoneGoal());
+        player.Goals.Add(new UnlockDoorGoal());
         player.Goals.Add(new UpgradeShelfGoal());
         // Leaving comes before the chores: they never run out, and the other shop has building to do.
         var change = new ChangeShopGoal();

@@ -7,7 +7,8 @@ using Aisles.Platform.Ui;
 
 /// <summary>
 /// Walks into the upgrade corner when an offer there is affordable, waits for the upgrades dialog
-/// to open, and taps the buy button of a cashier, else of the next worker, else of more carrying room.
+/// to open, and taps the buy button of a cashier, else of the next worker, else of more carrying
+/// room, else takes the dialog's money offer for a ticket or an ad.
 /// </summary>
 public sealed class BuyUpgradesGoal : SpotDialogGoal
 {
@@ -26,7 +27,7 @@ public sealed class BuyUpgradesGoal : SpotDialogGoal
         if (_zone == null || _zone.IsDestroyed || !_zone.GameObject.ActiveInHierarchy) return false;
         if (IsDialogUp()) return true;
         if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened()) return false;
-        return AffordableCashier(c) || AffordableWorker(c) || AffordableBoxes(c);
+        return AffordableCashier(c) || AffordableWorker(c) || AffordableBoxes(c) || UpgradePlateAd.IsOffered(c.Shop);
     }
 
     public override bool IsInPlace(AutoplayContext c) => c.Player.IsInUpgradeZone || IsDialogUp();
@@ -39,7 +40,8 @@ public sealed class BuyUpgradesGoal : SpotDialogGoal
     {
         var dialog = UiManager.Instance!.DialogUpgrades!;
         var plate = AffordableCashier(c) ? dialog.cashierPlate : AffordableWorker(c) ? dialog.workerPlate : AffordableBoxes(c) ? dialog.playerBoxesPlate : null;
-        return plate?.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
+        if (plate != null) return plate.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
+        return dialog.adPlate?.buyButton is { GameObject.ActiveInHierarchy: true } money ? money : null;
     }
 
     static bool AffordableCashier(AutoplayContext c)

@@ -3,7 +3,7 @@ namespace Aisles.Game.Autoplay;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
-/// <summary>Takes the money earned while the game was closed with the dialog's plain pay button.</summary>
+/// <summary>Takes the money earned while the game was closed: doubled for a ticket or an ad when offered, else plain.</summary>
 public sealed class OfflineEarningAnswer : AutoplayDialogAnswer
 {
     // One tap takes two frames; an answer asked again in that time is the same take.
@@ -17,12 +17,12 @@ public sealed class OfflineEarningAnswer : AutoplayDialogAnswer
     public override Button? ButtonFor(AutoplayContext c, Dialog dialog)
     {
         if (dialog is not DialogOfflineEarning offline) return null;
-        var pay = Pay(offline.btnGetNoAds) ?? Pay(offline.btnGet);
+        var pay = Pay(offline.btnDouble) ?? Pay(offline.btnGetNoAds) ?? Pay(offline.btnGet);
         if (pay == null) return null;
         if (c.Now - _lastAt > SameTakeSeconds) Taken++;
         _lastAt = c.Now;
         return pay;
     }
 
-    static Button? Pay(Button? button) => button is { IsInteractable: true } ? button : null;
+    static Button? Pay(Button? button) => button is { IsInteractable: true, GameObject.ActiveInHierarchy: true } ? button : null;
 }

@@ -167,6 +167,7 @@ public partial class GameManager : Behaviour
     {
         if (Instance != this) return;
         StartCoroutine(LoadingRoutine());
+        AudioManager.Instance?.PlayMusic();
         StartCoroutine(OfflineCheckRoutine());
     }
 
@@ -220,7 +221,6 @@ public partial class GameManager : Behaviour
         SaveDataManager.Instance?.EnableSaves();
         _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
         AudioManager.Instance?.Listen(_eventsManager);
-        AudioManager.Instance?.PlayMusic();
     }
 
     IEnumerator OfflineCheckRoutine()
@@ -275,11 +275,19 @@ public partial class GameManager : Behaviour
     /// <summary>Rebuilds the walkable surface after something was built or a shelf changed.</summary>
     public void RebuildNavMesh() => GameObject.World.Navigation.Rebuild();
 
+    /// <summary>A desk chosen at random among those with room in their queue; none when every queue is full.</summary>
     public CashDesk? GetCashDesc()
     {
-        if (_cashDesks.Count == 0) return null;
-        var desk = _cashDesks[Rand.Range(0, _cashDesks.Count)];
-        return desk.IsFreeVisitorPoint() ? desk : null;
+        var free = 0;
+        for (var i = 0; i < _cashDesks.Count; i++) if (_cashDesks[i].IsFreeVisitorPoint()) free++;
+        if (free == 0) return null;
+        var pick = Rand.Range(0, free);
+        for (var i = 0; i < _cashDesks.Count; i++)
+        {
+            if (!_cashDesks[i].IsFreeVisitorPoint()) continue;
+            if (pick-- == 0) return _cashDesks[i];
+        }
+        return null;
     }
 
     public DressingRoom? GetDressingRoom()

@@ -7,6 +7,10 @@ using Aisles.Platform.Ui;
 
 public static class ScreenTools
 {
+    /// <summary>A designed size kept as wide as designed and stretched in height to the screen's shape.</summary>
+    public static Vector2 AdaptedScreenSize(Vector2 designedSize) =>
+        new(designedSize.X, designedSize.X / Math.Max(1, Screen.Width) * Math.Max(1, Screen.Height));
+
     /// <summary>
     /// The screen point of a world point; one behind the camera is first moved just in front of
     /// the camera plane, so indicators for things behind the player land on the right edge.

@@ -3,7 +3,6 @@ namespace Aisles.Game.History;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
-using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
 
@@ -13,7 +12,7 @@ using Aisles.Platform.Timing;
 /// shop's events, a sample every minute of play (time that stands still under a dialog is not play),
 /// and the moments a level is reached or a zone built. Both histories are saved with every save.
 /// </summary>
-public sealed class HistoryRecorder : Behaviour, ISavedPart
+public sealed class HistoryRecorder : ShopFollower, ISavedPart
 {
     readonly HistoryRecord _record = new();
     readonly HashSet<string> _builtZones = new(StringComparer.Ordinal);
@@ -23,7 +22,6 @@ public sealed class HistoryRecorder : Behaviour, ISavedPart
     readonly EventsManager.GarbageCleaned _onCleaned;
     readonly EventsManager.EventLevelChanged _onLevel;
     readonly EventsManager.EventBuildZonesChanged _onZones;
-    GameManager? _shop;
     ShopHistory? _current;
     int _money;
 
@@ -51,8 +49,6 @@ public sealed class HistoryRecorder : Behaviour, ISavedPart
         SaveDataManager.Instance?.AddPart(this);
     }
 
-    protected override void OnDestroy() => Unbind();
-
     public void Write(IPreferenceStore store)
     {
         _record.Write(store, HistoryRecord.FoodKey, Food);
@@ -62,21 +58,17 @@ public sealed class HistoryRecorder : Behaviour, ISavedPart
 
     protected override void Update()
     {
-        if (GameObject.World.Scenes.IsLoadPending) return;
-        var shop = GameManager.Instance;
-        if (shop != _shop && shop is { IsLoadingFinished: true, IsDestroyed: false }) Bind(shop);
-        if (_shop == null || _shop.IsDestroyed || _current == null) return;
-        var money = _shop.MoneyCount;
+        if (!Follow() || _current == null) return;
+        var shop = Shop!;
+        var money = shop.MoneyCount;
         if (money > _money) _current.Earn(money - _money);
         else if (money < _money) _current.Spend(_money - money);
         _money = money;
-        _current.Tick(Time.DeltaTime, _shop.CurrentLevel, _shop.StarsCount);
+        _current.Tick(Time.DeltaTime, shop.CurrentLevel, shop.StarsCount);
     }
 
-    void Bind(GameManager shop)
+    protected override void OnBind(GameManager shop)
     {
-        Unbind();
-        _shop = shop;
         _current = Of(shop is GameManagerClothes ? ShopScene.ClothesShop : ShopScene.ProductsShop);
         _money = shop.MoneyCount;
         var e = shop.EventsManager;
@@ -90,23 +82,21 @@ public sealed class HistoryRecorder : Behaviour, ISavedPart
         CollectBuilt(null);
     }
 
-    void Unbind()
+    protected override void OnUnbind(GameManager shop)
     {
-        if (_shop == null) return;
-        var e = _shop.EventsManager;
+        var e = shop.EventsManager;
         e.OnCashOutVisitor -= _onCustomer;
         e.OnProductTaken -= _onTaken;
         e.OnProductStockedByWorker -= _onStocked;
         e.OnGarbageCleaned -= _onCleaned;
         e.OnLevelChanged -= _onLevel;
         e.OnBuildZonesChanged -= _onZones;
-        _shop = null;
         _current = null;
     }
 
     void OnLevel()
     {
-        if (_shop != null) _current?.Mark(HistoryEventKind.LevelUp, _shop.CurrentLevel, "Level " + _shop.CurrentLevel);
+        if (Shop is { } shop) _current?.Mark(HistoryEventKind.LevelUp, shop.CurrentLevel, "Level " + shop.CurrentLevel);
     }
 
     void OnZones() => CollectBuilt(_current);
@@ -114,7 +104,7 @@ public sealed class HistoryRecorder : Behaviour, ISavedPart
     // Zones standing built; each not seen before goes on the timeline when a history is given.
     void CollectBuilt(ShopHistory? mark)
     {
-        var shop = _shop;
+        var shop = Shop;
         if (shop == null) return;
         var zones = shop.BuildZones;
         for (var i = 0; i < zones.Count; i++)

@@ -22,6 +22,7 @@ internal static class CharacterPrefabs
     const float AvatarMass = 1f;
     const float AvatarDrag = 12f;
     const float MoneyStackScale = 0.3f;
+    const int NotesPassingThrough = 4;
 
     public static GameObject Person(string name, CharacterLook look)
     {
@@ -103,6 +104,8 @@ internal static class CharacterPrefabs
             count: 30, speed: 4f, size: 0.25f, endSize: 0.05f, gravity: 6f);
         effect.Sprite = Sprite.Of(new Texture("Star", 64, 64, new GeneratedSource("star")));
         player.upgradeEffectParticles = effect;
+        // A note paid into a zone leaves from the avatar: room for a few, so paying makes no garbage.
+        t.EnsureChildCapacity(t.ChildCount + NotesPassingThrough);
         return root;
     }
 }

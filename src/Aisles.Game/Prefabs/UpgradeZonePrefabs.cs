@@ -45,14 +45,30 @@ public static class UpgradeZonePrefabs
     {
         var node = Node(parent, "UpgradeZoneIcon", new Vector3(0, SignHeight, 0));
         var icon = node.AddComponent<UpgradeZoneIcon>();
-        icon.cashierIcon = Offer(node.Transform, "CashierIcon", "circle", "#42A5F5");
-        icon.playerIcon = Offer(node.Transform, "PlayerIcon", "round-rect", "#A1887F");
+        icon.cashierIcon = Offer<UpgradeZoneIconSingle>(node.Transform, "CashierIcon", "circle", "#42A5F5");
+        icon.workerIcon = Offer<UpgradeZoneIconSingle>(node.Transform, "WorkerIcon", "person", "#66BB6A");
+        icon.playerIcon = Offer<UpgradeZoneIconSingle>(node.Transform, "PlayerIcon", "round-rect", "#A1887F");
+        var ad = Offer<UpgradeZoneIconAd>(node.Transform, "AdIcon", "banknote", "#FFFFFF");
+        ad.ticketIcon = Badge(ad.Transform, "Ticket", "ticket", "#FFB300");
+        ad.adIcon = Badge(ad.Transform, "Ad", "arrow", "#FB8C00");
+        icon.adIcon = ad;
     }
 
-    static UpgradeZoneIconSingle Offer(Transform parent, string name, string recipe, string tint)
+    // The corner mark of the money offer: what pays for it.
+    static GameObject Badge(Transform parent, string name, string recipe, string tint)
+    {
+        var badge = Node(parent, name, new Vector3(0.42f, 0.42f, -0.06f)).AddComponent<SpriteRenderer>();
+        badge.Sprite = Sprite.Of(new Texture("UpgradeSign" + recipe, 128, 128, new GeneratedSource(recipe)));
+        badge.Color = Color.FromHex(tint);
+        badge.Size = new Vector2(0.45f);
+        badge.Billboard = true;
+        return badge.GameObject;
+    }
+
+    static T Offer<T>(Transform parent, string name, string recipe, string tint) where T : UpgradeZoneIconSingle, new()
     {
         var node = Node(parent, name);
-        var single = node.AddComponent<UpgradeZoneIconSingle>();
+        var single = node.AddComponent<T>();
         var back = Node(node.Transform, "Back", Vector3.Zero).AddComponent<SpriteRenderer>();
         back.Sprite = Sprite.Of(new Texture("UpgradeSignBack", 128, 128, new GeneratedSource("circle")));
         back.Size = new Vector2(1.3f);

@@ -61,6 +61,10 @@ public abstract class BuildZoneBase : Behaviour, IBuildZone
         _isInitialized = true;
         _moneyLeft = price;
         SetUp();
+        // The notes paid in fly under the zone until they land: room for those in the air, so the
+        // first payment into a zone makes no garbage.
+        var settings = Settings.Instance;
+        Transform.EnsureChildCapacity(Transform.ChildCount + 1 + (int)MathF.Ceiling(settings.ProductFlyTime / MathF.Max(settings.ProductPickUpDelay, 0.01f)));
         Events = GameManager.Instance?.EventsManager;
         if (Events != null) Events.OnSavesLoadingFinished += OnSavesLoadingFinished;
         if (GameManager.Instance is { } shop) Register(shop);

@@ -4,19 +4,22 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Services;
+using Aisles.Game.Staff;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
 
 /// <summary>
-/// The sign over the upgrade zone: one offer the player can afford now, changed every 4 s when
-/// there are several, gone when there is none.
+/// The sign over the upgrade zone: one offer of the upgrades dialog the player can take now (its
+/// money for a ticket or an ad, a cashier, a worker, a bigger bag), changed every 4 s when there
+/// are several, gone when there is none.
 /// </summary>
 public sealed class UpgradeZoneIcon : Behaviour
 {
     public const float ReviewSeconds = 4f;
     const float ScaleSeconds = 0.25f;
+    const int ShuffleSeed = 4;
 
     /// <summary>What the sign can show.</summary>
     public enum Plate
@@ -24,12 +27,18 @@ public sealed class UpgradeZoneIcon : Behaviour
         None = 0,
         Cashier = 1,
         Player = 2,
+        Worker = 3,
+        Ad = 4,
     }
 
     public UpgradeZoneIconSingle? cashierIcon;
+    public UpgradeZoneIconSingle? workerIcon;
     public UpgradeZoneIconSingle? playerIcon;
+    public UpgradeZoneIconAd? adIcon;
 
     readonly List<Plate> _offers = new(4);
+    // Which offer the sign shows is looks only: it draws from its own numbers, not the shop's.
+    readonly RandomSource _random = new(ShuffleSeed);
     Plate _lastPlate;
     bool _isVisible;
     float _timer;
@@ -45,8 +54,7 @@ public sealed class UpgradeZoneIcon : Behaviour
 
     protected override void Start()
     {
-        cashierIcon?.GameObject.SetActive(false);
-        playerIcon?.GameObject.SetActive(false);
+        ShowOnly(Plate.None);
         Transform.LocalScale = Vector3.Zero;
     }
 
@@ -100,11 +108,19 @@ public sealed class UpgradeZoneIcon : Behaviour
         _offers.Clear();
         var shop = GameManager.Instance;
         if (shop == null) return;
+        if (UpgradePlateAd.IsOffered(shop))
+        {
+            adIcon?.UpdatePrice(AdsManager.Instance!.GetMoneyCountForRewardedAd());
+            _offers.Add(Plate.Ad);
+        }
         // A price is written as soon as its offer exists, not when it becomes affordable: the text
         // changes after a purchase, and not in the middle of play when the money comes in.
         var cashier = UpgradeOffers.NextCashier(shop);
         if (cashier != null) cashierIcon?.UpdatePrice(cashier.price);
         if (cashier != null && shop.CurrentLevel >= cashier.unlockLevel && shop.MoneyCount >= cashier.price) _offers.Add(Plate.Cashier);
+        var worker = shop.NewWorkerUnlockSystem ? null : WorkerManager.Instance?.GetNextStateData();
+        if (worker != null) workerIcon?.UpdatePrice(worker.price);
+        if (worker != null && shop.CurrentLevel >= worker.lockLevel && shop.MoneyCount >= worker.price) _offers.Add(Plate.Worker);
         var boxes = UpgradeOffers.NextBoxes(PlayerController.Instance?.Bag);
         if (boxes != null) playerIcon?.UpdatePrice(boxes.price);
         if (boxes != null && shop.CurrentLevel >= boxes.lockLevel && shop.MoneyCount >= boxes.price) _offers.Add(Plate.Player);
@@ -114,7 +130,7 @@ public sealed class UpgradeZoneIcon : Behaviour
     {
         for (var i = _offers.Count - 1; i > 0; i--)
         {
-            var j = Rand.Range(0, i + 1);
+            var j = _random.Range(0, i + 1);
             (_offers[i], _offers[j]) = (_offers[j], _offers[i]);
         }
     }
@@ -139,7 +155,9 @@ public sealed class UpgradeZoneIcon : Behaviour
     void ShowOnly(Plate plate)
     {
         cashierIcon?.GameObject.SetActive(plate == Plate.Cashier);
+        workerIcon?.GameObject.SetActive(plate == Plate.Worker);
         playerIcon?.GameObject.SetActive(plate == Plate.Player);
+        adIcon?.GameObject.SetActive(plate == Plate.Ad);
     }
 
     void Appear()

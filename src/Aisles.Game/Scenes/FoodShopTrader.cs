@@ -21,6 +21,7 @@ internal static class FoodShopTrader
     const float StallYaw = -90f;
     static readonly Vector2 IconAt = new(-40f, 260f);
     const float IconSize = 170f;
+    const float ShortLayoutMargin = 50f;
 
     /// <summary>Without a UI root (as in a bare test shop) the stall comes without its screens.</summary>
     public static TraderManager? Build(GameManager? shop, UiManager? ui)
@@ -69,6 +70,8 @@ internal static class FoodShopTrader
         var gives = panel.Content("Gives", 220f);
         panel.Dialog.traderProductImage = Picture(gives, "TraderProduct", new Vector2(-110f, 0));
         panel.Dialog.traderCountText = Count(gives, "TraderCount", new Vector2(90f, 0));
+        // Without the doubling offer the card ends under what he gives.
+        Layouts(panel.Dialog, panel.Card, DialogKit.MediumSize.Y - panel.Cursor - ShortLayoutMargin);
         var more = panel.Content("LongMode", 90f);
         DialogKit.TextOn(more, "Double his offer!", 50f, DialogKit.TextColor);
         panel.Dialog.longModeContent = more;
@@ -78,6 +81,17 @@ internal static class FoodShopTrader
         panel.Dialog.buyLabel = buy.Transform.Find("Label")?.GetComponent<Text>();
         if (panel.Dialog.buyLabel != null) panel.Dialog.buyLabel.FontSize = 48f;
         ui.dialogTraderTrade = panel.Dialog;
+    }
+
+    // The frame holds the card and its shadow: its size and place are the dialog's background layout.
+    static void Layouts(DialogTraderTrade dialog, RectTransform card, float cut)
+    {
+        var frame = RectTransform.Of(card.Transform.Parent!.GameObject);
+        dialog.dialogBack = frame;
+        dialog.backLongPosition = frame.AnchoredPosition;
+        dialog.backLongSize = frame.SizeDelta;
+        dialog.backShortPosition = frame.AnchoredPosition;
+        dialog.backShortSize = frame.SizeDelta - new Vector2(0f, cut);
     }
 
     static void NotificationsDialog(UiManager ui)

@@ -229,6 +229,7 @@ internal static class ScreensDialogs
         d.traderAway = GridButton(grid, "TraderAway", "Trader away", Grey, 8);
         d.traderAvailable = GridButton(grid, "TraderAvailable", "Trader here", Grey, 9);
         d.traderOpened = GridButton(grid, "TraderOpened", "Trader opened", Grey, 10);
+        d.checkAds = GridButton(grid, "CheckAds", "Check ads", Grey, 11);
         ui.dialogCheats = d;
 
         var button = CornerButton(ui, "CheatsButton", "Cheats", 1);

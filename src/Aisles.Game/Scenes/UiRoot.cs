@@ -16,6 +16,15 @@ internal static class UiRoot
 {
     public const int SortOrder = 10;
     const float TapHandSize = 150f;
+    const float TapPingSize = 130f;
+    const float PingStartScale = 0.3f;
+    const float MoveHintWidth = 300f;
+    const float MoveHintHeight = 150f;
+    const float MoveHandSize = 160f;
+    const float MovePointerSize = 60f;
+
+    // Where the hand picture's fingertip is, from its bottom-left.
+    static readonly Vector2 HandFingertip = new(0.46f, 0.945f);
     const int StarCount = 4;
     const int SparkCount = 10;
 
@@ -29,6 +38,9 @@ internal static class UiRoot
         ui.eventIconsContainer = Layer(go.Transform, "EventIcons");
         ui.eventIconsContainer.GameObject.AddComponent<EventIconColumn>();
         ui.offersIconsContainer = Layer(go.Transform, "OffersIcons");
+
+        ui.tutorialHand = MoveHint(go.Transform);
+        go.AddComponent<MoveHintDismiss>();
 
         var back = Layer(go.Transform, "BlackBack").GameObject.AddComponent<Image>();
         back.Color = ui.blackBackColor;
@@ -91,18 +103,53 @@ internal static class UiRoot
         return image;
     }
 
-    // An arrow whose tip is the rect's pivot, pointing down at the target.
+    // A hand whose fingertip is the rect's pivot, tapping the target, with a ring spreading from it.
     static RectTransform TapHand(Transform parent)
     {
         var rect = RectTransform.Of(new GameObject("TapHand", parent));
-        rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(TapHandSize);
+        var anim = rect.GameObject.AddComponent<AnimTutHand>();
+        anim.ping = Picture(rect.Transform, "Ping", "ring", Color.White, TapPingSize);
+        anim.ping.Transform.LocalScale = new Vector3(PingStartScale);
+        anim.ping.GameObject.SetActive(true);
+        anim.handSpriteRect = Hand(rect.Transform, "Hand", TapHandSize);
+        return rect;
+    }
+
+    // Low on the screen, where a thumb would steer: the hand swings a figure eight over its picture.
+    static TutorialHand MoveHint(Transform parent)
+    {
+        var rect = RectTransform.Of(new GameObject("TutorialHand", parent));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.28f);
+        rect.SizeDelta = new Vector2(MoveHintWidth, MoveHintHeight);
+        var infinityRect = RectTransform.Of(new GameObject("Infinity", rect.Transform));
+        infinityRect.SizeDelta = new Vector2(MoveHintWidth, MoveHintHeight);
+        var infinity = infinityRect.GameObject.AddComponent<Image>();
+        infinity.Sprite = Sprite.Of(new Texture("TutorialInfinity", 256, 128, new GeneratedSource("infinity")));
+        infinity.RaycastTarget = false;
+        var hand = RectTransform.Of(new GameObject("HandRect", rect.Transform));
+        hand.SizeDelta = Vector2.Zero;
+        var pointer = Picture(hand.Transform, "Pointer", "ring", Color.White, MovePointerSize);
+        pointer.GameObject.SetActive(true);
+        var picture = Hand(hand.Transform, "Hand", MoveHandSize);
+        var hint = rect.GameObject.AddComponent<TutorialHand>();
+        hint.handRect = hand;
+        hint.pointerImage = pointer;
+        hint.infinityImage = infinity;
+        hint.handImage = picture.GameObject.GetComponent<Image>();
+        return hint;
+    }
+
+    static RectTransform Hand(Transform parent, string name, float size)
+    {
+        var rect = RectTransform.Of(new GameObject(name, parent));
+        rect.Pivot = HandFingertip;
+        rect.SizeDelta = new Vector2(size);
         var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = Sprite.Of(new Texture("TapHand", 128, 128, new GeneratedSource("arrow")));
-        image.Color = Color.FromHex("#FFFFFF");
+        image.Sprite = Sprite.Of(new Texture("TutorialHand", 128, 128, new GeneratedSource("hand")));
+        image.Color = Color.White;
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        rect.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         return rect;
     }
 }

@@ -40,6 +40,8 @@ public sealed class AdsManager : Behaviour
     static readonly Dictionary<Placement, string> PlacementNames = BuildNames();
 
     readonly List<KeyValuePair<string, object>> _impression = new(6);
+    // Room for every placement from the start, so the first reward of one makes no garbage.
+    readonly HashSet<string> _rewardedPlacements = new(16, StringComparer.Ordinal);
     IRewardedAdService? _service;
     Action? _onRewardedAdsSuccess;
     Action? _onRewardedAdsFail;
@@ -53,6 +55,9 @@ public sealed class AdsManager : Behaviour
 
     /// <summary>Ads that came on screen in this run.</summary>
     public int AdsShown => _adsShown;
+
+    /// <summary>How many different placements earned a reward in this run.</summary>
+    public int PlacementsRewarded => _rewardedPlacements.Count;
 
     public bool HasPendingAd => _onRewardedAdsSuccess != null || _onRewardedAdsFail != null;
 
@@ -133,6 +138,7 @@ public sealed class AdsManager : Behaviour
 
     void OnRewardedAdReceivedRewardEvent(string adUnit, AdInfo info)
     {
+        _rewardedPlacements.Add(_rewardedPlacement);
         var success = _onRewardedAdsSuccess;
         Clear();
         success?.Invoke();

@@ -188,10 +188,11 @@ public partial class Visitor
             WalkToCashDesk();
             return;
         }
+        // The head of the queue pays only once it has turned to face the desk.
         if (desk.IsVisitorFirstInQueue(this))
         {
             RotateToTarget();
-            _destination = DestinationType.ReadyForPay;
+            Wait(Step.ReadyForPay, TurnSeconds);
             return;
         }
         _destination = DestinationType.CashQueue;

@@ -46,6 +46,7 @@ public partial class Visitor : Behaviour
         WalkOut,
         Wave,
         LeaveDressing,
+        ReadyForPay,
     }
 
     const float ReachedSquared = 0.3f;
@@ -252,6 +253,9 @@ public partial class Visitor : Behaviour
                 break;
             case Step.LeaveDressing:
                 LeaveDressing();
+                break;
+            case Step.ReadyForPay:
+                _destination = DestinationType.ReadyForPay;
                 break;
         }
     }

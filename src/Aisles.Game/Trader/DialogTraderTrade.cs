@@ -1,6 +1,5 @@
 namespace Aisles.Game.Trader;
 
-using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
@@ -21,6 +20,11 @@ public class DialogTraderTrade : Dialog
     public Image? traderProductImage;
     public Text? traderCountText;
     public RectTransform? longModeContent;
+    public RectTransform? dialogBack;
+    public Vector2 backLongPosition;
+    public Vector2 backShortPosition;
+    public Vector2 backLongSize;
+    public Vector2 backShortSize;
     public Button? buyButton;
     public Image? buyFace;
     public Text? buyLabel;
@@ -31,6 +35,16 @@ public class DialogTraderTrade : Dialog
     bool _isAdsActive;
 
     public bool IsLongLayout => longModeContent != null && longModeContent.GameObject.ActiveSelf;
+
+    /// <summary>The long layout has room for the doubling offer; the short one, without it, is a smaller card.</summary>
+    public void SetLayout(bool isLong)
+    {
+        longModeContent?.GameObject.SetActive(isLong);
+        buyButton?.GameObject.SetActive(isLong);
+        if (dialogBack == null) return;
+        dialogBack.AnchoredPosition = isLong ? backLongPosition : backShortPosition;
+        dialogBack.SizeDelta = isLong ? backLongSize : backShortSize;
+    }
 
     public override void Init()
     {
@@ -46,26 +60,20 @@ public class DialogTraderTrade : Dialog
         var request = trader?.CurrentRequest;
         if (request != null && request.request.Count == 2)
         {
-            Set(productText1, request.request[0].leftCount.ToString(CultureInfo.InvariantCulture));
-            Set(productText2, request.request[1].leftCount.ToString(CultureInfo.InvariantCulture));
-            Set(traderCountText, (request.upgradeState * OfferPerState).ToString(CultureInfo.InvariantCulture));
+            // Numbers, not strings: the built-in player opens this often while the shop is busy.
+            productText1?.SetNumber(request.request[0].leftCount);
+            productText2?.SetNumber(request.request[1].leftCount);
+            traderCountText?.SetNumber(request.upgradeState * OfferPerState);
             Icon(productImage1, request.request[0].productType);
             Icon(productImage2, request.request[1].productType);
             Icon(traderProductImage, request.traderProduct.productType);
-            var isLong = trader!.CurrentState == TraderManager.State.Available && request.upgradeState == 1;
-            longModeContent?.GameObject.SetActive(isLong);
-            buyButton?.GameObject.SetActive(isLong);
+            SetLayout(trader!.CurrentState == TraderManager.State.Available && request.upgradeState == 1);
         }
         var ticket = TraderOffer.HasTicket;
         _isAdsActive = TraderOffer.IsAdReady;
         if (buyFace != null) buyFace.Color = ticket ? ticketColor : adColor;
         if (buyLabel != null) buyLabel.Content = ticket ? "x2 for 1 ticket" : "x2 for an ad";
         buyButton?.GetComponent<ButtonHelper>()?.SetButtonActive(ticket || _isAdsActive);
-    }
-
-    static void Set(Text? text, string content)
-    {
-        if (text != null) text.Content = content;
     }
 
     static void Icon(Image? image, ProductType type)

@@ -1,9 +1,10 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Trader;
 using Aisles.Platform.Ui;
 
-/// <summary>The development tool's buttons: money, tickets, a visitor, save, the two resets, the trader's states, and the tickets dialog to look at.</summary>
+/// <summary>The development tool's buttons: money, tickets, a visitor, save, the two resets, the trader's states, the tickets dialog to look at, and the ad service's check.</summary>
 public sealed class DialogCheats : Dialog
 {
     public Button? add100MoneyButton;
@@ -17,6 +18,7 @@ public sealed class DialogCheats : Dialog
     public Button? traderAway;
     public Button? traderAvailable;
     public Button? traderOpened;
+    public Button? checkAds;
 
     public override void Init()
     {
@@ -33,6 +35,7 @@ public sealed class DialogCheats : Dialog
         traderAway?.OnClick.AddListener(static () => TraderManager.Instance?.SetAwayState(true));
         traderAvailable?.OnClick.AddListener(static () => TraderManager.Instance?.SetAvailableState(true));
         traderOpened?.OnClick.AddListener(static () => TraderManager.Instance?.SetOpenedState(true));
+        checkAds?.OnClick.AddListener(static () => Tovimar.ShowMediationDebugger());
     }
 
     protected override void OnDestroy()

@@ -5,19 +5,26 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;
 
-/// <summary>The pointing hand that shows where the game wants a tap.</summary>
+/// <summary>The pointing hand that shows where the game wants a tap, and the movement hint.</summary>
 public partial class UiManager
 {
     const float TapHandSeconds = 0.25f;
     const float TapHandScale = 0.8f;
 
     public RectTransform? tapHand;
+    public TutorialHand? tutorialHand;
 
     bool _isTapHandActive;
     GameObject? _tapHandTarget;
     RectTransform? _tapHandTargetUi;
 
     public bool IsTapHandActive => _isTapHandActive;
+
+    /// <summary>The player has moved: the movement hint goes, shown yet or not.</summary>
+    public void HideTutorialHand()
+    {
+        if (tutorialHand != null && tutorialHand.GameObject.ActiveSelf) tutorialHand.HideByTouch();
+    }
 
     public void ShowTapHand(GameObject target)
     {

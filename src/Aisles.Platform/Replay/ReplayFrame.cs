@@ -2,7 +2,11 @@ namespace Aisles.Platform.Replay;
 
 using Aisles.Platform.Controls;
 
-/// <summary>One recorded frame: its length, the clock's reading if the game read it, the input, the window's size and a focus change.</summary>
+/// <summary>
+/// One recorded frame: the pauses and resumes sent before it (a window losing or getting focus, a
+/// player putting the game down), its length, the clock's reading if the game read it, the input
+/// and the window's size.
+/// </summary>
 public struct ReplayFrame
 {
     public float Seconds;
@@ -11,6 +15,9 @@ public struct ReplayFrame
     public int Width;
     public int Height;
 
-    /// <summary>True when the window got focus in this frame, false when it lost it, null when nothing changed.</summary>
-    public bool? Focus;
+    /// <summary>Pauses and resumes before the frame's step, in order; null when there were none.</summary>
+    public ReplayPause[]? Pauses;
 }
+
+/// <summary>The game paused (true) or resumed (false), with the clock's reading at that moment.</summary>
+public readonly record struct ReplayPause(bool Paused, long ClockTicks);

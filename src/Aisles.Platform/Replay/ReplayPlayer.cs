@@ -22,11 +22,18 @@ public sealed class ReplayPlayer(ReplayReader reader) : IInputSource, IClock
     public DateTime UtcNow => _reading;
 
     /// <summary>Moves to the next frame; false once the recording ends.</summary>
-    public bool Next()
+    public bool Next() => reader.Next(out _frame);
+
+    /// <summary>Sends the frame's pauses and resumes as they were sent, each at its reading, then sets the frame's reading.</summary>
+    public void BeforeStep(World world)
     {
-        if (!reader.Next(out _frame)) return false;
+        if (_frame.Pauses != null)
+            foreach (var p in _frame.Pauses)
+            {
+                _reading = new DateTime(p.ClockTicks, DateTimeKind.Utc);
+                world.SendPause(p.Paused);
+            }
         if (_frame.ClockTicks is { } ticks) _reading = new DateTime(ticks, DateTimeKind.Utc);
-        return true;
     }
 
     public void Poll(InputState input) => input.ApplyPending(_frame.Input);

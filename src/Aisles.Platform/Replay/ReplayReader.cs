@@ -72,7 +72,7 @@ public sealed class ReplayReader : IDisposable
                 return false;
             }
             _frame.ClockTicks = null;
-            _frame.Focus = null;
+            _frame.Pauses = null;
             if (line != ".")
                 foreach (var token in line.Split(' ')) Apply(token);
             Frames++;
@@ -91,17 +91,22 @@ public sealed class ReplayReader : IDisposable
         switch (token[0])
         {
             case 't': _frame.Seconds = ParseF(v.ToString()); break;
-            case 'C': _lastTicks = long.Parse(v, NumberStyles.None, C); _frame.ClockTicks = _lastTicks; break;
-            case 'c': _lastTicks += long.Parse(v, NumberStyles.AllowLeadingSign, C); _frame.ClockTicks = _lastTicks; break;
+            case 'c': _frame.ClockTicks = Reading(v); break;
+            case 'p' or 'r': _frame.Pauses = [.. _frame.Pauses ?? [], new ReplayPause(token[0] == 'p', Reading(v))]; break;
             case 'i': _frame.Input = Input(v.ToString()); break;
             case 'z':
                 var wh = v.ToString().Split(',');
                 _frame.Width = int.Parse(wh[0], NumberStyles.None, C);
                 _frame.Height = int.Parse(wh[1], NumberStyles.None, C);
                 break;
-            case 'f': _frame.Focus = v is "1"; break;
             default: throw new FormatException($"\"{Cut(token)}\" is no frame field");
         }
+    }
+
+    long Reading(ReadOnlySpan<char> v)
+    {
+        _lastTicks = v.Length > 0 && v[0] == '=' ? long.Parse(v[1..], NumberStyles.None, C) : _lastTicks + long.Parse(v, NumberStyles.AllowLeadingSign, C);
+        return _lastTicks;
     }
 
     static InputSnapshot Input(string s)

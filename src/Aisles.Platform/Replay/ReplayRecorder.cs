@@ -13,6 +13,7 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
     readonly IClock _clock;
     ReplayWriter? _writer;
     IInputSource? _source;
+    readonly List<ReplayPause> _pauses = new();
     InputSnapshot _input;
     DateTime? _reading;
 
@@ -20,6 +21,9 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
     public ReplayRecorder(IClock clock) => _clock = clock;
 
     public long Frames => _writer?.Frames ?? 0;
+
+    /// <summary>The source the recorder stands in front of.</summary>
+    public IInputSource? Source => _source;
 
     /// <summary>Writes the header to <paramref name="file"/> and puts the recorder between <paramref name="input"/> and its source.</summary>
     public void Start(Stream file, ReplayHeader header, InputState input)
@@ -37,8 +41,18 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
         _input = input.CapturePending();
     }
 
-    /// <summary>Writes the frame just stepped.</summary>
-    public void EndFrame(float seconds, ScreenState screen, bool? focus = null)
+    /// <summary>
+    /// Notes the pause or resume the host is about to send, with the clock's reading now; the game
+    /// reads that one while it handles the notice.
+    /// </summary>
+    public void Pause(bool paused)
+    {
+        _reading = _clock.UtcNow;
+        _pauses.Add(new ReplayPause(paused, _reading.Value.Ticks));
+    }
+
+    /// <summary>Writes the frame just stepped, with the pauses sent before it.</summary>
+    public void EndFrame(float seconds, ScreenState screen)
     {
         var frame = new ReplayFrame
         {
@@ -47,10 +61,11 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
             Input = _input,
             Width = screen.Width,
             Height = screen.Height,
-            Focus = focus,
+            Pauses = _pauses.Count == 0 ? null : [.. _pauses],
         };
         _writer?.Write(frame);
         _reading = null;
+        _pauses.Clear();
     }
 
     public void Dispose() => _writer?.Dispose();

@@ -32,19 +32,24 @@ public sealed class ReplayWriter : IDisposable
     {
         _line.Clear();
         if (!_started || f.Seconds != _last.Seconds) _line.Append(" t").Append(F(f.Seconds));
-        if (f.ClockTicks is { } ticks)
-        {
-            if (_lastTicks is { } prev) _line.Append(" c").Append((ticks - prev).ToString(C));
-            else _line.Append(" C").Append(ticks.ToString(C));
-            _lastTicks = ticks;
-        }
+        if (f.Pauses != null)
+            foreach (var p in f.Pauses) Reading(p.Paused ? 'p' : 'r', p.ClockTicks);
+        if (f.ClockTicks is { } ticks) Reading('c', ticks);
         if (!_started || f.Input != _last.Input) Input(f.Input);
         if (!_started || f.Width != _last.Width || f.Height != _last.Height) _line.Append(" z").Append(f.Width.ToString(C)).Append(',').Append(f.Height.ToString(C));
-        if (f.Focus is { } focus) _line.Append(focus ? " f1" : " f0");
         _out.WriteLine(_line.Length == 0 ? "." : _line.ToString(1, _line.Length - 1));
         _last = f;
         _started = true;
         _frames++;
+    }
+
+    // A clock reading as the change since the last one; the first of the file in full, after a '='.
+    void Reading(char tag, long ticks)
+    {
+        _line.Append(' ').Append(tag);
+        if (_lastTicks is { } prev) _line.Append((ticks - prev).ToString(C));
+        else _line.Append('=').Append(ticks.ToString(C));
+        _lastTicks = ticks;
     }
 
     void Input(in InputSnapshot i)

@@ -14,12 +14,17 @@ public sealed class ManualClock(DateTime start) : IClock
     public void Advance(TimeSpan span) => UtcNow += span;
 }
 
-/// <summary>Starts at a given time and advances with the world's unscaled time (the headless host's clock).</summary>
+/// <summary>
+/// Starts at a given time and advances with the world's unscaled time (the headless host's clock);
+/// a skip moves it on without any frames, as time passes for a game put in the background.
+/// </summary>
 public sealed class GameTimeClock(DateTime start, TimeState time) : IClock
 {
-    readonly DateTime _start = DateTime.SpecifyKind(start, DateTimeKind.Utc);
+    DateTime _start = DateTime.SpecifyKind(start, DateTimeKind.Utc);
 
     public DateTime UtcNow => _start.AddSeconds(time.UnscaledTimeAsDouble);
+
+    public void Skip(TimeSpan span) => _start += span;
 }
 
 /// <summary>The current world's UTC clock.</summary>

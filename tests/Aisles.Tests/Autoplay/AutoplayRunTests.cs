@@ -20,6 +20,17 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal("ProductsShop", summary.GetProperty("active_scene").GetString());
     }
 
+    [Fact]
+    public void Two_hours_in_the_player_puts_the_game_down_for_an_hour_and_comes_back_to_the_offline_earning()
+    {
+        var summary = Run("--headless", "--autoplay", "--seconds", "7230", "--seed", "1", "--data-dir", _dir);
+        Assert.Equal(0, summary.GetProperty("exceptions").GetInt32());
+        Assert.Equal(1, summary.GetProperty("breaks").GetInt32());
+        Assert.Equal(1, summary.GetProperty("offline_taken").GetInt32());
+        var log = File.ReadAllText(Path.Combine(_dir, "aisles.log"));
+        Assert.Contains("Show Dialog", log, StringComparison.Ordinal);
+    }
+
     static JsonElement Run(params string[] args) => GameProgram.Run("summary", 120_000, args);
 
     public void Dispose() => Directory.Delete(_dir, true);

@@ -32,6 +32,20 @@ public class CheckoutTests
     }
 
     [Fact]
+    public void The_head_of_the_queue_turns_to_the_desk_before_it_can_pay()
+    {
+        using var f = new CheckoutFixture();
+        var visitor = f.Manager.AddVisitor()!;
+        Assert.True(f.RunUntil(() => f.Desk.IsVisitorFirstInQueue(visitor), 90f), "the customer never queued");
+        Assert.True(f.RunUntil(visitor.IsCanPay, 10f), "the customer never got ready to pay");
+
+        // By then the turn is over: the customer faces the desk and turns no further.
+        var atReady = visitor.Transform.Rotation;
+        f.F.T.Run(0.3f);
+        Assert.True(MathF.Abs(Quaternion.Dot(atReady, visitor.Transform.Rotation)) > 0.9999f, "still turning when ready to pay");
+    }
+
+    [Fact]
     public void The_queue_is_served_in_the_order_it_formed_and_moves_up_behind_each_customer()
     {
         using var f = new CheckoutFixture();

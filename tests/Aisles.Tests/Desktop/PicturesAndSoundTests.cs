@@ -19,6 +19,8 @@ public sealed class PicturesAndSoundTests
     [InlineData("bolt")]
     [InlineData("ad")]
     [InlineData("trader")]
+    [InlineData("hand")]
+    [InlineData("infinity")]
     public void RecipesDrawAShapeWithSoftEdgesOnClear(string recipe)
     {
         var w = recipe == "banknote" ? 128 : 64;

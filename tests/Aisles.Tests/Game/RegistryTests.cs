@@ -91,6 +91,27 @@ public class RegistryTests
         Assert.Same(desk, shop.GetCashDesc());
     }
 
+    [Fact]
+    public void A_customer_is_sent_to_a_desk_with_room_while_any_has_some_and_to_each_of_those_in_turn()
+    {
+        using var t = new TestWorld();
+        var shop = GameBoot.Boot(t);
+        var full = t.Spawn<CashDesk>("full_desk");
+        var roomy = t.Spawn<CashDesk>("roomy_desk");
+        var other = t.Spawn<CashDesk>("other_desk");
+        shop.RegisterCashDesk(full);
+        shop.RegisterCashDesk(roomy);
+        roomy.visitorPoints.Add(roomy.Transform);
+
+        for (var i = 0; i < 40; i++) Assert.Same(roomy, shop.GetCashDesc());
+
+        shop.RegisterCashDesk(other);
+        other.visitorPoints.Add(other.Transform);
+        var picks = new HashSet<CashDesk>();
+        for (var i = 0; i < 40; i++) picks.Add(shop.GetCashDesc()!);
+        Assert.Equal(new HashSet<CashDesk> { roomy, other }, picks);
+    }
+
     [Theory]
     [InlineData(1, 0.9f, 0)]
     [InlineData(2, 0.9f, 0)]

@@ -39,6 +39,20 @@ public class UtilityTests
         Assert.InRange(moved.Z, 2.5f, 3.5f);
     }
 
+    [Theory]
+    [InlineData(720, 1280, 2730.67f)]
+    [InlineData(1536, 2048, 2048f)]
+    [InlineData(1280, 720, 864f)]
+    public void The_adapted_size_keeps_the_designed_width_and_takes_the_screens_shape(int width, int height, float adaptedHeight)
+    {
+        using var t = new TestWorld();
+        t.World.Screen.Width = width;
+        t.World.Screen.Height = height;
+        var size = ScreenTools.AdaptedScreenSize(new Vector2(1536f, 2048f));
+        Assert.Equal(1536f, size.X);
+        Assert.Equal(adaptedHeight, size.Y, 1);
+    }
+
     [Fact]
     public void A_point_behind_the_camera_lands_on_its_own_side_in_front_of_the_camera_plane()
     {

@@ -22,8 +22,8 @@ public class ReplayFileTests
         new() { Seconds = 1f / 60f, ClockTicks = 638_000_000_000_000_000, Width = 720, Height = 960 },
         new() { Seconds = 1f / 60f, Width = 720, Height = 960 },
         new() { Seconds = 0.0172f, ClockTicks = 638_000_000_000_170_000, Input = new(1UL << 61 | 5, new Vector2(10.25f, 300f), true, false, Vector2.Zero, 0, 0f), Width = 720, Height = 960 },
-        new() { Seconds = 0.0172f, ClockTicks = 638_000_000_000_100_000, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Focus = false },
-        new() { Seconds = 0.0172f, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Focus = true },
+        new() { Seconds = 0.0172f, ClockTicks = 638_000_000_000_100_000, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Pauses = [new(true, 638_000_000_000_120_000)] },
+        new() { Seconds = 0.0172f, Input = new(0, new Vector2(10.25f, 300f), false, true, new Vector2(-0.5f, 1f), 0x801, -1.5f), Width = 1280, Height = 720, Pauses = [new(true, 638_000_000_000_130_000), new(false, 638_036_000_000_130_000)] },
     ];
 
     static byte[] Written(ReplayHeader header, ReplayFrame[] frames)
@@ -45,7 +45,8 @@ public class ReplayFileTests
         foreach (var expected in frames)
         {
             Assert.True(r.Next(out var f));
-            Assert.Equal(expected, f);
+            Assert.Equal(expected with { Pauses = null }, f with { Pauses = null });
+            Assert.Equal(expected.Pauses ?? [], f.Pauses ?? []);
         }
         Assert.False(r.Next(out _));
         Assert.Equal(frames.Length, r.EndCount);

@@ -18,7 +18,14 @@ public class DeviceServicesTests
     {
         public List<string> Calls { get; } = new();
 
-        public void PlayMusic(string track) => Calls.Add("music " + track);
+        public void PlayMusic(string track)
+        {
+            Calls.Add("music " + track);
+            if (GameManager.Instance is { } shop) MusicWhileLoading.Add(!shop.IsLoadingFinished);
+        }
+
+        /// <summary>For each track started in a shop: whether the shop was still loading its saved data.</summary>
+        public List<bool> MusicWhileLoading { get; } = new();
 
         public void StopMusic() => Calls.Add("stop");
 
@@ -74,6 +81,8 @@ public class DeviceServicesTests
 
             var played = audio.Calls.Where(c => c.StartsWith("music ")).ToList();
             Assert.Equal([music[first], music[(first + 1) % 3], music[(first + 2) % 3]], played.Select(c => c["music ".Length..]));
+            // Each track starts with its shop scene, not once the shop has loaded.
+            Assert.Equal([true, true, true], audio.MusicWhileLoading);
         }
         finally
         {

@@ -60,6 +60,14 @@ public class NotificationTests
         Assert.Equal("Trader Bob is Here!", NotificationToast.Instance!.ShownTitle);
         Assert.Empty(Notifications.Service.Scheduled);
         later.Run(6f);
+        // The offline earnings came up meanwhile: the note waits out of sight until it is answered.
+        var ui = Aisles.Game.Ui.UiManager.Instance!;
+        if (ui.CurrentDialog != null)
+        {
+            Assert.False(NotificationToast.Instance.panel!.ActiveSelf);
+            ui.CloseCurrentDialog();
+        }
+        later.Run(6f);
         Assert.False(NotificationToast.Instance.IsShowing);
     }
 

@@ -202,4 +202,24 @@ public class WorkerScreenTests
         Assert.True(worker.IsBoosted);
         Assert.Equal(0, s.Game.TicketsCount);
     }
+
+    [Theory]
+    [InlineData(WakeUpDialogType.WakeUpMoney)]
+    [InlineData(WakeUpDialogType.WakeUpAd)]
+    public void Either_wake_up_offer_counts_as_the_wake_up_dialog_and_its_data_goes_to_the_log(WakeUpDialogType type)
+    {
+        using var s = new Shop();
+        var worker = s.Workers.UpgradeState()!;
+        s.T.Run(2.5f);
+        s.Ui.ShowDialogManageWorkers();
+        Assert.False(s.Ui.IsWorkerWakeUpDialogOpened());
+        s.Ui.CloseCurrentDialog();
+
+        s.Ui.ShowDialogWakeUp(new WakeUpDialogData { CurrentDialogType = type, WakeUpPrice = 240, Callback = worker.Boost, Worker = worker, Name = worker.Name });
+
+        Assert.True(s.Ui.IsWorkerWakeUpDialogOpened());
+        Assert.Contains(s.T.Logs.Messages, m => m.Contains("ShowDialogWakeUp: " + type, StringComparison.Ordinal) && m.Contains("240", StringComparison.Ordinal) && m.Contains(worker.Name, StringComparison.Ordinal));
+        s.Ui.CloseCurrentDialog();
+        Assert.False(s.Ui.IsWorkerWakeUpDialogOpened());
+    }
 }

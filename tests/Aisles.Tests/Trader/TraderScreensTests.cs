@@ -36,6 +36,9 @@ public class TraderScreensTests
         ui.ShowDialogTraderTrade();
         Assert.Equal("50", dialog.traderCountText!.Content);
         Assert.True(dialog.IsLongLayout);
+        t.Run(0.3f);
+        var longCard = dialog.dialogBack!.Rect;
+        Assert.True(longCard.Contains(dialog.buyButton!.GetComponent<Aisles.Platform.Ui.RectTransform>()!.Rect.Center), "the long card holds the doubling button");
         Assert.Equal(trader.CurrentRequest!.request[1].leftCount.ToString(), dialog.productText2!.Content);
         ui.CloseCurrentDialog();
         t.Run(0.5f);
@@ -49,6 +52,12 @@ public class TraderScreensTests
         ui.ShowDialogTraderTrade();
         Assert.Equal("100", dialog.traderCountText.Content);
         Assert.False(dialog.IsLongLayout);
+        t.Run(0.3f);
+        // The short card is smaller and still holds what he gives.
+        var shortCard = dialog.dialogBack.Rect;
+        Assert.True(shortCard.Size.Y < longCard.Size.Y - 200f, $"short {shortCard.Size.Y}, long {longCard.Size.Y}");
+        var gives = dialog.traderCountText.GetComponent<Aisles.Platform.Ui.RectTransform>()!.Rect;
+        Assert.True(gives.Min.Y > shortCard.Min.Y && gives.Max.Y < shortCard.Max.Y, "what he gives is off the short card");
         Assert.False(dialog.buyButton.GameObject.ActiveSelf);
 
         trader.SetAwayState(false);

@@ -12,7 +12,7 @@ using Aisles.Platform.Timing;
 /// one rewarded ad loaded, reloading with a growing pause after each failed load, and reports
 /// every step of a rewarded ad, labelled with the placement the ads facade asked for.
 /// </summary>
-public sealed class Tovimar : Behaviour
+public sealed partial class Tovimar : Behaviour
 {
     /// <summary>The player's tracking authorisation as the analytics service reports it.</summary>
     public enum AttStatus
@@ -122,10 +122,12 @@ public sealed class Tovimar : Behaviour
 
     public void TrackingListenerAuthorized() => OnTracking(AttStatus.Authorized);
 
-    // The answer may come at any time; start-up runs once, so a late answer only passes on the consent.
+    // The answer may come at any time: analytics start again with it, but the rest of start-up (and
+    // the shop's load it ends with) runs once, so a late answer reloads nothing.
     void OnTracking(AttStatus status)
     {
         _currentAttStatus = status;
+        StartAnalytics();
         _ads?.SetHasUserConsent(HasConsent);
     }
 
@@ -133,6 +135,7 @@ public sealed class Tovimar : Behaviour
 
     IEnumerator Initialize()
     {
+        StartAnalytics();
         StartMediation();
         Social.Service.Init(socialAppId, "en_US");
         yield return null;
