@@ -9,11 +9,12 @@ using Aisles.Platform.Rendering;
 using Raylib_cs;
 
 /// <summary>One window frame: focus, fullscreen, screen size, the world's step, audio, then the scene and the canvases.</summary>
-public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio, OptionsHost options)
+public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio, OptionsHost options) : IDisposable
 {
     readonly Func<Texture, Texture2D?> _texture = t => renderer.Textures.Get(t);
     readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow, () => world.Input.GetActionDown(Aisles.Platform.Controls.InputAction.Screenshot));
     readonly BuildHitchWatch _builds = new();
+    readonly ScaledScene _scene = new();
     FocusPause? _focus;
 
     /// <summary>Plays until the window is closed, a stop signal comes or the given seconds of game time have passed.</summary>
@@ -53,7 +54,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         audio?.Update();
         renderer.PrepareFrame(world);
         Raylib.BeginDrawing();
-        renderer.Draw(world, width, height);
+        _scene.Draw(renderer, world, width, height, options.Options.RenderScale);
         canvases.Draw(world, renderer.Font, _texture);
         options.DrawFps();
         var ok = capture == null || Capture(capture);
@@ -65,6 +66,8 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         audio?.Start();
         return ok;
     }
+
+    public void Dispose() => _scene.Dispose();
 
     static bool IsFocused() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 

@@ -71,7 +71,7 @@ public static class WindowHost
         using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
         using var canvases = new CanvasDrawer();
-        var loop = new FrameLoop(world, renderer, canvases, audio, options);
+        using var loop = new FrameLoop(world, renderer, canvases, audio, options);
         var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run(cl.Seconds);
         world.SendPause(true);
         options.Save();

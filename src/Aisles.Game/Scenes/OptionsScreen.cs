@@ -60,7 +60,7 @@ internal static class OptionsScreen
         Choice(d, page, ref row, "Frame cap", () => O.FrameCap, v => O.FrameCap = v, ["30", "60", "display", "none"]);
         Toggle(d, page, ref row, "Vsync", () => O.VSync, v => O.VSync = v);
         SliderRow(d, page, ref row, "3D render scale", PlayerOptions.MinRenderScale, PlayerOptions.MaxRenderScale, 0.05f,
-            () => O.RenderScale, v => O.RenderScale = MathF.Round(v * 20f) / 20f, () => (int)MathF.Round(O.RenderScale * 100f) + " %");
+            () => O.RenderScale, v => O.RenderScale = MathF.Round(v * 20f) / 20f, () => (int)MathF.Round(O.RenderScale * 100f));
         Toggle(d, page, ref row, "Ambient shading", () => O.AmbientShading, v => O.AmbientShading = v);
         Toggle(d, page, ref row, "Shadows", () => O.Shadows, v => O.Shadows = v);
         Toggle(d, page, ref row, "Frame rate counter", () => O.ShowFps, v => O.ShowFps = v);
@@ -91,7 +91,7 @@ internal static class OptionsScreen
         var page = Page(area, "Accessibility");
         var row = 0;
         SliderRow(d, page, ref row, "Screen size", PlayerOptions.MinUiScale / 100f, PlayerOptions.MaxUiScale / 100f, 0.05f,
-            () => O.UiScale / 100f, v => O.UiScale = (int)MathF.Round(v * 20f) * 5, () => O.UiScale + " %");
+            () => O.UiScale / 100f, v => O.UiScale = (int)MathF.Round(v * 20f) * 5, () => O.UiScale);
         Toggle(d, page, ref row, "Reduce motion", () => O.ReduceMotion, v => O.ReduceMotion = v);
         return page.GameObject;
     }
@@ -102,22 +102,23 @@ internal static class OptionsScreen
     static void Toggle(DialogSettings d, RectTransform page, ref int row, string title, Func<bool> get, Action<bool> set)
     {
         var (button, label) = RowButton(page, title, -row++ * RowHeight, RowHeight - 18f, 1000f, 0f);
-        d.AddChoice(button, label, () => title + ": " + (get() ? "on" : "off"), () => set(!get()));
+        d.AddChoice(button, label, [title + ": off", title + ": on"], () => get() ? 1 : 0, () => set(!get()));
     }
 
     static void Choice<T>(DialogSettings d, RectTransform page, ref int row, string title, Func<T> get, Action<T> set, string[] names) where T : struct, Enum
     {
         var values = Enum.GetValues<T>();
         var (button, label) = RowButton(page, title, -row++ * RowHeight, RowHeight - 18f, 1000f, 0f);
-        d.AddChoice(button, label, () => title + ": " + names[Array.IndexOf(values, get())],
-            () => set(values[(Array.IndexOf(values, get()) + 1) % values.Length]));
+        var labels = new string[names.Length];
+        for (var i = 0; i < names.Length; i++) labels[i] = title + ": " + names[i];
+        d.AddChoice(button, label, labels, () => Array.IndexOf(values, get()), () => set(values[(Array.IndexOf(values, get()) + 1) % values.Length]));
     }
 
     static void Percent(DialogSettings d, RectTransform page, ref int row, string title, Func<int> get, Action<int> set) =>
-        SliderRow(d, page, ref row, title, 0f, 1f, 0.05f, () => get() / 100f, v => set((int)MathF.Round(v * 100f)), () => get() + " %");
+        SliderRow(d, page, ref row, title, 0f, 1f, 0.05f, () => get() / 100f, v => set((int)MathF.Round(v * 100f)), get);
 
     static void SliderRow(DialogSettings d, RectTransform page, ref int row, string title, float min, float max, float step,
-        Func<float> get, Action<float> set, Func<string> value)
+        Func<float> get, Action<float> set, Func<int> shown)
     {
         var y = -row++ * RowHeight;
         var label = DialogKit.TextOn(DialogKit.Element(page.Transform, title + "Label", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
@@ -127,7 +128,7 @@ internal static class OptionsScreen
         slider.MinValue = min;
         slider.MaxValue = max;
         slider.StepSize = step;
-        d.AddSlider(slider, label, get, set, () => title + ": " + value());
+        d.AddSlider(slider, label, get, set, title, shown);
     }
 
     static (Button Button, Text Label) RowButton(RectTransform page, string name, float y, float height, float width, float x)

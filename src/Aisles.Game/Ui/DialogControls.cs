@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Platform.Controls;
 using Aisles.Platform.Ui;
 
 /// <summary>The controls overlay: keys, mouse and pad for everything the game lets the player do.</summary>
@@ -10,6 +11,9 @@ public sealed class DialogControls : Dialog
     /// <summary>The keyboard column, row by row; written again from the player's keys each time the overlay opens.</summary>
     public Text?[] keyCells = [];
 
+    KeyMap? _shownKeys;
+    int _shownVersion;
+
     public override void Init()
     {
         if (IsInitialized) return;
@@ -19,11 +23,19 @@ public sealed class DialogControls : Dialog
 
     public override void ShowDialog()
     {
-        var table = ControlsText.Table(GameObject.World.Input.Keys);
+        var keys = GameObject.World.Input.Keys;
+        if (keys != _shownKeys || keys.Version != _shownVersion) Write(keys);
+        base.ShowDialog();
+    }
+
+    void Write(KeyMap keys)
+    {
+        _shownKeys = keys;
+        _shownVersion = keys.Version;
+        var table = ControlsText.Table(keys);
         for (var i = 0; i < keyCells.Length && i < table.Length; i++)
         {
             if (keyCells[i] is { } cell) cell.Content = table[i].Keys;
         }
-        base.ShowDialog();
     }
 }

@@ -24,6 +24,10 @@ public sealed class DialogSettings : Dialog
     readonly List<OptionChoice> _choices = new();
     readonly List<OptionSlider> _sliders = new();
     readonly List<(Button Button, Text Label, InputAction Action, string Name)> _keys = new();
+    // What each label was last written for, so showing the screen again writes nothing new.
+    readonly List<int> _sliderShown = new();
+    readonly List<Key> _keyShown = new();
+    string[] _pageLabels = [];
     int _page;
     int _waitingKey = -1;
     int _waitFrom;
@@ -33,12 +37,22 @@ public sealed class DialogSettings : Dialog
 
     public int Page => _page;
 
-    public void AddChoice(Button button, Text label, Func<string> text, Action press) => _choices.Add(new OptionChoice(button, label, text, press));
+    /// <summary>A row showing one of <paramref name="labels"/>, the one <paramref name="index"/> says; a press steps it.</summary>
+    public void AddChoice(Button button, Text label, string[] labels, Func<int> index, Action press) =>
+        _choices.Add(new OptionChoice(button, label, labels, index, press));
 
-    public void AddSlider(Slider slider, Text label, Func<float> get, Action<float> set, Func<string> text) =>
-        _sliders.Add(new OptionSlider(slider, label, get, set, text));
+    /// <summary>A slider and its label, "title: N %" with N from <paramref name="shown"/>.</summary>
+    public void AddSlider(Slider slider, Text label, Func<float> get, Action<float> set, string title, Func<int> shown)
+    {
+        _sliders.Add(new OptionSlider(slider, label, get, set, title, shown));
+        _sliderShown.Add(int.MinValue);
+    }
 
-    public void AddKey(Button button, Text label, InputAction action, string name) => _keys.Add((button, label, action, name));
+    public void AddKey(Button button, Text label, InputAction action, string name)
+    {
+        _keys.Add((button, label, action, name));
+        _keyShown.Add(Key.Count);
+    }
 
     public override void Init()
     {
@@ -88,7 +102,12 @@ public sealed class DialogSettings : Dialog
         if (pages.Length == 0) return;
         _page = (page % pages.Length + pages.Length) % pages.Length;
         for (var i = 0; i < pages.Length; i++) pages[i].SetActive(i == _page);
-        if (pageText != null) pageText.Content = PageNames[_page] + "  " + (_page + 1) + " / " + pages.Length;
+        if (_pageLabels.Length != pages.Length)
+        {
+            _pageLabels = new string[pages.Length];
+            for (var i = 0; i < pages.Length; i++) _pageLabels[i] = PageNames[i] + "  " + (i + 1) + " / " + pages.Length;
+        }
+        if (pageText != null) pageText.Content = _pageLabels[_page];
         if (promptText != null) promptText.Content = "";
         Refresh();
     }
@@ -140,14 +159,24 @@ public sealed class DialogSettings : Dialog
 
     void Refresh()
     {
-        foreach (var c in _choices) c.Label.Content = c.Text();
-        foreach (var s in _sliders)
+        foreach (var c in _choices) c.Label.Content = c.Labels[c.Index()];
+        for (var i = 0; i < _sliders.Count; i++)
         {
+            var s = _sliders[i];
             s.Slider.Value = s.Get();
-            s.Label.Content = s.Text();
+            var shown = s.Shown();
+            if (shown == _sliderShown[i]) continue;
+            _sliderShown[i] = shown;
+            s.Label.Content = s.Title + ": " + shown + " %";
         }
-        foreach (var (_, label, action, name) in _keys)
-            label.Content = name + ": " + InputBindings.KeyName(GameObject.World.Input.Keys.KeyOf(action));
+        for (var i = 0; i < _keys.Count; i++)
+        {
+            var (_, label, action, name) = _keys[i];
+            var key = GameObject.World.Input.Keys.KeyOf(action);
+            if (key == _keyShown[i]) continue;
+            _keyShown[i] = key;
+            label.Content = name + ": " + InputBindings.KeyName(key);
+        }
     }
 
     public static readonly string[] PageNames = ["Audio", "Graphics", "Controls", "Accessibility"];
@@ -181,7 +210,7 @@ public sealed class DialogSettings : Dialog
         }
     }
 
-    readonly record struct OptionChoice(Button Button, Text Label, Func<string> Text, Action Press);
+    readonly record struct OptionChoice(Button Button, Text Label, string[] Labels, Func<int> Index, Action Press);
 
-    readonly record struct OptionSlider(Slider Slider, Text Label, Func<float> Get, Action<float> Set, Func<string> Text);
+    readonly record struct OptionSlider(Slider Slider, Text Label, Func<float> Get, Action<float> Set, string Title, Func<int> Shown);
 }

@@ -14,6 +14,9 @@ public sealed class KeyMap
 
     public ReadOnlySpan<InputBinding> All => _rows;
 
+    /// <summary>Goes up with every change, so a screen showing the keys knows when to write them again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The player's key for a rebindable action, else <see cref="Key.None"/>.</summary>
     public Key KeyOf(InputAction action)
     {
@@ -40,11 +43,16 @@ public sealed class KeyMap
             return RebindRefusal.Taken;
         }
         _rows[row] = _rows[row] with { Key = key, Label = InputBindings.KeyName(key) };
+        Version++;
         return RebindRefusal.None;
     }
 
     /// <summary>Every key back as it ships.</summary>
-    public void Reset() => InputBindings.All.CopyTo(_rows, 0);
+    public void Reset()
+    {
+        InputBindings.All.CopyTo(_rows, 0);
+        Version++;
+    }
 
     /// <summary>Held through any of its keys or pad buttons.</summary>
     public bool IsHeld(InputState input, InputAction action)
