@@ -20,7 +20,14 @@ public sealed class ControlsHint : Behaviour
         _done = SaveDataManager.Instance is { IsBaseTutorialComplete: true };
         line?.SetActive(!_done);
         if (text != null) text.Content = Line(GameObject.World.Input.Keys);
+        _keysLine = text?.Content;
     }
+
+    /// <summary>The hint for a pad player: its buttons stay as they are.</summary>
+    public const string PadLine = "Walk: left stick or D-pad  -  Back button: all controls";
+
+    string? _keysLine;
+    bool _pad;
 
     /// <summary>The hint's words for these keys.</summary>
     public static string Line(KeyMap keys) =>
@@ -32,6 +39,13 @@ public sealed class ControlsHint : Behaviour
     protected override void Update()
     {
         if (_done) return;
+        // The hint speaks of the device last used.
+        var pad = GameObject.World.Input.PadLastUsed;
+        if (pad != _pad && text != null && _keysLine != null)
+        {
+            _pad = pad;
+            text.Content = pad ? PadLine : _keysLine;
+        }
         if (PlayerController.Instance is not { CurrentState: PlayerController.State.RunSlow }) return;
         _done = true;
         line?.SetActive(false);

@@ -151,6 +151,28 @@ public sealed class InputState
         Array.Copy(_padHeld, _padCurrent, _padHeld.Length);
         IsPadConnected = _padConnected;
         PadStick = Controls.PadStick.Shape(_padStick);
+        NoteDevice();
+    }
+
+    /// <summary>Whether the pad, rather than the keyboard or mouse, was the last thing the player touched.</summary>
+    public bool PadLastUsed { get; private set; }
+
+    void NoteDevice()
+    {
+        if (_pointerCurrent && !_pointerPrevious || FirstKeyDown() != Key.None)
+        {
+            PadLastUsed = false;
+            return;
+        }
+        if (PadStick.LengthSquared() > 0.25f)
+        {
+            PadLastUsed = true;
+            return;
+        }
+        for (var i = 0; i < _padCurrent.Length; i++)
+        {
+            if (_padCurrent[i] && !_padPrevious[i]) PadLastUsed = true;
+        }
     }
 
     /// <summary>Lets go of everything (focus lost).</summary>

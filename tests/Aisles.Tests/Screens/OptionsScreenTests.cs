@@ -92,4 +92,22 @@ public class OptionsScreenTests
         var first = Array.IndexOf(caps, seen[0]["Frame cap: ".Length..]);
         for (var k = 0; k < caps.Length; k++) Assert.Equal("Frame cap: " + caps[(first + k) % caps.Length], seen[k]);
     }
+
+    [Fact]
+    public void The_first_game_hint_speaks_of_the_device_last_used()
+    {
+        using var f = new ScreensFixture();
+        var hint = f.Ui.GetComponent<ControlsHint>()!;
+        Assert.True(hint.line!.ActiveSelf);
+        Assert.Equal(ControlsHint.Line(f.T.World.Input.Keys), hint.text!.Content);
+        var input = f.T.World.Input;
+        input.SetPadConnected(true);
+        input.SetPadButton(PadButton.North, true);
+        f.T.Step();
+        input.SetPadButton(PadButton.North, false);
+        f.T.Step();
+        Assert.Equal(ControlsHint.PadLine, hint.text.Content);
+        f.Key(Key.F5);
+        Assert.Equal(ControlsHint.Line(input.Keys), hint.text.Content);
+    }
 }
