@@ -35,7 +35,7 @@ internal static class OptionsScreen
         d.previousButton = previous;
         d.nextButton = next;
         d.pageText = page;
-        d.versionText = DialogKit.TextOn(kit.Content("Version", 60f), string.Empty, 36f, Grey);
+        d.versionText = DialogKit.TextOn(kit.Content("Version", 60f), string.Empty, 44f, Grey);
         ui.dialogSettings = d;
     }
 
