@@ -17,6 +17,9 @@ public sealed class CommandLine
     public (int width, int height)? Size { get; private set; }
     public bool Bench { get; private set; }
 
+    /// <summary>The 3D scene's size against the window's (0.5 to 1), the screen's texts and pictures staying sharp; null draws it whole.</summary>
+    public float? RenderScale { get; private set; }
+
     /// <summary>Load the renderer's showcase scene instead of the game's first scene.</summary>
     public bool Showcase { get; private set; }
 
@@ -68,6 +71,12 @@ public sealed class CommandLine
     };
     static readonly Option<(int, int)?> SizeOption = new("--size") { HelpName = "WxH", Description = "Window size in pixels", CustomParser = ParseSize };
     static readonly Option<bool> BenchOption = new("--bench") { Description = "Measure frames and print the figures" };
+    static readonly Option<float?> RenderScaleOption = new("--render-scale")
+    {
+        HelpName = "F",
+        Description = "Draw the 3D scene at F (0.5 to 1) of the window's size and stretch it; the screen's texts stay sharp",
+        CustomParser = ParseRenderScale,
+    };
     static readonly Option<bool> ShowcaseOption = new("--showcase") { Description = "Show the renderer's showcase scene" };
     static readonly Option<string> AdsOption = new("--ads")
     {
@@ -78,8 +87,8 @@ public sealed class CommandLine
     };
     static readonly Option<string> NotificationIntentOption = new("--notification-intent") { HelpName = "VALUE", Description = "Start as if opened from a notification carrying VALUE" };
     static readonly Option<bool> CheatsOption = new("--cheats") { Description = "Development keys and the cheats dialog" };
-    static readonly Option<string> RecordOption = new("--record") { HelpName = "FILE", Description = "With --headless: write a replay of the run to FILE" };
-    static readonly Option<string> ReplayOption = new("--replay") { HelpName = "FILE", Description = "With --headless: play the replay in FILE back and print its summary" };
+    static readonly Option<string> RecordOption = new("--record") { HelpName = "FILE", Description = "Write a replay of the run to FILE: its seed, start rows, frames, clock readings and input" };
+    static readonly Option<string> ReplayOption = new("--replay") { HelpName = "FILE", Description = "Play the replay in FILE back, headless or in a window, and print its summary" };
     static readonly Option<string> ExportHistoryOption = new("--export-history") { HelpName = "FILE", Description = "With --headless: write the shops' history as CSV to FILE when the run ends" };
 
     /// <summary>The root command, with --help and --version; its action is left to the caller.</summary>
@@ -89,7 +98,7 @@ public sealed class CommandLine
         Option[] options =
         [
             DataDirOption, HeadlessOption, SecondsOption, SeedOption, AutoplayOption, ScreenshotOption, FramesOption,
-            SizeOption, BenchOption, ShowcaseOption, AdsOption, NotificationIntentOption, CheatsOption, ExportHistoryOption,
+            SizeOption, BenchOption, RenderScaleOption, ShowcaseOption, AdsOption, NotificationIntentOption, CheatsOption, ExportHistoryOption,
             RecordOption, ReplayOption,
         ];
         foreach (var option in options) root.Options.Add(option);
@@ -107,9 +116,9 @@ public sealed class CommandLine
         }
         var cl = From(result, args);
         error = cl.ExportHistory != null && !cl.Headless ? "--export-history works with --headless"
-            : (cl.Record ?? cl.Replay) != null && !cl.Headless ? "--record and --replay work with --headless"
             : cl.Record != null && cl.Replay != null ? "--record and --replay do not go together"
-            : cl.Replay != null && (cl.Autoplay || cl.Bench || cl.Showcase) ? "--replay plays what was recorded: leave out --autoplay, --bench and --showcase"
+            : cl.Replay != null && (cl.Autoplay || cl.Bench || cl.Showcase || cl.Screenshot != null) ? "--replay plays what was recorded: leave out --autoplay, --bench, --showcase and --screenshot"
+            : cl.Record != null && (cl.Bench || cl.Showcase || cl.Screenshot != null) ? "--record records play: leave out --bench, --showcase and --screenshot"
             : null;
         return error == null ? cl : null;
     }
@@ -126,6 +135,7 @@ public sealed class CommandLine
         Frames = result.GetValue(FramesOption),
         Size = result.GetValue(SizeOption),
         Bench = result.GetValue(BenchOption),
+        RenderScale = result.GetValue(RenderScaleOption),
         Showcase = result.GetValue(ShowcaseOption),
         Ads = result.GetValue(AdsOption) ?? "ok",
         NotificationIntent = result.GetValue(NotificationIntentOption),
@@ -149,6 +159,14 @@ public sealed class CommandLine
         var text = Token(result);
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)) return seed;
         result.AddError($"--seed takes a whole number, not '{text}'");
+        return null;
+    }
+
+    static float? ParseRenderScale(ArgumentResult result)
+    {
+        var text = Token(result);
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f >= 0.5f && f <= 1f) return f;
+        result.AddError($"--render-scale takes a number from 0.5 to 1, not '{text}'");
         return null;
     }
 

@@ -71,7 +71,7 @@ public static class Program
             GameOptions.Cheats = cl.Cheats;
             try
             {
-                if (cl.Replay != null) return ReplayHost.Run(cl);
+                if (cl.Replay != null && cl.Headless) return ReplayHost.Run(cl);
                 if (cl.Headless) return cl.Bench ? HeadlessBench.Run(cl) : HeadlessHost.Run(cl);
                 return WindowHost.Run(cl);
             }

@@ -6,21 +6,30 @@ using Aisles.Desktop.Rendering;
 using Aisles.Desktop.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
+using Aisles.Platform.Replay;
 using Raylib_cs;
 
-/// <summary>One window frame: focus, fullscreen, screen size, the world's step, audio, then the scene and the canvases.</summary>
-public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio, OptionsHost options) : IDisposable
+/// <summary>
+/// One window frame: focus, the options, screen size, the world's step, audio, then the scene and
+/// the canvases. A recording hears of each frame; a replay gives each frame its length, its window
+/// size and its pauses instead of the window.
+/// </summary>
+public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio, OptionsHost options,
+    ReplayRecorder? recorder = null, ReplayPlayer? replay = null, float? renderScaleFlag = null)
 {
     readonly Func<Texture, Texture2D?> _texture = t => renderer.Textures.Get(t);
     readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow, () => world.Input.GetActionDown(Aisles.Platform.Controls.InputAction.Screenshot));
     readonly BuildHitchWatch _builds = new();
-    readonly ScaledScene _scene = new();
     FocusPause? _focus;
+    // A replay's first frame is taken before the first scene loads; the loop takes the rest.
+    bool _replayStarted;
+    bool _replayEnded;
 
     /// <summary>Plays until the window is closed, a stop signal comes or the given seconds of game time have passed.</summary>
     public int Run(double? seconds = null)
     {
-        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && (seconds == null || world.Time.TimeAsDouble < seconds))
+        while (!Raylib.WindowShouldClose() && !HostStop.Requested && !world.Screen.QuitRequested && !_replayEnded
+               && (seconds == null || world.Time.TimeAsDouble < seconds))
         {
             Frame(Raylib.GetFrameTime());
         }
@@ -41,20 +50,31 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     bool Frame(float dt, string? capture = null)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        _focus ??= new FocusPause(world, IsFocused());
-        _focus.Update(IsFocused());
+        if (replay != null && !ReplayFrame(ref dt)) return true;
+        if (replay == null)
+        {
+            _focus ??= new FocusPause(world, IsFocused(), recorder == null ? null : recorder.Pause);
+            _focus.Update(IsFocused());
+        }
         options.Apply(world, audio, IsFocused(), capture != null);
         renderer.Shadows = options.Options.Shadows;
         renderer.AmbientShading = options.Options.AmbientShading;
+        // The command line's scale, when given, holds for the run; otherwise the player's.
+        renderer.RenderScale = renderScaleFlag ?? options.Options.RenderScale;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        world.Screen.Width = width;
-        world.Screen.Height = height;
+        if (replay != null) replay.ApplyScreen(world.Screen);
+        else
+        {
+            world.Screen.Width = width;
+            world.Screen.Height = height;
+        }
         world.Step(dt);
+        recorder?.EndFrame(dt, world.Screen);
         audio?.Update();
         renderer.PrepareFrame(world);
         Raylib.BeginDrawing();
-        _scene.Draw(renderer, world, width, height, options.Options.RenderScale);
+        renderer.Draw(world, width, height);
         canvases.Draw(world, renderer.Font, _texture);
         options.DrawFps();
         var ok = capture == null || Capture(capture);
@@ -67,7 +87,19 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         return ok;
     }
 
-    public void Dispose() => _scene.Dispose();
+        // The replay's next frame, its pauses sent; false once the recording has ended.
+    bool ReplayFrame(ref float dt)
+    {
+        if (_replayStarted && !replay!.Next())
+        {
+            _replayEnded = true;
+            return false;
+        }
+        if (_replayStarted) replay!.BeforeStep(world);
+        _replayStarted = true;
+        dt = replay!.Frame.Seconds;
+        return true;
+    }
 
     static bool IsFocused() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 

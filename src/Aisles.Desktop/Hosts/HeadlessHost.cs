@@ -26,7 +26,7 @@ public static class HeadlessHost
             return cl.Record == null ? clock : recorder = new ReplayRecorder(clock);
         }, seed);
         using var recording = recorder;
-        if (recorder != null && !StartRecording(recorder, world, cl, seed)) return 2;
+        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed)) return 2;
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
         var planned = (long)Math.Round((cl.Seconds ?? CommandLine.DefaultHeadlessSeconds) * 60);
         var wall = Stopwatch.StartNew();
@@ -40,25 +40,12 @@ public static class HeadlessHost
             soak.Tick(world);
             frames++;
         }
+        recorder?.Stop();
         world.SendPause(true);
         wall.Stop();
         Console.Out.WriteLine("summary " + Summary(world, frames, wall.Elapsed.TotalSeconds));
         if (cl.ExportHistory != null && !ExportHistory(world, cl.ExportHistory)) return 1;
         return world.ExceptionCount > 0 ? 1 : 0;
-    }
-
-    static bool StartRecording(ReplayRecorder recorder, World world, CommandLine cl, int seed)
-    {
-        try
-        {
-            recorder.Start(File.Create(cl.Record!), ReplayOptions.Header(world, cl, seed), world.Input);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"aisles: --record: cannot write {cl.Record}: {ex.Message}");
-            return false;
-        }
     }
 
     // The built-in player now and then puts the game down: it goes to the background, the clock

@@ -12,51 +12,26 @@ public static class ReplayHost
 {
     public static int Run(CommandLine cl)
     {
-        ReplayReader reader;
-        try
+        var player = ReplayOptions.Open(cl);
+        if (player == null) return 2;
+        using (player)
         {
-            reader = new ReplayReader(File.OpenRead(cl.Replay!));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ReplayFormatException)
-        {
-            Console.Error.WriteLine($"aisles: --replay: cannot play {cl.Replay}: {ex.Message}");
-            return 2;
-        }
-        using (reader)
-        {
-            var player = new ReplayPlayer(reader);
-            ReplayOptions.Apply(player.Header);
             using var world = HostWorld.Create(cl, _ => player, player.Header.Seed);
-            if (world.Store.Keys.Any())
-            {
-                Console.Error.WriteLine($"aisles: --replay: the data folder {cl.ResolveDataDir()} holds a save; a replay starts from its own rows in an empty folder");
-                return 2;
-            }
-            player.Header.Restore(world.Store);
-            for (var i = 0; i < player.Header.Draws; i++) world.Random.NextUInt();
-            world.Input.Source = player;
+            if (!ReplayOptions.Start(player, world, cl)) return 2;
             var wall = Stopwatch.StartNew();
             long frames = 0;
-            try
+            while (!HostStop.Requested && player.Next())
             {
-                while (!HostStop.Requested && player.Next())
-                {
-                    player.BeforeStep(world);
-                    if (frames == 0) FirstScene.Load(world, cl, ShowcaseSize.Normal);
-                    player.ApplyScreen(world.Screen);
-                    world.Step(player.Frame.Seconds);
-                    frames++;
-                }
-            }
-            catch (ReplayFormatException ex)
-            {
-                Console.Error.WriteLine($"aisles: --replay: {cl.Replay} is damaged at {ex.Message}; stopped after {frames} frames");
-                return 2;
+                player.BeforeStep(world);
+                if (frames == 0) FirstScene.Load(world, cl, ShowcaseSize.Normal);
+                player.ApplyScreen(world.Screen);
+                world.Step(player.Frame.Seconds);
+                frames++;
             }
             world.SendPause(true);
             wall.Stop();
             Console.Out.WriteLine("summary " + HeadlessHost.Summary(world, frames, wall.Elapsed.TotalSeconds));
-            return world.ExceptionCount > 0 ? 1 : 0;
+            return ReplayOptions.Ended(player, cl) ? world.ExceptionCount > 0 ? 1 : 0 : 2;
         }
     }
 }

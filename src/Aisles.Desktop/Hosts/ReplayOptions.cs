@@ -19,6 +19,59 @@ public static class ReplayOptions
         return new ReplayHeader { Seed = seed, Draws = cl.Autoplay ? 1 : 0, Options = options, Rows = ReplayHeader.RowsOf(world.Store) };
     }
 
+    /// <summary>Writes the replay's header and puts the recorder in front of the world's input; false (and said) when the file cannot be made.</summary>
+    public static bool StartRecording(ReplayRecorder recorder, World world, CommandLine cl, int seed)
+    {
+        try
+        {
+            recorder.Start(File.Create(cl.Record!), Header(world, cl, seed), world.Input);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"aisles: --record: cannot write {cl.Record}: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The replay of <c>--replay</c>, open at its header with the game's options set from it; null (and said) when it cannot be played.</summary>
+    public static ReplayPlayer? Open(CommandLine cl)
+    {
+        try
+        {
+            var player = new ReplayPlayer(new ReplayReader(File.OpenRead(cl.Replay!)));
+            Apply(player.Header);
+            return player;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ReplayFormatException)
+        {
+            Console.Error.WriteLine($"aisles: --replay: cannot play {cl.Replay}: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Puts the recorded start rows into the world's empty store and the player in front of its input; false (and said) when the store holds a save.</summary>
+    public static bool Start(ReplayPlayer player, World world, CommandLine cl)
+    {
+        if (world.Store.Keys.Any())
+        {
+            Console.Error.WriteLine($"aisles: --replay: the data folder {cl.ResolveDataDir()} holds a save; a replay starts from its own rows in an empty folder");
+            return false;
+        }
+        player.Header.Restore(world.Store);
+        for (var i = 0; i < player.Header.Draws; i++) world.Random.NextUInt();
+        world.Input.Source = player;
+        return true;
+    }
+
+    /// <summary>True when the replay played to its end; else says where it stopped.</summary>
+    public static bool Ended(ReplayPlayer player, CommandLine cl)
+    {
+        if (player.EndedEarly == null) return true;
+        Console.Error.WriteLine($"aisles: --replay: {cl.Replay} stopped after {player.Frames} frames: {player.EndedEarly}");
+        return false;
+    }
+
     /// <summary>Sets the game's options as the recorded run had them.</summary>
     public static void Apply(ReplayHeader header)
     {

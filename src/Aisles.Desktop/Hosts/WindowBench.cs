@@ -14,7 +14,8 @@ using Texture = Aisles.Platform.Rendering.Texture;
 /// Measures the window: full frames as the game draws them, scene and canvases (frame rate, bytes
 /// allocated), then our mesh pass against a bare raylib loop drawing the same meshes, in alternating
 /// blocks of one run. In the game it is the food shop built out and played, timed from the first
-/// frame that shows the loaded shop. Prints one line "bench {json}".
+/// frame that shows the loaded shop. Prints one line "bench {json}"; on the way it says on the
+/// error stream what it is doing, and why when it ends without a figure.
 /// </summary>
 public static class WindowBench
 {
@@ -24,21 +25,46 @@ public static class WindowBench
 
     public static int Run(World world, SceneRenderer renderer, double seconds = 3)
     {
+        try
+        {
+            return Measure(world, renderer, seconds);
+        }
+        catch (Exception ex)
+        {
+            return NoFigure(ex.ToString());
+        }
+    }
+
+    static int NoFigure(string why)
+    {
+        Console.Error.WriteLine("bench: no figure: " + why);
+        return 1;
+    }
+
+    static void Stage(string what) => Console.Error.WriteLine("bench: " + what);
+
+    static int Measure(World world, SceneRenderer renderer, double seconds)
+    {
         Raylib.SetTargetFPS(0);
         using var canvases = new CanvasDrawer();
         Func<Texture, Texture2D?> texture = t => renderer.Textures.Get(t);
-        var inShop = world.Scenes.ActiveSceneIndex != ShowcaseScene.BuildIndex &&
-                     BenchShop.WaitForShop(world, () => FullFrame(world, renderer, canvases, texture));
+        var showcase = world.Scenes.ActiveSceneIndex == ShowcaseScene.BuildIndex;
+        Stage(showcase ? "drawing the showcase" : "loading the shop");
+        var inShop = !showcase && BenchShop.WaitForShop(world, () => FullFrame(world, renderer, canvases, texture));
+        if (!showcase && !inShop) return NoFigure($"the shop did not finish loading; the scene is {world.Scenes.ActiveSceneName}");
         // The frame whose step finished loading is the first to show the shop with its saved money and level.
         if (!inShop) FullFrame(world, renderer, canvases, texture);
         var firstFrameMs = WindowHost.SinceProcessStart();
         var built = inShop ? BenchShop.BuildOut(world) : default;
         if (inShop)
         {
+            Stage("building the shop out and playing it");
             BenchShop.Play(world);
             BenchShop.Settle(world, Frame);
         }
+        Stage("warming up");
         for (var i = 0; i < (inShop ? WarmupFrames : 90); i++) FullFrame(world, renderer, canvases, texture);
+        Stage("measuring full frames");
 
         var full = new List<double>(4096);
         // The bytes of the frames that wrote no save, apart: a save is a burst every few seconds, not a frame's cost.
@@ -84,11 +110,17 @@ public static class WindowBench
             empty.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        var bare = BareMeshLoop.Snapshot(world, renderer);
-        var ours = new List<double>(4096);
-        var baseline = new List<double>(4096);
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
+        Stage("measuring the mesh pass against a bare loop drawing what it drew");
+        var bare = BareMeshLoop.Record(renderer, () =>
+        {
+            Raylib.BeginDrawing();
+            renderer.DrawMeshes(world, w, h);
+            Raylib.EndDrawing();
+        });
+        var ours = new List<double>(4096);
+        var baseline = new List<double>(4096);
         wall.Restart();
         while (wall.Elapsed.TotalSeconds < seconds * 2)
         {
@@ -121,6 +153,7 @@ public static class WindowBench
             json.WriteStartObject();
             json.WriteNumber("width", w);
             json.WriteNumber("height", h);
+            json.WriteNumber("render_scale", renderer.RenderScale);
             json.WriteNumber("fps", Math.Round(fps, 1));
             json.WriteNumber("frame_ms_mean", Math.Round(Mean(full), 3));
             json.WriteNumber("frame_ms_p99", Math.Round(Percentile(full, 0.99), 3));
@@ -147,6 +180,7 @@ public static class WindowBench
             json.WriteBoolean("instancing", renderer.Instancing);
             json.WriteEndObject();
         }
+        bare.Release();
         Console.Out.WriteLine("bench " + System.Text.Encoding.UTF8.GetString(stream.ToArray()));
         world.SendPause(true);
         return world.ExceptionCount > 0 ? 1 : 0;

@@ -8,7 +8,9 @@ using Aisles.Desktop.Showcase;
 using Aisles.Desktop.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
+using Aisles.Platform.Replay;
 using Aisles.Platform.Services;
+using Aisles.Platform.Timing;
 using Raylib_cs;
 
 /// <summary>
@@ -30,17 +32,32 @@ public static class WindowHost
         if (!measuring) flags |= ConfigFlags.VSyncHint;
         var saved = cl.Size == null ? WindowPlacement.Load(placementFile) : null;
         var (width, height) = cl.Size ?? (saved is { } s ? (s.Width, s.Height) : (540, 900));
-        // Smoothed edges cost a software rasteriser three quarters of its speed, so without a
-        // graphics device they are left out, except for a screenshot, where only the picture counts.
-        if (screenshot != null || GlInfo.HasGraphicsDevice()) flags |= ConfigFlags.Msaa4xHint;
-        if (!OpenWindow(flags, width, height)) return 2;
+        using var replay = cl.Replay == null ? null : ReplayOptions.Open(cl);
+        if (cl.Replay != null)
+        {
+            // A replay plays in a window of the size it was recorded at, from its first frame.
+            if (replay == null || !replay.Next()) return 2;
+            (width, height) = (replay.Frame.Width, replay.Frame.Height);
+            flags &= ~ConfigFlags.ResizableWindow;
+        }
+        var seed = replay?.Header.Seed ?? cl.Seed ?? Environment.TickCount;
+        var recorder = cl.Record == null ? null : new ReplayRecorder(new RealClock());
+        // The world is made and the font's glyphs rasterised on worker threads while the window
+        // opens: none of them needs the others yet, and each is a tenth of a second of the start.
+        var making = Task.Run(() => HostWorld.Create(cl, _ => (IClock?)replay ?? (IClock?)recorder ?? new RealClock(), seed));
+        Fonts.Prepare(SceneRenderer.FontSize);
+        if (!OpenSmoothedWhereCheap(flags, width, height, screenshot != null))
+        {
+            making.ContinueWith(static t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }).Wait();
+            return 2;
+        }
         if (cl.Size == null) Place(saved);
         Raylib.SetExitKey(KeyboardKey.Null);
         // raylib's own screenshot key writes to the working folder: keep that inside the data folder.
         Environment.CurrentDirectory = dataDir;
         try
         {
-            return Play(cl, screenshot, placementFile);
+            using (recorder) return Play(cl, screenshot, placementFile, making, recorder, replay, seed);
         }
         // A measuring run has no one at the screen: its crash goes on to the terminal and the report alone.
         catch (Exception ex) when (!measuring && CrashReport.IsCrash(ex))
@@ -55,11 +72,18 @@ public static class WindowHost
     }
 
     // Everything that lives in the window goes before the window does.
-    static int Play(CommandLine cl, string? screenshot, string placementFile)
+    static int Play(CommandLine cl, string? screenshot, string placementFile, Task<World> making,
+        ReplayRecorder? recorder, ReplayPlayer? replay, int seed)
     {
-        using var renderer = new SceneRenderer();
-        using var world = HostWorld.Create(cl, _ => new RealClock());
+        using var renderer = new SceneRenderer { RenderScale = cl.RenderScale ?? 1f };
+        using var world = making.GetAwaiter().GetResult();
+        if (replay != null)
+        {
+            if (!ReplayOptions.Start(replay, world, cl)) return 2;
+            replay.BeforeStep(world);
+        }
         world.Input.Source ??= new RaylibInput();
+        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed)) return 2;
         Haptics.Service = new GamepadRumble();
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
@@ -71,14 +95,36 @@ public static class WindowHost
         using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
         using var canvases = new CanvasDrawer();
-        using var loop = new FrameLoop(world, renderer, canvases, audio, options);
+        var loop = new FrameLoop(world, renderer, canvases, audio, options, recorder, replay, cl.RenderScale);
         var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run(cl.Seconds);
+        recorder?.Stop();
         world.SendPause(true);
         options.Save();
-        if (cl.Size == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
+        if (replay != null)
+        {
+            Console.Out.WriteLine("summary " + HeadlessHost.Summary(world, replay.Frames, 0));
+            if (!ReplayOptions.Ended(replay, cl) && code == 0) code = 2;
+        }
+        if (cl.Size == null && replay == null && !Raylib.IsWindowFullscreen() && !IsBorderless()) Current().Save(placementFile);
         Audio.Service = new SilentAudioService();
         Aisles.Platform.Ui.TextMetrics.Reset();
         return code != 0 ? code : world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    // Smoothed edges cost a software rasteriser three quarters of its speed, so they are asked for
+    // only when the GL renderer in use is a GPU (the window opens hidden to ask it), or for a
+    // screenshot, where only the picture counts.
+    static bool OpenSmoothedWhereCheap(ConfigFlags flags, int width, int height, bool screenshot)
+    {
+        if (screenshot) return OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height);
+        if (!OpenWindow(flags | ConfigFlags.HiddenWindow, width, height)) return false;
+        if (!(GlInfo.IsSoftware(GlInfo.Renderer()) ?? !GlInfo.HasGraphicsDevice()))
+        {
+            Raylib.CloseWindow();
+            return OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return true;
     }
 
     static bool OpenWindow(ConfigFlags flags, int width, int height)

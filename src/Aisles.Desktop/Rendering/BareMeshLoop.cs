@@ -1,66 +1,67 @@
 namespace Aisles.Desktop.Rendering;
 
 using System.Numerics;
-using Aisles.Platform;
-using Aisles.Platform.Rendering;
 using Raylib_cs;
 
 /// <summary>
-/// The yardstick for the mesh pass: the same meshes with the same shader and the same grouping,
-/// but their matrices taken once and drawn straight from arrays, with no scene to walk.
+/// The yardstick for the mesh pass: exactly what the pass drew in one frame after culling and
+/// merging (the same meshes, matrices and shader), drawn again straight from a list, with the
+/// instanced copies in buffers filled once. What the pass costs beyond this is its own work:
+/// walking the scene, culling, grouping, merging.
 /// </summary>
 public sealed class BareMeshLoop
 {
-    readonly List<(Mesh mesh, SurfaceState state, Texture2D texture, Matrix4x4[] matrices)> _batches = new();
+    readonly DrawList _list;
+    readonly InstanceBuffer?[] _buffers;
     readonly LitShader _shader;
 
-    BareMeshLoop(LitShader shader) => _shader = shader;
+    BareMeshLoop(DrawList list, LitShader shader)
+    {
+        _list = list;
+        _shader = shader;
+        _buffers = new InstanceBuffer?[list.Entries.Count];
+        for (var i = 0; i < _buffers.Length; i++)
+            if (list.Entries[i].Instanced && shader.Instancing) _buffers[i] = new InstanceBuffer();
+    }
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Takes the world's mesh renderers as the renderer last saw them (draw a frame first).</summary>
-    public static BareMeshLoop Snapshot(World world, SceneRenderer renderer)
+    /// <summary>Takes what the renderer's mesh pass draws in its next frame of meshes only.</summary>
+    public static BareMeshLoop Record(SceneRenderer renderer, Action drawMeshes)
     {
-        var loop = new BareMeshLoop(renderer.Shader);
-        var byKey = new Dictionary<BatchKey, List<Matrix4x4>>();
-        var first = new Dictionary<BatchKey, Texture2D>();
-        var meshes = RenderSet.Of(world).Meshes;
-        for (var i = 0; i < meshes.Count; i++)
-        {
-            if (meshes[i].RendererHandle is not MeshSlot slot) continue;
-            var key = new BatchKey(slot.MeshId, slot.State);
-            if (!byKey.TryGetValue(key, out var list))
-            {
-                byKey[key] = list = new List<Matrix4x4>();
-                first[key] = slot.Texture;
-            }
-            list.Add(slot.Model);
-        }
-        foreach (var (key, list) in byKey)
-            loop._batches.Add((renderer.Meshes.Get(key.MeshId), key.State, first[key], list.ToArray()));
-        return loop;
+        var list = new DrawList();
+        renderer.RecordNextMeshes(list);
+        drawMeshes();
+        return new BareMeshLoop(list, renderer.Shader);
     }
 
     public void Draw()
     {
         DrawCalls = 0;
         Rlgl.SetCullFace(0);
-        for (var i = 0; i < _batches.Count; i++)
+        var entries = _list.Entries;
+        for (var i = 0; i < entries.Count; i++)
         {
-            var (mesh, state, texture, matrices) = _batches[i];
-            if (matrices.Length == 1 || !_shader.Instancing)
+            var e = entries[i];
+            if (e.Blended) Rlgl.DisableDepthMask();
+            if (_buffers[i] is { } buffer)
             {
-                ref var material = ref _shader.Prepare(false, state, texture);
-                for (var j = 0; j < matrices.Length; j++) Raylib.DrawMesh(mesh, material, matrices[j]);
-                DrawCalls += matrices.Length;
+                buffer.Draw(e.Mesh, ref _shader.Prepare(true, e.State, e.Texture), e.Models);
+                DrawCalls++;
             }
             else
             {
-                ref var material = ref _shader.Prepare(true, state, texture);
-                Raylib.DrawMeshInstanced(mesh, material, matrices, matrices.Length);
-                DrawCalls++;
+                ref var material = ref _shader.Prepare(false, e.State, e.Texture);
+                for (var j = 0; j < e.Models.Length; j++) Raylib.DrawMesh(e.Mesh, material, e.Models[j]);
+                DrawCalls += e.Models.Length;
             }
+            if (e.Blended) Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
+    }
+
+    public void Release()
+    {
+        foreach (var buffer in _buffers) buffer?.Release();
     }
 }

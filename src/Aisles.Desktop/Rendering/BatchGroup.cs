@@ -45,6 +45,10 @@ public sealed class BatchGroup
     // after it retired or a pile of another mesh bakes into the chunks others emptied.
     readonly SpareChunks _spare;
     public readonly DynamicBatch Dynamic = new();
+
+    /// <summary>Kept buffers for the instanced draws of still copies not yet merged and of moving ones.</summary>
+    public readonly InstanceBuffer StillBuffer = new();
+    public readonly InstanceBuffer MovingBuffer = new();
     public int LastUsedFrame;
 
     /// <summary>Frames for which the still set not yet merged has stayed the same.</summary>
@@ -150,6 +154,8 @@ public sealed class BatchGroup
     /// </summary>
     public void MakeRoom(int members)
     {
+        StillBuffer.MakeRoom(members);
+        MovingBuffer.MakeRoom(members);
         if (members <= Moving.Length && members <= Still.Length && members <= Merged.Capacity) return;
         if (Moving.Length < members) Grow(ref Moving, members);
         if (Still.Length < members)
@@ -238,6 +244,8 @@ public sealed class BatchGroup
         }
         Merged.Clear();
         Dynamic.Release();
+        StillBuffer.Release();
+        MovingBuffer.Release();
         Clear();
         Use++;
     }
@@ -247,6 +255,8 @@ public sealed class BatchGroup
     {
         for (var i = 0; i < Merged.Count; i++) Merged[i].Release();
         Merged.Clear();
+        StillBuffer.Release();
+        MovingBuffer.Release();
     }
 }
 

@@ -23,14 +23,28 @@ public static partial class GlInfo
         }
     }
 
+    // Names GL drivers give when they draw on the CPU.
+    static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "swiftshader", "software rasterizer", "software renderer", "gdi generic", "basic render driver"];
+
     /// <summary>
-    /// Whether the machine seems to have a GPU the window can draw on: a kernel graphics device
-    /// and no request for software drawing. Without one, GL falls back to drawing on the CPU.
+    /// Whether the named GL renderer draws on the CPU, where smoothed edges cost three quarters of
+    /// the frame; null when the name is unknown.
+    /// </summary>
+    public static bool? IsSoftware(string renderer)
+    {
+        if (string.IsNullOrWhiteSpace(renderer)) return null;
+        foreach (var name in SoftwareNames)
+            if (renderer.Contains(name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the machine seems to have a GPU the window can draw on, for when the GL renderer
+    /// cannot be asked: a kernel graphics device and no request for software drawing.
     /// </summary>
     public static bool HasGraphicsDevice()
     {
         if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } soft && soft != "0") return false;
         return Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0") || !OperatingSystem.IsLinux();
     }
-
 }

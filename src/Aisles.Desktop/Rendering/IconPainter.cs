@@ -48,16 +48,14 @@ public sealed class IconPainter(MeshPass pass, LitShader shader, TextureCache te
         var target = Raylib.LoadRenderTexture(width * 2, height * 2);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        if (prefab != null) DrawModel(world, prefab, (float)width / height);
+        if (prefab != null) DrawModel(world, prefab, (float)width / height, height * 2);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(&image);
         Raylib.ImageResize(&image, width, height);
         if (texture.Source is ModelPictureSource { Mark: { } mark } source) DrawBadge(&image, mark, source.MarkColor, width, height);
-        var result = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref result);
+        var result = TextureCache.UploadWithMipmaps(image);
         Raylib.SetTextureFilter(result, TextureFilter.Trilinear);
         return result;
     }
@@ -74,7 +72,7 @@ public sealed class IconPainter(MeshPass pass, LitShader shader, TextureCache te
         }
     }
 
-    void DrawModel(World world, Prefab prefab, float aspect)
+    void DrawModel(World world, Prefab prefab, float aspect, int pictureHeight)
     {
         var root = new GameObject("(icon)");
         root.SetActive(false);
@@ -97,7 +95,7 @@ public sealed class IconPainter(MeshPass pass, LitShader shader, TextureCache te
         shader.SetFrame(lightDir, SceneRenderer.LightColor(Light.DefaultColor, 1f), SceneRenderer.AmbientColor(Light.DefaultAmbient), RaylibSpace.Point(eye));
         Rlgl.SetCullFace(0);
         var eyeRaylib = RaylibSpace.Point(eye);
-        pass.Begin(eyeRaylib, Frustum.Everything);
+        pass.Begin(eyeRaylib, Frustum.Everything, pictureHeight / (2f * MathF.Tan(FieldOfView * 0.5f * MathX.Deg2Rad)));
         for (var i = 0; i < _renderers.Count; i++)
             if (_renderers[i].Enabled) pass.Add(_renderers[i]);
         pass.DrawOpaque();

@@ -3,29 +3,26 @@ namespace Aisles.Desktop.Rendering;
 using System.Numerics;
 using Aisles.Platform.Logging;
 using Raylib_cs;
+using Looks = ShaderSources.Looks;
 
 /// <summary>
-/// The scene shader in its two forms (one object, many instances) with its uniform locations
-/// looked up once. When the driver refuses it, everything is drawn in plain colours with
-/// raylib's default shader instead, one object at a time.
+/// The scene shader in its variants (one object or many instances, times the looks a material
+/// has), each compiled the first time a material needs it, with its uniform locations looked up
+/// once. When the driver refuses it, everything is drawn in plain colours with raylib's default
+/// shader instead, one object at a time.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
-    readonly Locations _single;
-    readonly Locations _instanced;
-    Material _singleMaterial;
-    Material _instancedMaterial;
+    readonly Variant?[] _single = new Variant?[ShaderSources.VariantCount];
+    readonly Variant?[] _instanced = new Variant?[ShaderSources.VariantCount];
+    Material _plainColours;
+    FrameLight _light;
+    int _lightVersion;
 
-    LitShader(Shader single, Shader instanced, bool lit, bool instancing)
+    LitShader(bool lit, bool instancing)
     {
         Lit = lit;
         Instancing = instancing;
-        _singleMaterial = Raylib.LoadMaterialDefault();
-        _instancedMaterial = Raylib.LoadMaterialDefault();
-        _singleMaterial.Shader = single;
-        _instancedMaterial.Shader = instanced;
-        _single = new Locations(single);
-        _instanced = new Locations(instanced);
     }
 
     /// <summary>False when the shader did not compile: plain colours.</summary>
@@ -36,91 +33,135 @@ public sealed unsafe class LitShader : IDisposable
 
     public static LitShader Load()
     {
-        var single = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, ShaderSources.Fragment);
-        var defaultId = Rlgl.GetShaderIdDefault();
-        if (single.Id == 0 || single.Id == defaultId)
+        var plain = Variant.Compile(Looks.Plain, false);
+        if (plain == null)
         {
             Log.Warning("The scene shader did not compile on this driver; drawing in plain colours");
-            var fallback = new Shader { Id = defaultId, Locs = Rlgl.GetShaderLocsDefault() };
-            return new LitShader(fallback, fallback, false, false);
+            var shader = new LitShader(false, false);
+            shader._plainColours = Raylib.LoadMaterialDefault();
+            shader._plainColours.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            return shader;
         }
-        var instanced = Raylib.LoadShaderFromMemory("#version 330\n#define INSTANCED\n" + ShaderSources.Vertex.Replace("#version 330\n", ""), ShaderSources.Fragment);
-        var instancing = instanced.Id != 0 && instanced.Id != defaultId;
-        if (instancing)
-        {
-            var loc = Raylib.GetShaderLocationAttrib(instanced, "instanceTransform");
-            instancing = loc >= 0;
-            instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = loc;
-        }
-        if (!instancing) Log.Warning("Instanced drawing is not available on this driver; drawing objects one by one");
-        return new LitShader(single, instancing ? instanced : single, true, instancing);
+        var instanced = Variant.Compile(Looks.Plain, true);
+        if (instanced == null) Log.Warning("Instanced drawing is not available on this driver; drawing objects one by one");
+        var lit = new LitShader(true, instanced != null);
+        lit._single[0] = plain;
+        lit._instanced[0] = instanced;
+        return lit;
     }
 
-    /// <summary>The light and the eye, once per frame, in raylib space.</summary>
+    /// <summary>The light and the eye, once per frame, in raylib space; each variant takes them when it is next used.</summary>
     public void SetFrame(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition)
     {
-        if (!Lit) return;
-        _single.SetFrame(_singleMaterial.Shader, lightDirection, lightColor, ambient, viewPosition);
-        if (Instancing) _instanced.SetFrame(_instancedMaterial.Shader, lightDirection, lightColor, ambient, viewPosition);
+        _light = new FrameLight(lightDirection, lightColor, ambient, viewPosition);
+        _lightVersion++;
     }
 
-    /// <summary>Gets the material for one draw call ready: the surface uniforms and the texture.</summary>
+    /// <summary>Gets the material for one draw call ready: the variant for the surface's looks, its uniforms and the texture.</summary>
     public ref Material Prepare(bool instanced, in SurfaceState s, Texture2D texture)
     {
-        ref var material = ref instanced && Instancing ? ref _instancedMaterial : ref _singleMaterial;
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        if (Lit)
+        if (!Lit)
         {
-            var locs = instanced && Instancing ? _instanced : _single;
-            locs.SetSurface(material.Shader, s);
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
-        }
-        else
-        {
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(
+            _plainColours.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+            _plainColours.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(
                 (byte)(s.Color.X * 255f), (byte)(s.Color.Y * 255f), (byte)(s.Color.Z * 255f), (byte)(s.Color.W * 255f));
+            return ref _plainColours;
         }
-        return ref material;
+        var variant = VariantFor(ShaderSources.LooksOf(s), instanced && Instancing);
+        if (variant.LightVersion != _lightVersion)
+        {
+            variant.SetFrame(_light);
+            variant.LightVersion = _lightVersion;
+        }
+        variant.SetSurface(s);
+        variant.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        return ref variant.Material;
+    }
+
+    // The variant for these looks, compiled now if no material needed it before; the plain one if the driver refuses it.
+    Variant VariantFor(Looks looks, bool instanced)
+    {
+        var variants = instanced ? _instanced : _single;
+        if (variants[(int)looks] is { } made) return made;
+        var variant = Variant.Compile(looks, instanced);
+        if (variant == null)
+        {
+            Log.Warning($"The scene shader for {looks} did not compile; those materials are drawn plain");
+            variant = variants[0]!;
+        }
+        variants[(int)looks] = variant;
+        return variant;
     }
 
     public void Dispose()
     {
         if (!Lit) return;
-        Raylib.UnloadShader(_singleMaterial.Shader);
-        if (Instancing) Raylib.UnloadShader(_instancedMaterial.Shader);
+        var unloaded = new HashSet<uint>();
+        foreach (var variants in new[] { _single, _instanced })
+            foreach (var v in variants)
+                if (v != null && unloaded.Add(v.Material.Shader.Id)) Raylib.UnloadShader(v.Material.Shader);
     }
 
-    sealed class Locations
-    {
-        readonly int _color, _params, _tile, _arc, _lightDir, _lightColor, _ambient, _viewPos;
+    readonly record struct FrameLight(Vector3 Direction, Vector3 Color, Vector3 Ambient, Vector3 View);
 
-        public Locations(Shader shader)
+    sealed class Variant
+    {
+        readonly int _color, _tiling, _tile, _arc, _grey, _lightDir, _lightColor, _ambient, _viewPos;
+        public Material Material;
+        public int LightVersion = -1;
+
+        Variant(Shader shader)
         {
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = shader;
             _color = Raylib.GetShaderLocation(shader, "uColor");
-            _params = Raylib.GetShaderLocation(shader, "uParams");
+            _tiling = Raylib.GetShaderLocation(shader, "uTiling");
             _tile = Raylib.GetShaderLocation(shader, "uTileColor");
             _arc = Raylib.GetShaderLocation(shader, "uArc");
+            _grey = Raylib.GetShaderLocation(shader, "uGrey");
             _lightDir = Raylib.GetShaderLocation(shader, "uLightDir");
             _lightColor = Raylib.GetShaderLocation(shader, "uLightColor");
             _ambient = Raylib.GetShaderLocation(shader, "uAmbient");
             _viewPos = Raylib.GetShaderLocation(shader, "uViewPos");
         }
 
-        public void SetFrame(Shader shader, Vector3 dir, Vector3 color, Vector3 ambient, Vector3 view)
+        public static Variant? Compile(Looks looks, bool instanced)
         {
-            Raylib.SetShaderValue(shader, _lightDir, dir, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, _lightColor, color, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, _viewPos, view, ShaderUniformDataType.Vec3);
+            var shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex(looks, instanced), ShaderSources.Fragment(looks));
+            if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
+            if (instanced)
+            {
+                var loc = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+                if (loc < 0)
+                {
+                    Raylib.UnloadShader(shader);
+                    return null;
+                }
+                shader.Locs[(int)ShaderLocationIndex.MatrixModel] = loc;
+            }
+            return new Variant(shader);
         }
 
-        public void SetSurface(Shader shader, in SurfaceState s)
+        public void SetFrame(in FrameLight light)
         {
+            var shader = Material.Shader;
+            Raylib.SetShaderValue(shader, _lightDir, light.Direction, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _lightColor, light.Color, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _ambient, light.Ambient, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _viewPos, light.View, ShaderUniformDataType.Vec3);
+        }
+
+        public void SetSurface(in SurfaceState s)
+        {
+            var shader = Material.Shader;
             Raylib.SetShaderValue(shader, _color, s.Color, ShaderUniformDataType.Vec4);
-            var p = new Vector4(s.Grayscale, s.Tiling, s.TextureId != 0 ? 1f : 0f, s.Ring ? 1f : 0f);
-            Raylib.SetShaderValue(shader, _params, p, ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(shader, _tile, s.TileColor, ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(shader, _arc, new Vector2(s.ArcStart, s.Arc), ShaderUniformDataType.Vec2);
+            if (_tiling >= 0)
+            {
+                Raylib.SetShaderValue(shader, _tiling, s.Tiling, ShaderUniformDataType.Float);
+                Raylib.SetShaderValue(shader, _tile, s.TileColor, ShaderUniformDataType.Vec4);
+            }
+            if (_arc >= 0) Raylib.SetShaderValue(shader, _arc, new Vector2(s.ArcStart, s.Arc), ShaderUniformDataType.Vec2);
+            if (_grey >= 0) Raylib.SetShaderValue(shader, _grey, s.Grayscale, ShaderUniformDataType.Float);
         }
     }
 }

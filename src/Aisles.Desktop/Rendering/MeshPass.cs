@@ -53,6 +53,8 @@ public sealed class MeshPass
     Vector3 _eye;
     Frustum _frustum;
 
+    readonly DetailByPlace _detail = new();
+
     public MeshPass(MeshLibrary meshes, LitShader shader, TextureCache textures)
     {
         _meshes = meshes;
@@ -73,12 +75,22 @@ public sealed class MeshPass
 
     public ReadOnlySpan<ShadowBlob> Blobs => new(_blobs, 0, _blobCount);
 
-    /// <summary>Starts a frame seen from an eye in raylib space; what lies outside the frustum is left out.</summary>
-    public void Begin(Vector3 eye, in Frustum frustum)
+    /// <summary>Where the draws of the frames drawn are written down, when someone asks (the bench's yardstick).</summary>
+    public DrawList? Recording { get; set; }
+
+    static readonly Matrix4x4[] Identity = [Matrix4x4.Identity];
+
+    /// <summary>
+    /// Starts a frame seen from an eye in raylib space; what lies outside the frustum is left out.
+    /// The focal length, in pixels, is how wide a thing one unit wide one unit away is drawn: it
+    /// gives each round shape its level of detail.
+    /// </summary>
+    public void Begin(Vector3 eye, in Frustum frustum, float focalPixels)
     {
         _eye = eye;
         _frustum = frustum;
         _frame++;
+        _detail.Begin(eye, focalPixels, _frame);
         _transparentCount = 0;
         _singleCount = 0;
         _blobCount = 0;
@@ -102,10 +114,13 @@ public sealed class MeshPass
             slot.Model = RaylibSpace.Model(world);
             slot.Position = RaylibSpace.Point(world.Translation);
             slot.Scale = transform.LossyScale;
+            slot.DetailPlace = _detail.For(slot.Position);
         }
         var material = renderer.SharedMaterial;
         var shape = renderer.Shape;
-        var meshId = moved || shape != slot.Shape ? MeshLibrary.IdFor(shape, slot.Scale) : slot.MeshId;
+        var detail = MeshLibrary.IsRound(shape) ? MeshLibrary.DetailFor(Size(slot.Scale), _detail.ShiftOf(slot.DetailPlace!)) : 0;
+        var meshId = moved || shape != slot.Shape || detail != slot.Detail ? MeshLibrary.IdFor(shape, slot.Scale, detail) : slot.MeshId;
+        slot.Detail = detail;
         if (!ReferenceEquals(material, slot.Material) || material.Version != slot.MaterialVersion || shape != slot.Shape || meshId != slot.MeshId)
         {
             var animated = _frame - slot.ChangedFrame < SettleFrames;
@@ -161,17 +176,32 @@ public sealed class MeshPass
         _stockedFor = all.Count;
         _room.Clear();
         var renderers = 0;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         for (var i = 0; i < all.Count; i++)
         {
             if (all[i].GetComponent<MeshRenderer>() is not { } renderer) continue;
             renderers++;
+            var at = RaylibSpace.Point(renderer.Transform.Position);
+            min = Vector3.Min(min, at);
+            max = Vector3.Max(max, at);
             var state = Surface(renderer.SharedMaterial, out var texture);
             if (state.Transparent) continue;
             var scale = renderer.Transform.LossyScale;
-            var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale), state);
-            _room[key] = _room.TryGetValue(key, out var room) ? room with { Members = room.Members + 1 } : new GroupRoom(1, texture, Size(scale));
+            var size = Size(scale);
+            // Room at every level it may be drawn at from near or far, so walking about makes nothing.
+            var round = MeshLibrary.IsRound(renderer.Shape);
+            var finest = round ? MeshLibrary.DetailFor(size, -1) : 0;
+            var coarsest = round ? MeshLibrary.DetailFor(size, 2) : 0;
+            for (var detail = finest; detail <= coarsest; detail++)
+            {
+                var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale, detail), state);
+                _room[key] = _room.TryGetValue(key, out var room) ? room with { Members = room.Members + 1 } : new GroupRoom(1, texture, size);
+            }
         }
         _slots.MakeUpTo(renderers);
+        // A little past the things there are now: the shop's walkers go round its edges.
+        if (renderers > 0) _detail.Cover(min - new Vector3(StaticMerge.CellSize), max + new Vector3(StaticMerge.CellSize));
         foreach (var (key, room) in _room)
         {
             GroupFor(key.MeshId, key.State, room.Texture, room.Size).MakeRoom(room.Members);
@@ -256,21 +286,24 @@ public sealed class MeshPass
                     chunk.CullFrom(_eye);
                     if (chunk.Triangles == 0) continue;
                     Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+                    Recording?.Add(chunk.Mesh, group.State, group.Texture, Identity, false);
                     DrawCalls++;
                 }
                 MergedCopies += group.MergedSeen;
             }
             group.KeepStillInView(_frustum);
-            DrawCopies(mesh, group, group.Still, group.StillCount);
+            DrawCopies(mesh, group, group.Still, group.StillCount, group.StillBuffer);
             if (group.MovingCount >= DynamicAtLeast && DynamicBatch.Fits(mesh, group.MovingCount))
             {
                 ref var material = ref _shader.Prepare(false, group.State, group.Texture);
                 group.Dynamic.Draw(mesh, group.Moving, group.MovingCount, ref material);
+                // Written down as what a bare loop would do with them: one instanced call.
+                Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(group.Moving, 0, group.MovingCount), true);
                 DrawCalls++;
             }
             else
             {
-                DrawCopies(mesh, group, group.Moving, group.MovingCount);
+                DrawCopies(mesh, group, group.Moving, group.MovingCount, group.MovingBuffer);
             }
             group.Clear();
         }
@@ -281,6 +314,7 @@ public sealed class MeshPass
             var mesh = _meshes.Get(slot.MeshId);
             Vertices += mesh.VertexCount;
             Raylib.DrawMesh(mesh, material, slot.Model);
+            Recording?.Add(mesh, slot.State, slot.Texture, new ReadOnlySpan<Matrix4x4>(in slot.Model), false);
         }
         DrawCalls += _singleCount;
         Array.Clear(_singles, 0, _singleCount);
@@ -290,18 +324,20 @@ public sealed class MeshPass
         if (_frame % FreeSlotAfterFrames == 0) _slots.FreeUnseen(_frame, FreeSlotAfterFrames);
     }
 
-    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count)
+    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count, InstanceBuffer buffer)
     {
         if (count == 0) return;
         if (count == 1 || !_shader.Instancing)
         {
             ref var material = ref _shader.Prepare(false, group.State, group.Texture);
             for (var j = 0; j < count; j++) Raylib.DrawMesh(mesh, material, models[j]);
+            Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(models, 0, count), false);
             DrawCalls += count;
             return;
         }
         ref var instanced = ref _shader.Prepare(true, group.State, group.Texture);
-        Raylib.DrawMeshInstanced(mesh, instanced, models, count);
+        buffer.Draw(mesh, ref instanced, new ReadOnlySpan<Matrix4x4>(models, 0, count));
+        Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(models, 0, count), true);
         DrawCalls++;
     }
 
@@ -327,6 +363,7 @@ public sealed class MeshPass
             var slot = _transparent[i].Slot;
             ref var material = ref _shader.Prepare(false, slot.State, slot.Texture);
             Raylib.DrawMesh(_meshes.Get(slot.MeshId), material, slot.Model);
+            Recording?.Add(_meshes.Get(slot.MeshId), slot.State, slot.Texture, new ReadOnlySpan<Matrix4x4>(in slot.Model), false, blended: true);
         }
         DrawCalls += _transparentCount;
         Rlgl.EnableDepthMask();

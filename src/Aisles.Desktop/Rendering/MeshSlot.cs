@@ -28,6 +28,12 @@ public sealed class MeshSlot : IHandedOn
     public int MaterialVersion = -1;
     public Shape Shape;
     public int MeshId = -1;
+
+    /// <summary>The level of detail its round shape is drawn at; -1 until first drawn.</summary>
+    public int Detail = -1;
+
+    /// <summary>The square of the floor it stands in, whose distance shifts its level of detail.</summary>
+    public DetailByPlace.Place? DetailPlace;
     public BatchGroup? Group;
 
     /// <summary>The group's use this slot was given; a group retired and handed to other renderers has moved on.</summary>
@@ -74,6 +80,8 @@ public sealed class MeshSlot : IHandedOn
         MaterialVersion = -1;
         Shape = default;
         MeshId = -1;
+        Detail = -1;
+        DetailPlace = null;
         Group = null;
         GroupUse = 0;
         Place = default;

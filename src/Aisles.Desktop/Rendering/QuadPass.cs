@@ -15,6 +15,7 @@ public sealed class QuadPass
     readonly Texture2D _blob;
     readonly Texture2D _dot;
     Vector3 _eye, _right, _up;
+    Frustum _frustum;
 
     public QuadPass(TextureCache textures)
     {
@@ -23,10 +24,11 @@ public sealed class QuadPass
         _dot = textures.Recipe("dot", 64, 64);
     }
 
-    /// <summary>The camera for this frame, in raylib space.</summary>
-    public void SetCamera(Vector3 eye, Vector3 right, Vector3 up)
+    /// <summary>The camera for this frame, in raylib space; what lies outside the frustum is left out.</summary>
+    public void SetCamera(Vector3 eye, Vector3 right, Vector3 up, in Frustum frustum)
     {
         _eye = eye;
+        _frustum = frustum;
         _right = right;
         _up = up;
     }
@@ -42,25 +44,27 @@ public sealed class QuadPass
             var fade = MathF.Max(0f, 1f - b.Height / 5f);
             if (fade <= 0f) continue;
             var r = b.Radius * (1f + b.Height * 0.08f);
-            Rlgl.Color4ub(60, 48, 80, (byte)(150 * fade));
             var p = b.FloorPosition + new Vector3(0, 0.012f, 0);
+            if (!_frustum.SeesSphere(p, r)) continue;
+            Rlgl.Color4ub(60, 48, 80, (byte)(150 * fade));
             Flat(p, new Vector3(r, 0, 0), new Vector3(0, 0, -r));
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    public void DrawSprites(RenderList<SpriteRenderer> sprites)
+    /// <summary>Draws sprites in the order given (farthest first, so nearer ones cover farther ones).</summary>
+    public void DrawSprites(ReadOnlySpan<SpriteRenderer> sprites)
     {
-        for (var i = 0; i < sprites.Count; i++)
+        for (var i = 0; i < sprites.Length; i++)
         {
             var s = sprites[i];
-            if (s.Sprite == null || s.Color.A <= 0f) continue;
-            var tex = _textures.Get(s.Sprite.Texture);
             var t = s.Transform;
             var scale = t.LossyScale;
             var half = new Vector2(s.Size.X * scale.X, s.Size.Y * scale.Y) * 0.5f;
             var centre = RaylibSpace.Point(t.Position);
+            if (!_frustum.SeesSphere(centre, half.Length())) continue;
+            var tex = _textures.Get(s.Sprite!.Texture);
             Vector3 right, up;
             if (s.Billboard)
             {

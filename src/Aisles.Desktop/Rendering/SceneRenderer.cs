@@ -19,6 +19,8 @@ public sealed class SceneRenderer : IDisposable
     readonly MeshPass _pass;
     readonly QuadPass _quads;
     readonly TextPass _texts;
+    readonly SpriteOrder _spriteOrder = new();
+    RenderTexture2D _scaled;
     readonly IconPainter _icons;
     readonly Font _font;
     Frustum _frustum;
@@ -30,10 +32,13 @@ public sealed class SceneRenderer : IDisposable
         _shader = LitShader.Load();
         _pass = new MeshPass(_meshes, _shader, Textures);
         _quads = new QuadPass(Textures);
-        _font = Fonts.LoadBold(72);
+        _font = Fonts.LoadBold(FontSize);
         _texts = new TextPass(_font);
         _icons = new IconPainter(new MeshPass(_meshes, _shader, Textures), _shader, Textures);
     }
+
+    /// <summary>The pixel size the bold font is rasterised at.</summary>
+    public const int FontSize = 72;
 
     /// <summary>Textures of the game's handles; the canvas drawer shares it.</summary>
     public TextureCache Textures { get; }
@@ -68,8 +73,38 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Work to do before the frame's drawing starts: pictures of models asked for last frame.</summary>
     public void PrepareFrame(World world) => _icons.PaintPending(world);
 
+    /// <summary>
+    /// The scene's size against the window's, 0.5 to 1: below 1 the scene is drawn into a smaller
+    /// picture stretched over the window, which a software rasteriser pays less for; what is drawn
+    /// on the screen after it stays at the window's size.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>Clears the screen and draws the scene; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(World world, int width, int height)
+    {
+        if (RenderScale >= 1f)
+        {
+            DrawScene(world, width, height);
+            return;
+        }
+        var w = Math.Max(1, (int)MathF.Round(width * RenderScale));
+        var h = Math.Max(1, (int)MathF.Round(height * RenderScale));
+        if (_scaled.Id == 0 || _scaled.Texture.Width != w || _scaled.Texture.Height != h)
+        {
+            if (_scaled.Id != 0) Raylib.UnloadRenderTexture(_scaled);
+            _scaled = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_scaled.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_scaled);
+        DrawScene(world, w, h);
+        Raylib.EndTextureMode();
+        // A render texture is stored bottom row first.
+        Raylib.DrawTexturePro(_scaled.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    void DrawScene(World world, int width, int height)
     {
         if (!BeginScene(world, width, height, out var camera)) return;
         var set = RenderSet.Of(world);
@@ -77,12 +112,12 @@ public sealed class SceneRenderer : IDisposable
         var eye = RaylibSpace.Point(t.Position);
         var right = RaylibSpace.Point(t.Right);
         var up = RaylibSpace.Point(t.Up);
-        _quads.SetCamera(eye, right, up);
+        _quads.SetCamera(eye, right, up, _frustum);
         _texts.SetCamera(right, up);
 
         Rlgl.SetCullFace(0);
         _pass.Stock(world);
-        _pass.Begin(eye, _frustum);
+        _pass.Begin(eye, _frustum, Focal(camera, height));
         var meshes = set.Meshes;
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
@@ -94,7 +129,7 @@ public sealed class SceneRenderer : IDisposable
         _pass.DrawTransparent();
         Rlgl.DisableDepthMask();
         _quads.DrawLines(set.Lines);
-        _quads.DrawSprites(set.Sprites);
+        _quads.DrawSprites(_spriteOrder.Sort(set.Sprites, t.Position));
         _quads.DrawParticles(set.Particles);
         _texts.Draw(set.Texts);
         Rlgl.DrawRenderBatchActive();
@@ -104,6 +139,9 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>Writes down what the mesh pass draws in the next <see cref="DrawMeshes"/> frame.</summary>
+    public void RecordNextMeshes(DrawList list) => _pass.Recording = list;
+
     /// <summary>Only the mesh renderers, walked and batched as in a full frame: what the window bench weighs.</summary>
     public void DrawMeshes(World world, int width, int height)
     {
@@ -112,10 +150,11 @@ public sealed class SceneRenderer : IDisposable
         var meshes = RenderSet.Of(world).Meshes;
         Rlgl.SetCullFace(0);
         _pass.Stock(world);
-        _pass.Begin(eye, _frustum);
+        _pass.Begin(eye, _frustum, Focal(camera, height));
         for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
         _pass.DrawOpaque();
         _pass.DrawTransparent();
+        _pass.Recording = null;
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
     }
@@ -134,6 +173,9 @@ public sealed class SceneRenderer : IDisposable
         SetLight(RenderSet.Of(world), RaylibSpace.Point(camera.Transform.Position));
         return true;
     }
+
+    /// <summary>How many pixels wide a thing one unit wide one unit in front of the camera is drawn.</summary>
+    public static float Focal(Camera camera, int height) => height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
 
     internal MeshLibrary Meshes => _meshes;
 
@@ -183,6 +225,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _pass.Release();
+        if (_scaled.Id != 0) Raylib.UnloadRenderTexture(_scaled);
         _shader.Dispose();
         _meshes.Dispose();
         Textures.Dispose();

@@ -100,12 +100,24 @@ public sealed unsafe class TextureCache : IDisposable
         fixed (byte* data = pixels)
         {
             var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(image);
+            tex = UploadWithMipmaps(Raylib.ImageCopy(image));
         }
-        Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         _owned.Add(tex);
+        return tex;
+    }
+
+    /// <summary>
+    /// Uploads a picture raylib owns with its smaller sizes made on the CPU, then lets it go. A
+    /// software GL driver builds its code for making them the first time it is asked for each
+    /// pixel format, tenths of a second of the start for a few kilobytes of pixels.
+    /// </summary>
+    public static Texture2D UploadWithMipmaps(Image image)
+    {
+        Raylib.ImageMipmaps(ref image);
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         return tex;
     }
 
@@ -117,8 +129,7 @@ public sealed unsafe class TextureCache : IDisposable
             if (_warned.Add(path)) Log.Warning($"Texture file {path} not found; drawing it plain white");
             return White;
         }
-        var tex = Raylib.LoadTexture(full);
-        Raylib.GenTextureMipmaps(ref tex);
+        var tex = UploadWithMipmaps(Raylib.LoadImage(full));
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         _owned.Add(tex);
         return tex;

@@ -178,6 +178,7 @@ public static class ShowcaseScene
         icon.Sprite = Sprite.Of(new Texture("tomato icon", 128, 128, new ModelPictureSource(TomatoPrefab)));
         icon.Billboard = true;
         icon.Size = new Vector2(0.62f, 0.62f);
+        SpriteGroup.Join(bubble.Transform, back, icon);
     }
 
     static void Lights(Transform root)

@@ -50,6 +50,7 @@ internal static class VisitorPrefabs
         var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.Billboard = true;
         sprite.Size = new Vector2(0.6f);
+        SpriteGroup.Join(node.Transform, back, sprite);
         icon.iconObject = picture;
         icon.productRenderer = sprite;
 

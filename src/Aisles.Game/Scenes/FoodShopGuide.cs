@@ -62,7 +62,7 @@ internal static class FoodShopGuide
     static void EdgeMarker(TargetPointer pointer)
     {
         var canvas = new GameObject("GuideCanvas");
-        canvas.AddComponent<Canvas>().SortOrder = 2;
+        canvas.AddComponent<Canvas>().SortOrder = UiRoot.WorldMarkersSortOrder;
         var marker = RectTransform.Of(new GameObject("EdgeMarker", canvas.Transform));
         marker.AnchorMin = marker.AnchorMax = new Vector2(0.5f, 0.5f);
         marker.SizeDelta = new Vector2(110f);

@@ -9,12 +9,16 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The shop's screen root: floating icons under the backdrop, the backdrop, the dialogs over it
-/// and the tap hand on top. It draws above the heads-up counters, so the backdrop dims them too.
+/// The shop's screen root: the backdrop, the dialogs over it and the tap hand on top. It draws
+/// above the heads-up counters, so the backdrop dims them too. The icons that follow things in the
+/// world go on a canvas of their own under the counters, so the counters are never covered.
 /// </summary>
 internal static class UiRoot
 {
     public const int SortOrder = 10;
+
+    /// <summary>Under every heads-up canvas: markers of things in the world.</summary>
+    public const int WorldMarkersSortOrder = 0;
     const float TapHandSize = 150f;
     const float TapPingSize = 130f;
     const float PingStartScale = 0.3f;
@@ -34,10 +38,12 @@ internal static class UiRoot
         go.AddComponent<Canvas>().SortOrder = SortOrder;
         var ui = go.AddComponent<UiManager>();
         ui.canvasRectangle = RectTransform.Of(go);
-        ui.iconsContainer = Layer(go.Transform, "Icons");
-        ui.eventIconsContainer = Layer(go.Transform, "EventIcons");
+        var markers = new GameObject("MarkersCanvas");
+        markers.AddComponent<Canvas>().SortOrder = WorldMarkersSortOrder;
+        ui.iconsContainer = Layer(markers.Transform, "Icons");
+        ui.eventIconsContainer = Layer(markers.Transform, "EventIcons");
         ui.eventIconsContainer.GameObject.AddComponent<EventIconColumn>();
-        ui.offersIconsContainer = Layer(go.Transform, "OffersIcons");
+        ui.offersIconsContainer = Layer(markers.Transform, "OffersIcons");
 
         ui.tutorialHand = MoveHint(go.Transform);
         go.AddComponent<MoveHintDismiss>();

@@ -21,6 +21,11 @@ public sealed class SpriteRenderer : Behaviour, IRenderSlot
     /// <summary>Width and height in world units before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>The group this sprite sorts with, if any, and its place in the group's drawing order.</summary>
+    public SpriteGroup? Group { get; internal set; }
+
+    public int GroupOrder { get; internal set; }
+
     int IRenderSlot.RenderSlot { get => _slot; set => _slot = value; }
 
     protected internal override void OnEnable() => RenderSet.Of(GameObject.World).Sprites.Add(this);

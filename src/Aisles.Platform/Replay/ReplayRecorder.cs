@@ -16,6 +16,7 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
     readonly List<ReplayPause> _pauses = new();
     InputSnapshot _input;
     DateTime? _reading;
+    DateTime? _lastRecorded;
 
     /// <summary>Stands in for <paramref name="clock"/> from the world's start; recording begins with <see cref="Start"/>.</summary>
     public ReplayRecorder(IClock clock) => _clock = clock;
@@ -64,9 +65,17 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
             Pauses = _pauses.Count == 0 ? null : [.. _pauses],
         };
         _writer?.Write(frame);
+        if (_pauses.Count > 0) _lastRecorded = new DateTime(_pauses[^1].ClockTicks, DateTimeKind.Utc);
+        _lastRecorded = _reading ?? _lastRecorded;
         _reading = null;
         _pauses.Clear();
     }
+
+    /// <summary>
+    /// The recording ends here: what the game reads of the clock from now on (its last save) is the
+    /// last reading recorded, as it is when the replay ends.
+    /// </summary>
+    public void Stop() => _reading = _lastRecorded;
 
     public void Dispose() => _writer?.Dispose();
 }

@@ -9,7 +9,11 @@ using static ReplayFormat;
 public sealed class ReplayWriter : IDisposable
 {
     readonly StreamWriter _out;
-    readonly StringBuilder _line = new(128);
+    const int FlushFrames = 300;
+
+    // One frame's line is at most a few dozen fields of at most 24 characters each.
+    readonly char[] _line = new char[1024];
+    int _length;
     ReplayFrame _last;
     long? _lastTicks;
     long _frames;
@@ -24,40 +28,73 @@ public sealed class ReplayWriter : IDisposable
         foreach (var (name, value) in header.Options.OrderBy(o => o.Key, StringComparer.Ordinal)) _out.WriteLine($"option {name} {B64(value)}");
         foreach (var row in header.Rows) _out.WriteLine($"row {B64(row.Key)} {row.Type} {B64(row.Value)}");
         _out.WriteLine("frames");
+        _out.Flush();
     }
 
     public long Frames => _frames;
 
+    /// <summary>Writes one frame's line; a steady frame makes no garbage.</summary>
     public void Write(in ReplayFrame f)
     {
-        _line.Clear();
-        if (!_started || f.Seconds != _last.Seconds) _line.Append(" t").Append(F(f.Seconds));
+        _length = 0;
+        if (!_started || f.Seconds != _last.Seconds) Tag('t').Float(f.Seconds);
         if (f.Pauses != null)
             foreach (var p in f.Pauses) Reading(p.Paused ? 'p' : 'r', p.ClockTicks);
         if (f.ClockTicks is { } ticks) Reading('c', ticks);
         if (!_started || f.Input != _last.Input) Input(f.Input);
-        if (!_started || f.Width != _last.Width || f.Height != _last.Height) _line.Append(" z").Append(f.Width.ToString(C)).Append(',').Append(f.Height.ToString(C));
-        _out.WriteLine(_line.Length == 0 ? "." : _line.ToString(1, _line.Length - 1));
+        if (!_started || f.Width != _last.Width || f.Height != _last.Height) Tag('z').Whole(f.Width).Char(',').Whole(f.Height);
+        if (_length == 0) Char('.');
+        _out.Write(_line.AsSpan(_line[0] == ' ' ? 1 : 0, _line[0] == ' ' ? _length - 1 : _length));
+        _out.Write('\n');
         _last = f;
         _started = true;
-        _frames++;
+        // A run that is killed keeps what was played up to its last few seconds.
+        if (++_frames % FlushFrames == 0) _out.Flush();
     }
 
     // A clock reading as the change since the last one; the first of the file in full, after a '='.
     void Reading(char tag, long ticks)
     {
-        _line.Append(' ').Append(tag);
-        if (_lastTicks is { } prev) _line.Append((ticks - prev).ToString(C));
-        else _line.Append('=').Append(ticks.ToString(C));
+        Tag(tag);
+        if (_lastTicks is { } prev) Whole(ticks - prev);
+        else Char('=').Whole(ticks);
         _lastTicks = ticks;
     }
 
     void Input(in InputSnapshot i)
     {
-        _line.Append(" i").Append(i.Keys.ToString("x", C)).Append(',')
-            .Append(F(i.Pointer.X)).Append(',').Append(F(i.Pointer.Y)).Append(',').Append(i.PointerDown ? '1' : '0').Append(',')
-            .Append(i.PadConnected ? '1' : '0').Append(',').Append(F(i.PadStick.X)).Append(',').Append(F(i.PadStick.Y)).Append(',')
-            .Append(i.PadButtons.ToString("x", C)).Append(',').Append(F(i.Wheel));
+        Tag('i').Hex((long)i.Keys).Char(',').Float(i.Pointer.X).Char(',').Float(i.Pointer.Y).Char(',').Char(i.PointerDown ? '1' : '0').Char(',')
+            .Char(i.PadConnected ? '1' : '0').Char(',').Float(i.PadStick.X).Char(',').Float(i.PadStick.Y).Char(',')
+            .Hex(i.PadButtons).Char(',').Float(i.Wheel);
+    }
+
+    ReplayWriter Tag(char tag) => Char(' ').Char(tag);
+
+    ReplayWriter Char(char c)
+    {
+        _line[_length++] = c;
+        return this;
+    }
+
+    ReplayWriter Whole(long n)
+    {
+        n.TryFormat(_line.AsSpan(_length), out var written, default, C);
+        _length += written;
+        return this;
+    }
+
+    ReplayWriter Hex(long n)
+    {
+        ((ulong)n).TryFormat(_line.AsSpan(_length), out var written, "x", C);
+        _length += written;
+        return this;
+    }
+
+    ReplayWriter Float(float f)
+    {
+        f.TryFormat(_line.AsSpan(_length), out var written, "R", C);
+        _length += written;
+        return this;
     }
 
     public void Dispose()

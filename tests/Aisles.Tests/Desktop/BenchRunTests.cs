@@ -46,6 +46,9 @@ public sealed class BenchRunTests : IDisposable
         Assert.True(bench.GetProperty("fps").GetDouble() > 0);
         Assert.True(bench.GetProperty("mesh_renderers").GetInt32() > 2000);
         Assert.True(bench.GetProperty("draw_calls").GetInt32() < 200, "the scene is not batched");
+        // The yardstick draws what the pass drew in one of its frames, not the whole scene unculled and unmerged.
+        var calls = bench.GetProperty("draw_calls").GetInt32();
+        Assert.InRange(bench.GetProperty("bare_draw_calls").GetInt32(), calls * 0.8, calls * 1.2);
         Assert.True(bench.GetProperty("merged_static").GetInt32() > 1000, "the still products were not merged");
         Assert.True(bench.GetProperty("alloc_bytes_per_frame").GetDouble() < 8, "a drawn frame allocates");
         Assert.True(bench.GetProperty("start_to_first_frame_ms").GetDouble() > 0);

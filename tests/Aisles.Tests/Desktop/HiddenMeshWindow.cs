@@ -30,6 +30,9 @@ internal sealed class HiddenMeshWindow : IDisposable
 
     public MeshPass Pass { get; }
 
+    // Levels of detail as a window 720 pixels high with a 40-degree view would pick them.
+    const float Focal = 360f / 0.36397f;
+
     public MeshLibrary Meshes => _meshes;
 
     /// <summary>Draws frames; <paramref name="step"/>, when given, runs before each with the frame's number.</summary>
@@ -40,7 +43,7 @@ internal sealed class HiddenMeshWindow : IDisposable
         {
             step?.Invoke(f);
             Raylib.BeginDrawing();
-            Pass.Begin(Vector3.Zero, _frustum);
+            Pass.Begin(Vector3.Zero, _frustum, Focal);
             for (var i = 0; i < meshes.Count; i++) Pass.Add(meshes[i]);
             Pass.DrawOpaque();
             Pass.DrawTransparent();

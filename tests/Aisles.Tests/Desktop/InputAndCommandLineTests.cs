@@ -29,12 +29,14 @@ public sealed class InputAndCommandLineTests
     [Fact]
     public void ShowcaseAndScreenshotFlagsParse()
     {
-        var cl = CommandLine.Parse(["--showcase", "--screenshot", "a.png", "--frames", "30", "--size", "720x960"], out var error);
+        var cl = CommandLine.Parse(["--showcase", "--screenshot", "a.png", "--frames", "30", "--size", "720x960", "--render-scale", "0.75"], out var error);
         Assert.Null(error);
         Assert.NotNull(cl);
         Assert.True(cl.Showcase);
         Assert.Equal("a.png", cl.Screenshot);
         Assert.Equal(30, cl.Frames);
         Assert.Equal((720, 960), cl.Size);
+        Assert.Equal(0.75f, cl.RenderScale);
+        Assert.Null(CommandLine.Parse([], out _)!.RenderScale);
     }
 }

@@ -39,6 +39,70 @@ public sealed class MeshPassStillTests
         Assert.Equal(0, window.Pass.DrawCalls);
     }
 
+    // Near, a sphere is drawn round; far off, with a handful of triangles; back near, round again,
+    // and going back and forth a second time makes nothing.
+    [SkippableFact]
+    public void SpheresTakeTheirDetailFromTheirSizeOnScreen()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var material = new Material("m", new Color(0.9f, 0.3f, 0.2f));
+        var spheres = new List<MeshRenderer>();
+        for (var i = 0; i < 20; i++)
+        {
+            var go = t.Object("ball", Vector3.Zero);
+            go.Transform.LocalScale = new Vector3(0.8f);
+            var r = go.AddComponent<MeshRenderer>();
+            r.Shape = Shape.Sphere;
+            r.SharedMaterial = material;
+            spheres.Add(r);
+        }
+        using var window = new HiddenMeshWindow();
+        int VerticesAt(float z)
+        {
+            // A grid in view at any distance.
+            for (var i = 0; i < spheres.Count; i++)
+                spheres[i].Transform.Position = new Vector3((i % 5 - 2f) * 0.08f * z, (i / 5 - 1.5f) * 0.08f * z, z);
+            window.Frames(t, 60);
+            return window.Pass.Vertices;
+        }
+        var near = VerticesAt(0.5f);
+        var far = VerticesAt(60f);
+        Assert.True(far * 2 < near, $"{far} vertices far off, {near} near");
+        Assert.Equal(near, VerticesAt(0.5f));
+        VerticesAt(60f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        VerticesAt(0.5f);
+        VerticesAt(60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // A can's label is a shorter, slightly wider cylinder round it: whatever the distance, the two
+    // are drawn with as many segments, or the label's flat sides sink into the can's.
+    [SkippableFact]
+    public void ACanAndItsLabelChangeDetailTogether()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        var can = t.Object("can", new Vector3(0f, 0f, 1f));
+        can.Transform.LocalScale = new Vector3(0.2f, 0.3f, 0.2f);
+        var label = t.Object("label", new Vector3(0f, 0f, 1f));
+        label.Transform.LocalScale = new Vector3(0.21f, 0.15f, 0.21f);
+        var parts = new[] { can.AddComponent<MeshRenderer>(), label.AddComponent<MeshRenderer>() };
+        foreach (var p in parts) p.Shape = Shape.Cylinder;
+        using var window = new HiddenMeshWindow();
+        var seen = new HashSet<int>();
+        for (var z = 0.4f; z < 120f; z *= 1.15f)
+        {
+            can.Transform.Position = label.Transform.Position = new Vector3(0.01f, 0f, z);
+            window.Frames(t, 2);
+            var (a, b) = ((MeshSlot)parts[0].RendererHandle!, (MeshSlot)parts[1].RendererHandle!);
+            Assert.True(a.Detail == b.Detail, $"at {z:F1}: can at level {a.Detail}, label at {b.Detail}");
+            seen.Add(a.Detail);
+        }
+        Assert.True(seen.Count >= 3, "the distance never changed the level");
+    }
+
     static void Row(TestWorld t, int count, float z, bool mobile)
     {
         var material = new Material("m", new Color(0.3f, 0.6f, 0.9f));

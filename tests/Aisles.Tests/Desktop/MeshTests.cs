@@ -64,16 +64,45 @@ public sealed class MeshTests
     [Fact]
     public void MeshIdsFollowDetailAndCapsuleShape()
     {
-        var big = MeshLibrary.IdFor(Shape.Sphere, new Vector3(1f));
-        var tomato = MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.3f));
-        var eye = MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.08f));
-        Assert.Equal(3, new HashSet<int> { big, tomato, eye }.Count);
-        Assert.Equal(MeshLibrary.IdFor(Shape.Box, new Vector3(0.1f)), MeshLibrary.IdFor(Shape.Box, new Vector3(5f)));
-        var tall = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f));
-        var round = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 0.5f, 0.5f));
+        var spheres = Enumerable.Range(0, 5).Select(d => MeshLibrary.IdFor(Shape.Sphere, new Vector3(0.3f), d)).ToHashSet();
+        Assert.Equal(5, spheres.Count);
+        Assert.Equal(MeshLibrary.IdFor(Shape.Box, new Vector3(0.1f), 0), MeshLibrary.IdFor(Shape.Box, new Vector3(5f), 0));
+        var tall = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f), 1);
+        var round = MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 0.5f, 0.5f), 1);
         Assert.NotEqual(tall, round);
-        Assert.Equal(tall, MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.6f, 1.8f, 0.6f)));
+        Assert.Equal(tall, MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.6f, 1.8f, 0.6f), 1));
+        Assert.NotEqual(tall, MeshLibrary.IdFor(Shape.Capsule, new Vector3(0.5f, 1.5f, 0.5f), 3));
     }
+
+    // A unit a window 720 pixels high shows through a 40-degree view, at a distance.
+    static float PixelsPerUnit(float distance) => 720f / (2f * MathF.Tan(20f * MathF.PI / 180f)) / distance;
+
+    // A tomato (0.36) and an eye (0.08): as they always were where the player looks, finer close up, a handful of triangles far off.
+    [Theory]
+    [InlineData(0.36f, 16f, 6)]
+    [InlineData(0.36f, 6f, 10)]
+    [InlineData(0.36f, 30f, 4)]
+    [InlineData(0.36f, 60f, 3)]
+    [InlineData(0.08f, 16f, 3)]
+    [InlineData(0.08f, 6f, 4)]
+    [InlineData(1.2f, 16f, 14)]
+    public void ASizeIsDrawnRoundNearAndCheapFarOff(float size, float distance, int segments)
+    {
+        var shift = MeshLibrary.ShiftFor(PixelsPerUnit(distance), 0);
+        Assert.Equal(segments, MeshLibrary.SegmentsAt(MeshLibrary.DetailFor(size, shift)));
+    }
+
+    [Theory]
+    [InlineData(0, 0.58f, 0)]   // just past its bounds: kept
+    [InlineData(1, 0.62f, 1)]
+    [InlineData(0, 0.5f, 1)]    // well past: coarser
+    [InlineData(1, 0.7f, 0)]    // well back: as it was
+    [InlineData(0, 1.9f, 0)]
+    [InlineData(0, 2.1f, -1)]
+    [InlineData(2, 0.3f, 2)]
+    [InlineData(-1, 1.7f, -1)]
+    public void APlaceKeepsItsShiftUntilWellPastItsBounds(int current, float ratio, int expected) =>
+        Assert.Equal(expected, MeshLibrary.ShiftFor(ratio * MeshLibrary.PlayPixelsPerUnit, current));
 
     [Fact]
     public void SurfaceStateMakesTransparencyRingsAndTiles()

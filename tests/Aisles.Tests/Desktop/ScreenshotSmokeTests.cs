@@ -41,6 +41,40 @@ public sealed class ScreenshotSmokeTests : IDisposable
         }
     }
 
+    // Drawn at half the window's size and stretched, the scene stands where it stands drawn whole:
+    // the same picture block by block, not upside down or in a corner.
+    [SkippableFact]
+    public void AHalfSizedSceneIsStretchedOverTheWholeWindow()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        int[] Blocks(params string[] extra)
+        {
+            var png = Path.Combine(_dir, $"shot{extra.Length}.png");
+            var (code, output) = Run(["--screenshot", png, "--frames", "60", "--size", "360x480", "--showcase", "--data-dir", Path.Combine(_dir, "data" + extra.Length), .. extra]);
+            Assert.True(code == 0, $"aisles exited {code}: {output}");
+            var image = Raylib.LoadImage(png);
+            try
+            {
+                Assert.Equal((360, 480), (image.Width, image.Height));
+                var blocks = new int[6 * 8];
+                for (var y = 0; y < image.Height; y += 2)
+                for (var x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    blocks[y / 60 * 6 + x / 60] += c.R + c.G + c.B;
+                }
+                return blocks.Select(b => b / (30 * 30)).ToArray();
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        var whole = Blocks();
+        var half = Blocks("--render-scale", "0.5");
+        for (var i = 0; i < whole.Length; i++) Assert.True(Math.Abs(whole[i] - half[i]) < 40, $"block {i}: {whole[i]} whole, {half[i]} at half size");
+    }
+
     [Fact]
     public void WithoutADisplayTheWindowSaysSoAndExitsTwo()
     {

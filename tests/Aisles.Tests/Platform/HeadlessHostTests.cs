@@ -16,6 +16,10 @@ public class HeadlessHostTests
     [InlineData("--frames", "0")]
     [InlineData("--size", "12")]
     [InlineData("--ads", "maybe")]
+    [InlineData("--render-scale", "0.4")]
+    [InlineData("--render-scale", "1.5")]
+    [InlineData("--render-scale", "NaN")]
+    [InlineData("--render-scale", "half")]
     [InlineData("--bogus")]
     [InlineData("--export-history", "h.csv")]
     public void Bad_flags_are_refused_with_a_reason_that_names_the_flag(params string[] args)

@@ -53,6 +53,27 @@ public class ReplayFileTests
     }
 
     [Fact]
+    public void Once_warmed_up_a_recorded_frame_makes_no_garbage()
+    {
+        using var w = new ReplayWriter(Stream.Null, Header);
+        var frame = new ReplayFrame { Seconds = 1f / 60f, Width = 720, Height = 960 };
+        void Play(int from, int count)
+        {
+            for (var n = from; n < from + count; n++)
+            {
+                frame.ClockTicks = 638_000_000_000_000_000 + n * 166_667L;
+                frame.Input = new InputSnapshot((ulong)n * 7, new Vector2(n * 0.37f, 960 - n * 0.11f), n % 3 == 0, true, new Vector2(0.25f, -n % 5 * 0.2f), n % 4, 0f);
+                frame.Seconds = n % 2 == 0 ? 1f / 60f : 0.0171f;
+                w.Write(frame);
+            }
+        }
+        Play(0, 2000);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(2000, 2000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_store_rows_round_trip_through_a_header()
     {
         var store = new MemoryPreferenceStore();
@@ -85,6 +106,23 @@ public class ReplayFileTests
         { "cut short", Gzip("aisles-replay 1\nframes\n.\n."), "end line" },
         { "a wrong count", Gzip("aisles-replay 1\nframes\n.\nend 5\n"), "5 frames" },
     };
+
+    [Fact]
+    public void A_recording_cut_off_mid_run_plays_to_where_it_stops_and_says_so()
+    {
+        var whole = Written(Header, Frames());
+        using var complete = new ReplayPlayer(new ReplayReader(new MemoryStream(whole)));
+        while (complete.Next()) { }
+        Assert.Null(complete.EndedEarly);
+
+        using var cut = new ReplayPlayer(new ReplayReader(new MemoryStream(Gzip("aisles-replay 1\nframes\nt0.016\n.\ni0,1"))));
+        Assert.True(cut.Next());
+        Assert.True(cut.Next());
+        Assert.False(cut.Next());
+        Assert.Equal(2, cut.Frames);
+        Assert.Contains("ends early", cut.EndedEarly, StringComparison.Ordinal);
+        Assert.False(cut.Next());
+    }
 
     [Theory]
     [MemberData(nameof(Damaged))]
