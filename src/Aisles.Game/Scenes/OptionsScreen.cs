@@ -16,7 +16,7 @@ using Aisles.Platform.Ui;
 internal static class OptionsScreen
 {
     const float RowHeight = 118f;
-    const float PagesHeight = 1330f;
+    const float PagesHeight = 1200f;
     static readonly Color RowColor = Color.FromHex("#1976D2");
     static readonly Color Grey = Color.FromHex("#78909C");
 
@@ -70,15 +70,15 @@ internal static class OptionsScreen
     static GameObject Controls(DialogSettings d, RectTransform area)
     {
         var page = Page(area, "Controls");
-        const float KeyRow = 100f;
+        const float KeyRow = 95f;
         var actions = InputBindings.Rebindable;
         for (var i = 0; i < actions.Length; i++)
         {
-            var (button, label) = RowButton(page, "Key" + actions[i], -i * KeyRow, KeyRow - 14f, 620f, (i % 2 == 0 ? -1 : 1) * 0f);
+            var (button, label) = RowButton(page, "Key" + actions[i], -i * KeyRow, KeyRow - 12f, 620f, 0f);
             d.AddKey(button, label, actions[i], DialogSettings.ActionName(actions[i]));
         }
         var y = -actions.Length * KeyRow;
-        var (reset, resetLabel) = RowButton(page, "ResetKeys", y, KeyRow - 14f, 620f, 0f);
+        var (reset, resetLabel) = RowButton(page, "ResetKeys", y, KeyRow - 12f, 620f, 0f);
         resetLabel.Content = "Reset keys to defaults";
         reset.OnClick.AddListener(d.ResetKeys);
         var row = (int)MathF.Ceiling((actions.Length + 1) * KeyRow / RowHeight);

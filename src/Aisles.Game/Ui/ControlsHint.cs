@@ -19,15 +19,28 @@ public sealed class ControlsHint : Behaviour
         // Only a newcomer's game: one whose first lesson is not over yet.
         _done = SaveDataManager.Instance is { IsBaseTutorialComplete: true };
         line?.SetActive(!_done);
-        if (text != null) text.Content = Line(GameObject.World.Input.Keys);
-        _keysLine = text?.Content;
+        if (text != null) text.Content = KeysLine();
+    }
+
+    // Written again only when the keys change.
+    string KeysLine()
+    {
+        var keys = GameObject.World.Input.Keys;
+        if (_keysLine == null || keys.Version != _keysVersion || keys != _keys)
+        {
+            _keys = keys;
+            _keysVersion = keys.Version;
+            _keysLine = Line(keys);
+        }
+        return _keysLine;
     }
 
     /// <summary>The hint for a pad player: its buttons stay as they are.</summary>
     public const string PadLine = "Walk: left stick or D-pad  -  Back button: all controls";
 
     string? _keysLine;
-    bool _pad;
+    KeyMap? _keys;
+    int _keysVersion;
 
     /// <summary>The hint's words for these keys.</summary>
     public static string Line(KeyMap keys) =>
@@ -40,12 +53,7 @@ public sealed class ControlsHint : Behaviour
     {
         if (_done) return;
         // The hint speaks of the device last used.
-        var pad = GameObject.World.Input.PadLastUsed;
-        if (pad != _pad && text != null && _keysLine != null)
-        {
-            _pad = pad;
-            text.Content = pad ? PadLine : _keysLine;
-        }
+        if (text != null) text.Content = GameObject.World.Input.PadLastUsed ? PadLine : KeysLine();
         if (PlayerController.Instance is not { CurrentState: PlayerController.State.RunSlow }) return;
         _done = true;
         line?.SetActive(false);

@@ -109,5 +109,9 @@ public class OptionsScreenTests
         Assert.Equal(ControlsHint.PadLine, hint.text.Content);
         f.Key(Key.F5);
         Assert.Equal(ControlsHint.Line(input.Keys), hint.text.Content);
+        // A key rebound while the hint shows is named at once.
+        input.Keys.TryRebind(InputAction.MoveUp, Key.I, out _);
+        f.T.Step();
+        Assert.StartsWith("Walk: arrows, I A S D", hint.text.Content);
     }
 }
