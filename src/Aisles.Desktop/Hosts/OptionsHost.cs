@@ -83,9 +83,9 @@ public sealed class OptionsHost
         }
         if (audio != null)
         {
-            var quiet = _options.MuteOnFocusLoss && !focused;
-            audio.MusicVolume = quiet ? 0f : _options.MusicGain;
-            audio.SoundVolume = quiet ? 0f : _options.SoundGain;
+            var (music, sound) = _options.Gains(focused);
+            audio.MusicVolume = music;
+            audio.SoundVolume = sound;
         }
     }
 

@@ -72,6 +72,9 @@ public sealed class PlayerOptions
     /// <summary>The effects' volume as the device plays them, 0..1.</summary>
     public float SoundGain => MasterVolume * SoundVolume / 10000f;
 
+    /// <summary>What the device plays at, with the window in the foreground or not.</summary>
+    public (float Music, float Sound) Gains(bool focused) => MuteOnFocusLoss && !focused ? (0f, 0f) : (MusicGain, SoundGain);
+
     /// <summary>Frames per second to aim at; 0 is no cap, -1 the display's own rate.</summary>
     public int TargetFrameRate => FrameCap switch
     {

@@ -102,13 +102,19 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Null(PlayerOptionsFile.Load(Path, Now).Problem);
     }
 
-    [Fact]
-    public void The_volumes_multiply_through_the_master()
+    // Master, music, effects, mute in the background, focused: what the device plays music and effects at.
+    [Theory]
+    [InlineData(50, 60, 100, true, true, 0.3f, 0.5f)]
+    [InlineData(0, 60, 100, true, true, 0f, 0f)]
+    [InlineData(100, 0, 40, true, true, 0f, 0.4f)]
+    [InlineData(50, 60, 100, true, false, 0f, 0f)]
+    [InlineData(50, 60, 100, false, false, 0.3f, 0.5f)]
+    public void The_volumes_multiply_through_the_master_and_go_quiet_in_the_background(int master, int music, int sound, bool mute, bool focused,
+        float musicGain, float soundGain)
     {
-        var o = new PlayerOptions { MasterVolume = 50, MusicVolume = 60, SoundVolume = 100 };
-        Assert.Equal(0.3f, o.MusicGain, 4);
-        Assert.Equal(0.5f, o.SoundGain, 4);
-        o.MasterVolume = 0;
-        Assert.Equal(0f, o.SoundGain);
+        var o = new PlayerOptions { MasterVolume = master, MusicVolume = music, SoundVolume = sound, MuteOnFocusLoss = mute };
+        var (m, s) = o.Gains(focused);
+        Assert.Equal(musicGain, m, 4);
+        Assert.Equal(soundGain, s, 4);
     }
 }
