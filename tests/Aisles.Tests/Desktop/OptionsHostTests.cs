@@ -7,6 +7,7 @@ using Aisles.Platform.Logging;
 using Aisles.Tests.Storage;
 using Aisles.Tests.Support;
 
+[Collection(Aisles.Tests.Options.PlayerOptionsCollection.Name)]
 public sealed class OptionsHostTests : IDisposable
 {
     readonly TempFolder _folder = new();
