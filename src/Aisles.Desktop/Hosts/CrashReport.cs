@@ -29,9 +29,9 @@ public static class CrashReport
     /// Writes the report and tells the terminal where it is; returns its path, or null when the folder
     /// took nothing, and then the whole report goes to the terminal instead.
     /// </summary>
-    public static string? Handle(string dataDir, IReadOnlyList<string> args, Exception ex, DateTime utcNow)
+    public static string? Handle(string dataDir, IReadOnlyList<string> args, Exception ex, DateTime utcNow, string? replay = null)
     {
-        var text = Compose(dataDir, args, ex, utcNow);
+        var text = Compose(dataDir, args, ex, utcNow, replay);
         var error = Console.Error;
         error.WriteLine($"aisles: stopped on an unexpected error: {ex.GetType().Name}: {ex.Message}");
         try
@@ -49,7 +49,7 @@ public static class CrashReport
         }
     }
 
-    public static string Compose(string dataDir, IReadOnlyList<string> args, Exception ex, DateTime utcNow)
+    public static string Compose(string dataDir, IReadOnlyList<string> args, Exception ex, DateTime utcNow, string? replay = null)
     {
         var text = new StringBuilder();
         text.AppendLine("Aisles stopped on an unexpected error.");
@@ -58,6 +58,8 @@ public static class CrashReport
         text.AppendLine(CultureInfo.InvariantCulture, $"Arguments: [{string.Join(' ', args)}]");
         text.AppendLine(CultureInfo.InvariantCulture, $"System: {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, {RuntimeInformation.FrameworkDescription}");
         text.AppendLine(CultureInfo.InvariantCulture, $"Data folder: {dataDir}");
+        if (replay != null && File.Exists(replay))
+            text.AppendLine(CultureInfo.InvariantCulture, $"Replay of this session, up to the crash: {replay} (aisles --replay \"{replay}\" plays it again)");
         text.AppendLine();
         text.AppendLine(ex.ToString());
         text.AppendLine();

@@ -26,7 +26,7 @@ public static class HeadlessHost
             return cl.Record == null ? clock : recorder = new ReplayRecorder(clock);
         }, seed);
         using var recording = recorder;
-        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed)) return 2;
+        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed, cl.Record!)) return 2;
         FirstScene.Load(world, cl, ShowcaseSize.Normal);
         var planned = (long)Math.Round((cl.Seconds ?? CommandLine.DefaultHeadlessSeconds) * 60);
         var wall = Stopwatch.StartNew();

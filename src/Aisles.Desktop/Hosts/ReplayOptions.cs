@@ -20,16 +20,16 @@ public static class ReplayOptions
     }
 
     /// <summary>Writes the replay's header and puts the recorder in front of the world's input; false (and said) when the file cannot be made.</summary>
-    public static bool StartRecording(ReplayRecorder recorder, World world, CommandLine cl, int seed)
+    public static bool StartRecording(ReplayRecorder recorder, World world, CommandLine cl, int seed, string file)
     {
         try
         {
-            recorder.Start(File.Create(cl.Record!), Header(world, cl, seed), world.Input);
+            recorder.Start(new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.Read), Header(world, cl, seed), world.Input);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"aisles: --record: cannot write {cl.Record}: {ex.Message}");
+            Console.Error.WriteLine($"aisles: --record: cannot write {file}: {ex.Message}");
             return false;
         }
     }

@@ -41,7 +41,8 @@ public static class WindowHost
             flags &= ~ConfigFlags.ResizableWindow;
         }
         var seed = replay?.Header.Seed ?? cl.Seed ?? Environment.TickCount;
-        var recorder = cl.Record == null ? null : new ReplayRecorder(new RealClock());
+        var recording = cl.Record ?? (measuring || replay != null ? null : SessionReplay.Start(dataDir, DateTime.UtcNow));
+        var recorder = recording == null ? null : new ReplayRecorder(new RealClock());
         // The world is made and the font's glyphs rasterised on worker threads while the window
         // opens: none of them needs the others yet, and each is a tenth of a second of the start.
         var making = Task.Run(() => HostWorld.Create(cl, _ => (IClock?)replay ?? (IClock?)recorder ?? new RealClock(), seed));
@@ -57,12 +58,12 @@ public static class WindowHost
         Environment.CurrentDirectory = dataDir;
         try
         {
-            using (recorder) return Play(cl, screenshot, placementFile, making, recorder, replay, seed);
+            using (recorder) return Play(cl, screenshot, placementFile, making, recorder, recording, replay, seed);
         }
         // A measuring run has no one at the screen: its crash goes on to the terminal and the report alone.
         catch (Exception ex) when (!measuring && CrashReport.IsCrash(ex))
         {
-            CrashScreen.Show(CrashReport.Handle(dataDir, cl.Arguments, ex, DateTime.UtcNow));
+            CrashScreen.Show(CrashReport.Handle(dataDir, cl.Arguments, ex, DateTime.UtcNow, recording));
             return CrashReport.ExitCode;
         }
         finally
@@ -73,7 +74,7 @@ public static class WindowHost
 
     // Everything that lives in the window goes before the window does.
     static int Play(CommandLine cl, string? screenshot, string placementFile, Task<World> making,
-        ReplayRecorder? recorder, ReplayPlayer? replay, int seed)
+        ReplayRecorder? recorder, string? recording, ReplayPlayer? replay, int seed)
     {
         using var renderer = new SceneRenderer { RenderScale = cl.RenderScale ?? 1f };
         using var world = making.GetAwaiter().GetResult();
@@ -83,7 +84,8 @@ public static class WindowHost
             replay.BeforeStep(world);
         }
         world.Input.Source ??= new RaylibInput();
-        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed)) return 2;
+        if (recorder != null && !ReplayOptions.StartRecording(recorder, world, cl, seed, recording!)) return 2;
+        if (recorder != null) ReplayKeeping.Service = new SessionReplay(recorder, recording!);
         Haptics.Service = new GamepadRumble();
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");

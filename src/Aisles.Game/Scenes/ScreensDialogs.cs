@@ -117,15 +117,16 @@ internal static class ScreensDialogs
 
     static void Pause(UiManager ui)
     {
-        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1560f));
-        var list = kit.Content("Buttons", 1310f);
+        var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1745f));
+        var list = kit.Content("Buttons", 1495f);
         kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "Resume", DialogKit.BuyColor, 0);
         kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "Settings", Blue, 1);
         kit.Dialog.controlsButton = ListButton(list, "ControlsButton", "Controls", Blue, 2);
         kit.Dialog.achievementsButton = ListButton(list, "AchievementsButton", "Achievements", Blue, 3);
         kit.Dialog.historyButton = ListButton(list, "HistoryButton", "Shop history", Blue, 4);
         kit.Dialog.watchButton = ListButton(list, "WatchButton", "Let the shop run", Blue, 5);
-        kit.Dialog.quitButton = ListButton(list, "QuitButton", "Save and quit", DialogKit.CloseColor, 6);
+        kit.Dialog.saveReplayButton = ListButton(list, "SaveReplayButton", "Save a replay", Blue, 6);
+        kit.Dialog.quitButton = ListButton(list, "QuitButton", "Save and quit", DialogKit.CloseColor, 7);
         kit.Dialog.achievements = AchievementsScreen.Build(ui);
         kit.Dialog.history = HistoryScreen.Build(ui);
         WatchBanner(ui);

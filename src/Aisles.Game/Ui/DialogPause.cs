@@ -1,12 +1,14 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Services;
+using Aisles.Platform.Services;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;
 
 /// <summary>
 /// The pause menu: resume, settings, controls, achievements, the shop's history, letting the shop
-/// run by itself, quit. Game time stands still from its opening
+/// run by itself, saving a replay of the session, quit. Game time stands still from its opening
 /// until the player resumes, and the game saves as when the window loses focus. Settings and
 /// controls open over a still game and come back here when closed.
 /// </summary>
@@ -18,6 +20,7 @@ public sealed class DialogPause : Dialog
     public Button? achievementsButton;
     public Button? historyButton;
     public Button? watchButton;
+    public Button? saveReplayButton;
     public Button? quitButton;
     public Dialog? achievements;
     public Dialog? history;
@@ -40,11 +43,14 @@ public sealed class DialogPause : Dialog
         achievementsButton?.OnClick.AddListener(OpenAchievements);
         historyButton?.OnClick.AddListener(OpenHistory);
         watchButton?.OnClick.AddListener(Watch);
+        saveReplayButton?.OnClick.AddListener(SaveReplay);
         quitButton?.OnClick.AddListener(Quit);
     }
 
     public override void ShowDialog()
     {
+        // Only a game that records itself (one in a window) has a replay to save.
+        saveReplayButton?.GameObject.SetActive(ReplayKeeping.Service != null);
         base.ShowDialog();
         if (_paused) return;
         _paused = true;
@@ -86,6 +92,14 @@ public sealed class DialogPause : Dialog
     void OpenAchievements() => HandOver(ui => ui.ShowDialog(achievements));
 
     void OpenHistory() => HandOver(ui => ui.ShowDialog(history));
+
+    void SaveReplay()
+    {
+        if (UiManager.Instance?.CurrentDialog != this || ReplayKeeping.Service is not { } keeper) return;
+        var file = keeper.SaveCopy();
+        NotificationToast.Instance?.Show(file == null ? "No replay saved" : "Replay saved",
+            file == null ? "The replays folder could not take it." : "In the data folder: replays/" + Path.GetFileName(file));
+    }
 
     // The menu closes, time runs again, and the built-in player takes the avatar.
     void Watch()

@@ -71,6 +71,9 @@ public sealed class ReplayRecorder : IInputSource, IClock, IDisposable
         _pauses.Clear();
     }
 
+    /// <summary>Pushes what was written so far to the file, so a copy read now holds every frame up to here.</summary>
+    public void Flush() => _writer?.Flush();
+
     /// <summary>
     /// The recording ends here: what the game reads of the clock from now on (its last save) is the
     /// last reading recorded, as it is when the replay ends.

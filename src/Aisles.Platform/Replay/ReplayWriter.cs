@@ -97,6 +97,8 @@ public sealed class ReplayWriter : IDisposable
         return this;
     }
 
+    public void Flush() => _out.Flush();
+
     public void Dispose()
     {
         _out.WriteLine("end " + _frames.ToString(C));

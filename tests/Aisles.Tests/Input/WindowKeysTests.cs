@@ -33,7 +33,7 @@ public sealed class WindowKeysTests : IDisposable
             Press(window, "F1");
             Press(window, "Escape");
             Press(window, "Escape");
-            foreach (var _ in Enumerable.Range(0, 7)) Press(window, "Down");
+            foreach (var _ in Enumerable.Range(0, 8)) Press(window, "Down");
             Press(window, "Return");
             Assert.True(game.WaitForExit(30_000), "the game did not quit from its pause menu");
             var text = ReadShared(log);
