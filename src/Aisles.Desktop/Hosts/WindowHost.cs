@@ -78,6 +78,8 @@ public static class WindowHost
     {
         using var renderer = new SceneRenderer { RenderScale = cl.RenderScale ?? 1f };
         using var world = making.GetAwaiter().GetResult();
+        // Before a replay or a recording starts: a replay plays with its own keys, a recording keeps the player's.
+        var options = OptionsHost.Load(world, world.DataDirectory ?? cl.ResolveDataDir(), OptionsHost.IsSoftware());
         if (replay != null)
         {
             if (!ReplayOptions.Start(replay, world, cl)) return 2;
@@ -90,7 +92,6 @@ public static class WindowHost
         Aisles.Platform.Ui.TextMetrics.Service = new RaylibTextMetrics(renderer.Font);
         Log.Info($"Drawing with {GlInfo.Renderer()}{(renderer.Lit ? "" : ", plain colours")}");
         world.Screen.TargetFrameRate = 60;
-        var options = OptionsHost.Load(world, world.DataDirectory ?? cl.ResolveDataDir(), OptionsHost.IsSoftware());
         FirstScene.Load(world, cl, cl.Bench ? ShowcaseSize.Bench : ShowcaseSize.Normal);
         if (cl.Bench) return WindowBench.Run(world, renderer, cl.Seconds ?? 3);
 
