@@ -69,7 +69,7 @@ public sealed class OptionsHost
         if (_tellLightPreset && world.Time.TimeAsDouble > 1.0)
         {
             _tellLightPreset = false;
-            Toast.Show("This machine draws without a graphics card: lighter graphics were chosen (Options, Graphics)");
+            Toast.Show("Lighter graphics for this machine: see Options, Graphics");
         }
         if (world.Input.GetActionDown(InputAction.Fullscreen))
             _options.WindowMode = _options.WindowMode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed;
