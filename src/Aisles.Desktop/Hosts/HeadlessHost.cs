@@ -34,9 +34,10 @@ public static class HeadlessHost
         long frames = 0;
         while (frames < planned && !HostStop.Requested)
         {
+            // A break goes before a frame, as a window's focus does, so a recording always has a frame to keep it with.
+            TakeBreak(world, clock, recorder);
             world.Step(Frame);
             recorder?.EndFrame(Frame, world.Screen);
-            TakeBreak(world, clock, recorder);
             soak.Tick(world);
             frames++;
         }

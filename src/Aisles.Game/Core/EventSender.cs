@@ -11,7 +11,7 @@ public sealed class EventSender
 
     public void AddListener(Action listener)
     {
-        if (IsHasListener(listener)) return;
+        if (HasListener(listener)) return;
         var grown = new Action[_listeners.Length + 1];
         _listeners.CopyTo(grown, 0);
         grown[^1] = listener;
@@ -28,7 +28,7 @@ public sealed class EventSender
         _listeners = shrunk;
     }
 
-    public bool IsHasListener(Action listener) => Array.IndexOf(_listeners, listener) >= 0;
+    public bool HasListener(Action listener) => Array.IndexOf(_listeners, listener) >= 0;
 
     public void Dispatch()
     {

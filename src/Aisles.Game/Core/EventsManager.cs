@@ -30,8 +30,8 @@ public sealed class EventsManager
     public delegate void GarbageSpawned();
     public delegate void GetMoneyFromCashRegister(int count);
     public delegate void UpgradeWorker();
-    public delegate void BuildedCashDeck();
-    public delegate void TraderTaskAvaliable();
+    public delegate void BuiltCashDesk();
+    public delegate void TraderTaskAvailable();
     public delegate void TraderTaskCompleted();
     public delegate void TraderEventEnded();
     public delegate void TicketsCountChanged();
@@ -59,8 +59,8 @@ public sealed class EventsManager
     public event GarbageSpawned? OnGarbageSpawned;
     public event GetMoneyFromCashRegister? OnGetMoneyFromCashRegister;
     public event UpgradeWorker? OnUpgradeWorker;
-    public event BuildedCashDeck? OnBuyCashDeck;
-    public event TraderTaskAvaliable? OnTradeTaskAvaliable;
+    public event BuiltCashDesk? OnBuyCashDesk;
+    public event TraderTaskAvailable? OnTradeTaskAvailable;
     public event TraderTaskCompleted? OnTraderTaskCompleted;
     public event TraderEventEnded? OnTraderEventEnded;
     public event TicketsCountChanged? OnTicketsCountChanged;
@@ -108,9 +108,9 @@ public sealed class EventsManager
 
     public void DispatchUpgradeWorker() => OnUpgradeWorker?.Invoke();
 
-    public void DispatchBuildCahsDeck() => OnBuyCashDeck?.Invoke();
+    public void DispatchBuildCashDesk() => OnBuyCashDesk?.Invoke();
 
-    public void DispatchTradeTaskAvaliable() => OnTradeTaskAvaliable?.Invoke();
+    public void DispatchTradeTaskAvailable() => OnTradeTaskAvailable?.Invoke();
 
     public void DispatchTradedTaskCompleted() => OnTraderTaskCompleted?.Invoke();
 

@@ -276,7 +276,7 @@ public partial class GameManager : Behaviour
     public void RebuildNavMesh() => GameObject.World.Navigation.Rebuild();
 
     /// <summary>A desk chosen at random among those with room in their queue; none when every queue is full.</summary>
-    public CashDesk? GetCashDesc()
+    public CashDesk? GetCashDesk()
     {
         var free = 0;
         for (var i = 0; i < _cashDesks.Count; i++) if (_cashDesks[i].IsFreeVisitorPoint()) free++;
@@ -320,7 +320,7 @@ public partial class GameManager : Behaviour
         return picked;
     }
 
-    public bool IsProductAvaliable(ProductType type)
+    public bool IsProductAvailable(ProductType type)
     {
         for (var i = 0; i < _productContainers.Count; i++)
             if (_productContainers[i].Type == type) return true;

@@ -43,7 +43,7 @@ public sealed class UpgradeZone : Behaviour
     {
         _events!.OnSavesLoadingFinished -= OnLoaded;
         var shop = GameManager.Instance;
-        if (shop == null || shop.CurrentLevel > 1 || shop.IsProductAvaliable(ProductType.Watermelon)) return;
+        if (shop == null || shop.CurrentLevel > 1 || shop.IsProductAvailable(ProductType.Watermelon)) return;
         _waiting = true;
         _events.OnNewTypeUnlocked += OnNewType;
         GameObject.SetActive(false);

@@ -38,8 +38,8 @@ public sealed class GameplayAnalytics
         _events.OnContainerUpgraded += OnUpgradeContainer;
         _events.OnGarbageCleaned += OnGarbageCleanUp;
         _events.OnUpgradeWorker += OnUpgradeWorker;
-        _events.OnBuyCashDeck += OnBuildCahsDeck;
-        _events.OnTradeTaskAvaliable += OnTradeTaskAvaliable;
+        _events.OnBuyCashDesk += OnBuildCashDesk;
+        _events.OnTradeTaskAvailable += OnTradeTaskAvailable;
         _events.OnTraderTaskCompleted += OnTradedTaskCompleted;
         _ads.RewardedAdReceivedReward += OnRewardedAdReceivedReward;
         _ads.RewardedAdDisplayFailed += OnRewardedAdDisplayFailed;
@@ -63,8 +63,8 @@ public sealed class GameplayAnalytics
         _events.OnContainerUpgraded -= OnUpgradeContainer;
         _events.OnGarbageCleaned -= OnGarbageCleanUp;
         _events.OnUpgradeWorker -= OnUpgradeWorker;
-        _events.OnBuyCashDeck -= OnBuildCahsDeck;
-        _events.OnTradeTaskAvaliable -= OnTradeTaskAvaliable;
+        _events.OnBuyCashDesk -= OnBuildCashDesk;
+        _events.OnTradeTaskAvailable -= OnTradeTaskAvailable;
         _events.OnTraderTaskCompleted -= OnTradedTaskCompleted;
         _ads.RewardedAdReceivedReward -= OnRewardedAdReceivedReward;
         _ads.RewardedAdDisplayFailed -= OnRewardedAdDisplayFailed;
@@ -111,9 +111,9 @@ public sealed class GameplayAnalytics
 
     void OnUpgradeWorker() => Send("worker_upgraded");
 
-    void OnBuildCahsDeck() => Send("cashdeck_builded");
+    void OnBuildCashDesk() => Send("cashdeck_builded");
 
-    void OnTradeTaskAvaliable() => Send("bob_task_avaliable");
+    void OnTradeTaskAvailable() => Send("bob_task_avaliable");
 
     void OnTradedTaskCompleted() => Send("bob_task_completed");
 

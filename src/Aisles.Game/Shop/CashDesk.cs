@@ -76,7 +76,7 @@ public class CashDesk : Behaviour
         var shop = GameManager.Instance;
         if (shop == null) return;
         shop.RegisterCashDesk(this);
-        if (buildable) shop.EventsManager.DispatchBuildCahsDeck();
+        if (buildable) shop.EventsManager.DispatchBuildCashDesk();
     }
 
     public Vector3 RegisterVisitorAndGetPoint(Visitor visitor)

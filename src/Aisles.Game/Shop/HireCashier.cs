@@ -58,9 +58,9 @@ public sealed class HireCashier : HireHelper
     void Evaluate()
     {
         var level = GameManager.Instance?.CurrentLevel ?? 0;
-        _isAvaliable = level >= _targetLevel;
+        _isAvailable = level >= _targetLevel;
         if (mesh == null) return;
-        if (!_isAvaliable)
+        if (!_isAvailable)
         {
             mesh.DoKill();
             mesh.LocalScale = System.Numerics.Vector3.Zero;
@@ -80,7 +80,7 @@ public sealed class HireCashier : HireHelper
     /// <summary>The desk has its cashier: the seeker leaves for good.</summary>
     public void Hide()
     {
-        _isAvaliable = false;
+        _isAvailable = false;
         mesh?.DoKill();
         if (rect != null) Tweens.Kill(rect);
         GameObject.Destroy(GameObject);

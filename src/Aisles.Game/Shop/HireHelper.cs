@@ -25,12 +25,12 @@ public class HireHelper : Behaviour
     public Transform? rect;
 
     bool _isPlayerInZone;
-    protected bool _isAvaliable;
+    protected bool _isAvailable;
     Vector3 _startLabelScale = Vector3.One;
     float _confirmTimer = -1f;
     bool _isLabelShown;
 
-    public bool IsAvailable => _isAvaliable;
+    public bool IsAvailable => _isAvailable;
 
     public bool IsLabelShown => _isLabelShown;
 
@@ -59,7 +59,7 @@ public class HireHelper : Behaviour
             rect.LookAt((at * 2 - eye) with { Y = rect.Position.Y });
         }
         // A seeker no longer for hire takes his label with him.
-        if (_isLabelShown && !_isAvaliable) HideLabel();
+        if (_isLabelShown && !_isAvailable) HideLabel();
         if (_confirmTimer < 0) return;
         _confirmTimer -= Time.UnscaledDeltaTime;
         if (_confirmTimer < 0 && _isPlayerInZone) OnPlayerEnter();
@@ -93,7 +93,7 @@ public class HireHelper : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag("Player") || !_isAvaliable) return;
+        if (!other.CompareTag("Player") || !_isAvailable) return;
         _isPlayerInZone = true;
         _confirmTimer = ConfirmDelay;
     }

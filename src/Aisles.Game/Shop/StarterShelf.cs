@@ -30,7 +30,7 @@ public sealed class StarterShelf : Behaviour
         if (_events != null) _events.OnSavesLoadingFinished -= Place;
         _events = null;
         var shop = GameManager.Instance;
-        if (shop == null || shop.IsProductAvaliable(record.productType)) return;
+        if (shop == null || shop.IsProductAvailable(record.productType)) return;
         var shelf = BuildableList.Instance.GetDataByProductType(record.productType)?.BuildTemplate?.Instantiate().GetComponent<UpgradableContainer>();
         if (shelf == null) return;
         shelf.Init(record);

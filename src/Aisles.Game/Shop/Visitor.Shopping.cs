@@ -168,7 +168,7 @@ public partial class Visitor
     void WalkToCashDesk()
     {
         _cashPayCount = IsFoodShop ? FoodShopBills : ClothesShopBills;
-        var desk = GameManager.Instance?.GetCashDesc();
+        var desk = GameManager.Instance?.GetCashDesk();
         if (desk != null)
         {
             _cashDesk = desk;

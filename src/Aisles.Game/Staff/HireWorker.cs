@@ -50,9 +50,9 @@ public class HireWorker : HireHelper
     {
         var next = WorkerManager.Instance?.GetNextStateData();
         var shop = GameManager.Instance;
-        _isAvaliable = next != null && shop != null && cashDesk != null && cashDesk.IsCashierActive && shop.CurrentLevel >= next.lockLevel;
+        _isAvailable = next != null && shop != null && cashDesk != null && cashDesk.IsCashierActive && shop.CurrentLevel >= next.lockLevel;
         if (mesh == null) return;
-        if (!_isAvaliable)
+        if (!_isAvailable)
         {
             mesh.DoKill();
             mesh.LocalScale = Vector3.Zero;

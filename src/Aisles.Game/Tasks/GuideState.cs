@@ -42,6 +42,6 @@ public readonly record struct GuideState(bool CarriesTomatoes, bool CratesFull, 
             cash += desks[i].CashCount;
         }
         var carried = player?.Bag?.CanGetProduct(ProductType.Tomato) ?? false;
-        return new GuideState(carried, crates > 0 && full == crates, queue, cash, shop.IsProductAvaliable(ProductType.Watermelon), served, collected);
+        return new GuideState(carried, crates > 0 && full == crates, queue, cash, shop.IsProductAvailable(ProductType.Watermelon), served, collected);
     }
 }

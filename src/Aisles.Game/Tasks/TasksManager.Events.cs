@@ -16,7 +16,7 @@ public partial class TasksManager
     EventsManager.GarbageCleaned? _onGarbage;
     EventsManager.EventMoneyIncreased? _onMoney;
     EventsManager.UpgradeWorker? _onWorkerUpgraded;
-    EventsManager.BuildedCashDeck? _onCashDesk;
+    EventsManager.BuiltCashDesk? _onCashDesk;
     EventsManager.TraderTaskCompleted? _onTraded;
 
     void SubscribeToEvents(Task task)
@@ -68,10 +68,10 @@ public partial class TasksManager
                 e.OnUpgradeWorker += _onWorkerUpgraded ??= CompleteTask;
                 break;
             case TaskType.UnlockCashRegister:
-                e.OnBuyCashDeck += _onCashDesk ??= CompleteTask;
+                e.OnBuyCashDesk += _onCashDesk ??= CompleteTask;
                 break;
             case TaskType.TradeWithBob:
-                if (_onTraderArrived != null) e.OnTradeTaskAvaliable -= _onTraderArrived;
+                if (_onTraderArrived != null) e.OnTradeTaskAvailable -= _onTraderArrived;
                 _onTraderArrived = null;
                 e.OnTraderTaskCompleted += _onTraded ??= CompleteTask;
                 break;
@@ -99,7 +99,7 @@ public partial class TasksManager
             case TaskType.GarbageCleanUp: e.OnGarbageCleaned -= _onGarbage; break;
             case TaskType.GetMoney: e.OnEventMoneyIncreased -= _onMoney; break;
             case TaskType.UpgradeWorker: e.OnUpgradeWorker -= _onWorkerUpgraded; break;
-            case TaskType.UnlockCashRegister: e.OnBuyCashDeck -= _onCashDesk; break;
+            case TaskType.UnlockCashRegister: e.OnBuyCashDesk -= _onCashDesk; break;
             case TaskType.TradeWithBob: e.OnTraderTaskCompleted -= _onTraded; break;
         }
     }

@@ -45,7 +45,7 @@ public partial class TasksManager : Behaviour
     bool _secondTaskChecked;
     Task? _subscribed;
     EventsManager? _events;
-    EventsManager.TraderTaskAvaliable? _onTraderArrived;
+    EventsManager.TraderTaskAvailable? _onTraderArrived;
     EventsManager.EventCashOutVisitor? _onCashOut;
     // Every customer served asks for the check until it passes: the call is made once.
     Action? _checkSecondTask;
@@ -117,7 +117,7 @@ public partial class TasksManager : Behaviour
         Unsubscribe();
         if (_events != null)
         {
-            if (_onTraderArrived != null) _events.OnTradeTaskAvaliable -= _onTraderArrived;
+            if (_onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
             if (_onCashOut != null) _events.OnCashOutVisitor -= _onCashOut;
         }
         if (Instance == this) Instance = null;
@@ -142,7 +142,7 @@ public partial class TasksManager : Behaviour
         // A done task keeps its place until it is claimed, reachable or not.
         if (!IsTaskCompleted)
         {
-            if (TaskID == 0 && tutorialDone && shop.IsProductAvaliable(ProductType.Tomato) && IsFoodShop) TaskID = CatchUpIndex(shop);
+            if (TaskID == 0 && tutorialDone && shop.IsProductAvailable(ProductType.Tomato) && IsFoodShop) TaskID = CatchUpIndex(shop);
             while (TaskID + 1 < _tasks.Length && !IsTaskCanBeReached(_tasks[TaskID]) && !WaitsForTrader(_tasks[TaskID])) TaskID++;
         }
         if (TaskID >= _tasks.Length) return;
@@ -172,7 +172,7 @@ public partial class TasksManager : Behaviour
         for (var t = (int)ProductType.Coconut; t >= 0; t--)
         {
             var type = (ProductType)t;
-            if (!shop.IsProductAvaliable(type)) continue;
+            if (!shop.IsProductAvailable(type)) continue;
             for (var i = 0; i < _tasks.Length; i++)
                 if (_tasks[i] is TaskTypeDependent { Type: TaskType.UnlockNewProduct } d && d.ProductType == type) return i + 1;
             break;
@@ -198,7 +198,7 @@ public partial class TasksManager : Behaviour
                 if (_onTraderArrived == null)
                 {
                     _onTraderArrived = OnTraderArrived;
-                    _events.OnTradeTaskAvaliable += _onTraderArrived;
+                    _events.OnTradeTaskAvailable += _onTraderArrived;
                 }
                 return;
             }
@@ -209,7 +209,7 @@ public partial class TasksManager : Behaviour
 
     void OnTraderArrived()
     {
-        if (_events != null && _onTraderArrived != null) _events.OnTradeTaskAvaliable -= _onTraderArrived;
+        if (_events != null && _onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
         _onTraderArrived = null;
         InitializeActiveTask();
     }
@@ -228,7 +228,7 @@ public partial class TasksManager : Behaviour
             case TaskType.Tutorial:
                 return TutorialManager.Instance is { IsBaseTutorialComplete: false };
             case TaskType.UnlockNewProduct:
-                return !shop.IsProductAvaliable(product);
+                return !shop.IsProductAvailable(product);
             case TaskType.UnlockCashier:
                 var desks = shop.CashDesks;
                 for (var i = 0; i < desks.Count; i++)

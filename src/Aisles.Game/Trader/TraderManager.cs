@@ -185,7 +185,7 @@ public partial class TraderManager : Behaviour
         if (container != null) shop?.RegisterTraderContainer(container);
         _stateChangeDate = Clock.UtcNow + AvailableTime;
         SetState(State.Available, isAnimated, true);
-        shop?.EventsManager.DispatchTradeTaskAvaliable();
+        shop?.EventsManager.DispatchTradeTaskAvailable();
         LocalNotificationManager.Instance?.ResetAllNotifications();
     }
 

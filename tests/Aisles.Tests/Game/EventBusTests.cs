@@ -51,9 +51,9 @@ public class EventBusTests
         sender.RemoveListener(() => { });
         sender.Dispatch();
         Assert.Equal(1, count);
-        Assert.True(sender.IsHasListener(listener));
+        Assert.True(sender.HasListener(listener));
         sender.RemoveListener(listener);
-        Assert.False(sender.IsHasListener(listener));
+        Assert.False(sender.HasListener(listener));
     }
 
     [Fact]

@@ -44,8 +44,8 @@ public class RegistryTests
         Assert.Equal(new[] { (ProductType.Tomato, false), (ProductType.Milk, false) }, seen);
         Assert.Equal(new[] { ProductType.Tomato, ProductType.Milk }, shop.AvailableProductTypes);
         Assert.Equal(4, shop.ProductContainers.Count);
-        Assert.True(shop.IsProductAvaliable(ProductType.Pineapple));
-        Assert.False(shop.IsProductAvaliable(ProductType.Fish));
+        Assert.True(shop.IsProductAvailable(ProductType.Pineapple));
+        Assert.False(shop.IsProductAvailable(ProductType.Fish));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class RegistryTests
         using var t = new TestWorld();
         var shop = GameBoot.Boot(t);
         Assert.Null(shop.GetContainerRandom());
-        Assert.Null(shop.GetCashDesc());
+        Assert.Null(shop.GetCashDesk());
         Assert.Null(shop.GetDressingRoom());
 
         var milk = new Shelf(ProductType.Milk);
@@ -84,11 +84,11 @@ public class RegistryTests
 
         Assert.Single(shop.CashDesks);
         Assert.Single(shop.DressingRooms);
-        Assert.Null(shop.GetCashDesc());
+        Assert.Null(shop.GetCashDesk());
         Assert.Same(room, shop.GetDressingRoom());
 
         desk.visitorPoints.Add(desk.Transform);
-        Assert.Same(desk, shop.GetCashDesc());
+        Assert.Same(desk, shop.GetCashDesk());
     }
 
     [Fact]
@@ -103,12 +103,12 @@ public class RegistryTests
         shop.RegisterCashDesk(roomy);
         roomy.visitorPoints.Add(roomy.Transform);
 
-        for (var i = 0; i < 40; i++) Assert.Same(roomy, shop.GetCashDesc());
+        for (var i = 0; i < 40; i++) Assert.Same(roomy, shop.GetCashDesk());
 
         shop.RegisterCashDesk(other);
         other.visitorPoints.Add(other.Transform);
         var picks = new HashSet<CashDesk>();
-        for (var i = 0; i < 40; i++) picks.Add(shop.GetCashDesc()!);
+        for (var i = 0; i < 40; i++) picks.Add(shop.GetCashDesk()!);
         Assert.Equal(new HashSet<CashDesk> { roomy, other }, picks);
     }
 

@@ -40,7 +40,7 @@ public class TaskCompletionTests
             case Happening.PlayerUpgraded: e.DispatchPlayerUpgraded(); break;
             case Happening.GarbageCleaned: e.DispatchGarbageCleanUp(null!, false); break;
             case Happening.WorkerUpgraded: e.DispatchUpgradeWorker(); break;
-            case Happening.CashDeskBuilt: e.DispatchBuildCahsDeck(); break;
+            case Happening.CashDeskBuilt: e.DispatchBuildCashDesk(); break;
             case Happening.Traded: e.DispatchTradedTaskCompleted(); break;
             case Happening.Loaded: e.DispatchStartedLoading(ProductType.Milk); break;
         }
