@@ -120,7 +120,7 @@ internal static class ScreensDialogs
         var kit = DialogKit.Panel<DialogPause>(ui, "DialogPause", "Paused", new Vector2(1000f, 1745f));
         var list = kit.Content("Buttons", 1495f);
         kit.Dialog.resumeButton = ListButton(list, "ResumeButton", "Resume", DialogKit.BuyColor, 0);
-        kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "Settings", Blue, 1);
+        kit.Dialog.settingsButton = ListButton(list, "SettingsButton", "Options", Blue, 1);
         kit.Dialog.controlsButton = ListButton(list, "ControlsButton", "Controls", Blue, 2);
         kit.Dialog.achievementsButton = ListButton(list, "AchievementsButton", "Achievements", Blue, 3);
         kit.Dialog.historyButton = ListButton(list, "HistoryButton", "Shop history", Blue, 4);
