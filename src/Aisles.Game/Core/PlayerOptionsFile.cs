@@ -156,9 +156,10 @@ public static class PlayerOptionsFile
     static void Bad(StringBuilder bad, string name, JsonElement value) =>
         bad.Append(bad.Length == 0 ? "" : ", ").Append(name).Append(" = ").Append(value.GetRawText());
 
-    /// <summary>The word the file uses for a choice: "windowed", "fps30", "display", "toggle", "moveUp"…</summary>
+    /// <summary>The word the file uses for a choice: "windowed", "30", "display", "toggle", "moveUp"…</summary>
     public static string Name<T>(T value) where T : struct, Enum
     {
+        if (value is FrameCap cap) return cap switch { FrameCap.Fps30 => "30", FrameCap.Fps60 => "60", FrameCap.Display => "display", _ => "none" };
         var s = value.ToString();
         return char.ToLowerInvariant(s[0]) + s[1..];
     }

@@ -39,6 +39,19 @@ public sealed class OptionsFileTests : IDisposable
         Assert.False(File.Exists(Aside));
     }
 
+    [Theory]
+    [InlineData("30", FrameCap.Fps30)]
+    [InlineData("60", FrameCap.Fps60)]
+    [InlineData("display", FrameCap.Display)]
+    [InlineData("none", FrameCap.None)]
+    public void The_frame_cap_reads_as_a_person_writes_it(string word, FrameCap cap)
+    {
+        File.WriteAllText(Path, "{\"frameCap\": \"" + word + "\"}");
+        var load = PlayerOptionsFile.Load(Path, Now);
+        Assert.Null(load.Problem);
+        Assert.Equal(cap, load.Options.FrameCap);
+    }
+
     [Fact]
     public void No_file_is_every_default_and_no_complaint()
     {
@@ -59,6 +72,7 @@ public sealed class OptionsFileTests : IDisposable
     [InlineData("\"renderScale\": 0.4", "renderScale = 0.4")]
     [InlineData("\"windowMode\": \"huge\"", "windowMode = \"huge\"")]
     [InlineData("\"frameCap\": 60", "frameCap = 60")]
+    [InlineData("\"frameCap\": \"fps30\"", "frameCap = \"fps30\"")]
     [InlineData("\"shadows\": \"yes\"", "shadows = \"yes\"")]
     [InlineData("\"walkMode\": null", "walkMode = null")]
     [InlineData("\"keys\": {\"moveUp\": \"Banana\"}", "keys.moveUp = \"Banana\"")]
