@@ -4,11 +4,11 @@ using Aisles.Game.Ui;
 using Raylib_cs;
 
 /// <summary>
-/// F12 writes the frame into the data folder's screenshots/ under a dated name and says so in a
+/// The screenshot key (F12 unless rebound) writes the frame into the data folder's screenshots/ under a dated name and says so in a
 /// toast. raylib also answers F12 with its own numbered file in the working folder; that copy
 /// is removed, so only ours is kept.
 /// </summary>
-public sealed class ScreenshotKey(string dataDir, Func<DateTime> utcNow)
+public sealed class ScreenshotKey(string dataDir, Func<DateTime> utcNow, Func<bool> pressed)
 {
     int _raylibCount;
     bool _pending;
@@ -18,7 +18,7 @@ public sealed class ScreenshotKey(string dataDir, Func<DateTime> utcNow)
     /// <summary>Before the frame is shown: F12 captures what was drawn.</summary>
     public void BeforePresent()
     {
-        if (!Raylib.IsKeyPressed(KeyboardKey.F12)) return;
+        if (!pressed()) return;
         _raylibCount++;
         _pending = true;
         Directory.CreateDirectory(Folder);

@@ -10,18 +10,17 @@ using Aisles.Platform.Replay;
 using Raylib_cs;
 
 /// <summary>
-/// One window frame: focus, fullscreen, screen size, the world's step, audio, then the scene and the
-/// canvases. A recording hears of each frame; a replay gives each frame its length, its window size
-/// and its pauses instead of the window.
+/// One window frame: focus, the options, screen size, the world's step, audio, then the scene and
+/// the canvases. A recording hears of each frame; a replay gives each frame its length, its window
+/// size and its pauses instead of the window.
 /// </summary>
-public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio,
-    ReplayRecorder? recorder = null, ReplayPlayer? replay = null)
+public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer canvases, RaylibAudio? audio, OptionsHost options,
+    ReplayRecorder? recorder = null, ReplayPlayer? replay = null, float? renderScaleFlag = null)
 {
     readonly Func<Texture, Texture2D?> _texture = t => renderer.Textures.Get(t);
-    readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow);
+    readonly ScreenshotKey? _screenshots = world.DataDirectory == null ? null : new ScreenshotKey(world.DataDirectory, () => world.Clock.UtcNow, () => world.Input.GetActionDown(Aisles.Platform.Controls.InputAction.Screenshot));
     readonly BuildHitchWatch _builds = new();
     FocusPause? _focus;
-    int _frameRate = -1;
     // A replay's first frame is taken before the first scene loads; the loop takes the rest.
     bool _replayStarted;
     bool _replayEnded;
@@ -41,7 +40,6 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     public int RunScreenshot(string path, int frames)
     {
         Raylib.SetTargetFPS(0);
-        _frameRate = 0;
         for (var i = 1; i <= frames && !Raylib.WindowShouldClose(); i++)
         {
             if (!Frame(1f / 60f, i == frames ? path : null)) return 1;
@@ -52,18 +50,17 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
     bool Frame(float dt, string? capture = null)
     {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (replay != null && !ReplayFrame(ref dt)) return true;
         if (replay == null)
         {
             _focus ??= new FocusPause(world, IsFocused(), recorder == null ? null : recorder.Pause);
             _focus.Update(IsFocused());
         }
-        if (capture == null && world.Screen.TargetFrameRate != _frameRate)
-        {
-            _frameRate = world.Screen.TargetFrameRate;
-            Raylib.SetTargetFPS(_frameRate);
-        }
+        options.Apply(world, audio, IsFocused(), capture != null);
+        renderer.Shadows = options.Options.Shadows;
+        renderer.AmbientShading = options.Options.AmbientShading;
+        // The command line's scale, when given, holds for the run; otherwise the player's.
+        renderer.RenderScale = renderScaleFlag ?? options.Options.RenderScale;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         if (replay != null) replay.ApplyScreen(world.Screen);
@@ -79,6 +76,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         Raylib.BeginDrawing();
         renderer.Draw(world, width, height);
         canvases.Draw(world, renderer.Font, _texture);
+        options.DrawFps();
         var ok = capture == null || Capture(capture);
         if (capture == null) _screenshots?.BeforePresent();
         Raylib.EndDrawing();
@@ -89,7 +87,7 @@ public sealed class FrameLoop(World world, SceneRenderer renderer, CanvasDrawer 
         return ok;
     }
 
-    // The replay's next frame, its pauses sent; false once the recording has ended.
+        // The replay's next frame, its pauses sent; false once the recording has ended.
     bool ReplayFrame(ref float dt)
     {
         if (_replayStarted && !replay!.Next())

@@ -2,6 +2,7 @@ namespace Aisles.Desktop.Hosts;
 
 using Aisles.Game.Core;
 using Aisles.Platform;
+using Aisles.Platform.Controls;
 using Aisles.Platform.Replay;
 
 /// <summary>The flags that change how the game plays, kept in a replay's header and put back when it plays.</summary>
@@ -15,6 +16,7 @@ public static class ReplayOptions
     {
         var options = new Dictionary<string, string>(StringComparer.Ordinal) { [Ads] = cl.Ads, [Cheats] = cl.Cheats ? "1" : "0" };
         if (cl.NotificationIntent != null) options[Intent] = cl.NotificationIntent;
+        PlayOptions(PlayerOptions.Current, options);
         // The built-in player takes its seed from the world before the first frame.
         return new ReplayHeader { Seed = seed, Draws = cl.Autoplay ? 1 : 0, Options = options, Rows = ReplayHeader.RowsOf(world.Store) };
     }
@@ -59,6 +61,7 @@ public static class ReplayOptions
             return false;
         }
         player.Header.Restore(world.Store);
+        ApplyPlay(player.Header, PlayerOptions.Current, world.Input);
         for (var i = 0; i < player.Header.Draws; i++) world.Random.NextUInt();
         world.Input.Source = player;
         return true;
@@ -70,6 +73,32 @@ public static class ReplayOptions
         if (player.EndedEarly == null) return true;
         Console.Error.WriteLine($"aisles: --replay: {cl.Replay} stopped after {player.Frames} frames: {player.EndedEarly}");
         return false;
+    }
+
+    const string Walk = "walkMode";
+    const string Motion = "reduceMotion";
+    const string KeyPrefix = "key.";
+
+    // The player's options that change what the same input does: the keys, how walking works, how long camera shows last.
+    static void PlayOptions(PlayerOptions o, Dictionary<string, string> options)
+    {
+        options[Walk] = PlayerOptionsFile.Name(o.WalkMode);
+        options[Motion] = o.ReduceMotion ? "1" : "0";
+        foreach (var action in InputBindings.Rebindable) options[KeyPrefix + PlayerOptionsFile.Name(action)] = o.Keys.KeyOf(action).ToString();
+    }
+
+    /// <summary>Plays with the keys, walking and motion the recorded run had; a replay made before they were kept plays with the shipped ones.</summary>
+    public static void ApplyPlay(ReplayHeader header, PlayerOptions o, InputState input)
+    {
+        o.WalkMode = header.Options.GetValueOrDefault(Walk) == PlayerOptionsFile.Name(WalkMode.Toggle) ? WalkMode.Toggle : WalkMode.Hold;
+        o.ReduceMotion = header.Options.GetValueOrDefault(Motion) == "1";
+        o.Keys.Reset();
+        foreach (var action in InputBindings.Rebindable)
+        {
+            if (header.Options.TryGetValue(KeyPrefix + PlayerOptionsFile.Name(action), out var name) && Enum.TryParse<Key>(name, out var key))
+                o.Keys.TryRebind(action, key, out _);
+        }
+        input.Keys = o.Keys;
     }
 
     /// <summary>Sets the game's options as the recorded run had them.</summary>

@@ -110,6 +110,8 @@ public static class WindowHost
         ReplayRecorder? recorder, string? recording, ReplayPlayer? replay, int seed)
     {
         using var owned = world;
+        // Before a replay or a recording starts: a replay plays with its own keys, a recording keeps the player's.
+        var options = OptionsHost.Load(world, world.DataDirectory ?? cl.ResolveDataDir(), OptionsHost.IsSoftware());
         if (replay != null)
         {
             if (!ReplayOptions.Start(replay, world, cl)) return (2, false);
@@ -128,10 +130,11 @@ public static class WindowHost
         using var audio = screenshot != null ? null : new RaylibAudio();
         if (audio != null) Audio.Service = audio;
         using var canvases = new CanvasDrawer();
-        var loop = new FrameLoop(world, renderer, canvases, audio, recorder, replay);
+        var loop = new FrameLoop(world, renderer, canvases, audio, options, recorder, replay, cl.RenderScale);
         var code = screenshot != null ? loop.RunScreenshot(screenshot, cl.Frames) : loop.Run(cl.Seconds);
         recorder?.Stop();
         world.SendPause(true);
+        options.Save();
         if (replay != null)
         {
             Console.Out.WriteLine("summary " + HeadlessHost.Summary(world, replay.Frames, 0));

@@ -54,9 +54,22 @@ public sealed class IconPainter(MeshPass pass, LitShader shader, TextureCache te
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(&image);
         Raylib.ImageResize(&image, width, height);
+        if (texture.Source is ModelPictureSource { Mark: { } mark } source) DrawBadge(&image, mark, source.MarkColor, width, height);
         var result = TextureCache.UploadWithMipmaps(image);
         Raylib.SetTextureFilter(result, TextureFilter.Trilinear);
         return result;
+    }
+
+    // The product's mark in the top right corner, over the model.
+    static unsafe void DrawBadge(Image* image, string mark, Aisles.Platform.Rendering.Color colour, int width, int height)
+    {
+        var size = Math.Max(8, Math.Min(width, height) * 3 / 8);
+        var pixels = GeneratedPictures.Badge(mark, colour, size);
+        fixed (byte* data = pixels)
+        {
+            var badge = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.ImageDraw(image, badge, new Rectangle(0, 0, size, size), new Rectangle(width - size - 2, 2, size, size), Raylib_cs.Color.White);
+        }
     }
 
     void DrawModel(World world, Prefab prefab, float aspect, int pictureHeight)

@@ -57,6 +57,12 @@ public sealed class SceneRenderer : IDisposable
 
     public bool Lit => _shader.Lit;
 
+    /// <summary>The soft shadows under things; off saves a blended pass.</summary>
+    public bool Shadows { get; set; } = true;
+
+    /// <summary>Light and shade by the way a face turns; off draws every face at one even light.</summary>
+    public bool AmbientShading { get; set; } = true;
+
     public bool Instancing => _shader.Instancing;
 
     /// <summary>The light's colour as the shader wants it.</summary>
@@ -118,7 +124,7 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        _quads.DrawBlobs(_pass.Blobs);
+        if (Shadows) _quads.DrawBlobs(_pass.Blobs);
         Rlgl.DrawRenderBatchActive();
         _pass.DrawTransparent();
         Rlgl.DisableDepthMask();
@@ -203,7 +209,11 @@ public sealed class SceneRenderer : IDisposable
             intensity = light.Intensity;
             ambient = light.Ambient;
         }
-        _shader.SetFrame(RaylibSpace.Point(direction), LightColor(color, intensity), AmbientColor(ambient), eye);
+        var lightColor = LightColor(color, intensity);
+        var ambientColor = AmbientColor(ambient);
+        // Even light: the face's own turn no longer counts, and the whole is about as bright as a lit side.
+        if (!AmbientShading) (lightColor, ambientColor) = (Vector3.Zero, ambientColor + lightColor * 0.8f);
+        _shader.SetFrame(RaylibSpace.Point(direction), lightColor, ambientColor, eye);
     }
 
     public static Raylib_cs.Color ToRaylib(Color c) => new(

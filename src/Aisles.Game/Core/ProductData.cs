@@ -34,7 +34,8 @@ public sealed class ProductData
         {
             if (_iconTexture != null) return _iconTexture;
             var name = type.ToString();
-            return _iconTexture = new Texture("Icon" + name, 128, 128, new ModelPictureSource("Product" + name));
+            var mark = ProductMarks.For(type);
+            return _iconTexture = new Texture("Icon" + name, 128, 128, new ModelPictureSource("Product" + name, mark?.Recipe, mark?.Colour ?? default));
         }
     }
 

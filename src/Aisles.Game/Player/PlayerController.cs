@@ -224,10 +224,23 @@ public class PlayerController : Behaviour
     /// <summary>The move keys as a screen direction, diagonals normalised; right and down win over left and up.</summary>
     internal static Vector3 KeyboardDirection(out bool anyHeld)
     {
-        bool left = Input.GetAction(InputAction.MoveLeft);
-        bool right = Input.GetAction(InputAction.MoveRight);
-        bool up = Input.GetAction(InputAction.MoveUp);
-        bool down = Input.GetAction(InputAction.MoveDown);
+        bool left, right, up, down;
+        if (PlayerOptions.Current.WalkMode == WalkMode.Toggle)
+        {
+            var input = World.Current.Input;
+            var frame = World.Current.Time.FrameCount;
+            left = input.Walk.IsOn(input, frame, InputAction.MoveLeft);
+            right = input.Walk.IsOn(input, frame, InputAction.MoveRight);
+            up = input.Walk.IsOn(input, frame, InputAction.MoveUp);
+            down = input.Walk.IsOn(input, frame, InputAction.MoveDown);
+        }
+        else
+        {
+            left = Input.GetAction(InputAction.MoveLeft);
+            right = Input.GetAction(InputAction.MoveRight);
+            up = Input.GetAction(InputAction.MoveUp);
+            down = Input.GetAction(InputAction.MoveDown);
+        }
         anyHeld = left || right || up || down;
         var keys = new Vector3(right ? 1 : left ? -1 : 0, 0, down ? -1 : up ? 1 : 0);
         return keys.LengthSquared() > 0 ? Vector3.Normalize(keys) : Vector3.Zero;

@@ -25,8 +25,9 @@ internal static class ScreensDialogs
     {
         ui.GameObject.AddComponent<DialogFocus>();
         ui.GameObject.AddComponent<ToastsUnderDialogs>();
+        ui.GameObject.AddComponent<MotionOption>();
         OfflineEarning(ui);
-        Settings(ui);
+        OptionsScreen.Build(ui);
         FreeTickets(ui);
         Pause(ui);
         Controls(ui);
@@ -65,27 +66,10 @@ internal static class ScreensDialogs
         ui.dialogOfflineEarning = kit.Dialog;
     }
 
-    static void Settings(UiManager ui)
-    {
-        var kit = DialogKit.Panel<DialogSettings>(ui, "DialogSettings", "settings.title", new Vector2(1100f, 1250f));
-        var rows = kit.Content("Switches", 580f);
-        ui.buttonSound = Switch(rows, "SoundButton", "settings.sound", 0f);
-        ui.buttonVibro = Switch(rows, "VibroButton", "settings.vibration", -200f);
-        kit.Dialog.languageButton = LabelButton(rows, "LanguageButton", "settings.language", Blue, new Vector2(0f, -400f), new Vector2(700f, 170f), 60f);
-        var volume = kit.Content("settings.volume", 170f);
-        var label = DialogKit.Words(DialogKit.Element(volume.Transform, "Label", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(60f, 0f), new Vector2(300f, 100f)), "settings.volume", 56f, DialogKit.TextColor);
-        label.Alignment = TextAnchor.MiddleLeft;
-        kit.Dialog.volumeSlider = SliderOn(volume, new Vector2(180f, 0f), new Vector2(560f, 70f));
-        var version = DialogKit.TextOn(kit.Content("Version", 80f), string.Empty, 44f, Grey);
-        kit.Dialog.versionText = version;
-        ui.dialogSettings = kit.Dialog;
-    }
-
-    static StateButton Switch(RectTransform parent, string name, string title, float y)
+    public static StateButton Switch(RectTransform parent, string name, string title, float y, float height = 170f)
     {
         var rect = DialogKit.Element(parent.Transform, name, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, y), new Vector2(700f, 170f));
+            new Vector2(0f, y), new Vector2(1000f, height));
         rect.GameObject.AddComponent<Image>().Color = Color.White;
         var on = Face(rect, "On", title + ".on", DialogKit.BuyColor);
         var off = Face(rect, "Off", title + ".off", Color.FromHex("#BDBDBD"));
@@ -103,13 +87,13 @@ internal static class ScreensDialogs
         image.Color = colour;
         image.RaycastTarget = false;
         var label = DialogKit.Words(DialogKit.Element(face.Transform, "Label", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero),
-            text, 60f, Color.White);
+            text, 48f, Color.White);
         label.OutlineColor = DialogKit.ButtonOutline;
         label.OutlineWidth = 3f;
         return face.GameObject;
     }
 
-    static Slider SliderOn(RectTransform parent, Vector2 position, Vector2 size)
+    public static Slider SliderOn(RectTransform parent, Vector2 position, Vector2 size)
     {
         var track = DialogKit.Element(parent.Transform, "Slider", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), position, size);
         track.GameObject.AddComponent<Image>().Color = Color.FromHex("#D7CCC8");
@@ -182,12 +166,13 @@ internal static class ScreensDialogs
 
     static void Controls(UiManager ui)
     {
-        var table = ControlsText.Table();
+        var table = ControlsText.Table(new Aisles.Platform.Controls.KeyMap());
         const float RowHeight = 76f;
         var kit = DialogKit.Panel<DialogControls>(ui, "DialogControls", "controls.title", new Vector2(1440f, 560f + (table.Length + 1) * RowHeight));
         var grid = kit.Content("Table", (table.Length + 1) * RowHeight);
         Row(grid, 0, RowHeight, new ControlsRow("", "controls.keyboard", "controls.mouse", "controls.pad"), Grey, header: true);
-        for (var i = 0; i < table.Length; i++) Row(grid, i + 1, RowHeight, table[i], DialogKit.TextColor);
+        kit.Dialog.keyCells = new Text?[table.Length];
+        for (var i = 0; i < table.Length; i++) kit.Dialog.keyCells[i] = Row(grid, i + 1, RowHeight, table[i], DialogKit.TextColor);
         kit.Dialog.okButton = kit.ActionButton("button.ok", DialogKit.BuyColor, "OkButton");
         ui.dialogControls = kit.Dialog;
     }
@@ -195,24 +180,23 @@ internal static class ScreensDialogs
     // Wide enough for the longest entry of each column ("arrows, W, A, S, D", "left stick, D-pad").
     static readonly float[] Columns = [0f, 340f, 720f, 990f, 1310f];
 
-    static void Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour, bool header = false)
+    // Returns the keyboard cell, which follows the player's keys.
+    static Text? Row(RectTransform grid, int row, float height, ControlsRow cells, Color colour, bool header = false)
     {
         Cell(grid, row, height, 0, cells.Action, colour, true);
-        Listed(grid, row, height, 1, cells.KeysWord, cells.Keys, colour, header);
+        var keys = Listed(grid, row, height, 1, cells.KeysWord, cells.Keys, colour, header);
         Cell(grid, row, height, 2, cells.Mouse, colour, true);
         Listed(grid, row, height, 3, cells.PadWord, cells.Pad, colour, header);
+        return keys;
     }
 
     // A word of the tables before the keys or buttons: "arrows, W, A, S, D".
-    static void Listed(RectTransform grid, int row, float height, int column, string word, string rest, Color colour, bool header)
+    static Text? Listed(RectTransform grid, int row, float height, int column, string word, string rest, Color colour, bool header)
     {
-        if (word.Length == 0)
-        {
-            Cell(grid, row, height, column, rest, colour, header);
-            return;
-        }
+        if (word.Length == 0) return Cell(grid, row, height, column, rest, colour, header);
         var cell = Cell(grid, row, height, column, word, colour, true)!;
         if (rest.Length > 0) Localized.Set(cell, "controls.list", TextArg.Key("word", word), TextArg.Text("rest", rest));
+        return cell;
     }
 
     static Text? Cell(RectTransform grid, int row, float height, int column, string content, Color colour, bool words)
@@ -303,6 +287,7 @@ internal static class ScreensDialogs
         text.RaycastTarget = false;
         var hint = ui.GameObject.AddComponent<ControlsHint>();
         hint.line = rect.GameObject;
+        hint.text = text;
     }
 
     static void Place(Button button, float x)

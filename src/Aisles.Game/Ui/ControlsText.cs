@@ -10,7 +10,7 @@ using Aisles.Platform.Controls;
 /// </summary>
 public readonly record struct ControlsRow(string Action, string Keys, string Mouse, string Pad, string KeysWord = "", string PadWord = "");
 
-/// <summary>The controls overlay's rows, written from the binding table so the two never disagree.</summary>
+/// <summary>The controls overlay's rows, written from the player's key map so the two never disagree.</summary>
 public static class ControlsText
 {
     static readonly (string Label, InputAction[] Actions, string Mouse, string PadExtra)[] Rows =
@@ -23,28 +23,29 @@ public static class ControlsText
         ("controls.pause", [InputAction.Pause], "controls.menuButton", ""),
         ("controls.these", [InputAction.ShowControls], "", ""),
         ("controls.screenshot", [InputAction.Screenshot], "", ""),
+        ("controls.fullScreen", [InputAction.Fullscreen], "", ""),
     ];
 
-    public static ControlsRow[] Table()
+    /// <summary>The rows as <paramref name="keys"/> binds the actions.</summary>
+    public static ControlsRow[] Table(KeyMap keys)
     {
-        var table = new ControlsRow[Rows.Length + 1];
+        var table = new ControlsRow[Rows.Length];
         for (var r = 0; r < Rows.Length; r++)
         {
             var (label, actions, mouse, padExtra) = Rows[r];
             var keysWord = "";
-            var keys = Join(actions, pad: false, ref keysWord);
+            var bound = Join(keys, actions, pad: false, ref keysWord);
             var none = "";
-            table[r] = new ControlsRow(label, keys, mouse, Join(actions, pad: true, ref none), keysWord, padExtra);
+            table[r] = new ControlsRow(label, bound, mouse, Join(keys, actions, pad: true, ref none), keysWord, padExtra);
         }
-        table[Rows.Length] = new ControlsRow("controls.fullScreen", "F11", "", "");
         return table;
     }
 
     // A binding named by a word rather than a key cap ("arrows") goes to the row's word, as a key of the tables.
-    static string Join(InputAction[] actions, bool pad, ref string word)
+    static string Join(KeyMap keys, InputAction[] actions, bool pad, ref string word)
     {
         var names = new List<string>();
-        var bindings = InputBindings.All;
+        var bindings = keys.All;
         for (var a = 0; a < actions.Length; a++)
         for (var i = 0; i < bindings.Length; i++)
         {

@@ -54,6 +54,8 @@ public sealed class DialogFocus : Behaviour
             return;
         }
         _navigator.SetRoot(current.Transform, current.closeButton);
+        // The options screen is waiting for a key to bind: that key is its, not the dialog's.
+        if (current is DialogSettings { WaitingKey: >= 0 }) return;
         if (input.GetActionDown(InputAction.Back))
         {
             if (!current.IsPopUp) ui.CloseCurrentDialog();

@@ -54,6 +54,9 @@ public sealed class MoneyParticle : Behaviour
         if (_particles.Count == 0) OnBillArrived();
     }
 
+    /// <summary>The share of its time a flight takes for a player who asked for less motion.</summary>
+    public const float ReducedPace = 0.5f;
+
     void Launch(RectTransform bill, Vector2 target)
     {
         var t = bill.Transform;
@@ -64,14 +67,18 @@ public sealed class MoneyParticle : Behaviour
         t.LocalScale = Vector3.Zero;
         t.LocalEulerAngles = Vector3.Zero;
         var scatter = new Vector2(Rand.Range(_minScatter, _maxScatter), Rand.Range(_minScatter, _maxScatter));
-        var fly = _secondStageDuration + Rand.Range(-0.1f, 0.1f);
-        t.DoLocalRotate(new Vector3(0, 0, Rand.Range(0, 360)), _firstStageDuration);
-        t.DoScale(1f, _firstStageDuration / 2f).SetEase(Ease.OutBack);
+        // Less motion: a shorter flight, and no spin.
+        var reduced = Core.PlayerOptions.Current.ReduceMotion;
+        var pace = reduced ? ReducedPace : 1f;
+        var first = _firstStageDuration * pace;
+        var fly = (_secondStageDuration + Rand.Range(-0.1f, 0.1f)) * pace;
+        if (!reduced) t.DoLocalRotate(new Vector3(0, 0, Rand.Range(0, 360)), first);
+        t.DoScale(1f, first / 2f).SetEase(Ease.OutBack);
         Tweens.Sequence()
-            .Append(Move(bill, scatter, _firstStageDuration).SetEase(Ease.OutCirc))
+            .Append(Move(bill, scatter, first).SetEase(Ease.OutCirc))
             .Append(Move(bill, target, fly).SetEase(Ease.InQuad))
             .AppendCallback(_onBillArrived!)
-            .Append(t.DoScale(0f, _secondStageDuration / 2f))
+            .Append(t.DoScale(0f, _secondStageDuration * pace / 2f))
             .SetTarget(bill)
             .OnComplete(static g => g.SetActive(false), bill.GameObject);
     }

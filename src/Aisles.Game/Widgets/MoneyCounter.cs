@@ -46,6 +46,8 @@ public class MoneyCounter : Counter
     {
         var t = rect ?? Transform;
         _cantSelectSequence.Complete();
+        // Less motion: the refusal sound says it; the counter stays still.
+        if (Core.PlayerOptions.Current.ReduceMotion) return;
         _cantSelectSequence = Tweens.Sequence()
             .Append(t.DoLocalRotate(new Vector3(0, 0, -12f), 0.1f))
             .Append(t.DoLocalRotate(new Vector3(0, 0, 10f), 0.09f))

@@ -22,6 +22,12 @@ public sealed class InputState
 
     public IInputSource? Source { get; set; }
 
+    /// <summary>Which keys and pad buttons answer to each action.</summary>
+    public KeyMap Keys { get; set; } = new();
+
+    /// <summary>The walk keys' state for a player who presses to start and stop.</summary>
+    public WalkLatch Walk { get; } = new();
+
     /// <summary>Sets a key as held or not; takes effect at the next frame.</summary>
     public void SetKey(Key key, bool held) => _held[(int)key] = held;
 
@@ -57,9 +63,9 @@ public sealed class InputState
 
     public bool GetPadButtonDown(PadButton button) => _padCurrent[(int)button] && !_padPrevious[(int)button];
 
-    public bool GetAction(InputAction action) => InputBindings.IsHeld(this, action);
+    public bool GetAction(InputAction action) => Keys.IsHeld(this, action);
 
-    public bool GetActionDown(InputAction action) => InputBindings.IsPressed(this, action);
+    public bool GetActionDown(InputAction action) => Keys.IsPressed(this, action);
 
     /// <summary>Wheel movement of the current frame.</summary>
     public float Wheel { get; set; }
@@ -69,6 +75,16 @@ public sealed class InputState
     public bool GetKey(Key key) => _current[(int)key];
 
     public bool GetKeyDown(Key key) => _current[(int)key] && !_previous[(int)key];
+
+    /// <summary>The first key, in the table's order, pressed this frame; <see cref="Key.None"/> if none was.</summary>
+    public Key FirstKeyDown()
+    {
+        for (var i = 1; i < _current.Length; i++)
+        {
+            if (_current[i] && !_previous[i]) return (Key)i;
+        }
+        return Key.None;
+    }
 
     public bool GetKeyUp(Key key) => !_current[(int)key] && _previous[(int)key];
 
@@ -135,6 +151,28 @@ public sealed class InputState
         Array.Copy(_padHeld, _padCurrent, _padHeld.Length);
         IsPadConnected = _padConnected;
         PadStick = Controls.PadStick.Shape(_padStick);
+        NoteDevice();
+    }
+
+    /// <summary>Whether the pad, rather than the keyboard or mouse, was the last thing the player touched.</summary>
+    public bool PadLastUsed { get; private set; }
+
+    void NoteDevice()
+    {
+        if (_pointerCurrent && !_pointerPrevious || FirstKeyDown() != Key.None)
+        {
+            PadLastUsed = false;
+            return;
+        }
+        if (PadStick.LengthSquared() > 0.25f)
+        {
+            PadLastUsed = true;
+            return;
+        }
+        for (var i = 0; i < _padCurrent.Length; i++)
+        {
+            if (_padCurrent[i] && !_padPrevious[i]) PadLastUsed = true;
+        }
     }
 
     /// <summary>Lets go of everything (focus lost).</summary>
@@ -142,6 +180,7 @@ public sealed class InputState
     {
         Array.Clear(_held);
         Array.Clear(_padHeld);
+        Walk.Clear();
         _padStick = Vector2.Zero;
         _pointerHeld = false;
     }

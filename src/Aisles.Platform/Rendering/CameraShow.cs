@@ -23,6 +23,9 @@ public sealed class CameraShow : Behaviour
 
     public bool IsShowing => _remaining > 0f;
 
+    /// <summary>Share of each show's time the camera stays away; under 1 for a player who wants less motion.</summary>
+    public float DurationScale { get; set; } = 1f;
+
     /// <summary>Points the camera at a target (or keeps its last one when none is given) and goes live.</summary>
     public void Show(Transform? target, float seconds, Action? ended = null)
     {
@@ -33,7 +36,7 @@ public sealed class CameraShow : Behaviour
             Camera.SnapToTarget();
         }
         if (Camera != null) Camera.Priority = ShowPriority;
-        _remaining = MathF.Max(seconds, 1e-4f);
+        _remaining = MathF.Max(seconds * DurationScale, 1e-4f);
         _ended = ended;
     }
 

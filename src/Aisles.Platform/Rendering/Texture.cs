@@ -29,8 +29,11 @@ public sealed class Texture
 /// <summary>Where a texture's pixels come from.</summary>
 public abstract record TextureSource;
 
-/// <summary>A picture of a prefab's model, seen from the front and a little above.</summary>
-public sealed record ModelPictureSource(string PrefabName) : TextureSource;
+/// <summary>
+/// A picture of a prefab's model, seen from the front and a little above; with a mark (a
+/// "mark-…" recipe), that shape in the mark's colour on a dark badge in the picture's corner.
+/// </summary>
+public sealed record ModelPictureSource(string PrefabName, string? Mark = null, Color MarkColor = default) : TextureSource;
 
 /// <summary>An image file shipped with the game, by path under its output folder.</summary>
 public sealed record FileSource(string Path) : TextureSource;

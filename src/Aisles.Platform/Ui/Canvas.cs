@@ -37,11 +37,15 @@ public sealed class Canvas : Behaviour
     /// <summary>The canvas size in canvas units.</summary>
     public Vector2 Size => SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
 
+    /// <summary>The player's own size for the screens, on top of the fit to the window (1 is as fitted).</summary>
+    public static float UserScale { get; set; } = 1f;
+
     /// <summary>Window pixels per canvas unit for a window of this size.</summary>
     public static float ScaleFor(int width, int height)
     {
         float w = Math.Max(1, width), h = Math.Max(1, height);
-        return w > h ? MathF.Min(h / ReferenceWidth, w / ReferenceHeight) : MathF.Min(w / ReferenceWidth, h / ReferenceHeight);
+        var fit = w > h ? MathF.Min(h / ReferenceWidth, w / ReferenceHeight) : MathF.Min(w / ReferenceWidth, h / ReferenceHeight);
+        return fit * UserScale;
     }
 
     /// <summary>The canvas size in canvas units for a window of this size.</summary>
