@@ -67,9 +67,9 @@ public class StringsTests
 
         Strings.Use(Language.German);
         Assert.Equal("Stufe 4", shown.Content);
-        Assert.Equal("Settings", hidden.Content);
+        Assert.Equal("Options", hidden.Content);
         hidden.GameObject.SetActive(true);
-        Assert.Equal("Einstellungen", hidden.Content);
+        Assert.Equal("Optionen", hidden.Content);
         Assert.Equal("de", t.Store.GetString(SaveKeys.Language));
 
         using var next = new TestWorld(store: t.Store);

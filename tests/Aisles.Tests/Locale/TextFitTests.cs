@@ -22,6 +22,21 @@ public class TextFitTests
     [InlineData(720, 960, "clothes")]
     public void Every_keyed_text_fits_its_box_in_every_language(int width, int height, string shop)
     {
+        // At the smallest screen size the options allow.
+        var scale = Canvas.UserScale;
+        Canvas.UserScale = Aisles.Game.Core.PlayerOptions.MinUiScale / 100f;
+        try
+        {
+            Fits(width, height, shop);
+        }
+        finally
+        {
+            Canvas.UserScale = scale;
+        }
+    }
+
+    static void Fits(int width, int height, string shop)
+    {
         using var t = new TestWorld();
         t.World.Screen.Width = width;
         t.World.Screen.Height = height;
@@ -33,7 +48,7 @@ public class TextFitTests
         var measure = TextMetrics.Service;
         var texts = KeyedTexts(t);
         // The scan reaches the closed dialogs as well as the screen's own texts.
-        Assert.Contains(texts, l => l.Key == "settings.language");
+        Assert.Contains(texts, l => l.Key == "settings.sound.on");
         Assert.Contains(texts, l => l.Key == "hud.menu");
         var over = new List<string>();
         foreach (var localized in texts)

@@ -58,9 +58,10 @@ public class RebindTests
         keys.TryRebind(InputAction.ShowControls, Key.F2, out _);
         keys.TryRebind(InputAction.Fullscreen, Key.Alpha9, out _);
         var table = ControlsText.Table(keys);
-        Assert.Equal("arrows, W, J, S, D", Array.Find(table, r => r.Action == "Walk").Keys);
-        Assert.Equal("F2", Array.Find(table, r => r.Action == "These controls").Keys);
-        Assert.Equal("9", Array.Find(table, r => r.Action == "Full screen").Keys);
+        var walk = Array.Find(table, r => r.Action == "controls.walk");
+        Assert.Equal(("controls.arrows", "W, J, S, D"), (walk.KeysWord, walk.Keys));
+        Assert.Equal("F2", Array.Find(table, r => r.Action == "controls.these").Keys);
+        Assert.Equal("9", Array.Find(table, r => r.Action == "controls.fullScreen").Keys);
         Assert.Equal("Walk: arrows, W J S D, a mouse drag or a stick  -  F2: all controls", ControlsHint.Line(keys));
     }
 
