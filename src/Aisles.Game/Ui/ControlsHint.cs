@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Locale;
 using Aisles.Game.Player;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Controls;
@@ -19,33 +20,40 @@ public sealed class ControlsHint : Behaviour
         // Only a newcomer's game: one whose first lesson is not over yet.
         _done = SaveDataManager.Instance is { IsBaseTutorialComplete: true };
         line?.SetActive(!_done);
-        if (text != null) text.Content = KeysLine();
+        Write();
     }
 
-    // Written again only when the keys change.
-    string KeysLine()
+    // The line in the chosen language, for the device last used; the walk keys' names are made again only when the keys change.
+    void Write()
     {
+        if (text == null) return;
+        if (GameObject.World.Input.PadLastUsed)
+        {
+            Localized.Set(text, "hint.controlsPad");
+            return;
+        }
         var keys = GameObject.World.Input.Keys;
-        if (_keysLine == null || keys.Version != _keysVersion || keys != _keys)
+        if (_walk == null || keys.Version != _keysVersion || keys != _keys)
         {
             _keys = keys;
             _keysVersion = keys.Version;
-            _keysLine = Line(keys);
+            _walk = WalkKeys(keys);
+            _overlay = Name(keys, InputAction.ShowControls);
         }
-        return _keysLine;
+        Localized.Set(text, "hint.controls", TextArg.Text("keys", _walk), TextArg.Text("overlay", _overlay!));
     }
 
-    /// <summary>The hint for a pad player: its buttons stay as they are.</summary>
-    public const string PadLine = "Walk: left stick or D-pad  -  Back button: all controls";
-
-    string? _keysLine;
+    string? _walk;
+    string? _overlay;
     KeyMap? _keys;
     int _keysVersion;
 
-    /// <summary>The hint's words for these keys.</summary>
+    /// <summary>The hint's words for these keys, in the chosen language.</summary>
     public static string Line(KeyMap keys) =>
-        "Walk: arrows, " + Name(keys, InputAction.MoveUp) + " " + Name(keys, InputAction.MoveLeft) + " " + Name(keys, InputAction.MoveDown) + " "
-        + Name(keys, InputAction.MoveRight) + ", a mouse drag or a stick  -  " + Name(keys, InputAction.ShowControls) + ": all controls";
+        Strings.Format("hint.controls", TextArg.Text("keys", WalkKeys(keys)), TextArg.Text("overlay", Name(keys, InputAction.ShowControls)));
+
+    static string WalkKeys(KeyMap keys) =>
+        Name(keys, InputAction.MoveUp) + " " + Name(keys, InputAction.MoveLeft) + " " + Name(keys, InputAction.MoveDown) + " " + Name(keys, InputAction.MoveRight);
 
     static string Name(KeyMap keys, InputAction action) => InputBindings.KeyName(keys.KeyOf(action));
 
@@ -53,7 +61,7 @@ public sealed class ControlsHint : Behaviour
     {
         if (_done) return;
         // The hint speaks of the device last used.
-        if (text != null) text.Content = GameObject.World.Input.PadLastUsed ? PadLine : KeysLine();
+        Write();
         if (PlayerController.Instance is not { CurrentState: PlayerController.State.RunSlow }) return;
         _done = true;
         line?.SetActive(false);

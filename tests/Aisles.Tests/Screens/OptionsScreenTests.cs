@@ -106,7 +106,7 @@ public class OptionsScreenTests
         f.T.Step();
         input.SetPadButton(PadButton.North, false);
         f.T.Step();
-        Assert.Equal(ControlsHint.PadLine, hint.text.Content);
+        Assert.Equal(Aisles.Game.Locale.Strings.Get("hint.controlsPad"), hint.text.Content);
         f.Key(Key.F5);
         Assert.Equal(ControlsHint.Line(input.Keys), hint.text.Content);
         // A key rebound while the hint shows is named at once.
