@@ -11,8 +11,8 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The options screen's pages and rows. Every label the player reads is written here, one
-/// page after another, so the texts of this screen sit in one place.
+/// The options screen's pages and rows, one page after another; every label comes from the
+/// string tables (keys "option.…"), read in the language chosen when the shop's screens are built.
 /// </summary>
 internal static class OptionsScreen
 {
@@ -46,11 +46,11 @@ internal static class OptionsScreen
         var row = 0;
         ui.buttonSound = ScreensDialogs.Switch(page, "SoundButton", "settings.sound", -row++ * RowHeight, RowHeight - 18f);
         ui.buttonVibro = ScreensDialogs.Switch(page, "VibroButton", "settings.vibration", -row++ * RowHeight, RowHeight - 18f);
-        Choice(d, page, ref row, "Language", static () => Strings.Current, static v => Strings.Use(v), ["English", "Deutsch"]);
-        Percent(d, page, ref row, "Master volume", () => O.MasterVolume, v => O.MasterVolume = v);
-        Percent(d, page, ref row, "Music volume", () => O.MusicVolume, v => O.MusicVolume = v);
-        Percent(d, page, ref row, "Effects volume", () => O.SoundVolume, v => O.SoundVolume = v);
-        Toggle(d, page, ref row, "Mute when in the background", () => O.MuteOnFocusLoss, v => O.MuteOnFocusLoss = v);
+        Choice(d, page, ref row, Strings.Get("option.language"), static () => Strings.Current, static v => Strings.Use(v), ["English", "Deutsch"]);
+        Percent(d, page, ref row, Strings.Get("option.masterVolume"), () => O.MasterVolume, v => O.MasterVolume = v);
+        Percent(d, page, ref row, Strings.Get("option.musicVolume"), () => O.MusicVolume, v => O.MusicVolume = v);
+        Percent(d, page, ref row, Strings.Get("option.effectsVolume"), () => O.SoundVolume, v => O.SoundVolume = v);
+        Toggle(d, page, ref row, Strings.Get("option.mute"), () => O.MuteOnFocusLoss, v => O.MuteOnFocusLoss = v);
         return page.GameObject;
     }
 
@@ -58,14 +58,14 @@ internal static class OptionsScreen
     {
         var page = Page(area, "Graphics");
         var row = 0;
-        Choice(d, page, ref row, "Window", () => O.WindowMode, v => O.WindowMode = v, ["windowed", "borderless", "full screen"]);
-        Choice(d, page, ref row, "Frame cap", () => O.FrameCap, v => O.FrameCap = v, ["30", "60", "display", "none"]);
-        Toggle(d, page, ref row, "Vsync", () => O.VSync, v => O.VSync = v);
-        SliderRow(d, page, ref row, "3D render scale", PlayerOptions.MinRenderScale, PlayerOptions.MaxRenderScale, 0.05f,
+        Choice(d, page, ref row, Strings.Get("option.window"), () => O.WindowMode, v => O.WindowMode = v, ["option.windowed", "option.borderless", "option.fullScreen"]);
+        Choice(d, page, ref row, Strings.Get("option.frameCap"), () => O.FrameCap, v => O.FrameCap = v, ["30", "60", "option.display", "option.none"]);
+        Toggle(d, page, ref row, Strings.Get("option.vsync"), () => O.VSync, v => O.VSync = v);
+        SliderRow(d, page, ref row, Strings.Get("option.renderScale"), PlayerOptions.MinRenderScale, PlayerOptions.MaxRenderScale, 0.05f,
             () => O.RenderScale, v => O.RenderScale = MathF.Round(v * 20f) / 20f, () => (int)MathF.Round(O.RenderScale * 100f));
-        Toggle(d, page, ref row, "Ambient shading", () => O.AmbientShading, v => O.AmbientShading = v);
-        Toggle(d, page, ref row, "Shadows", () => O.Shadows, v => O.Shadows = v);
-        Toggle(d, page, ref row, "Frame rate counter", () => O.ShowFps, v => O.ShowFps = v);
+        Toggle(d, page, ref row, Strings.Get("option.ambient"), () => O.AmbientShading, v => O.AmbientShading = v);
+        Toggle(d, page, ref row, Strings.Get("option.shadows"), () => O.Shadows, v => O.Shadows = v);
+        Toggle(d, page, ref row, Strings.Get("option.fps"), () => O.ShowFps, v => O.ShowFps = v);
         return page.GameObject;
     }
 
@@ -81,10 +81,10 @@ internal static class OptionsScreen
         }
         var y = -actions.Length * KeyRow;
         var (reset, resetLabel) = RowButton(page, "ResetKeys", y, KeyRow - 12f, 620f, 0f);
-        resetLabel.Content = "Reset keys to defaults";
+        resetLabel.Content = Strings.Get("option.resetKeys");
         reset.OnClick.AddListener(d.ResetKeys);
         var row = (int)MathF.Ceiling((actions.Length + 1) * KeyRow / RowHeight);
-        Choice(d, page, ref row, "Walking", () => O.WalkMode, v => O.WalkMode = v, ["hold a key", "press to start and stop"]);
+        Choice(d, page, ref row, Strings.Get("option.walking"), () => O.WalkMode, v => O.WalkMode = v, ["option.hold", "option.toggle"]);
         return page.GameObject;
     }
 
@@ -92,9 +92,9 @@ internal static class OptionsScreen
     {
         var page = Page(area, "Accessibility");
         var row = 0;
-        SliderRow(d, page, ref row, "Screen size", PlayerOptions.MinUiScale / 100f, PlayerOptions.MaxUiScale / 100f, 0.05f,
+        SliderRow(d, page, ref row, Strings.Get("option.screenSize"), PlayerOptions.MinUiScale / 100f, PlayerOptions.MaxUiScale / 100f, 0.05f,
             () => O.UiScale / 100f, v => O.UiScale = (int)MathF.Round(v * 20f) * 5, () => O.UiScale);
-        Toggle(d, page, ref row, "Reduce motion", () => O.ReduceMotion, v => O.ReduceMotion = v);
+        Toggle(d, page, ref row, Strings.Get("option.reduceMotion"), () => O.ReduceMotion, v => O.ReduceMotion = v);
         return page.GameObject;
     }
 
@@ -104,7 +104,7 @@ internal static class OptionsScreen
     static void Toggle(DialogSettings d, RectTransform page, ref int row, string title, Func<bool> get, Action<bool> set)
     {
         var (button, label) = RowButton(page, title, -row++ * RowHeight, RowHeight - 18f, 1000f, 0f);
-        d.AddChoice(button, label, [title + ": off", title + ": on"], () => get() ? 1 : 0, () => set(!get()));
+        d.AddChoice(button, label, [title + ": " + Strings.Get("option.off"), title + ": " + Strings.Get("option.on")], () => get() ? 1 : 0, () => set(!get()));
     }
 
     static void Choice<T>(DialogSettings d, RectTransform page, ref int row, string title, Func<T> get, Action<T> set, string[] names) where T : struct, Enum
@@ -112,7 +112,8 @@ internal static class OptionsScreen
         var values = Enum.GetValues<T>();
         var (button, label) = RowButton(page, title, -row++ * RowHeight, RowHeight - 18f, 1000f, 0f);
         var labels = new string[names.Length];
-        for (var i = 0; i < names.Length; i++) labels[i] = title + ": " + names[i];
+        // A name with a dot is a key of the tables; the others ("30", "English") read the same in every language.
+        for (var i = 0; i < names.Length; i++) labels[i] = title + ": " + (names[i].Contains('.') ? Strings.Get(names[i]) : names[i]);
         d.AddChoice(button, label, labels, () => Array.IndexOf(values, get()), () => set(values[(Array.IndexOf(values, get()) + 1) % values.Length]));
     }
 

@@ -2,6 +2,7 @@ namespace Aisles.Game.Ui;
 
 using System.Reflection;
 using Aisles.Game.Core;
+using Aisles.Game.Locale;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -28,6 +29,7 @@ public sealed class DialogSettings : Dialog
     readonly List<int> _sliderShown = new();
     readonly List<Key> _keyShown = new();
     string[] _pageLabels = [];
+    int _pageLanguage = -1;
     int _page;
     int _waitingKey = -1;
     int _waitFrom;
@@ -102,10 +104,11 @@ public sealed class DialogSettings : Dialog
         if (pages.Length == 0) return;
         _page = (page % pages.Length + pages.Length) % pages.Length;
         for (var i = 0; i < pages.Length; i++) pages[i].SetActive(i == _page);
-        if (_pageLabels.Length != pages.Length)
+        if (_pageLabels.Length != pages.Length || _pageLanguage != Strings.Version)
         {
+            _pageLanguage = Strings.Version;
             _pageLabels = new string[pages.Length];
-            for (var i = 0; i < pages.Length; i++) _pageLabels[i] = PageNames[i] + "  " + (i + 1) + " / " + pages.Length;
+            for (var i = 0; i < pages.Length; i++) _pageLabels[i] = Strings.Get(PageKeys[i]) + "  " + (i + 1) + " / " + pages.Length;
         }
         if (pageText != null) pageText.Content = _pageLabels[_page];
         if (promptText != null) promptText.Content = "";
@@ -117,7 +120,7 @@ public sealed class DialogSettings : Dialog
     {
         _waitingKey = row;
         _waitFrom = GameObject.World.Time.FrameCount;
-        if (promptText != null) promptText.Content = "Press a key for " + _keys[row].Name + "...";
+        if (promptText != null) promptText.Content = Strings.Format("option.prompt", TextArg.Text("action", _keys[row].Name));
     }
 
     protected override void Update()
@@ -134,8 +137,9 @@ public sealed class DialogSettings : Dialog
             promptText.Content = refusal switch
             {
                 RebindRefusal.None => name + ": " + InputBindings.KeyName(key),
-                RebindRefusal.Taken => InputBindings.KeyName(key) + " is already " + ActionName(conflict) + "; " + name + " keeps " + InputBindings.KeyName(keys.KeyOf(action)),
-                _ => InputBindings.KeyName(key) + " cannot be a key of its own",
+                RebindRefusal.Taken => Strings.Format("option.taken", TextArg.Text("key", InputBindings.KeyName(key)), TextArg.Text("other", ActionName(conflict))) + "; "
+                    + Strings.Format("option.keeps", TextArg.Text("action", name), TextArg.Text("key", InputBindings.KeyName(keys.KeyOf(action)))),
+                _ => Strings.Format("option.fixed", TextArg.Text("key", InputBindings.KeyName(key))),
             };
         }
         if (refusal == RebindRefusal.None) Changed();
@@ -179,21 +183,24 @@ public sealed class DialogSettings : Dialog
         }
     }
 
-    public static readonly string[] PageNames = ["Audio", "Graphics", "Controls", "Accessibility"];
+    public static readonly string[] PageKeys = ["option.page.audio", "option.page.graphics", "option.page.controls", "option.page.accessibility"];
 
     /// <summary>How the key rows and the controls overlay name each rebindable action.</summary>
-    public static string ActionName(InputAction action) => action switch
+    /// <summary>An action's name in the chosen language.</summary>
+    public static string ActionName(InputAction action) => Strings.Get(ActionKey(action));
+
+    static string ActionKey(InputAction action) => action switch
     {
-        InputAction.MoveUp => "Walk up",
-        InputAction.MoveDown => "Walk down",
-        InputAction.MoveLeft => "Walk left",
-        InputAction.MoveRight => "Walk right",
-        InputAction.Confirm => "Confirm",
-        InputAction.Back => "Back",
-        InputAction.Pause => "Pause",
-        InputAction.Screenshot => "Screenshot",
-        InputAction.Fullscreen => "Full screen",
-        InputAction.ShowControls => "Controls overlay",
+        InputAction.MoveUp => "option.action.moveUp",
+        InputAction.MoveDown => "option.action.moveDown",
+        InputAction.MoveLeft => "option.action.moveLeft",
+        InputAction.MoveRight => "option.action.moveRight",
+        InputAction.Confirm => "option.action.confirm",
+        InputAction.Back => "option.action.back",
+        InputAction.Pause => "option.action.pause",
+        InputAction.Screenshot => "option.action.screenshot",
+        InputAction.Fullscreen => "option.action.fullscreen",
+        InputAction.ShowControls => "option.action.showControls",
         _ => action.ToString(),
     };
 

@@ -20,7 +20,7 @@ public class OptionsScreenTests
         var d = f.Ui.dialogSettings!;
         f.Tap(d.nextButton!);
         f.Tap(d.nextButton!);
-        Assert.Equal("Controls", DialogSettings.PageNames[d.Page]);
+        Assert.Equal("option.page.controls", DialogSettings.PageKeys[d.Page]);
         var up = Row(d, "Controls/KeyMoveUp");
         var keys = f.T.World.Input.Keys;
 
@@ -51,7 +51,7 @@ public class OptionsScreenTests
         var d = f.Ui.dialogSettings!;
         var focus = f.Ui.GetComponent<DialogFocus>()!.Navigator;
         // Tab through the page until the next-page button has the focus, Enter turns the page.
-        for (var page = 1; page < DialogSettings.PageNames.Length; page++)
+        for (var page = 1; page < DialogSettings.PageKeys.Length; page++)
         {
             for (var i = 0; i < 40 && focus.Focused != d.nextButton; i++) f.Key(Key.Tab);
             f.Key(Key.Enter);
