@@ -32,7 +32,8 @@ public sealed class WorldOptions
 /// </summary>
 public sealed class World : IDisposable
 {
-    static World? _current;
+    // One world per thread: the game has one thread, and tests each run their own world on theirs.
+    [ThreadStatic] static World? _current;
 
     public World(WorldOptions? options = null)
     {
@@ -78,6 +79,9 @@ public sealed class World : IDisposable
     public PhysicsWorld Physics { get; }
     public NavigationSystem Navigation { get; }
     public UiSystem Ui { get; }
+
+    /// <summary>The world's one-of-a-kind objects, registered by the components themselves.</summary>
+    public ServiceRegistry Services { get; } = new();
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Exceptions thrown by behaviours so far; each was logged and the frame went on.</summary>

@@ -10,10 +10,19 @@ public abstract class Component
 
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The world this component lives in.</summary>
+    public World World => GameObject.World;
+
     public string Tag => GameObject.Tag;
 
     /// <summary>True once the component or its object has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>One of this world's services; throws naming it when the scene has none.</summary>
+    protected T Service<T>() where T : class => GameObject.World.Services.Get<T>();
+
+    /// <summary>One of this world's services, or null where the game runs on without it.</summary>
+    protected T? FindService<T>() where T : class => GameObject.World.Services.Find<T>();
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
