@@ -5,15 +5,40 @@ using Aisles.Game.Core;
 using Aisles.Game.Products;
 using Aisles.Game.Trader;
 using Aisles.Platform;
-using Aisles.Platform.Logging;
-using Aisles.Platform.Tweening;
+using Aisles.Platform.Animation;
+using Aisles.Platform.Scene;
+using DestinationType = Visitor.DestinationType;
+using Step = Visitor.Step;
 
-/// <summary>The customer's list, its shelves and its way through the checkout.</summary>
-public partial class Visitor
+/// <summary>A customer's list, the shelves it walks to for it, and the products it has taken.</summary>
+internal sealed class VisitorShopping
 {
+    const float EmptyShelfRetry = 1f;
+    const float NextItemDelay = 0.5f;
     const float WaveChance = 0.8f;
-    const float HatSeconds = 0.25f;
     const float BillHeight = 2f;
+
+    readonly Visitor _visitor;
+    readonly List<ProductType> _shoppingList = new(4);
+    // Room for the longest trip (two items from top-level shelves) from the start, so the bag never grows in play.
+    readonly List<Product> _products = new(64);
+    IContainer? _productContainer;
+    ProductType _typeToPickUp = ProductType.None;
+    int _productsToPickUp;
+
+    public VisitorShopping(Visitor visitor) => _visitor = visitor;
+
+    public IReadOnlyList<ProductType> ShoppingList => _shoppingList;
+
+    public List<Product> Products => _products;
+
+    public IContainer? Shelf => _productContainer;
+
+    Transform Transform => _visitor.Transform;
+
+    VisitorIcon? icon => _visitor.icon;
+
+    Animator? animator => _visitor.animator;
 
     /// <summary>How many products a customer takes at a shelf of a type, at a shop level.</summary>
     public static int ProductsToTake(ProductType type, int level) => type switch
@@ -28,9 +53,29 @@ public partial class Visitor
         _ => 3,
     };
 
-    static bool IsFoodShop => (GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop) == ShopScene.ProductsShop;
+    public void NotifyAddProduct(ProductType type)
+    {
+        var ended = _shoppingList.Count == 0 && _visitor.Destination != DestinationType.ProductContainer;
+        if (!ended && !_shoppingList.Contains(type)) _shoppingList.Add(type);
+    }
 
-    void FillShoppingList()
+    public void NotifyRemoveProduct(ProductType type)
+    {
+        if (_shoppingList.Count > 0) _shoppingList.Remove(type);
+    }
+
+    /// <summary>Gives back what the customer carries and forgets its list, as it leaves.</summary>
+    public void Clear()
+    {
+        var pool = PoolManager.Instance;
+        for (var i = 0; i < _products.Count; i++) pool?.ReturnProduct(_products[i]);
+        _products.Clear();
+        _shoppingList.Clear();
+        _productContainer = null;
+        _typeToPickUp = ProductType.None;
+    }
+
+    public void FillShoppingList()
     {
         _shoppingList.Clear();
         var shop = GameManager.Instance;
@@ -63,23 +108,23 @@ public partial class Visitor
         SetRandomDestination();
     }
 
-    void SetRandomDestination()
+    public void SetRandomDestination()
     {
         var shelf = _productContainer;
         if (shelf != null)
         {
             _productsToPickUp = ProductsToTake(shelf.Type, GameManager.Instance?.CurrentLevel ?? 1);
             icon?.SetProductState(true, ProductsList.Instance.GetDataByType(shelf.Type)?.IconTexture);
-            WalkTo(shelf.GetVisitorPoint(Transform.Position), DestinationType.ProductContainer);
+            _visitor.WalkTo(shelf.GetVisitorPoint(Transform.Position), DestinationType.ProductContainer);
             return;
         }
         if (_typeToPickUp != ProductType.None) _productContainer = GameManager.Instance?.GetContainerRandomByType(_typeToPickUp);
         icon?.SetProductState(false, null);
         var manager = VisitorManager.Instance;
-        if (manager != null) WalkTo(manager.GetRandomPointPosition(), DestinationType.RandomPoint);
+        if (manager != null) _visitor.WalkTo(manager.GetRandomPointPosition(), DestinationType.RandomPoint);
     }
 
-    void PickUpProduct()
+    public void PickUpProduct()
     {
         var shelf = _productContainer;
         if (shelf == null) return;
@@ -91,47 +136,37 @@ public partial class Visitor
             icon?.ShowExclamation();
             icon?.SetProductState(false, null);
             _productContainer = null;
-            Wait(Step.TickShoppingList, NextItemDelay);
+            _visitor.Wait(Step.TickShoppingList, NextItemDelay);
             return;
         }
         var product = shelf.GetProduct();
         if (product == null)
         {
-            Wait(Step.TakeProduct, EmptyShelfRetry);
+            _visitor.Wait(Step.TakeProduct, EmptyShelfRetry);
             if (Rand.Value <= WaveChance) return;
-            animator?.SetTrigger(Wave);
+            animator?.SetTrigger(Visitor.Wave);
             icon?.ShowExclamation();
             return;
         }
         var shrink = product.Type is ProductType.Trousers or ProductType.Sneakers;
-        product.FlyTo(productTarget ?? Transform, Vector3.Zero, Quaternion.Identity, false, shrink ? Shrink : null);
+        product.FlyTo(_visitor.productTarget ?? Transform, Vector3.Zero, Quaternion.Identity, false, shrink ? Shrink : null);
         _products.Add(product);
         GameManager.Instance?.EventsManager.DispatchProductTaken(shelf.Type);
         _productsToPickUp--;
         if (isTraderProduct)
         {
-            Enhance();
+            _visitor.Enhance();
             PayForTrader();
         }
         if (_productsToPickUp > 0)
         {
-            Wait(Step.TakeProduct, Settings.Instance.ProductPickUpDelay);
+            _visitor.Wait(Step.TakeProduct, Settings.Instance.ProductPickUpDelay);
             return;
         }
         _typeToPickUp = ProductType.None;
         _productContainer = null;
         icon?.SetProductState(false, null);
-        Wait(Step.TickShoppingList, NextItemDelay);
-    }
-
-    /// <summary>Puts the trader's hat on, once a visit.</summary>
-    void Enhance()
-    {
-        if (hat == null || _isEnhanced) return;
-        _isEnhanced = true;
-        hat.SetActive(true);
-        hat.Transform.LocalScale = Vector3.Zero;
-        hat.Transform.DoScale(_hatScale, HatSeconds).SetEase(Ease.OutBack);
+        _visitor.Wait(Step.TickShoppingList, NextItemDelay);
     }
 
     /// <summary>One bill from above the customer's head into the trader's pile.</summary>
@@ -152,61 +187,17 @@ public partial class Visitor
 
     static readonly Action<Product> Shrink = static p => p.Transform.LocalScale = new Vector3(0.8f);
 
-    void TickShoppingList()
+    /// <summary>The next item of the list; with the list done, the way to the checkout.</summary>
+    public void TickShoppingList(VisitorCheckout checkout)
     {
         if (_shoppingList.Count == 0)
         {
-            if (IsClothesShop) WalkToDressingRoom();
-            else WalkToCashDesk();
+            if (VisitorCheckout.IsClothesShop) checkout.WalkToDressingRoom();
+            else checkout.WalkToCashDesk();
             return;
         }
         _typeToPickUp = _shoppingList.Shift();
         _productContainer = GameManager.Instance?.GetContainerRandomByType(_typeToPickUp);
         SetRandomDestination();
-    }
-
-    void WalkToCashDesk()
-    {
-        _cashPayCount = IsFoodShop ? FoodShopBills : ClothesShopBills;
-        var desk = GameManager.Instance?.GetCashDesk();
-        if (desk != null)
-        {
-            _cashDesk = desk;
-            WalkTo(desk.RegisterVisitorAndGetPoint(this), DestinationType.CashDesk);
-            return;
-        }
-        var manager = VisitorManager.Instance;
-        if (manager != null) WalkTo(manager.GetRandomPointPosition(), DestinationType.WaitForCashDesk);
-    }
-
-    void OnCashDeskReached()
-    {
-        var desk = _cashDesk;
-        if (desk == null)
-        {
-            Log.Info("!!!!!!!! No Cash Desc");
-            WalkToCashDesk();
-            return;
-        }
-        // The head of the queue pays only once it has turned to face the desk.
-        if (desk.IsVisitorFirstInQueue(this))
-        {
-            RotateToTarget();
-            Wait(Step.ReadyForPay, TurnSeconds);
-            return;
-        }
-        _destination = DestinationType.CashQueue;
-        Wait(Step.Wave, WaveDelay);
-    }
-
-    void WaveInQueue()
-    {
-        if (_destination is not (DestinationType.CashQueue or DestinationType.DressingQueue)) return;
-        if (Rand.Value > 0.5f)
-        {
-            animator?.SetTrigger(Wave);
-            icon?.ShowExclamation();
-        }
-        Wait(Step.Wave, WaveInterval);
     }
 }
