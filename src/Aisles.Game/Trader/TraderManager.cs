@@ -4,13 +4,10 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Platform;
-using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
-using Aisles.Platform.Tweening;
 
 /// <summary>
 /// The travelling trader of a shop: when he comes, what he asks for, what he gives, when he goes.
@@ -30,9 +27,6 @@ public partial class TraderManager : Behaviour
     public const int FirstLevel = 3;
     public static readonly TimeSpan AvailableTime = TimeSpan.FromMinutes(10);
     public static readonly TimeSpan AwayTime = TimeSpan.FromMinutes(90);
-    const float CameraSeconds = 2.2f;
-    const float ArrivalDelay = 0.9f;
-    const float FirstCheckDelay = 1f;
     const int PileBills = 512;
     static readonly DateTime NeverDate = new(2010, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -55,12 +49,10 @@ public partial class TraderManager : Behaviour
     DateTime _lastSpeedUpUseDate = NeverDate;
     int _lastActiveProductIndex = 2;
     TraderSavableData? _savableData;
-    bool _isCheckTimeInUpdate;
     bool _isInitialized;
-    State _pendingState;
-    EventsManager? _events;
-    EventsManager.EventSavesLoadingFinished? _onLoaded;
-    EventsManager.EventLevelChanged? _onLevel;
+    readonly TraderSchedule _schedule;
+
+    public TraderManager() => _schedule = new TraderSchedule(this);
 
     public static TraderManager? Instance { get; private set; }
 
@@ -91,11 +83,7 @@ public partial class TraderManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_events != null)
-        {
-            if (_onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
-            if (_onLevel != null) _events.OnLevelChanged -= _onLevel;
-        }
+        _schedule.Stop();
         if (Instance == this) Instance = null;
     }
 
@@ -109,66 +97,22 @@ public partial class TraderManager : Behaviour
         var icons = Ui.UiManager.Instance?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
-        _events = GameManager.Instance?.EventsManager;
-        if (_events == null) return;
-        _onLoaded = OnSavesLoadingFinished;
-        _events.OnSavesLoadingFinished += _onLoaded;
+        var events = GameManager.Instance?.EventsManager;
+        if (events != null) _schedule.Listen(events);
     }
 
-    protected override void Update()
-    {
-        if (!_isCheckTimeInUpdate) return;
-        if (_currentState == State.Away && TimeToStateChange < TimeSpan.Zero) ArriveOrLeave(State.Available, cameraTarget);
-        else if (_currentState == State.Available && TimeToStateChange < TimeSpan.Zero) ArriveOrLeave(State.Away, cameraTarget);
-    }
+    protected override void Update() => _schedule.Tick();
 
-    /// <summary>The camera goes to the stall at once; the state follows a moment later, once.</summary>
-    void ArriveOrLeave(State next, Transform? target)
-    {
-        _isCheckTimeInUpdate = false;
-        _pendingState = next;
-        if (target != null) TutorialManager.ShowCustomTransform(target, CameraSeconds);
-        Tweens.DelayedCall(ArrivalDelay, static m => m.EnterPending(), this);
-    }
+    /// <summary>The stall's pieces show the state read from the saves.</summary>
+    internal void ShowState() => SetState(_currentState, false, false);
 
-    void EnterPending()
+    /// <summary>Puts back what a saved stay had: the stall's shelf and pile, and the notice of his return.</summary>
+    internal void RestoreStall()
     {
-        if (IsDestroyed) return;
-        if (_pendingState == State.Available) SetAvailableState(true);
-        else SetAwayState(true);
-    }
-
-    void OnSavesLoadingFinished()
-    {
-        if (_events != null && _onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
-        SetState(_currentState, false, false);
         var shop = GameManager.Instance;
-        if (_currentState == State.None)
-        {
-            _isCheckTimeInUpdate = false;
-            if (shop != null && shop.CurrentLevel >= FirstLevel)
-            {
-                Tweens.DelayedCall(FirstCheckDelay, static m => { if (!m.IsDestroyed) m.ArriveOrLeave(State.Available, m.cameraTarget); }, this);
-                return;
-            }
-            if (_events == null) return;
-            _onLevel = OnStarEarned;
-            _events.OnLevelChanged += _onLevel;
-            return;
-        }
         if (_currentState == State.Away) ScheduleNotification();
         if (_currentState is State.Available or State.Opened && container != null) shop?.RegisterTraderContainer(container);
         if (_currentState == State.Opened && _savableData is { productsCount: > 0 }) container?.SetProductsCount(_savableData.productsCount);
-        _isCheckTimeInUpdate = true;
-    }
-
-    void OnStarEarned()
-    {
-        var shop = GameManager.Instance;
-        if (shop == null || shop.CurrentLevel < FirstLevel || shop.AvailableProductTypes.Count < 2) return;
-        if (_events != null && _onLevel != null) _events.OnLevelChanged -= _onLevel;
-        _onLevel = null;
-        ArriveOrLeave(State.Available, Transform);
     }
 
     public void SetAvailableState(bool isAnimated)
@@ -300,7 +244,7 @@ public partial class TraderManager : Behaviour
         for (var i = 0; i < views.Count; i++) views[i].OnStateChanged(state, isAnimated);
         _icon?.OnStateChanged(state, false);
         if (saveGame) SaveDataManager.Instance?.SaveData();
-        _isCheckTimeInUpdate = true;
+        _schedule.Resume();
     }
 
     void PlayParticles()
