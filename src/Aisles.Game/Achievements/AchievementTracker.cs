@@ -3,6 +3,7 @@ namespace Aisles.Game.Achievements;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
 using Aisles.Game.Core;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Platform.Ui;
 

@@ -38,6 +38,7 @@ public sealed class EventsManager
     public delegate void TaskCompleted(Task task);
     public delegate void ProductTaken(ProductType type);
     public delegate void ProductStockedByWorker();
+    public delegate void EventShopOpened();
 
     public event EventBuildZonesChanged? OnBuildZonesChanged;
     public event EventNewContainerCreated? OnNewContainerCreated;
@@ -48,6 +49,8 @@ public sealed class EventsManager
     public event EventCashOutVisitor? OnCashOutVisitor;
     public event EventMoneyIncreased? OnEventMoneyIncreased;
     public event EventSavesLoadingFinished? OnSavesLoadingFinished;
+    /// <summary>The shop's saves are read and its listeners have had their say: its floor starts to run.</summary>
+    public event EventShopOpened? OnShopOpened;
     public event EventLevelChanged? OnLevelChanged;
     public event EventStarEarned? OnStarEarned;
     public event TutorialCompleted? OnTutorialCompleted;
@@ -124,4 +127,6 @@ public sealed class EventsManager
     public void DispatchProductTaken(ProductType type) => OnProductTaken?.Invoke(type);
 
     public void DispatchProductStockedByWorker() => OnProductStockedByWorker?.Invoke();
+
+    public void DispatchShopOpened() => OnShopOpened?.Invoke();
 }

@@ -6,9 +6,7 @@ using System.Numerics;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Shop;
 using Aisles.Game.Staff;
-using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
@@ -24,29 +22,19 @@ using Aisles.Platform.Timing;
 public partial class GameManager : Behaviour
 {
     const float OfflineCheckDelaySeconds = 4f;
-    const float FirstCashByAdsSeconds = 5f;
 
     static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
 
     public NavMeshSurface? navMesh;
-    public MoneyContainer? adMoneyContainer;
-    public CashByAds? cashByAds;
-    public List<Vector3> cashByAdsPoints = new();
     public DoorLock? doorLock;
     public BotCleaner? botCleaner;
 
     readonly EventsManager _eventsManager = new();
     readonly List<IBuildZone> _buildZones = new();
     readonly List<BuildZoneMulti> _buildZonesMulti = new();
-    readonly List<LoadZone> _loadZones = new();
-    readonly List<IContainer> _productContainers = new();
-    readonly List<CashDesk> _cashDesks = new();
-    readonly List<DressingRoom> _dressingRooms = new();
     protected readonly List<ProductType> _currentShopProductTypes = new();
     readonly List<ProductType> _availableProductTypes = new();
-    readonly List<IContainer> _containersOfType = new();
     GameplayAnalytics? _gameplayAnalytics;
-    EventsManager.EventLoadingStarted? _checkCashByAds;
     int _moneyCount;
     int _ticketsCount;
     int _currentLevel;
@@ -54,7 +42,6 @@ public partial class GameManager : Behaviour
     int _offlineEarning;
     bool _isControlBlocked;
     bool _isLoadingFinished;
-    float _cashByAdsTimer;
     bool _isSecondDoorOpened;
     bool _newWorkerUnlockSystem;
 
@@ -62,19 +49,13 @@ public partial class GameManager : Behaviour
     public static GameManager? Instance { get; private set; }
 
     public EventsManager EventsManager => _eventsManager;
-    public MoneyContainer? AdMoneyContainer => adMoneyContainer;
     public BotCleaner? BotCleaner => botCleaner;
     public List<IBuildZone> BuildZones => _buildZones;
     public List<BuildZoneMulti> BuildZonesMulti => _buildZonesMulti;
-    public List<LoadZone> LoadZones => _loadZones;
-    public List<IContainer> ProductContainers => _productContainers;
-    public List<CashDesk> CashDesks => _cashDesks;
-    public List<DressingRoom> DressingRooms => _dressingRooms;
     public List<ProductType> CurrentShopProductTypes => _currentShopProductTypes;
     public List<ProductType> AvailableProductTypes => _availableProductTypes;
     public int OfflineEarning => _offlineEarning;
     public bool IsLoadingFinished => _isLoadingFinished;
-    public float CashByAdsTimer => _cashByAdsTimer;
 
     /// <summary>How new workers are unlocked; set in the scene.</summary>
     public bool NewWorkerUnlockSystem
@@ -171,12 +152,6 @@ public partial class GameManager : Behaviour
         StartCoroutine(OfflineCheckRoutine());
     }
 
-    protected override void Update()
-    {
-        var tutorial = TutorialManager.Instance;
-        if (tutorial == null || tutorial.IsBaseTutorialComplete) _cashByAdsTimer -= Time.DeltaTime;
-    }
-
     protected override void OnApplicationPause(bool paused)
     {
         if (Instance != this) return;
@@ -191,7 +166,6 @@ public partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_checkCashByAds != null) _eventsManager.OnLoadingStarted -= _checkCashByAds;
         _gameplayAnalytics?.UnsubscribeEvents();
         _gameplayAnalytics = null;
     }
@@ -214,9 +188,7 @@ public partial class GameManager : Behaviour
         LevelCounter.Instance?.UpdateCounter(false);
         _isLoadingFinished = true;
         _eventsManager.DispatchSavesLoadingFinished();
-        _cashByAdsTimer = FirstCashByAdsSeconds;
-        _checkCashByAds = CheckCashByAds;
-        _eventsManager.OnLoadingStarted += _checkCashByAds;
+        _eventsManager.DispatchShopOpened();
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
         SaveDataManager.Instance?.EnableSaves();
         _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
@@ -244,88 +216,8 @@ public partial class GameManager : Behaviour
         if (!_buildZonesMulti.Contains(zone)) _buildZonesMulti.Add(zone);
     }
 
-    public void RegisterLoadZone(LoadZone zone)
-    {
-        if (!_loadZones.Contains(zone)) _loadZones.Add(zone);
-    }
-
-    public void RegisterCashDesk(CashDesk desk)
-    {
-        if (!_cashDesks.Contains(desk)) _cashDesks.Add(desk);
-    }
-
-    public void RegisterDressingRoom(DressingRoom room)
-    {
-        if (!_dressingRooms.Contains(room)) _dressingRooms.Add(room);
-    }
-
-    public void RegisterProductContainer(IContainer container)
-    {
-        _productContainers.Add(container);
-        var type = container.Type;
-        if (_availableProductTypes.Contains(type)) return;
-        _eventsManager.DispatchNewTypeUnlocked(type);
-        _availableProductTypes.Add(type);
-    }
-
-    public void RegisterTraderContainer(IContainer container) => _productContainers.Add(container);
-
-    public void UnregisterTraderContainer(IContainer container) => _productContainers.Remove(container);
-
     /// <summary>Rebuilds the walkable surface after something was built or a shelf changed.</summary>
     public void RebuildNavMesh() => GameObject.World.Navigation.Rebuild();
-
-    /// <summary>A desk chosen at random among those with room in their queue; none when every queue is full.</summary>
-    public CashDesk? GetCashDesk()
-    {
-        var free = 0;
-        for (var i = 0; i < _cashDesks.Count; i++) if (_cashDesks[i].IsFreeVisitorPoint()) free++;
-        if (free == 0) return null;
-        var pick = Rand.Range(0, free);
-        for (var i = 0; i < _cashDesks.Count; i++)
-        {
-            if (!_cashDesks[i].IsFreeVisitorPoint()) continue;
-            if (pick-- == 0) return _cashDesks[i];
-        }
-        return null;
-    }
-
-    public DressingRoom? GetDressingRoom()
-    {
-        for (var i = 0; i < _dressingRooms.Count; i++)
-            if (!_dressingRooms[i].IsHasQueue) return _dressingRooms[i];
-        if (_dressingRooms.Count == 0) return null;
-        var room = _dressingRooms[Rand.Range(0, _dressingRooms.Count)];
-        return room.IsFreeVisitorPoint() ? room : null;
-    }
-
-    public IContainer? GetContainerRandom()
-    {
-        if (_productContainers.Count == 0) return null;
-        var tutorial = TutorialManager.Instance;
-        if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
-        return _productContainers[Rand.Range(0, _productContainers.Count)];
-    }
-
-    public IContainer? GetContainerRandomByType(ProductType type)
-    {
-        var tutorial = TutorialManager.Instance;
-        if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
-        _containersOfType.Clear();
-        for (var i = 0; i < _productContainers.Count; i++)
-            if (_productContainers[i].Type == type) _containersOfType.Add(_productContainers[i]);
-        if (_containersOfType.Count == 0) return null;
-        var picked = _containersOfType[Rand.Range(0, _containersOfType.Count)];
-        _containersOfType.Clear();
-        return picked;
-    }
-
-    public bool IsProductAvailable(ProductType type)
-    {
-        for (var i = 0; i < _productContainers.Count; i++)
-            if (_productContainers[i].Type == type) return true;
-        return false;
-    }
 
     /// <summary>Runs the action and takes one ticket if one is held; false (and nothing run) otherwise.</summary>
     public bool TrySpendTicket(Action action)
@@ -336,8 +228,6 @@ public partial class GameManager : Behaviour
         if (GlobalManager.Instance != null) GlobalManager.Instance.TicketsSpent++;
         return true;
     }
-
-    public void ResetCashByAdsTimer() => _cashByAdsTimer = Settings.Instance.CashByAdsAppearIntervalSeconds;
 
     public void CheckOfflineEarning()
     {
@@ -365,24 +255,4 @@ public partial class GameManager : Behaviour
         Log.Info("Show Dialog");
         UiManager.Instance?.ShowDialogOfflineEarning(_offlineEarning);
     }
-
-    void CheckCashByAds(ProductType productType)
-    {
-        if (_cashByAdsTimer > 0f) return;
-        var ads = AdsManager.Instance;
-        if (ads == null || !ads.IsRewardedAdAvailable()) return;
-        _cashByAdsTimer = Settings.Instance.CashByAdsAppearIntervalSeconds;
-        if (cashByAds == null || !cashByAds.IsCanBeShown) return;
-        var point = CashByAdsPointIndex(_availableProductTypes.Count, Rand.Value);
-        if (point < cashByAdsPoints.Count) cashByAds.Show(cashByAdsPoints[point], true);
-    }
-
-    /// <summary>Where the cash pick-up appears: near the newest shelves while the shop is small.</summary>
-    public static int CashByAdsPointIndex(int availableTypes, float value) => availableTypes switch
-    {
-        2 => value > 0.5f ? 0 : 1,
-        3 => value > 0.5f ? 1 : 2,
-        4 => value > 0.5f ? 2 : 3,
-        _ => 0,
-    };
 }

@@ -6,6 +6,7 @@ using System.Text.Json;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 

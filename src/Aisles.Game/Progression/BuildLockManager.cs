@@ -1,6 +1,7 @@
 namespace Aisles.Game.Progression;
 
 using Aisles.Game.Core;
+using Aisles.Game.Shop;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 

@@ -6,6 +6,7 @@ using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;

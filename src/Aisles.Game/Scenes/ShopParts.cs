@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Rendering;
@@ -14,7 +15,14 @@ internal static class ShopParts
 {
     public const string CashTemplate = "ProductCash";
 
-    public static T Controller<T>() where T : GameManager, new() => new GameObject("GameManager").AddComponent<T>();
+    /// <summary>The shop's controller, with the cash bundle's schedule beside it.</summary>
+    public static T Controller<T>() where T : GameManager, new()
+    {
+        var go = new GameObject("GameManager");
+        var shop = go.AddComponent<T>();
+        go.AddComponent<CashByAdsSchedule>();
+        return shop;
+    }
 
     public static PoolManager Pools()
     {

@@ -4,6 +4,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services.TovimarSDK;
+using Aisles.Game.Shop;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;

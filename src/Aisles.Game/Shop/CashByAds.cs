@@ -156,7 +156,7 @@ public sealed class CashByAds : Behaviour
 
     void OnMoneyCollected()
     {
-        GameManager.Instance?.ResetCashByAdsTimer();
+        GameManager.Instance?.CashBonus.ResetCashByAdsTimer();
         _isHasMoney = false;
         Hide(true);
     }

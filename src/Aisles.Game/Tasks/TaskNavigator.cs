@@ -2,6 +2,7 @@ namespace Aisles.Game.Tasks;
 
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Platform;
 using Aisles.Platform.Logging;

@@ -3,6 +3,7 @@ namespace Aisles.Game.Tasks;
 using System.Collections;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Shop;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Services;

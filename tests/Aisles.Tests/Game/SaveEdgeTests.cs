@@ -3,6 +3,7 @@ namespace Aisles.Tests.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Platform.Services;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Support;

@@ -9,6 +9,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 using Aisles.Platform.Storage;

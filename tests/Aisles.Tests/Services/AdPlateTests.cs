@@ -2,6 +2,7 @@ namespace Aisles.Tests.Services;
 
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 
 /// <summary>The upgrades dialog's money row: when it is offered, and what taking it does.</summary>

@@ -2,6 +2,7 @@ namespace Aisles.Tests.Services;
 
 using Aisles.Game.Core;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Platform.Services;
 
 /// <summary>The floating cash bonus: its offer, how it is paid for, and how long it stays.</summary>
@@ -99,7 +100,7 @@ public class CashByAdsTests
         while (pile.CashCount > 0) pile.GetProduct();
 
         Assert.False(f.Bonus.IsVisible || f.Bonus.IsHasMoney);
-        Assert.Equal(Settings.Instance.CashByAdsAppearIntervalSeconds, f.Shop.CashByAdsTimer, 1);
+        Assert.Equal(Settings.Instance.CashByAdsAppearIntervalSeconds, f.Shop.CashBonus.CashByAdsTimer, 1);
     }
 
     [Theory]
