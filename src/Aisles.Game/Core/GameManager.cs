@@ -6,9 +6,7 @@ using System.Numerics;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Staff;
 using Aisles.Game.Ui;
-using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Navigation;
@@ -27,7 +25,6 @@ public partial class GameManager : Behaviour
 
     public NavMeshSurface? navMesh;
     public DoorLock? doorLock;
-    public BotCleaner? botCleaner;
 
     readonly EventsManager _eventsManager = new();
     readonly List<IBuildZone> _buildZones = new();
@@ -49,7 +46,6 @@ public partial class GameManager : Behaviour
     public static GameManager? Instance { get; private set; }
 
     public EventsManager EventsManager => _eventsManager;
-    public BotCleaner? BotCleaner => botCleaner;
     public List<IBuildZone> BuildZones => _buildZones;
     public List<BuildZoneMulti> BuildZonesMulti => _buildZonesMulti;
     public List<ProductType> CurrentShopProductTypes => _currentShopProductTypes;
@@ -90,7 +86,7 @@ public partial class GameManager : Behaviour
         {
             if (value > _moneyCount) _eventsManager.DispatchMoneyIncreased(value - _moneyCount);
             _moneyCount = value;
-            MoneyCounter.Instance?.UpdateCount(value);
+            FindService<IMoneyCounter>()?.UpdateCount(value);
             if (GlobalManager.Instance != null) GlobalManager.Instance.MoneyCount = value;
         }
     }
@@ -102,7 +98,7 @@ public partial class GameManager : Behaviour
         {
             _ticketsCount = value;
             _eventsManager.DispatchTicketsCountChanged();
-            TicketsCounter.Instance?.UpdateCount(value);
+            FindService<ITicketsCounter>()?.UpdateCount(value);
             if (GlobalManager.Instance != null) GlobalManager.Instance.TicketsCount = value;
         }
     }
@@ -182,10 +178,11 @@ public partial class GameManager : Behaviour
             _starsCount = global.StarsCount;
         }
         LoadCurrentShopData();
-        MoneyCounter.Instance?.UpdateCount();
-        TicketsCounter.Instance?.UpdateCount();
-        LevelCounter.Instance?.Init();
-        LevelCounter.Instance?.UpdateCounter(false);
+        FindService<IMoneyCounter>()?.UpdateCount();
+        FindService<ITicketsCounter>()?.UpdateCount();
+        var level = FindService<ILevelCounter>();
+        level?.Init();
+        level?.UpdateCounter(false);
         _isLoadingFinished = true;
         _eventsManager.DispatchSavesLoadingFinished();
         _eventsManager.DispatchShopOpened();

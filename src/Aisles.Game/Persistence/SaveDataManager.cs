@@ -4,6 +4,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Staff;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;

@@ -6,7 +6,7 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 
 /// <summary>The money counter at the top of the screen: it pulses on a purchase and shakes on a refusal.</summary>
-public class MoneyCounter : Counter
+public class MoneyCounter : Counter, IMoneyCounter
 {
     public Transform? rect;
 
@@ -18,6 +18,7 @@ public class MoneyCounter : Counter
     protected override void Awake()
     {
         Instance = this;
+        World.Services.Set<IMoneyCounter>(this);
         rect ??= Transform;
         _baseScale = rect.LocalScale;
     }
@@ -25,6 +26,7 @@ public class MoneyCounter : Counter
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        World.Services.Clear<IMoneyCounter>(this);
     }
 
     public override void UpdateCount()

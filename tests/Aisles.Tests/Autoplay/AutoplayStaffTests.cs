@@ -60,7 +60,7 @@ public class AutoplayStaffTests
         Assert.True(run.Shop.BotCleaner!.IsAvailable);
         run.Shop.TicketsCount = 1;
         GarbageManager.Instance.AddGarbage(new Vector3(-4, 0, 4), false);
-        Assert.True(run.RunUntil(() => run.Shop.BotCleaner.IsActive, 30f), "the robot was never switched on");
+        Assert.True(run.RunUntil(() => run.Shop.BotCleaner!.IsActive, 30f), "the robot was never switched on");
         Assert.Equal(0, run.Shop.TicketsCount);
     }
 
