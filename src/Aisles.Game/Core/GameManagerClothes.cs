@@ -2,14 +2,13 @@ namespace Aisles.Game.Core;
 
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Shop;
 
 /// <summary>The clothes shop's controller; a cash pile greets the player on the first visit.</summary>
 public sealed class GameManagerClothes : GameManager
 {
     const int StartMoney = 140;
 
-    public MoneyContainer? startMoneyContainer;
+    public IMoneyPile? startMoneyContainer;
 
     public override void LoadCurrentShopData()
     {

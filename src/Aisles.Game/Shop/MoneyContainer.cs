@@ -2,6 +2,7 @@ namespace Aisles.Game.Shop;
 
 using System.Collections;
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Platform.Physics;
@@ -13,7 +14,7 @@ using Aisles.Platform.Timing;
 /// A pile of bills given rather than earned at a desk: a starting bonus, a reward, the trader's
 /// takings. Its collecting volume is on only while bills lie on it.
 /// </summary>
-public class MoneyContainer : Behaviour
+public class MoneyContainer : Behaviour, IMoneyPile
 {
     /// <summary>What one banknote is worth.</summary>
     public const int MoneyPerBill = 5;

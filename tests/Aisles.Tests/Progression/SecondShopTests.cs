@@ -7,6 +7,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Services;
@@ -104,7 +105,7 @@ public class SecondShopTests
         Assert.IsType<GameManagerClothes>(clothes);
         Assert.Equal(0, t.Store.GetInt(SaveKeys.TaskId));
         Assert.Matches("moneyLeft\\W+60\\D", t.Store.GetString(SaveKeys.ProductsShopData).Replace("\\u0022", "\""));
-        var pile = ((GameManagerClothes)clothes).startMoneyContainer!;
+        var pile = (MoneyContainer)((GameManagerClothes)clothes).startMoneyContainer!;
         Assert.True(pile.GameObject.ActiveInHierarchy);
         t.Run(3f); // the bills drop onto the pile one by one
         Assert.Equal(140, pile.CashCount * 5);
