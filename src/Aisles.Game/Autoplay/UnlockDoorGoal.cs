@@ -25,7 +25,7 @@ public sealed class UnlockDoorGoal : AutoplayGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        var door = c.Shop.doorLock;
+        var door = c.Shop.DoorLock;
         if (door == null || door.IsDestroyed || !door.IsVisible || door.IsWaitingForAdsCallback) return false;
         if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened() || !CanPay(c)) return false;
         _door = door;

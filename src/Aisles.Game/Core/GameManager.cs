@@ -4,7 +4,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
 using Aisles.Platform;
@@ -24,11 +23,8 @@ public partial class GameManager : Behaviour
     static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
 
     public NavMeshSurface? navMesh;
-    public DoorLock? doorLock;
 
     readonly EventsManager _eventsManager = new();
-    readonly List<IBuildZone> _buildZones = new();
-    readonly List<BuildZoneMulti> _buildZonesMulti = new();
     protected readonly List<ProductType> _currentShopProductTypes = new();
     readonly List<ProductType> _availableProductTypes = new();
     GameplayAnalytics? _gameplayAnalytics;
@@ -39,15 +35,12 @@ public partial class GameManager : Behaviour
     int _offlineEarning;
     bool _isControlBlocked;
     bool _isLoadingFinished;
-    bool _isSecondDoorOpened;
     bool _newWorkerUnlockSystem;
 
     /// <summary>The current shop's controller; it stays set after its scene is gone.</summary>
     public static GameManager? Instance { get; private set; }
 
     public EventsManager EventsManager => _eventsManager;
-    public List<IBuildZone> BuildZones => _buildZones;
-    public List<BuildZoneMulti> BuildZonesMulti => _buildZonesMulti;
     public List<ProductType> CurrentShopProductTypes => _currentShopProductTypes;
     public List<ProductType> AvailableProductTypes => _availableProductTypes;
     public int OfflineEarning => _offlineEarning;
@@ -64,16 +57,6 @@ public partial class GameManager : Behaviour
     {
         get => _isControlBlocked;
         set => _isControlBlocked = value;
-    }
-
-    public bool IsSecondDoorOpened
-    {
-        get => _isSecondDoorOpened;
-        set
-        {
-            _isSecondDoorOpened = value;
-            if (value) doorLock?.Hide(false);
-        }
     }
 
     /// <summary>Adds money, stopping at the most a count can hold rather than wrapping round to a debt.</summary>
@@ -201,16 +184,6 @@ public partial class GameManager : Behaviour
     /// <summary>Fixes the shop's product range and restores its saved record; each shop has its own.</summary>
     public virtual void LoadCurrentShopData()
     {
-    }
-
-    public void RegisterBuildZone(IBuildZone zone)
-    {
-        if (!_buildZones.Contains(zone)) _buildZones.Add(zone);
-    }
-
-    public void RegisterBuildZoneMulti(BuildZoneMulti zone)
-    {
-        if (!_buildZonesMulti.Contains(zone)) _buildZonesMulti.Add(zone);
     }
 
     /// <summary>Rebuilds the walkable surface after something was built or a shelf changed.</summary>

@@ -1,7 +1,6 @@
 namespace Aisles.Game.Core;
 
 using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Ui;

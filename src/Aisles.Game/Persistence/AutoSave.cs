@@ -1,6 +1,7 @@
 namespace Aisles.Game.Persistence;
 
 using Aisles.Game.Core;
+using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;

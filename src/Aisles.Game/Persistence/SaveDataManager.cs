@@ -2,6 +2,7 @@ namespace Aisles.Game.Persistence;
 
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;

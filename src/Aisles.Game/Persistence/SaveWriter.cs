@@ -5,6 +5,7 @@ using System.Text;
 using System.Text.Json;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;

@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -23,7 +24,7 @@ public static class FoodShopScene
         ShopPassageUi.Build(ui);
         shop.navMesh = ShopParts.Room(plan.Width, plan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
             Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
-        shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
+        shop.DoorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
         ShopCorner.Build(plan);
         StarterShelf();
         FoodShopBuildZones.Build();

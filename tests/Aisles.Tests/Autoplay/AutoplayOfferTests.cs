@@ -2,6 +2,7 @@ namespace Aisles.Tests.Autoplay;
 
 using Aisles.Game;
 using Aisles.Game.Core;
+using Aisles.Game.Progression;
 using Aisles.Game.Runs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
@@ -104,7 +105,7 @@ public class AutoplayOfferTests
             }
             default:
             {
-                var door = shop.doorLock!;
+                var door = shop.DoorLock!;
                 return () => !door.IsVisible;
             }
         }

@@ -7,6 +7,7 @@ using Aisles.Game.Achievements;
 using Aisles.Game.Core;
 using Aisles.Game.History;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;

@@ -51,7 +51,7 @@ internal static class GameBoot
     }
 
     /// <summary>Saves a food shop whose portal to the clothes shop is built (or still for sale), or another zone in its place.</summary>
-    public static void SeedPortal(Aisles.Platform.Storage.IPreferenceStore store, bool built = true, string zone = Aisles.Game.Progression.SecondShopGate.PortalZoneName) =>
+    public static void SeedPortal(Aisles.Platform.Storage.IPreferenceStore store, bool built = true, string zone = Aisles.Game.Persistence.SecondShopGate.PortalZoneName) =>
         store.SetString(Aisles.Game.Persistence.SaveKeys.ProductsShopData, Aisles.Platform.Storage.Json.Write(new Aisles.Game.Persistence.OneShopSavableData
         {
             buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Persistence.BuildZoneSavableData>

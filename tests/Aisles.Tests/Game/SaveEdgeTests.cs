@@ -2,6 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Platform.Services;

@@ -3,6 +3,7 @@ namespace Aisles.Tests.Game;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Tasks;

@@ -8,6 +8,7 @@ using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;

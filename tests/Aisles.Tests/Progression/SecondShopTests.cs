@@ -116,7 +116,7 @@ public class SecondShopTests
         {
             food = Move(t, ShopScene.ProductsShop);
             Assert.Equal(60, Zone<BuildZone>(food, "BuildZoneWatermelon0").MoneyLeft);
-            Assert.NotNull(food.doorLock);
+            Assert.NotNull(food.DoorLock);
             t.Store.SetInt(SaveKeys.TaskId, 4);
 
             clothes = Move(t, ShopScene.ClothesShop);
@@ -161,14 +161,14 @@ public class SecondShopTests
             Assert.Equal(0, ads.Shows);
             Assert.Equal(0, shop.TicketsCount);
             Assert.True(shop.IsSecondDoorOpened);
-            Assert.False(shop.doorLock!.door!.ActiveSelf);
+            Assert.False(shop.DoorLock!.door!.ActiveSelf);
             Assert.True(t.Logs.Contains(DoorLock.SuccessLine));
         }
 
         using var again = new TestWorld(store: store);
         GameSetup.Register(again.World);
         var restored = GameBoot.Start(again);
-        var door = restored.doorLock!;
+        var door = restored.DoorLock!;
         Assert.False(door.IsVisible);
         Assert.False(door.door!.ActiveSelf);
         Assert.Equal(Vector3.One, door.door.Transform.LocalScale);
@@ -188,7 +188,7 @@ public class SecondShopTests
         t.Run(2f);
         Tap(t, Popup.Button!);
         Assert.Equal(1, ads.Shows);
-        Assert.True(shop.doorLock!.IsWaitingForAdsCallback);
+        Assert.True(shop.DoorLock!.IsWaitingForAdsCallback);
         Assert.False(Popup.IsShown);
 
         Place(t, ByTheDoor + new Vector3(-6f, 0, 0));
@@ -196,9 +196,9 @@ public class SecondShopTests
         else ads.DisplayFailed();
         t.Run(1f);
 
-        Assert.False(shop.doorLock.IsWaitingForAdsCallback);
+        Assert.False(shop.DoorLock!.IsWaitingForAdsCallback);
         Assert.Equal(succeeds, shop.IsSecondDoorOpened);
-        Assert.Equal(!succeeds, shop.doorLock.door!.ActiveSelf);
+        Assert.Equal(!succeeds, shop.DoorLock!.door!.ActiveSelf);
         Assert.True(t.Logs.Contains(succeeds ? DoorLock.SuccessLine : DoorLock.FailLine));
         if (succeeds) return;
         // A failed ad leaves the door ready to offer again.

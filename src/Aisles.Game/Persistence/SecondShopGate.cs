@@ -1,7 +1,6 @@
-namespace Aisles.Game.Progression;
+namespace Aisles.Game.Persistence;
 
 using Aisles.Game.Core;
-using Aisles.Game.Persistence;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 
