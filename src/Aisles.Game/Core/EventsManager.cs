@@ -39,6 +39,8 @@ public sealed class EventsManager
     public delegate void ProductTaken(ProductType type);
     public delegate void ProductStockedByWorker();
     public delegate void EventShopOpened();
+    public delegate void ShelfUpgradeStarted();
+    public delegate void WorkersManaged();
 
     public event EventBuildZonesChanged? OnBuildZonesChanged;
     public event EventNewContainerCreated? OnNewContainerCreated;
@@ -51,6 +53,10 @@ public sealed class EventsManager
     public event EventSavesLoadingFinished? OnSavesLoadingFinished;
     /// <summary>The shop's saves are read and its listeners have had their say: its floor starts to run.</summary>
     public event EventShopOpened? OnShopOpened;
+    /// <summary>The player paid for a shelf's upgrade.</summary>
+    public event ShelfUpgradeStarted? OnShelfUpgradeStarted;
+    /// <summary>The player opened the workers' dialog while more than one worker was hired.</summary>
+    public event WorkersManaged? OnWorkersManaged;
     public event EventLevelChanged? OnLevelChanged;
     public event EventStarEarned? OnStarEarned;
     public event TutorialCompleted? OnTutorialCompleted;
@@ -129,4 +135,8 @@ public sealed class EventsManager
     public void DispatchProductStockedByWorker() => OnProductStockedByWorker?.Invoke();
 
     public void DispatchShopOpened() => OnShopOpened?.Invoke();
+
+    public void DispatchShelfUpgradeStarted() => OnShelfUpgradeStarted?.Invoke();
+
+    public void DispatchWorkersManaged() => OnWorkersManaged?.Invoke();
 }

@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
@@ -80,7 +79,7 @@ public class BuildZone : ShelfBuildZone
     {
         var wasLocked = LockedByLevel;
         UpdateLock();
-        if (LockedByLevel != wasLocked) TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
+        if (LockedByLevel != wasLocked) CameraLook.At(Transform, UnlockShowSeconds);
     }
 
     protected override void OnLockInitialized() => productIcon?.GameObject.SetActive(false);

@@ -3,7 +3,6 @@ namespace Aisles.Game.Progression;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -63,7 +62,7 @@ public class BuildZoneMulti : ShelfBuildZone
     void OnLevelChanged()
     {
         if (!LocksChanged(out _, out _)) return;
-        TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
+        CameraLook.At(Transform, UnlockShowSeconds);
         Tweens.DelayedCall(LevelLockDelay, static z => z.OnLevelLockDue(), this);
     }
 

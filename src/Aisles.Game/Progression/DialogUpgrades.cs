@@ -6,7 +6,6 @@ using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
@@ -134,7 +133,7 @@ public sealed class DialogUpgrades : Dialog
     {
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.CASHIER_BOUGHT);
         desk.SetCashierActive();
-        TutorialManager.ShowCustomTransform(desk.Transform, CashierShowSeconds);
+        CameraLook.At(desk.Transform, CashierShowSeconds);
         shop.MoneyCount -= price;
         MoneyCounter.Instance?.AnimateScale();
         shop.EventsManager.DispatchBoughtCashier();

@@ -3,7 +3,6 @@ namespace Aisles.Game.Progression;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 
 /// <summary>
@@ -61,7 +60,7 @@ public abstract class LevelBuildZone : BuildZoneBase
         if (locked == _isLockedByLevel) return;
         _isLockedByLevel = locked;
         StopListening();
-        TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
+        CameraLook.At(Transform, UnlockShowSeconds);
         if (!locked)
         {
             Pop(priceLabel);

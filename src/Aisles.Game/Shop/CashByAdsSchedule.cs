@@ -2,7 +2,6 @@ namespace Aisles.Game.Shop;
 
 using Aisles.Game.Core;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -49,7 +48,7 @@ public sealed class CashByAdsSchedule : Behaviour
 
     protected override void Update()
     {
-        var tutorial = TutorialManager.Instance;
+        var tutorial = FindService<ITutorialState>();
         if (tutorial == null || tutorial.IsBaseTutorialComplete) _cashByAdsTimer -= Time.DeltaTime;
     }
 

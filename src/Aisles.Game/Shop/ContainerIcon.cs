@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -71,7 +70,7 @@ public sealed class ContainerIcon : Behaviour
         _transform!.DoScale(ShownScale, PopSeconds).SetEase(Ease.OutBack);
         if (!isActive) return;
         var log = LogManager.Instance;
-        if (TutorialManager.Instance is { IsNeedTutorialTapHand: true }) log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_SHOWN);
+        if (FindService<ITutorialState>() is { IsNeedTutorialTapHand: true }) log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_SHOWN);
         var saves = SaveDataManager.Instance;
         if (saves != null && saves.UpgradesCount < ReminderUpgrades && (GameManager.Instance?.MoneyCount ?? 0) >= ReminderMoney)
             log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_REMINDER);

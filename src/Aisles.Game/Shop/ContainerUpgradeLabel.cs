@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
@@ -124,7 +123,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         t.DoKill();
         t.LocalScale = Vector3.Zero;
         t.DoScale(ShownScale, AnimSeconds).SetEase(Ease.OutBack).SetUpdate(true);
-        var wantsHand = TutorialManager.Instance is { IsNeedTutorialTapHand: true }
+        var wantsHand = FindService<ITutorialState>() is { IsNeedTutorialTapHand: true }
             || ((SaveDataManager.Instance?.UpgradesCount ?? 0) < 2 && (GameManager.Instance?.MoneyCount ?? 0) >= TapHandMoney);
         if (wantsHand && buttonBuyMoneyNew is { } buy && buy.GameObject.ActiveSelf) UiManager.Instance?.ShowTapHand(buy.Rect);
     }

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Shop;
 
+using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Tasks;
 using Aisles.Platform;
 
 /// <summary>
@@ -84,15 +84,15 @@ public sealed class ShopFloor
     public IContainer? GetContainerRandom()
     {
         if (_productContainers.Count == 0) return null;
-        var tutorial = TutorialManager.Instance;
-        if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
+        var tutorial = _shop.World.Services.Find<ITutorialState>();
+        if (tutorial != null && tutorial.IsNeedTutorialContainer) return TutorialContainer(tutorial);
         return _productContainers[Rand.Range(0, _productContainers.Count)];
     }
 
     public IContainer? GetContainerRandomByType(ProductType type)
     {
-        var tutorial = TutorialManager.Instance;
-        if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
+        var tutorial = _shop.World.Services.Find<ITutorialState>();
+        if (tutorial != null && tutorial.IsNeedTutorialContainer) return TutorialContainer(tutorial);
         _containersOfType.Clear();
         for (var i = 0; i < _productContainers.Count; i++)
             if (_productContainers[i].Type == type) _containersOfType.Add(_productContainers[i]);
@@ -100,6 +100,24 @@ public sealed class ShopFloor
         var picked = _containersOfType[Rand.Range(0, _containersOfType.Count)];
         _containersOfType.Clear();
         return picked;
+    }
+
+    /// <summary>The shelf nearest the guide's next point, for the next first-time customer.</summary>
+    IContainer? TutorialContainer(ITutorialState tutorial)
+    {
+        if (!tutorial.TryGetTutorialPoint(out var point)) return null;
+        IContainer? nearest = null;
+        var best = float.MaxValue;
+        for (var i = 0; i < _productContainers.Count; i++)
+        {
+            var d = Vector3.DistanceSquared(_productContainers[i].Transform.Position, point);
+            if (d >= best) continue;
+            best = d;
+            nearest = _productContainers[i];
+        }
+        if (nearest == null) return null;
+        tutorial.TutorialPointUsed();
+        return nearest;
     }
 
     public bool IsProductAvailable(ProductType type)

@@ -7,7 +7,6 @@ using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Physics;
@@ -174,7 +173,7 @@ public class UpgradableContainer : Behaviour, IContainer
         var shop = GameManager.Instance;
         var neverUpgraded = (SaveDataManager.Instance?.UpgradesCount ?? 0) <= 0;
         if (neverUpgraded && (!Upgradable || shop == null || shop.MoneyCount < NextPrice)) return;
-        if (TutorialManager.Instance is { IsBaseTutorialComplete: false }) return;
+        if (FindService<ITutorialState>() is { IsBaseTutorialComplete: false }) return;
         _isUpgradeLabelVisible = true;
         _labelData.upgradableContainer = this;
         _labelData.stateIndex = _upgradeState;
@@ -261,7 +260,7 @@ public class UpgradableContainer : Behaviour, IContainer
         LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
         PlayerController.Instance?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
-        if (TutorialManager.Instance != null) TutorialManager.Instance.IsNeedTutorialTapHand = false;
+        GameManager.Instance?.EventsManager.DispatchShelfUpgradeStarted();
         Tweens.DelayedCall(UpgradeDelay, static c => c.Upgrade(), this);
     }
 

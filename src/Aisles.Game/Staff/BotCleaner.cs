@@ -5,7 +5,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
@@ -148,7 +147,7 @@ public class BotCleaner : Behaviour
         }
         if (Time.CurrentTime - _sceneStart > ShowOnUnlockAfter)
         {
-            TutorialManager.ShowCustomTransform(Transform, ShowSeconds);
+            CameraLook.At(Transform, ShowSeconds);
             if (mesh != null)
             {
                 mesh.LocalScale = Vector3.Zero;
@@ -165,7 +164,7 @@ public class BotCleaner : Behaviour
     public void ActivateBot(float activeTime)
     {
         if (agent != null) agent.Enabled = true;
-        if (Time.CurrentTime - _sceneStart > ShowOnActivateAfter) TutorialManager.ShowCustomTransform(Transform, ShowSeconds);
+        if (Time.CurrentTime - _sceneStart > ShowOnActivateAfter) CameraLook.At(Transform, ShowSeconds);
         if (_isActive) return;
         _isActive = true;
         _startTime = Time.CurrentTime;

@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
@@ -121,7 +120,7 @@ public class WorkerManager : Behaviour
     public Worker? AddWorker()
     {
         if (_icon == null) CreateIcon();
-        if (TutorialManager.Instance is { IsNeedTutorialManageWorkers: true })
+        if (FindService<ITutorialState>() is { IsNeedTutorialManageWorkers: true })
             Tweens.DelayedCall(HandDelay, static m => { if (!m.IsDestroyed) m.ShowHand(); }, this);
         var at = spawnPoint?.Position ?? Transform.Position;
         var worker = workerTemplate?.Instantiate<Worker>(at, System.Numerics.Quaternion.Identity);

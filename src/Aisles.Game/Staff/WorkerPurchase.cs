@@ -4,7 +4,6 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 
@@ -49,7 +48,7 @@ public static class WorkerPurchase
         if (worker != null)
         {
             worker.PlayEnergyEffect(HireEffectDelay);
-            TutorialManager.ShowCustomTransform(worker.Transform, ShowSeconds);
+            CameraLook.At(worker.Transform, ShowSeconds);
         }
         shop.MoneyCount -= next.price;
         MoneyCounter.Instance?.AnimateScale();

@@ -2,6 +2,7 @@ namespace Aisles.Game.Staff;
 
 using System.Globalization;
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -96,12 +97,7 @@ public class WorkersEventIcon : Behaviour
     {
         BlinkScale();
         UiManager.Instance?.ShowDialogManageWorkers();
-        var tutorial = Aisles.Game.Tasks.TutorialManager.Instance;
-        if (tutorial is { IsNeedTutorialManageWorkers: true } && _totalWorkers > 1)
-        {
-            tutorial.IsNeedTutorialManageWorkers = false;
-            Aisles.Game.Persistence.SaveDataManager.Instance?.SaveData();
-        }
+        if (_totalWorkers > 1) GameManager.Instance?.EventsManager.DispatchWorkersManaged();
         UiManager.Instance?.HideTapHand();
     }
 }

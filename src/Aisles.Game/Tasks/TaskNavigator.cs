@@ -72,7 +72,7 @@ public class TaskNavigator : Behaviour
             if (task.Type is not (TaskType.Tutorial or TaskType.GarbageCleanUp)) Log.Info($"Tasks: no place to show for {task.Type}");
             return;
         }
-        TutorialManager.ShowCustomTransform(target, CameraSeconds);
+        CameraLook.At(target, CameraSeconds);
     }
 
     /// <summary>The listed load point of a product, else its registered load zone.</summary>

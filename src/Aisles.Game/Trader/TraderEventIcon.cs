@@ -1,7 +1,7 @@
 namespace Aisles.Game.Trader;
 
 using System.Numerics;
-using Aisles.Game.Tasks;
+using Aisles.Game.Core;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -76,7 +76,7 @@ public class TraderEventIcon : Behaviour, ITraderStateView
         if (trader == null) return;
         if (_state == TraderManager.State.Opened)
         {
-            if (trader.CameraTarget != null) TutorialManager.ShowCustomTransform(trader.CameraTarget, 2f);
+            if (trader.CameraTarget != null) CameraLook.At(trader.CameraTarget, 2f);
         }
         else if (_state == TraderManager.State.Away) UiManager.Instance?.ShowDialogTraderSpeedUp();
         else UiManager.Instance?.ShowDialogTraderTrade();

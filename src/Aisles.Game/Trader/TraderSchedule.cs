@@ -1,7 +1,6 @@
 namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 using State = TraderManager.State;
@@ -56,7 +55,7 @@ internal sealed class TraderSchedule
     {
         _isCheckTimeInUpdate = false;
         _pendingState = next;
-        if (target != null) TutorialManager.ShowCustomTransform(target, CameraSeconds);
+        if (target != null) CameraLook.At(target, CameraSeconds);
         Tweens.DelayedCall(ArrivalDelay, static s => s.EnterPending(), this);
     }
 
