@@ -1,6 +1,5 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 
 /// <summary>
@@ -35,7 +34,7 @@ public sealed class EventsManager
     public delegate void TraderTaskCompleted();
     public delegate void TraderEventEnded();
     public delegate void TicketsCountChanged();
-    public delegate void TaskCompleted(Task task);
+    public delegate void TaskCompleted(IClaimedTask task);
     public delegate void ProductTaken(ProductType type);
     public delegate void ProductStockedByWorker();
     public delegate void EventShopOpened();
@@ -127,7 +126,7 @@ public sealed class EventsManager
 
     public void DispatchTicketsCountChanged() => OnTicketsCountChanged?.Invoke();
 
-    public void DispatchTaskCompleted(Task task) => OnTaskCompleted?.Invoke(task);
+    public void DispatchTaskCompleted(IClaimedTask task) => OnTaskCompleted?.Invoke(task);
 
     /// <summary>A customer took a product off a shelf (and will pay for it at the desk).</summary>
     public void DispatchProductTaken(ProductType type) => OnProductTaken?.Invoke(type);
