@@ -1,5 +1,6 @@
 namespace Aisles.Game.Core;
 
+using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
@@ -11,7 +12,7 @@ public static class CameraLook
 {
     static readonly Action ReleaseControl = static () =>
     {
-        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = false;
+        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = false;
     };
 
     /// <summary>Swings the camera to a transform for some seconds of real time.</summary>
@@ -22,9 +23,9 @@ public static class CameraLook
 
     static void Show(Transform? target, float time)
     {
-        var show = CameraShow.Instance;
+        var show = World.Current.Services.Find<CameraShow>();
         if (show == null) return;
-        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = true;
+        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = true;
         show.Show(target, time, ReleaseControl);
     }
 }

@@ -37,9 +37,6 @@ public partial class GameManager : Behaviour
     bool _isLoadingFinished;
     bool _newWorkerUnlockSystem;
 
-    /// <summary>The current shop's controller; it stays set after its scene is gone.</summary>
-    public static GameManager? Instance { get; private set; }
-
     public EventsManager EventsManager => _eventsManager;
     public List<ProductType> CurrentShopProductTypes => _currentShopProductTypes;
     public List<ProductType> AvailableProductTypes => _availableProductTypes;
@@ -70,7 +67,7 @@ public partial class GameManager : Behaviour
             if (value > _moneyCount) _eventsManager.DispatchMoneyIncreased(value - _moneyCount);
             _moneyCount = value;
             FindService<IMoneyCounter>()?.UpdateCount(value);
-            if (GlobalManager.Instance != null) GlobalManager.Instance.MoneyCount = value;
+            if (FindService<GlobalManager>() != null) Service<GlobalManager>().MoneyCount = value;
         }
     }
 
@@ -82,7 +79,7 @@ public partial class GameManager : Behaviour
             _ticketsCount = value;
             _eventsManager.DispatchTicketsCountChanged();
             FindService<ITicketsCounter>()?.UpdateCount(value);
-            if (GlobalManager.Instance != null) GlobalManager.Instance.TicketsCount = value;
+            if (FindService<GlobalManager>() != null) Service<GlobalManager>().TicketsCount = value;
         }
     }
 
@@ -92,7 +89,7 @@ public partial class GameManager : Behaviour
         set
         {
             _starsCount = value;
-            if (GlobalManager.Instance != null) GlobalManager.Instance.StarsCount = value;
+            if (FindService<GlobalManager>() != null) Service<GlobalManager>().StarsCount = value;
         }
     }
 
@@ -102,8 +99,8 @@ public partial class GameManager : Behaviour
         set
         {
             _currentLevel = value;
-            if (GlobalManager.Instance != null) GlobalManager.Instance.CurrentLevel = value;
-            var log = LogManager.Instance;
+            if (FindService<GlobalManager>() != null) Service<GlobalManager>().CurrentLevel = value;
+            var log = FindService<LogManager>();
             if (log == null) return;
             log.LogLevelReached(value);
             if (value == 3) log.LogTutorialStepEvent(LogEvents.LEVEL_REACHED_3);
@@ -113,32 +110,32 @@ public partial class GameManager : Behaviour
     protected override void Awake()
     {
         Log.Info("load");
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null)
         {
             GameObject.World.Scenes.LoadScene((int)ShopScene.LoadingScene);
             return;
         }
-        Instance = this;
+        GameObject.World.Services.Set(this);
         global.GameMgr = this;
     }
 
     protected override void Start()
     {
-        if (Instance != this) return;
+        if (FindService<GameManager>() != this) return;
         StartCoroutine(LoadingRoutine());
-        AudioManager.Instance?.PlayMusic();
+        FindService<AudioManager>()?.PlayMusic();
         StartCoroutine(OfflineCheckRoutine());
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (Instance != this) return;
+        if (FindService<GameManager>() != this) return;
         if (paused)
         {
             SettleStars();
-            UiManager.Instance?.TicketParticle?.Settle();
-            SaveDataManager.Instance?.SaveData();
+            FindService<UiManager>()?.TicketParticle?.Settle();
+            FindService<SaveDataManager>()?.SaveData();
         }
         else if (_isLoadingFinished) CheckOfflineEarning();
     }
@@ -152,7 +149,7 @@ public partial class GameManager : Behaviour
     IEnumerator LoadingRoutine()
     {
         yield return null;
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global != null)
         {
             _moneyCount = global.MoneyCount;
@@ -169,10 +166,10 @@ public partial class GameManager : Behaviour
         _isLoadingFinished = true;
         _eventsManager.DispatchSavesLoadingFinished();
         _eventsManager.DispatchShopOpened();
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
-        SaveDataManager.Instance?.EnableSaves();
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
+        FindService<SaveDataManager>()?.EnableSaves();
         _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
-        AudioManager.Instance?.Listen(_eventsManager);
+        FindService<AudioManager>()?.Listen(_eventsManager);
     }
 
     IEnumerator OfflineCheckRoutine()
@@ -195,13 +192,13 @@ public partial class GameManager : Behaviour
         if (_ticketsCount < 1) return false;
         action();
         TicketsCount = _ticketsCount - 1;
-        if (GlobalManager.Instance != null) GlobalManager.Instance.TicketsSpent++;
+        if (FindService<GlobalManager>() != null) Service<GlobalManager>().TicketsSpent++;
         return true;
     }
 
     public void CheckOfflineEarning()
     {
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null) return;
         global.IsOfflineEarningGranted = true;
         var now = Clock.UtcNow;
@@ -223,6 +220,6 @@ public partial class GameManager : Behaviour
             return;
         }
         Log.Info("Show Dialog");
-        UiManager.Instance?.ShowDialogOfflineEarning(_offlineEarning);
+        FindService<UiManager>()?.ShowDialogOfflineEarning(_offlineEarning);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
@@ -44,8 +45,6 @@ public class LevelCounter : Behaviour, ILevelCounter
     /// <summary>Covers the counter: a tap opens the help on the next level.</summary>
     public Button? invisibleButton;
 
-    public static LevelCounter? Instance { get; private set; }
-
     public int CurrentLevel => _currentLevel;
 
     public int CurrentLevelStars => _currentLevelStars;
@@ -60,30 +59,30 @@ public class LevelCounter : Behaviour, ILevelCounter
         get
         {
             var target = starImage ?? RectTransform.Of(GameObject);
-            return UiManager.Instance?.UiToScreenPosition(target) ?? Vector2.Zero;
+            return FindService<UiManager>()?.UiToScreenPosition(target) ?? Vector2.Zero;
         }
     }
 
     protected override void Start()
     {
-        Instance = this;
-        World.Services.Set<ILevelCounter>(this);
+        GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<ILevelCounter>(this);
         _baseScale = Transform.LocalScale;
         if (titleBackWhite != null) titleBackWhite.Color = Color.White.WithAlpha(0f);
-        invisibleButton?.OnClick.AddListener(static () => UiManager.Instance?.ShowDialogUpgradeHelp());
+        invisibleButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.ShowDialogUpgradeHelp());
         Init();
         UpdateCounter(false);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
-        World.Services.Clear<ILevelCounter>(this);
+        GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<ILevelCounter>(this);
     }
 
     public void Init()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         _currentLevel = shop.CurrentLevel;
         _currentLevelStars = Settings.Instance.GetLevelStars(_currentLevel);
@@ -93,7 +92,7 @@ public class LevelCounter : Behaviour, ILevelCounter
 
     public void UpdateCounter(bool isAnimated)
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         var need = Settings.Instance.GetLevelStars(shop.CurrentLevel);
         WriteTexts(shop.CurrentLevel, shop.StarsCount, need);
@@ -133,7 +132,7 @@ public class LevelCounter : Behaviour, ILevelCounter
     void OnFilled()
     {
         _animTween = default;
-        var events = GameManager.Instance?.EventsManager;
+        var events = FindService<GameManager>()?.EventsManager;
         if (_currentStars >= _currentLevelStars)
         {
             // One level at a time: stars that waited may fill more than one level, as the shop counted them.

@@ -57,7 +57,7 @@ public sealed class CashByAdsSchedule : Behaviour
     void CheckCashByAds(ProductType productType)
     {
         if (_cashByAdsTimer > 0f) return;
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         if (ads == null || !ads.IsRewardedAdAvailable()) return;
         _cashByAdsTimer = Settings.Instance.CashByAdsAppearIntervalSeconds;
         if (cashByAds == null || !cashByAds.IsCanBeShown) return;

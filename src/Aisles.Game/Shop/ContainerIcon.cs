@@ -69,10 +69,10 @@ public sealed class ContainerIcon : Behaviour
         Tweens.Kill(_transform!);
         _transform!.DoScale(ShownScale, PopSeconds).SetEase(Ease.OutBack);
         if (!isActive) return;
-        var log = LogManager.Instance;
+        var log = FindService<LogManager>();
         if (FindService<ITutorialState>() is { IsNeedTutorialTapHand: true }) log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_SHOWN);
-        var saves = SaveDataManager.Instance;
-        if (saves != null && saves.UpgradesCount < ReminderUpgrades && (GameManager.Instance?.MoneyCount ?? 0) >= ReminderMoney)
+        var saves = FindService<SaveDataManager>();
+        if (saves != null && saves.UpgradesCount < ReminderUpgrades && (FindService<GameManager>()?.MoneyCount ?? 0) >= ReminderMoney)
             log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_REMINDER);
     }
 
@@ -107,7 +107,7 @@ public sealed class ContainerIcon : Behaviour
     {
         if (!_isDown) return;
         _isDown = false;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_ARROW_PRESSED);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_ARROW_PRESSED);
         productContainer?.OnUpgradeIconClicked();
     }
 }

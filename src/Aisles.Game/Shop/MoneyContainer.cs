@@ -62,7 +62,7 @@ public class MoneyContainer : Behaviour, IMoneyPile
 
     IEnumerator Fill(int bills)
     {
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         for (var i = 0; i < bills && pool != null; i++)
         {
             var bill = pool.GetCash();
@@ -98,7 +98,7 @@ public class MoneyContainer : Behaviour, IMoneyPile
     public Product? GetProduct()
     {
         var bill = MoneyPile.Take(_products);
-        if (bill != null && _waitingBills > 0 && PoolManager.Instance?.GetCash() is { } next)
+        if (bill != null && _waitingBills > 0 && FindService<PoolManager>()?.GetCash() is { } next)
         {
             _waitingBills--;
             AddProduct(next, false);
@@ -106,7 +106,7 @@ public class MoneyContainer : Behaviour, IMoneyPile
         if (bill == null || _products.Count > 0 || !_isFillEnded) return bill;
         limiter?.SetActive(false);
         if (triggerCollider != null) triggerCollider.Enabled = false;
-        PlayerController.Instance?.ResetMoneyContainer();
+        FindService<PlayerController>()?.ResetMoneyContainer();
         var callback = _onEmptyCallback;
         _onEmptyCallback = null;
         callback?.Invoke();

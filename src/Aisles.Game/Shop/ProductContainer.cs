@@ -60,7 +60,7 @@ public class ProductContainer : Behaviour, IContainer
         if (icon != null && _data != null) icon.Material.MainTexture = _data.IconTexture;
         GameObject.Name += ++_instanceCount;
         Transform.LocalPosition = Vector3.Zero;
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         if (pool == null) return;
         var count = Math.Min(_maxProductsCount, savableData.productsCount);
         for (var i = 0; i < count; i++)
@@ -150,7 +150,7 @@ public class ProductContainer : Behaviour, IContainer
     /// <summary>Gives every product back to the pool, then goes.</summary>
     public void DestroyContainer()
     {
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         for (var i = _products.Count - 1; i >= 0; i--) pool?.ReturnProduct(_products[i]);
         _products.Clear();
         GameObject.Destroy(GameObject);

@@ -84,14 +84,14 @@ public sealed class ShopFloor
     public IContainer? GetContainerRandom()
     {
         if (_productContainers.Count == 0) return null;
-        var tutorial = _shop.World.Services.Find<ITutorialState>();
+        var tutorial = _shop.GameObject.World.Services.Find<ITutorialState>();
         if (tutorial != null && tutorial.IsNeedTutorialContainer) return TutorialContainer(tutorial);
         return _productContainers[Rand.Range(0, _productContainers.Count)];
     }
 
     public IContainer? GetContainerRandomByType(ProductType type)
     {
-        var tutorial = _shop.World.Services.Find<ITutorialState>();
+        var tutorial = _shop.GameObject.World.Services.Find<ITutorialState>();
         if (tutorial != null && tutorial.IsNeedTutorialContainer) return TutorialContainer(tutorial);
         _containersOfType.Clear();
         for (var i = 0; i < _productContainers.Count; i++)

@@ -124,7 +124,7 @@ public class Visitor : Behaviour
     public void InitInRandomPoint()
     {
         Init();
-        var manager = VisitorManager.Instance;
+        var manager = FindService<VisitorManager>();
         if (manager == null) return;
         PlaceAt(manager.GetRandomPointPosition());
         WalkTo(Transform.Position, DestinationType.RandomPoint);
@@ -242,7 +242,7 @@ public class Visitor : Behaviour
 
     void SetDestination(DestinationType kind)
     {
-        var manager = VisitorManager.Instance;
+        var manager = FindService<VisitorManager>();
         if (manager == null) return;
         var point = kind switch
         {
@@ -314,7 +314,7 @@ public class Visitor : Behaviour
     {
         _shopping.Clear();
         _checkout.Clear();
-        VisitorManager.Instance?.ReturnVisitor(this);
+        FindService<VisitorManager>()?.ReturnVisitor(this);
     }
 
     internal void RotateToTarget()

@@ -39,9 +39,9 @@ internal sealed class VisitorCheckout
 
     Animator? animator => _visitor.animator;
 
-    static bool IsFoodShop => (GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop) == ShopScene.ProductsShop;
+    static bool IsFoodShop => (World.Current.Services.Find<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop) == ShopScene.ProductsShop;
 
-    public static bool IsClothesShop => GlobalManager.Instance?.ActiveScene == ShopScene.ClothesShop;
+    public static bool IsClothesShop => World.Current.Services.Find<GlobalManager>()?.ActiveScene == ShopScene.ClothesShop;
 
     public void Clear()
     {
@@ -52,8 +52,8 @@ internal sealed class VisitorCheckout
     /// <summary>Pays one bill onto the desk's pile; the last one gives the customer's slot back and sends it out.</summary>
     public void PayForProducts()
     {
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
-        var bill = PoolManager.Instance?.GetCash();
+        World.Current.Services.Find<LogManager>()?.LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
+        var bill = World.Current.Services.Find<PoolManager>()?.GetCash();
         if (bill != null && _cashDesk != null)
         {
             bill.Transform.SetParent(null, false);
@@ -63,21 +63,21 @@ internal sealed class VisitorCheckout
         _cashPayCount--;
         if (_cashPayCount > 0) return;
         _cashDesk = null;
-        VisitorManager.Instance?.AddActiveVisitor();
+        World.Current.Services.Find<VisitorManager>()?.AddActiveVisitor();
         _visitor.Wait(Step.WalkOut, WalkOutDelay);
     }
 
     public void WalkToCashDesk()
     {
         _cashPayCount = IsFoodShop ? FoodShopBills : ClothesShopBills;
-        var desk = GameManager.Instance?.GetCashDesk();
+        var desk = World.Current.Services.Find<GameManager>()?.GetCashDesk();
         if (desk != null)
         {
             _cashDesk = desk;
             _visitor.WalkTo(desk.RegisterVisitorAndGetPoint(_visitor), DestinationType.CashDesk);
             return;
         }
-        var manager = VisitorManager.Instance;
+        var manager = World.Current.Services.Find<VisitorManager>();
         if (manager != null) _visitor.WalkTo(manager.GetRandomPointPosition(), DestinationType.WaitForCashDesk);
     }
 
@@ -114,7 +114,7 @@ internal sealed class VisitorCheckout
 
     public void WalkToDressingRoom()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         // A shop built without fitting rooms must still let its customers pay.
         if (shop != null && shop.DressingRooms.Count == 0)
         {
@@ -128,7 +128,7 @@ internal sealed class VisitorCheckout
             _visitor.WalkTo(room.RegisterVisitorAndGetPoint(_visitor), DestinationType.DressingRoom);
             return;
         }
-        var manager = VisitorManager.Instance;
+        var manager = World.Current.Services.Find<VisitorManager>();
         if (manager != null) _visitor.WalkTo(manager.GetRandomPointPosition(), DestinationType.WaitForDressingRoom);
     }
 

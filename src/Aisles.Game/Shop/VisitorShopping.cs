@@ -67,7 +67,7 @@ internal sealed class VisitorShopping
     /// <summary>Gives back what the customer carries and forgets its list, as it leaves.</summary>
     public void Clear()
     {
-        var pool = PoolManager.Instance;
+        var pool = World.Current.Services.Find<PoolManager>();
         for (var i = 0; i < _products.Count; i++) pool?.ReturnProduct(_products[i]);
         _products.Clear();
         _shoppingList.Clear();
@@ -78,7 +78,7 @@ internal sealed class VisitorShopping
     public void FillShoppingList()
     {
         _shoppingList.Clear();
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null) return;
         var available = shop.AvailableProductTypes;
         if (available.Count == 0) return;
@@ -97,7 +97,7 @@ internal sealed class VisitorShopping
             _shoppingList.Add(available[first]);
             _shoppingList.Add(available[second]);
         }
-        var trader = TraderManager.Instance;
+        var trader = World.Current.Services.Find<TraderManager>();
         if (trader != null && (trader.IsAvailable || trader.IsOpenedForVisitors) && !_shoppingList.Contains(trader.CurrentProduct))
             _shoppingList.Add(trader.CurrentProduct);
         _shoppingList.Randomize();
@@ -113,14 +113,14 @@ internal sealed class VisitorShopping
         var shelf = _productContainer;
         if (shelf != null)
         {
-            _productsToPickUp = ProductsToTake(shelf.Type, GameManager.Instance?.CurrentLevel ?? 1);
+            _productsToPickUp = ProductsToTake(shelf.Type, World.Current.Services.Find<GameManager>()?.CurrentLevel ?? 1);
             icon?.SetProductState(true, ProductsList.Instance.GetDataByType(shelf.Type)?.IconTexture);
             _visitor.WalkTo(shelf.GetVisitorPoint(Transform.Position), DestinationType.ProductContainer);
             return;
         }
-        if (_typeToPickUp != ProductType.None) _productContainer = GameManager.Instance?.GetContainerRandomByType(_typeToPickUp);
+        if (_typeToPickUp != ProductType.None) _productContainer = World.Current.Services.Find<GameManager>()?.GetContainerRandomByType(_typeToPickUp);
         icon?.SetProductState(false, null);
-        var manager = VisitorManager.Instance;
+        var manager = World.Current.Services.Find<VisitorManager>();
         if (manager != null) _visitor.WalkTo(manager.GetRandomPointPosition(), DestinationType.RandomPoint);
     }
 
@@ -128,7 +128,7 @@ internal sealed class VisitorShopping
     {
         var shelf = _productContainer;
         if (shelf == null) return;
-        var trader = TraderManager.Instance;
+        var trader = World.Current.Services.Find<TraderManager>();
         var isTraderProduct = trader != null && TraderManager.IsTraderProduct(shelf.Type);
         if (isTraderProduct && !trader!.IsOpenedForVisitors)
         {
@@ -151,7 +151,7 @@ internal sealed class VisitorShopping
         var shrink = product.Type is ProductType.Trousers or ProductType.Sneakers;
         product.FlyTo(_visitor.productTarget ?? Transform, Vector3.Zero, Quaternion.Identity, false, shrink ? Shrink : null);
         _products.Add(product);
-        GameManager.Instance?.EventsManager.DispatchProductTaken(shelf.Type);
+        World.Current.Services.Find<GameManager>()?.EventsManager.DispatchProductTaken(shelf.Type);
         _productsToPickUp--;
         if (isTraderProduct)
         {
@@ -172,12 +172,12 @@ internal sealed class VisitorShopping
     /// <summary>One bill from above the customer's head into the trader's pile.</summary>
     public void PayForTrader()
     {
-        var pile = TraderManager.Instance?.MoneyContainer;
-        var bill = PoolManager.Instance?.GetCash();
+        var pile = World.Current.Services.Find<TraderManager>()?.MoneyContainer;
+        var bill = World.Current.Services.Find<PoolManager>()?.GetCash();
         if (bill == null) return;
         if (pile == null)
         {
-            PoolManager.Instance?.ReturnProduct(bill);
+            World.Current.Services.Find<PoolManager>()?.ReturnProduct(bill);
             return;
         }
         bill.Transform.SetParent(null, false);
@@ -197,7 +197,7 @@ internal sealed class VisitorShopping
             return;
         }
         _typeToPickUp = _shoppingList.Shift();
-        _productContainer = GameManager.Instance?.GetContainerRandomByType(_typeToPickUp);
+        _productContainer = World.Current.Services.Find<GameManager>()?.GetContainerRandomByType(_typeToPickUp);
         SetRandomDestination();
     }
 }

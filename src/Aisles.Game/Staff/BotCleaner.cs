@@ -95,11 +95,11 @@ public class BotCleaner : Behaviour
         _transform = Transform;
         _sceneStart = Time.CurrentTime;
         _startPosition = _transform.Position;
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         _onCleaned = OnGarbageCleaned;
         _onSpawned = OnGarbageSpawned;
         if (agent != null) agent.Enabled = false;
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         if (save != null && save.IsBotCleanerAvailable)
         {
             Unlock();
@@ -139,7 +139,7 @@ public class BotCleaner : Behaviour
         if (_isAvailable) return;
         if (_events != null && _onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         _onUnlock = null;
-        var container = UiManager.Instance?.EventIconsContainer;
+        var container = FindService<UiManager>()?.EventIconsContainer;
         if (iconTemplate != null && container != null)
         {
             _button = iconTemplate.Instantiate(container.Transform).GetComponent<ActivateBotButton>();
@@ -311,9 +311,9 @@ public class BotCleaner : Behaviour
     public void ActivateFromButton()
     {
         if (!_isAvailable || _isActive) return;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null && shop.TrySpendTicket(ActivateForDuration)) return;
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         if (ads != null && ads.IsRewardedAdAvailable()) ads.ShowRewardedAd(AdsManager.Placement.ActivateRobot, ActivateForDuration, null);
     }
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Staff;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Ui;
 using Aisles.Platform.Timing;
@@ -47,7 +48,7 @@ internal sealed class BotCleanerOffer
         _nearTimer -= Time.UnscaledDeltaTime;
         if (_nearTimer >= 0) return;
         if (!_isPlayerNearBot || !_bot.IsAvailable || _bot.IsActive) return;
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         if (ui == null || ui.IsAnyDialogOpened() || ui.dialogActivateBot == null) return;
         ui.dialogActivateBot.SetBot(_bot);
         ui.ShowDialogActivateBot();

@@ -39,7 +39,7 @@ internal sealed class BotCleanerRoute
         _targetGarbage = null;
         var agent = _bot.agent;
         if (agent == null || !agent.IsActiveAndEnabled) return;
-        var manager = GarbageManager.Instance;
+        var manager = World.Current.Services.Find<GarbageManager>();
         if (manager != null)
         {
             _candidates.Clear();

@@ -123,7 +123,7 @@ public class Worker : Behaviour
         animator?.SetBool(IsEmpty, true);
         animator?.SetBool(IsWalking, true);
         bag?.SetBoxesCount(1);
-        _productTypeLinked = WorkerManager.Instance?.GetFreeProductToLink() ?? ProductType.None;
+        _productTypeLinked = FindService<WorkerManager>()?.GetFreeProductToLink() ?? ProductType.None;
         Tweens.DelayedCall(FirstWalkDelay, static w => { if (!w.IsDestroyed) w.WalkToLoadZone(); }, this, false);
     }
 
@@ -187,7 +187,7 @@ public class Worker : Behaviour
 
     internal void WalkToRandomPoint()
     {
-        var point = VisitorManager.Instance?.GetRandomPointPosition() ?? Transform.Position;
+        var point = FindService<VisitorManager>()?.GetRandomPointPosition() ?? Transform.Position;
         point += new Vector3(Rand.Range(-RandomSpread, RandomSpread), 0, Rand.Range(-RandomSpread, RandomSpread));
         point.Y = 0;
         WalkTo(point, DestinationType.RandomPoint);
@@ -221,7 +221,7 @@ public class Worker : Behaviour
 
     public void UpgradeLevel()
     {
-        GameManager.Instance?.EventsManager.DispatchUpgradeWorker();
+        FindService<GameManager>()?.EventsManager.DispatchUpgradeWorker();
         _level = Math.Min(_level + 1, MaxLevel);
         bag?.SetBoxesCount(_level);
         PlayEnergyEffect(LevelEffectDelay);
@@ -240,8 +240,8 @@ public class Worker : Behaviour
 
     public void ShowWakeUpDialog()
     {
-        var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
-        UiManager.Instance?.ShowDialogWakeUp(new WakeUpDialogData
+        var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
+        FindService<UiManager>()?.ShowDialogWakeUp(new WakeUpDialogData
         {
             CurrentDialogType = adReady ? WakeUpDialogType.WakeUpAd : WakeUpDialogType.WakeUpMoney,
             WakeUpPrice = WakeUpPrice,
@@ -251,7 +251,7 @@ public class Worker : Behaviour
         });
     }
 
-    public void ShowWorkerInfoDialog() => UiManager.Instance?.ShowDialogWorkerInfo(GetWorkerData());
+    public void ShowWorkerInfoDialog() => FindService<UiManager>()?.ShowDialogWorkerInfo(GetWorkerData());
 
     public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
 

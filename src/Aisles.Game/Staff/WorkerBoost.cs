@@ -1,5 +1,6 @@
 namespace Aisles.Game.Staff;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Platform.Timing;
 
@@ -47,7 +48,7 @@ internal sealed class WorkerBoost
         _worker.PlayEnergyEffect(EnergyDelay);
         SetSpeeds(2.6f, 1.8f, BoostedSpeed);
         _onSleepStateChanged.Dispatch();
-        WorkerManager.Instance?.OnWorkerStateChanged(true);
+        World.Current.Services.Find<WorkerManager>()?.OnWorkerStateChanged(true);
     }
 
     public void Unboost()
@@ -59,7 +60,7 @@ internal sealed class WorkerBoost
         _worker.PlayEnergyEffect(EnergyDelay);
         SetSpeeds(1.72f, 1.36f, NormalSpeed);
         _onSleepStateChanged.Dispatch();
-        WorkerManager.Instance?.OnWorkerStateChanged(true);
+        World.Current.Services.Find<WorkerManager>()?.OnWorkerStateChanged(true);
     }
 
     void SetSpeeds(float carry, float walk, float speed)

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Staff;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Shop;
 using Aisles.Platform.Timing;
@@ -62,7 +63,7 @@ internal sealed class WorkerStocking
         var p = bag.GetProduct(shelf.Type);
         if (p == null) return;
         shelf.AddProduct(p, true);
-        GameManager.Instance?.EventsManager.DispatchProductStockedByWorker();
+        World.Current.Services.Find<GameManager>()?.EventsManager.DispatchProductStockedByWorker();
     }
 
     /// <summary>The wait between two items; true when the next item may move.</summary>
@@ -79,7 +80,7 @@ internal sealed class WorkerStocking
 
     public void WalkToLoadZone()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop != null && shop.LoadZones.Count > 0)
         {
             var type = _worker.ProductTypeLinked;
@@ -97,7 +98,7 @@ internal sealed class WorkerStocking
 
     void WalkToProductContainer()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         var shelf = shop == null || _loadZone == null ? null : EmptiestContainer(shop, _loadZone.Type);
         if (shelf == null)
         {

@@ -96,8 +96,8 @@ public class WorkersEventIcon : Behaviour
     void OnPressed()
     {
         BlinkScale();
-        UiManager.Instance?.ShowDialogManageWorkers();
-        if (_totalWorkers > 1) GameManager.Instance?.EventsManager.DispatchWorkersManaged();
-        UiManager.Instance?.HideTapHand();
+        FindService<UiManager>()?.ShowDialogManageWorkers();
+        if (_totalWorkers > 1) FindService<GameManager>()?.EventsManager.DispatchWorkersManaged();
+        FindService<UiManager>()?.HideTapHand();
     }
 }

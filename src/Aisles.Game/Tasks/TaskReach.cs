@@ -1,5 +1,6 @@
 namespace Aisles.Game.Tasks;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Shop;
@@ -14,18 +15,18 @@ internal static class TaskReach
 
     /// <summary>A trade task before the trader's first arrival waits for him rather than being skipped.</summary>
     public static bool WaitsForTrader(Task task) =>
-        task.Type == TaskType.TradeWithBob && TraderManager.Instance is { CurrentState: TraderManager.State.None };
+        task.Type == TaskType.TradeWithBob && World.Current.Services.Find<TraderManager>() is { CurrentState: TraderManager.State.None };
 
     /// <summary>Whether the task still has something to do in this shop.</summary>
     public static bool CanBeReached(Task task)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null) return false;
         var product = (task as TaskTypeDependent)?.ProductType ?? ProductType.None;
         switch (task.Type)
         {
             case TaskType.Tutorial:
-                return TutorialManager.Instance is { IsBaseTutorialComplete: false };
+                return World.Current.Services.Find<TutorialManager>() is { IsBaseTutorialComplete: false };
             case TaskType.UnlockNewProduct:
                 return !shop.IsProductAvailable(product);
             case TaskType.UnlockCashier:
@@ -40,13 +41,13 @@ internal static class TaskReach
                 return false;
             case TaskType.UnlockWorker:
                 // A shop whose worker table is used up has no one left to hire, however few that was.
-                return WorkerManager.Instance is not { } workers || workers.WorkersCount < MaxWorkers && workers.GetNextStateData() != null;
+                return World.Current.Services.Find<WorkerManager>() is not { } workers || workers.WorkersCount < MaxWorkers && workers.GetNextStateData() != null;
             case TaskType.UpgradePlayer:
-                return (PlayerController.Instance?.Bag?.Capacity ?? 0) < MaxBagCapacity;
+                return (World.Current.Services.Find<PlayerController>()?.Bag?.Capacity ?? 0) < MaxBagCapacity;
             case TaskType.GarbageCleanUp:
-                return shop.BotCleaner is not { IsActive: true } && (GlobalManager.Instance?.CurrentLevel ?? shop.CurrentLevel) > 2;
+                return shop.BotCleaner is not { IsActive: true } && (World.Current.Services.Find<GlobalManager>()?.CurrentLevel ?? shop.CurrentLevel) > 2;
             case TaskType.TradeWithBob:
-                return TraderManager.Instance is { CurrentState: TraderManager.State.Available };
+                return World.Current.Services.Find<TraderManager>() is { CurrentState: TraderManager.State.Available };
             default:
                 return true;
         }

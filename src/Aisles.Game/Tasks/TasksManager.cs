@@ -1,5 +1,6 @@
 namespace Aisles.Game.Tasks;
 
+using Aisles.Platform;
 using System.Collections;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -44,8 +45,6 @@ public class TasksManager : Behaviour
     // Every customer served asks for the check until it passes: the call is made once.
     Action? _checkSecondTask;
 
-    public static TasksManager? Instance { get; private set; }
-
     /// <summary>Rewards claimed since the game started, in any shop.</summary>
     public static int RewardsClaimed { get; private set; }
 
@@ -60,7 +59,7 @@ public class TasksManager : Behaviour
     /// <summary>While the tutorial task is up, its popup says what the arrow's stop is for.</summary>
     public void ShowTutorialHint()
     {
-        if (ActiveTask is { Type: TaskType.Tutorial } && TutorialManager.Instance?.CurrentHint is { } hint) _popup?.SetDescription(hint);
+        if (ActiveTask is { Type: TaskType.Tutorial } && FindService<TutorialManager>()?.CurrentHint is { } hint) _popup?.SetDescription(hint);
     }
 
     /// <summary>The reward button, while the popup shows a finished task's face and a tap claims it.</summary>
@@ -75,13 +74,13 @@ public class TasksManager : Behaviour
 
     public SavedTasks SavedState => new(TaskID, _collectedProducts, IsTaskCompleted, _canShowSecondTask);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     static readonly WaitForSecondsRealtime StartWait = new(StartDelay);
 
     protected override void Start()
     {
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events != null) _progress = new TaskProgress(this, _events);
         TakeSavedState();
         StartCoroutine(BeginLater());
@@ -90,7 +89,7 @@ public class TasksManager : Behaviour
     // Taken at once, so a save in the second before the chain begins writes back what was read.
     void TakeSavedState()
     {
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         // Once the clothes shop exists the food shop runs no tasks, and its chain must not touch theirs.
         if (save != null && save.IsClothesShopUnlocked && IsFoodShop) return;
         var state = save?.LoadTasks() ?? default;
@@ -115,10 +114,10 @@ public class TasksManager : Behaviour
             if (_onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
             if (_onCashOut != null) _events.OnCashOutVisitor -= _onCashOut;
         }
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
-    static bool IsFoodShop => GameManager.Instance?.GameObject.World.Scenes.ActiveSceneName == SceneNames.FoodShop;
+    static bool IsFoodShop => World.Current.Services.Find<GameManager>()?.GameObject.World.Scenes.ActiveSceneName == SceneNames.FoodShop;
 
     void Begin()
     {
@@ -126,14 +125,14 @@ public class TasksManager : Behaviour
         if (!HasSavedState || _disableTasks || _events == null) return;
         if (TaskID > _tasks.Length)
         {
-            SaveDataManager.Instance?.KeepTaskIndexAside(TaskID, _tasks.Length);
+            FindService<SaveDataManager>()?.KeepTaskIndexAside(TaskID, _tasks.Length);
             TaskID = _tasks.Length;
             return;
         }
         var saved = TaskID;
-        var tutorial = TutorialManager.Instance;
+        var tutorial = FindService<TutorialManager>();
         var tutorialDone = tutorial == null || tutorial.IsBaseTutorialComplete;
-        var shop = GameManager.Instance!;
+        var shop = Service<GameManager>();
         // A done task keeps its place until it is claimed, reachable or not.
         if (!IsTaskCompleted)
         {
@@ -242,7 +241,7 @@ public class TasksManager : Behaviour
         _events?.DispatchTaskCompleted(task);
         // The reward and the next index go into one save: a kill after it loses neither, and before it
         // the task is still there to claim.
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
         Tweens.DelayedCall(NextTaskDelay, static m => { if (!m.IsDestroyed) m.InitializeActiveTask(); }, this);
         _popup?.Hide();
         ActiveTask = null;
@@ -250,7 +249,7 @@ public class TasksManager : Behaviour
 
     static void Pay(Task task)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null) return;
         if (task.IsPremium) shop.TicketsCount += task.Reward;
         else shop.AddMoney(task.Reward);
@@ -266,7 +265,7 @@ public class TasksManager : Behaviour
     void CheckSecondTask()
     {
         if (IsDestroyed || _canShowSecondTask) return;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.MoneyCount < SecondTaskMoney) return;
         _canShowSecondTask = true;
         _secondTaskChecked = true;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -53,8 +54,6 @@ public class TutorialManager : Behaviour, ITutorialState
     EventsManager.ShelfUpgradeStarted? _onUpgrade;
     EventsManager.WorkersManaged? _onWorkersManaged;
 
-    public static TutorialManager? Instance { get; private set; }
-
     public bool IsBaseTutorialComplete => _isBaseTutorialComplete;
 
     public int TargetIndex => _targetIndex;
@@ -87,21 +86,21 @@ public class TutorialManager : Behaviour, ITutorialState
 
     protected override void Awake()
     {
-        Instance = this;
-        World.Services.Set<ITutorialState>(this);
-        _isBaseTutorialComplete = SaveDataManager.Instance?.IsBaseTutorialComplete ?? false;
+        GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<ITutorialState>(this);
+        _isBaseTutorialComplete = FindService<SaveDataManager>()?.IsBaseTutorialComplete ?? false;
     }
 
     protected override void Start()
     {
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         if (!_isBaseTutorialComplete && save is { IsTutorialTargetIndex: true })
         {
             _targetIndex = Math.Clamp(save.LoadTargetIndex(), -1, Rank(GuideStep.BuildMelonCrate));
             _served = _targetIndex > Rank(GuideStep.ServeCustomer);
             _collected = _targetIndex > Rank(GuideStep.CollectMoney);
         }
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onLoading = OnFirstLoading;
         _onLevel = OnContainerCreated;
@@ -131,26 +130,26 @@ public class TutorialManager : Behaviour, ITutorialState
             _events.OnShelfUpgradeStarted -= _onUpgrade;
             _events.OnWorkersManaged -= _onWorkersManaged;
         }
-        if (Instance == this) Instance = null;
-        World.Services.Clear<ITutorialState>(this);
+        GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<ITutorialState>(this);
     }
 
     void OnFirstLoading(ProductType type)
     {
         _events!.OnLoadingStarted -= _onLoading;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
     }
 
     void OnContainerCreated()
     {
         _events!.OnLevelChanged -= _onLevel;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
     }
 
     void OnFirstUnloading(ProductType type)
     {
         _events!.OnUnloadingStarted -= _onUnloading;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
     }
 
     void OnServed()
@@ -173,19 +172,19 @@ public class TutorialManager : Behaviour, ITutorialState
     {
         if (!_isNeedTutorialManageWorkers) return;
         _isNeedTutorialManageWorkers = false;
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     protected override void Update()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (!_isArrowActive || shop is not { IsLoadingFinished: true } || arrowPoints.Count == 0) return;
-        var next = GuideState.Read(shop, PlayerController.Instance, _served, _collected).Next();
+        var next = GuideState.Read(shop, FindService<PlayerController>(), _served, _collected).Next();
         if (next != _step)
         {
             _step = next;
             // The arrow leaves at once and comes back at the new place a moment later.
-            TargetPointer.Instance?.HideArrow();
+            FindService<TargetPointer>()?.HideArrow();
             _moveIn = StepDelay;
             if (Rank(next) > _targetIndex && next != GuideStep.Done) _targetIndex = Rank(next);
         }
@@ -200,13 +199,13 @@ public class TutorialManager : Behaviour, ITutorialState
         {
             _isArrowActive = false;
             _isBaseTutorialComplete = true;
-            TargetPointer.Instance?.Destroy();
-            GameManager.Instance?.EventsManager.CompleteTutorial();
+            FindService<TargetPointer>()?.Destroy();
+            FindService<GameManager>()?.EventsManager.CompleteTutorial();
             return;
         }
         var forward = Rank(_step) > Rank(_shown);
         MovePointer(_step);
-        TargetPointer.Instance?.ShowArrow();
+        FindService<TargetPointer>()?.ShowArrow();
         // Only a step further on is worth a look; going back (a crate sold empty) is plain to see.
         if (forward) CameraLook.Again(CameraStepSeconds);
     }
@@ -214,10 +213,10 @@ public class TutorialManager : Behaviour, ITutorialState
     void MovePointer(GuideStep step)
     {
         var index = Math.Min((int)step, arrowPoints.Count - 1);
-        var pointer = TargetPointer.Instance;
+        var pointer = FindService<TargetPointer>();
         if (pointer != null) pointer.Transform.Position = arrowPoints[index].Position;
         _shown = step;
-        TasksManager.Instance?.ShowTutorialHint();
+        FindService<TasksManager>()?.ShowTutorialHint();
     }
 
     /// <summary>The key of the line for the step the guide shows now; null when the scene gives none.</summary>
@@ -237,7 +236,7 @@ public class TutorialManager : Behaviour, ITutorialState
         if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count)
         {
             _isNeedTutorialContainer = false;
-            SaveDataManager.Instance?.SaveData();
+            FindService<SaveDataManager>()?.SaveData();
         }
     }
 
@@ -246,6 +245,6 @@ public class TutorialManager : Behaviour, ITutorialState
     {
         _isArrowActive = false;
         _isBaseTutorialComplete = true;
-        TargetPointer.Instance?.Destroy();
+        FindService<TargetPointer>()?.Destroy();
     }
 }

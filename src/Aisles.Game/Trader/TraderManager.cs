@@ -54,8 +54,6 @@ public partial class TraderManager : Behaviour
 
     public TraderManager() => _schedule = new TraderSchedule(this);
 
-    public static TraderManager? Instance { get; private set; }
-
     /// <summary>Trades done since the game started.</summary>
     public static int TradesCompleted { get; private set; }
 
@@ -77,14 +75,14 @@ public partial class TraderManager : Behaviour
 
     public static bool IsTraderProduct(ProductType type) => type is ProductType.Pineapple or ProductType.Banana or ProductType.Coconut;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start() => Init();
 
     protected override void OnDestroy()
     {
         _schedule.Stop();
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     void Init()
@@ -94,10 +92,10 @@ public partial class TraderManager : Behaviour
         container?.Init(new ProductContainerSavableData { productType = ProductType.None });
         // Customers pay a bill per product, and the player may leave several piles' worth uncollected.
         moneyContainer?.Reserve(PileBills);
-        var icons = Ui.UiManager.Instance?.EventIconsContainer;
+        var icons = FindService<Ui.UiManager>()?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
-        var events = GameManager.Instance?.EventsManager;
+        var events = FindService<GameManager>()?.EventsManager;
         if (events != null) _schedule.Listen(events);
     }
 
@@ -109,7 +107,7 @@ public partial class TraderManager : Behaviour
     /// <summary>Puts back what a saved stay had: the stall's shelf and pile, and the notice of his return.</summary>
     internal void RestoreStall()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (_currentState == State.Away) ScheduleNotification();
         if (_currentState is State.Available or State.Opened && container != null) shop?.RegisterTraderContainer(container);
         if (_currentState == State.Opened && _savableData is { productsCount: > 0 }) container?.SetProductsCount(_savableData.productsCount);
@@ -125,32 +123,32 @@ public partial class TraderManager : Behaviour
             SetAwayState(false);
             return;
         }
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (container != null) shop?.RegisterTraderContainer(container);
         _stateChangeDate = Clock.UtcNow + AvailableTime;
         SetState(State.Available, isAnimated, true);
         shop?.EventsManager.DispatchTradeTaskAvailable();
-        LocalNotificationManager.Instance?.ResetAllNotifications();
+        FindService<LocalNotificationManager>()?.ResetAllNotifications();
     }
 
     public void SetOpenedState(bool isAnimated)
     {
         if (_currentState is State.Away or State.Opened) return;
         var log = OpenedEvent(CurrentProduct);
-        if (log != null) LogManager.Instance?.LogEvent(log.Value);
+        if (log != null) FindService<LogManager>()?.LogEvent(log.Value);
         PlayParticles();
         TradesCompleted++;
         SetState(State.Opened, isAnimated, true);
-        if (CurrentProduct != ProductType.None) VisitorManager.Instance?.NotifyAddProduct(CurrentProduct);
-        LocalNotificationManager.Instance?.ResetAllNotifications();
-        GameManager.Instance?.EventsManager.DispatchTradedTaskCompleted();
+        if (CurrentProduct != ProductType.None) FindService<VisitorManager>()?.NotifyAddProduct(CurrentProduct);
+        FindService<LocalNotificationManager>()?.ResetAllNotifications();
+        FindService<GameManager>()?.EventsManager.DispatchTradedTaskCompleted();
     }
 
     public void SetAwayState(bool isAnimated)
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (container != null) shop?.UnregisterTraderContainer(container);
-        if (_currentRequest != null) VisitorManager.Instance?.NotifyRemoveProduct(CurrentProduct);
+        if (_currentRequest != null) FindService<VisitorManager>()?.NotifyRemoveProduct(CurrentProduct);
         _stateChangeDate = Clock.UtcNow + AwayTime;
         SetState(State.Away, isAnimated, true);
         ScheduleNotification();
@@ -160,7 +158,7 @@ public partial class TraderManager : Behaviour
     /// <summary>One "trader is back" notice, for when the away time ends.</summary>
     void ScheduleNotification()
     {
-        var notifications = LocalNotificationManager.Instance;
+        var notifications = FindService<LocalNotificationManager>();
         if (notifications == null) return;
         notifications.ResetAllNotifications();
         notifications.ScheduleTraderNotification(_stateChangeDate);
@@ -174,7 +172,7 @@ public partial class TraderManager : Behaviour
         for (var i = 0; i < views.Count; i++) views[i].OnRequestUpgraded();
         PlayParticles();
         character?.ShowClappingAnimation(true);
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     public void OnSpeedUpUsed()
@@ -196,7 +194,7 @@ public partial class TraderManager : Behaviour
 
     public void OnTouchTriggerPressed()
     {
-        var ui = Ui.UiManager.Instance;
+        var ui = FindService<Ui.UiManager>();
         if (ui == null) return;
         if (_currentState == State.Away) ui.ShowDialogTraderSpeedUp();
         else if (_currentState == State.Available) ui.ShowDialogTraderTrade();
@@ -208,7 +206,7 @@ public partial class TraderManager : Behaviour
 
     void CreateRequest()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || productsList.Count == 0) return;
         var types = shop.AvailableProductTypes;
         if (types.Count < 2) return;
@@ -228,7 +226,7 @@ public partial class TraderManager : Behaviour
     {
         var states = Settings.Instance.PlayerBoxesStates;
         if (states.Count == 0) return 1;
-        var bag = Player.PlayerController.Instance?.Bag;
+        var bag = World.Current.Services.Find<Player.PlayerController>()?.Bag;
         var index = Math.Clamp(bag?.CurrentBoxesState ?? 0, 0, states.Count - 1);
         return Math.Max(1, states[index].count);
     }
@@ -243,7 +241,7 @@ public partial class TraderManager : Behaviour
         traderLock?.OnStateChanged(state, isAnimated);
         for (var i = 0; i < views.Count; i++) views[i].OnStateChanged(state, isAnimated);
         _icon?.OnStateChanged(state, false);
-        if (saveGame) SaveDataManager.Instance?.SaveData();
+        if (saveGame) FindService<SaveDataManager>()?.SaveData();
         _schedule.Resume();
     }
 

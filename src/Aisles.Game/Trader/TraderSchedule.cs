@@ -1,5 +1,6 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -71,7 +72,7 @@ internal sealed class TraderSchedule
         if (_events != null && _onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
         var state = _trader.CurrentState;
         _trader.ShowState();
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (state == State.None)
         {
             _isCheckTimeInUpdate = false;
@@ -91,7 +92,7 @@ internal sealed class TraderSchedule
 
     void OnStarEarned()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null || shop.CurrentLevel < TraderManager.FirstLevel || shop.AvailableProductTypes.Count < 2) return;
         if (_events != null && _onLevel != null) _events.OnLevelChanged -= _onLevel;
         _onLevel = null;

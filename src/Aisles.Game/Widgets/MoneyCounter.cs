@@ -1,5 +1,6 @@
 namespace Aisles.Game.Widgets;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Platform.Scene;
@@ -13,25 +14,23 @@ public class MoneyCounter : Counter, IMoneyCounter
     Vector3 _baseScale = Vector3.One;
     Sequence _cantSelectSequence;
 
-    public static MoneyCounter? Instance { get; private set; }
-
     protected override void Awake()
     {
-        Instance = this;
-        World.Services.Set<IMoneyCounter>(this);
+        GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<IMoneyCounter>(this);
         rect ??= Transform;
         _baseScale = rect.LocalScale;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
-        World.Services.Clear<IMoneyCounter>(this);
+        GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<IMoneyCounter>(this);
     }
 
     public override void UpdateCount()
     {
-        if (GameManager.Instance != null) UpdateCount(GameManager.Instance.MoneyCount);
+        if (FindService<GameManager>() != null) UpdateCount(Service<GameManager>().MoneyCount);
     }
 
     /// <summary>A purchase went through.</summary>

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
@@ -23,7 +24,7 @@ public class TutorialTests
             if (savedIndex != null) Aisles.Platform.World.Current.Store.SetInt(SaveKeys.TutorialTargetIndex, savedIndex.Value);
             FoodShopGuide.Build(CameraShowRig.Build());
         });
-        return (f, TutorialManager.Instance!);
+        return (f, World.Current.Services.Get<TutorialManager>());
     }
 
     static Vector3 PointAt(TutorialManager t, GuideStep step) => t.arrowPoints[(int)step].Position;
@@ -61,7 +62,7 @@ public class TutorialTests
         using var _ = f;
         var completed = 0;
         f.Shop.EventsManager.OnTutorialCompleted += () => completed++;
-        var pointer = TargetPointer.Instance!;
+        var pointer = World.Current.Services.Get<TargetPointer>();
         var player = f.Avatar(new Vector3(-8f, 0, -8f));
         f.T.Run(0.6f);
         Assert.Equal(GuideStep.FetchTomatoes, tutorial.Step);
@@ -108,9 +109,9 @@ public class TutorialTests
         if (full) FullCrate(f);
         f.T.Run(0.6f);
         Assert.Equal(step, tutorial.Step);
-        Assert.Equal(PointAt(tutorial, step), TargetPointer.Instance!.Transform.Position);
+        Assert.Equal(PointAt(tutorial, step), World.Current.Services.Get<TargetPointer>().Transform.Position);
         Assert.Equal(tutorial.arrowHints[(int)step], tutorial.CurrentHint);
-        Assert.True(TargetPointer.Instance.IsArrowActive);
+        Assert.True(World.Current.Services.Get<TargetPointer>().IsArrowActive);
     }
 
     [Theory]
@@ -127,7 +128,7 @@ public class TutorialTests
     {
         var (f, _) = Shop();
         using var __ = f;
-        var pointer = TargetPointer.Instance!;
+        var pointer = World.Current.Services.Get<TargetPointer>();
         var player = f.Avatar(pointer.Transform.Position + new Vector3(1.5f, 0, 0));
         f.T.Run(1f);
         Assert.Equal(0f, pointer.StripeOpacity);
@@ -164,8 +165,8 @@ public class TutorialTests
     {
         using var t = new TestWorld();
         GameBoot.Boot(t, static () => new GameObject("TutorialManager").AddComponent<TutorialManager>());
-        var tutorial = TutorialManager.Instance!;
-        var workers = WorkerManager.Instance!;
+        var tutorial = World.Current.Services.Get<TutorialManager>();
+        var workers = World.Current.Services.Get<WorkerManager>();
         Assert.True(tutorial.IsNeedTutorialTapHand && tutorial.IsNeedTutorialManageWorkers);
 
         var shelf = t.World.Prefabs.Get("ContainerMilk")!.Instantiate<UpgradableContainer>();
@@ -179,7 +180,7 @@ public class TutorialTests
         t.Step();
         workers.Icon!.button!.Press();
         Assert.True(tutorial.IsNeedTutorialManageWorkers);
-        UiManager.Instance!.CloseCurrentDialog();
+        World.Current.Services.Get<UiManager>().CloseCurrentDialog();
         workers.UpgradeState();
         t.Step();
         workers.Icon.button.Press();
