@@ -4,7 +4,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Persistence;
-using Aisles.Game.Services;
 using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
@@ -27,7 +26,7 @@ public partial class GameManager : Behaviour
     readonly EventsManager _eventsManager = new();
     protected readonly List<ProductType> _currentShopProductTypes = new();
     readonly List<ProductType> _availableProductTypes = new();
-    GameplayAnalytics? _gameplayAnalytics;
+    IDisposable? _gameplayAnalytics;
     int _moneyCount;
     int _ticketsCount;
     int _currentLevel;
@@ -100,10 +99,7 @@ public partial class GameManager : Behaviour
         {
             _currentLevel = value;
             if (FindService<GlobalManager>() != null) Service<GlobalManager>().CurrentLevel = value;
-            var log = FindService<LogManager>();
-            if (log == null) return;
-            log.LogLevelReached(value);
-            if (value == 3) log.LogTutorialStepEvent(LogEvents.LEVEL_REACHED_3);
+            FindService<IShopLog>()?.LevelReached(value);
         }
     }
 
@@ -124,7 +120,7 @@ public partial class GameManager : Behaviour
     {
         if (FindService<GameManager>() != this) return;
         StartCoroutine(LoadingRoutine());
-        FindService<AudioManager>()?.PlayMusic();
+        FindService<IShopAudio>()?.PlayMusic();
         StartCoroutine(OfflineCheckRoutine());
     }
 
@@ -142,7 +138,7 @@ public partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        _gameplayAnalytics?.UnsubscribeEvents();
+        _gameplayAnalytics?.Dispose();
         _gameplayAnalytics = null;
     }
 
@@ -166,10 +162,10 @@ public partial class GameManager : Behaviour
         _isLoadingFinished = true;
         _eventsManager.DispatchSavesLoadingFinished();
         _eventsManager.DispatchShopOpened();
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
+        FindService<IShopLog>()?.SceneStarted();
         FindService<SaveDataManager>()?.EnableSaves();
-        _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
-        FindService<AudioManager>()?.Listen(_eventsManager);
+        _gameplayAnalytics = FindService<IShopLog>()?.WatchShop(_eventsManager);
+        FindService<IShopAudio>()?.Listen(_eventsManager);
     }
 
     IEnumerator OfflineCheckRoutine()

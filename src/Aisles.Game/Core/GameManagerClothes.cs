@@ -1,7 +1,6 @@
 namespace Aisles.Game.Core;
 
 using Aisles.Game.Persistence;
-using Aisles.Game.Services;
 
 /// <summary>The clothes shop's controller; a cash pile greets the player on the first visit.</summary>
 public sealed class GameManagerClothes : GameManager
@@ -30,6 +29,6 @@ public sealed class GameManagerClothes : GameManager
             // The first visit shows the level without the carried-over star; the saved count keeps it until the next star.
             if (CurrentLevel == 10 && _starsCount == 1) _starsCount = 0;
         }
-        FindService<LogManager>()?.LogClothesShopUnlocked(MoneyCount);
+        FindService<IShopLog>()?.LogClothesShopUnlocked(MoneyCount);
     }
 }

@@ -1,8 +1,6 @@
 namespace Aisles.Game.Core;
 
 using Aisles.Game.Persistence;
-using Aisles.Game.Services;
-using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
@@ -19,9 +17,6 @@ public sealed class GlobalManager : Behaviour
     static readonly DateTime NoTimeStamp = new(2100, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     GameManager? _gameMgr;
-    LocalNotificationManager? _notificationManager;
-    LogManager? _logManager;
-    VibrationManager? _vibrationManager;
     SaveDataManager? _saveDataManager;
     int _moneyCount;
     int _ticketsCount;
@@ -48,27 +43,23 @@ public sealed class GlobalManager : Behaviour
     /// <summary>Tickets spent on offers in this run.</summary>
     public int TicketsSpent { get; set; }
 
-    public LocalNotificationManager? NotificationManager => _notificationManager;
+    /// <summary>The outside services have answered once and the saved shop was opened.</summary>
+    public bool IsStarted => _isStarted;
 
     protected override void Awake()
     {
         GameObject.World.Screen.TargetFrameRate = TargetFrameRate;
         GameObject.World.Services.Set(this);
-        _logManager = new LogManager();
-        _vibrationManager = new VibrationManager();
-        _vibrationManager.Init();
         _saveDataManager = new SaveDataManager();
         _saveDataManager.SetDefaultData();
         _saveDataManager.LoadData();
         GameObject.AddComponent<AutoSave>();
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
-        Tovimar.OnInitialized = OnOstrandInitialized;
     }
 
     protected override void OnDestroy()
     {
         GameObject.World.Services.Clear(this);
-        if (Tovimar.OnInitialized == OnOstrandInitialized) Tovimar.OnInitialized = null;
     }
 
     public void LoadShop(ShopScene shopScene)
@@ -86,7 +77,7 @@ public sealed class GlobalManager : Behaviour
     {
         _isMusicEnabled = !_isMusicEnabled;
         _saveDataManager?.SaveData();
-        FindService<AudioManager>()?.OnStateChanged();
+        FindService<IShopAudio>()?.OnStateChanged();
     }
 
     public void SwitchVibro()
@@ -100,8 +91,6 @@ public sealed class GlobalManager : Behaviour
     {
         if (_isStarted) return;
         _isStarted = true;
-        _notificationManager = new LocalNotificationManager();
-        _logManager?.LogTutorialStepEvent(LogEvents.PRIVACY_ACCEPTEED);
         LoadShop(SecondShopGate.SceneToOpen(_activeScene, Prefs.Store));
     }
 }

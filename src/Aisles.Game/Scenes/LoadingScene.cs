@@ -21,6 +21,7 @@ public static class LoadingScene
         var global = new GameObject("GlobalManager");
         // First, so the start's backup holds the saves as they were before anything reads them.
         global.AddComponent<BackupSchedule>();
+        global.AddComponent<ServicesStart>();
         global.AddComponent<GlobalManager>();
         global.AddComponent<PlayTally>();
         global.AddComponent<AchievementTracker>();

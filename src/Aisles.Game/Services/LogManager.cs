@@ -1,18 +1,23 @@
 namespace Aisles.Game.Services;
 
-using Aisles.Platform;
+using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Platform;
 using Aisles.Platform.Services;
 
 /// <summary>Sends the design events and remembers the one-off steps already sent, across restarts.</summary>
-public sealed class LogManager
+public sealed class LogManager : IShopLog
 {
     const string ClothesShopUnlocked = "ClothesShopUnlocked";
 
     // Room for every step there is, so remembering one in play grows nothing.
     readonly List<string> _loggedTutorialEvents = new(64);
 
-    public LogManager() => World.Current.Services.Set(this);
+    public LogManager()
+    {
+        World.Current.Services.Set(this);
+        World.Current.Services.Set<IShopLog>(this);
+    }
 
     /// <summary>Sends "Tutorial:" and the step's name, once per installation.</summary>
     public void LogTutorialStepEvent(LogEvent logEvent)
@@ -29,6 +34,16 @@ public sealed class LogManager
         var key = "Level_" + levelNum;
         if (!_loggedTutorialEvents.Contains(key)) Analytics.Service.DesignEvent("Levels:" + key);
     }
+
+    public void LevelReached(int level)
+    {
+        LogLevelReached(level);
+        if (level == 3) LogTutorialStepEvent(LogEvents.LEVEL_REACHED_3);
+    }
+
+    public void SceneStarted() => LogTutorialStepEvent(LogEvents.SCENE_STARTED);
+
+    public IDisposable WatchShop(EventsManager events) => new GameplayAnalytics(events);
 
     public void LogClothesShopUnlocked(int moneyCount)
     {

@@ -35,7 +35,6 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         ],
         [
             new("Core", "Persistence", ShopController + ": loading and saving go through SaveDataManager and AutoSave"),
-            new("Core", "Services", ShopController + ": it starts the ads, audio, analytics, notifications and log"),
             new("Core", "Ui", ShopController + ": it opens dialogs through UiManager"),
             new("Persistence", "Player", SaveGathering),
             new("Persistence", "Progression", SaveGathering),
