@@ -35,9 +35,9 @@ internal sealed class VisitorCheckout
 
     public int CashPayCount => _cashPayCount;
 
-    VisitorIcon? icon => _visitor.icon;
+    VisitorIcon? Icon => _visitor.icon;
 
-    Animator? animator => _visitor.animator;
+    Animator? Animator => _visitor.animator;
 
     static bool IsFoodShop => (World.Current.Services.Find<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop) == ShopScene.ProductsShop;
 
@@ -106,8 +106,8 @@ internal sealed class VisitorCheckout
         if (_visitor.Destination is not (DestinationType.CashQueue or DestinationType.DressingQueue)) return;
         if (Rand.Value > 0.5f)
         {
-            animator?.SetTrigger(Visitor.Wave);
-            icon?.ShowExclamation();
+            Animator?.SetTrigger(Visitor.Wave);
+            Icon?.ShowExclamation();
         }
         _visitor.Wait(Step.Wave, WaveInterval);
     }

@@ -36,9 +36,9 @@ internal sealed class VisitorShopping
 
     Transform Transform => _visitor.Transform;
 
-    VisitorIcon? icon => _visitor.icon;
+    VisitorIcon? Icon => _visitor.icon;
 
-    Animator? animator => _visitor.animator;
+    Animator? Animator => _visitor.animator;
 
     /// <summary>How many products a customer takes at a shelf of a type, at a shop level.</summary>
     public static int ProductsToTake(ProductType type, int level) => type switch
@@ -114,12 +114,12 @@ internal sealed class VisitorShopping
         if (shelf != null)
         {
             _productsToPickUp = ProductsToTake(shelf.Type, World.Current.Services.Find<GameManager>()?.CurrentLevel ?? 1);
-            icon?.SetProductState(true, ProductsList.Instance.GetDataByType(shelf.Type)?.IconTexture);
+            Icon?.SetProductState(true, ProductsList.Instance.GetDataByType(shelf.Type)?.IconTexture);
             _visitor.WalkTo(shelf.GetVisitorPoint(Transform.Position), DestinationType.ProductContainer);
             return;
         }
         if (_typeToPickUp != ProductType.None) _productContainer = World.Current.Services.Find<GameManager>()?.GetContainerRandomByType(_typeToPickUp);
-        icon?.SetProductState(false, null);
+        Icon?.SetProductState(false, null);
         var manager = World.Current.Services.Find<VisitorManager>();
         if (manager != null) _visitor.WalkTo(manager.GetRandomPointPosition(), DestinationType.RandomPoint);
     }
@@ -133,8 +133,8 @@ internal sealed class VisitorShopping
         if (isTraderProduct && !trader!.IsOpenedForVisitors)
         {
             // The stall is still closed: skip its product and go on with the list.
-            icon?.ShowExclamation();
-            icon?.SetProductState(false, null);
+            Icon?.ShowExclamation();
+            Icon?.SetProductState(false, null);
             _productContainer = null;
             _visitor.Wait(Step.TickShoppingList, NextItemDelay);
             return;
@@ -144,8 +144,8 @@ internal sealed class VisitorShopping
         {
             _visitor.Wait(Step.TakeProduct, EmptyShelfRetry);
             if (Rand.Value <= WaveChance) return;
-            animator?.SetTrigger(Visitor.Wave);
-            icon?.ShowExclamation();
+            Animator?.SetTrigger(Visitor.Wave);
+            Icon?.ShowExclamation();
             return;
         }
         var shrink = product.Type is ProductType.Trousers or ProductType.Sneakers;
@@ -165,7 +165,7 @@ internal sealed class VisitorShopping
         }
         _typeToPickUp = ProductType.None;
         _productContainer = null;
-        icon?.SetProductState(false, null);
+        Icon?.SetProductState(false, null);
         _visitor.Wait(Step.TickShoppingList, NextItemDelay);
     }
 

@@ -23,32 +23,32 @@ internal sealed class WorkerStocking
 
     public IContainer? ProductContainer => _productContainer;
 
-    WorkerBag? bag => _worker.bag;
+    WorkerBag? Bag => _worker.bag;
 
     public void UpdateLoading()
     {
         if (!TickBetweenTakes()) return;
         var zone = _loadZone;
-        if (zone == null || bag == null)
+        if (zone == null || Bag == null)
         {
             WalkToLoadZone();
             return;
         }
-        if (!bag.IsFreeSpace(zone.Type))
+        if (!Bag.IsFreeSpace(zone.Type))
         {
             _worker.SetCarrying(false, true);
             WalkToProductContainer();
             return;
         }
         var p = zone.GetProductWorker(_worker.Transform.Position);
-        if (p != null) bag.AddProduct(p);
+        if (p != null) Bag.AddProduct(p);
     }
 
     public void UpdateUnloading()
     {
         if (!TickBetweenTakes()) return;
         var shelf = _productContainer;
-        if (shelf == null || bag == null || !bag.CanGetProduct(shelf.Type))
+        if (shelf == null || Bag == null || !Bag.CanGetProduct(shelf.Type))
         {
             _worker.SetCarrying(true, true);
             WalkToLoadZone();
@@ -60,7 +60,7 @@ internal sealed class WorkerStocking
             WalkToProductContainer();
             return;
         }
-        var p = bag.GetProduct(shelf.Type);
+        var p = Bag.GetProduct(shelf.Type);
         if (p == null) return;
         shelf.AddProduct(p, true);
         World.Current.Services.Find<GameManager>()?.EventsManager.DispatchProductStockedByWorker();
