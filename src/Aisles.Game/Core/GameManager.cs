@@ -2,7 +2,6 @@ namespace Aisles.Game.Core;
 
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Aisles.Game.Persistence;
 using Aisles.Game.Ui;
 using Aisles.Platform;
@@ -12,8 +11,9 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
 /// <summary>
-/// One per shop scene: the scene's event bus, the registries of its zones, shelves and desks,
-/// the lookups on them, and the scene's copy of the economy, written through to GlobalManager.
+/// One per shop scene: the scene's event bus, the products it sells, and the scene's copy of the
+/// economy, written through to GlobalManager. The features keep their own objects of the shop
+/// (the floor, the build zones, the robot) and offer them as extension members on it.
 /// </summary>
 public partial class GameManager : Behaviour
 {
