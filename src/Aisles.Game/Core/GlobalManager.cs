@@ -63,13 +63,11 @@ public sealed class GlobalManager : Behaviour
         _saveDataManager.LoadData();
         GameObject.AddComponent<AutoSave>();
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
-        Tovimar.OnInitialized = OnOstrandInitialized;
     }
 
     protected override void OnDestroy()
     {
         GameObject.World.Services.Clear(this);
-        if (Tovimar.OnInitialized == OnOstrandInitialized) Tovimar.OnInitialized = null;
     }
 
     public void LoadShop(ShopScene shopScene)
@@ -97,7 +95,7 @@ public sealed class GlobalManager : Behaviour
     }
 
     /// <summary>The outside services are up: the first time only, the saved shop opens.</summary>
-    public void OnOstrandInitialized()
+    public void OnServicesInitialized()
     {
         if (_isStarted) return;
         _isStarted = true;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Persistence;
 
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.Json;
 using Aisles.Platform.Storage;
@@ -84,12 +85,12 @@ internal sealed class ShopRecord
         }
     }
 
-    static readonly HashSet<string> MemberNames = new(StringComparer.Ordinal)
+    static readonly FrozenSet<string> MemberNames = new[]
     {
         "buildZones", "buildZonesMulti", "containers", "cashDesks", "workers", "workersState", "upgradesCount",
         "rewardedAdsForDialogUpgradeShowedCount", "rewardedAdsForContainerUpgradeShowedCount",
         "rewardedAdsForContainerUpgradeFirstShownTime", "isSecondDoorOpened", "traderData", "garbageData",
-    };
+    }.ToFrozenSet(StringComparer.Ordinal);
 
     // A garbled name would lose its value unseen; naming it keeps the record aside.
     void UnknownMembers(JsonElement root)

@@ -44,7 +44,10 @@ public class VisitorIcon : Behaviour
     public Prefab? notifyIconTemplate;
 
     // One sprite per product picture for every customer, so a customer's first wish makes nothing.
-    static readonly Dictionary<Texture, Sprite> Sprites = new();
+    sealed class SpriteOfTexture
+    {
+        public readonly Dictionary<Texture, Sprite> Sprites = new();
+    }
     Transform? _transform;
     bool _isVisible;
     bool _animationInProgress;
@@ -161,7 +164,8 @@ public class VisitorIcon : Behaviour
     {
         if (_productTexture != null && productRenderer != null)
         {
-            if (!Sprites.TryGetValue(_productTexture, out var sprite)) Sprites[_productTexture] = sprite = Sprite.Of(_productTexture);
+            var sprites = GameObject.World.Services.GetOrAdd<SpriteOfTexture>().Sprites;
+            if (!sprites.TryGetValue(_productTexture, out var sprite)) sprites[_productTexture] = sprite = Sprite.Of(_productTexture);
             productRenderer.Sprite = sprite;
         }
         iconObject?.SetActive(true);

@@ -121,7 +121,7 @@ public class GarbageManager : Behaviour
     {
         if (!_garbage.Remove(g)) return;
         CleanedCount++;
-        StaffTally.GarbageCleaned++;
+        StaffTally.Of(GameObject.World).GarbageCleaned++;
         _garbagePool.Add(g);
         g.GameObject.SetActive(false);
     }

@@ -40,7 +40,7 @@ public partial class Worker
 
     public void Boost()
     {
-        StaffTally.Boosts++;
+        StaffTally.Of(GameObject.World).Boosts++;
         BoostUntil(Clock.UtcNow.AddSeconds(Settings.Instance.WorkerBoostSeconds));
     }
 

@@ -187,7 +187,7 @@ public class WorkerManager : Behaviour
 
     public void OnWorkerStateChanged(bool isAnimated)
     {
-        StaffTally.Workers = _workers.Count;
+        StaffTally.Of(GameObject.World).Workers = _workers.Count;
         _icon?.OnStateChanged(_workers.Count, BoostedCount, isAnimated);
     }
 

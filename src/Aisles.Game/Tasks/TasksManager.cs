@@ -51,8 +51,13 @@ public partial class TasksManager : Behaviour
     // Every customer served asks for the check until it passes: the call is made once.
     Action? _checkSecondTask;
 
-    /// <summary>Rewards claimed since the game started, in any shop.</summary>
-    public static int RewardsClaimed { get; private set; }
+    sealed class Claims
+    {
+        public int Rewards;
+    }
+
+    /// <summary>Rewards claimed since this world started, in any shop.</summary>
+    public static int RewardsClaimed(World world) => world.Services.GetOrAdd<Claims>().Rewards;
 
     /// <summary>Index of the active task.</summary>
     public int TaskID { get; set; }
@@ -270,7 +275,7 @@ public partial class TasksManager : Behaviour
         Pay(task);
         IsTaskCompleted = false;
         TaskID++;
-        RewardsClaimed++;
+        GameObject.World.Services.GetOrAdd<Claims>().Rewards++;
         // Told once the claim is whole, so a listener that saves (an achievement) saves it whole too.
         _events?.DispatchTaskCompleted(task);
         // The reward and the next index go into one save: a kill after it loses neither, and before it

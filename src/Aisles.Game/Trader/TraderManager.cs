@@ -62,8 +62,13 @@ public partial class TraderManager : Behaviour
     EventsManager.EventSavesLoadingFinished? _onLoaded;
     EventsManager.EventLevelChanged? _onLevel;
 
-    /// <summary>Trades done since the game started.</summary>
-    public static int TradesCompleted { get; private set; }
+    sealed class Trades
+    {
+        public int Completed;
+    }
+
+    /// <summary>Trades done since this world started.</summary>
+    public static int TradesCompleted(World world) => world.Services.GetOrAdd<Trades>().Completed;
 
     public bool IsAvailable => _currentState == State.Available;
     public bool IsOpenedForVisitors => _currentState == State.Opened;
@@ -193,7 +198,7 @@ public partial class TraderManager : Behaviour
         var log = OpenedEvent(CurrentProduct);
         if (log != null) FindService<LogManager>()?.LogEvent(log.Value);
         PlayParticles();
-        TradesCompleted++;
+        GameObject.World.Services.GetOrAdd<Trades>().Completed++;
         SetState(State.Opened, isAnimated, true);
         if (CurrentProduct != ProductType.None) FindService<VisitorManager>()?.NotifyAddProduct(CurrentProduct);
         FindService<LocalNotificationManager>()?.ResetAllNotifications();

@@ -81,8 +81,7 @@ public class NotificationTests
     {
         var store = new MemoryPreferenceStore();
         store.SetBool(SaveKeys.IsNotificationsAllowed, allowed);
-        GameOptions.NotificationIntent = intent;
-        using var f = new AdsFixture(new FakeAds(), store: store);
+        using var f = new AdsFixture(new FakeAds(), store: store, options: () => GameOptions.NotificationIntent = intent);
 
         Assert.Equal(reports, f.Lines("design", "TraderNotificationOpened").Count);
         Assert.Equal(allowed, store.HasKey(LocalNotifications.ChannelsKey));
