@@ -60,6 +60,7 @@ public class PlayerController : Behaviour
     public ParticleSystem? upgradeEffectParticles;
 
     Transform? _transform;
+    PlayerRecord? _record;
     State _lastState;
     bool _isInteractionOpened = true;
     readonly ZoneSet _zones;
@@ -120,10 +121,13 @@ public class PlayerController : Behaviour
     {
         Instance = this;
         InteractionTimer = Tuning.InteractionStartTimer;
+        _record ??= new PlayerRecord(this);
+        SaveDataManager.Instance?.Add(_record, RecordReading.WithTheShop);
     }
 
     protected override void OnDestroy()
     {
+        SaveDataManager.Instance?.Remove(_record);
         if (Instance == this) Instance = null;
     }
 

@@ -22,7 +22,7 @@ public sealed class LocalNotificationManager
     public LocalNotificationManager()
     {
         Instance = this;
-        IsNotificationsAllowed = SaveDataManager.Instance?.IsNotificationsAllowed ?? false;
+        SaveDataManager.Instance?.Add(new NotificationsRecord(this), RecordReading.WithTheSave);
         _service = Notifications.Service;
         if (_service is LocalNotifications local && GameOptions.NotificationIntent != null) local.OpenedIntentData = GameOptions.NotificationIntent;
         // The desktop has no tray: what fell due while the game was closed is shown in the game.

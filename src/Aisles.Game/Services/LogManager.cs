@@ -11,7 +11,11 @@ public sealed class LogManager
     // Room for every step there is, so remembering one in play grows nothing.
     readonly List<string> _loggedTutorialEvents = new(64);
 
-    public LogManager() => Instance = this;
+    public LogManager()
+    {
+        Instance = this;
+        SaveDataManager.Instance?.Add(new LogRecord(this), RecordReading.WithTheSave);
+    }
 
     public static LogManager? Instance { get; private set; }
 

@@ -29,6 +29,7 @@ public class GarbageManager : Behaviour
     readonly List<Garbage> _garbagePool = new(PoolSize);
     readonly List<Garbage> _garbage = new(PoolSize);
     float _timer;
+    GarbageRecord? _record;
     float _garbageGenerationTime;
     bool _isPoolMade;
 
@@ -41,7 +42,12 @@ public class GarbageManager : Behaviour
 
     public float Timer => _timer;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        _record = new GarbageRecord(this);
+        SaveDataManager.Instance?.Add(_record);
+    }
 
     protected override void Start()
     {
@@ -51,6 +57,7 @@ public class GarbageManager : Behaviour
 
     protected override void OnDestroy()
     {
+        SaveDataManager.Instance?.Remove(_record);
         if (Instance == this) Instance = null;
     }
 

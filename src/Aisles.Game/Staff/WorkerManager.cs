@@ -29,6 +29,7 @@ public class WorkerManager : Behaviour
     int _currentWorkersState;
     List<WorkerSavableData> _workersSavableData = new();
     WorkersEventIcon? _icon;
+    IShopRecordPart[] _records = [];
     EventsManager? _events;
     EventsManager.EventSavesLoadingFinished? _onLoaded;
 
@@ -55,7 +56,12 @@ public class WorkerManager : Behaviour
         set => _workersSavableData = value;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        _records = [new WorkersRecord(this), new WorkersStateRecord(this)];
+        for (var i = 0; i < _records.Length; i++) SaveDataManager.Instance?.Add(_records[i]);
+    }
 
     protected override void Start()
     {
@@ -68,6 +74,7 @@ public class WorkerManager : Behaviour
     protected override void OnDestroy()
     {
         StopListening();
+        for (var i = 0; i < _records.Length; i++) SaveDataManager.Instance?.Remove(_records[i]);
         if (Instance == this) Instance = null;
     }
 

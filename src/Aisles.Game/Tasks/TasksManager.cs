@@ -9,6 +9,7 @@ using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Storage;
 using Aisles.Platform.Services;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -38,6 +39,7 @@ public partial class TasksManager : Behaviour
     public const string RemoteSwitch = "tasks";
 
     int _collectedProducts;
+    TaskRecord? _record;
     int _targetProductsCount;
     bool _canShowSecondTask;
     bool _disableTasks;
@@ -81,7 +83,12 @@ public partial class TasksManager : Behaviour
 
     public SavedTasks SavedState => new(TaskID, _collectedProducts, IsTaskCompleted, _canShowSecondTask);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        _record = new TaskRecord(this);
+        SaveDataManager.Instance?.Add(_record, RecordReading.ByItsOwner);
+    }
 
     static readonly WaitForSecondsRealtime StartWait = new(StartDelay);
 
@@ -98,7 +105,13 @@ public partial class TasksManager : Behaviour
         var save = SaveDataManager.Instance;
         // Once the clothes shop exists the food shop runs no tasks, and its chain must not touch theirs.
         if (save != null && save.IsClothesShopUnlocked && IsFoodShop) return;
-        var state = save?.LoadTasks() ?? default;
+        if (save != null && _record != null) save.Read(_record);
+        else Resume(default);
+    }
+
+    /// <summary>Takes up the chain where the saves left it.</summary>
+    internal void Resume(SavedTasks state)
+    {
         TaskID = state.TaskId;
         _collectedProducts = state.Progress;
         IsTaskCompleted = state.IsCompleted;
@@ -120,6 +133,7 @@ public partial class TasksManager : Behaviour
             if (_onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
             if (_onCashOut != null) _events.OnCashOutVisitor -= _onCashOut;
         }
+        SaveDataManager.Instance?.Remove(_record);
         if (Instance == this) Instance = null;
     }
 
@@ -131,7 +145,7 @@ public partial class TasksManager : Behaviour
         if (!HasSavedState || _disableTasks || _events == null) return;
         if (TaskID > _tasks.Length)
         {
-            SaveDataManager.Instance?.KeepTaskIndexAside(TaskID, _tasks.Length);
+            if (SaveDataManager.Instance != null) TaskRecord.KeepIndexAside(Prefs.Store, TaskID, _tasks.Length);
             TaskID = _tasks.Length;
             return;
         }

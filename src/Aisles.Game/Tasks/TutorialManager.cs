@@ -33,6 +33,8 @@ public class TutorialManager : Behaviour
     // The furthest step reached, as saved: past ServeCustomer the first customer has been served,
     // past CollectMoney the first money has been picked up.
     int _targetIndex = -1;
+    TutorialFlagsRecord? _flagsRecord;
+    TutorialProgressRecord? _progressRecord;
     GuideStep _step = GuideStep.FetchTomatoes;
     GuideStep _shown = GuideStep.FetchTomatoes;
     float _moveIn = -1f;
@@ -86,18 +88,17 @@ public class TutorialManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        _isBaseTutorialComplete = SaveDataManager.Instance?.IsBaseTutorialComplete ?? false;
+        var save = SaveDataManager.Instance;
+        _isBaseTutorialComplete = save?.IsBaseTutorialComplete ?? false;
+        _flagsRecord = new TutorialFlagsRecord(this);
+        _progressRecord = new TutorialProgressRecord(this);
+        save?.Add(_flagsRecord, RecordReading.WithTheShop);
+        save?.Add(_progressRecord, RecordReading.ByItsOwner);
     }
 
     protected override void Start()
     {
-        var save = SaveDataManager.Instance;
-        if (!_isBaseTutorialComplete && save is { IsTutorialTargetIndex: true })
-        {
-            _targetIndex = Math.Clamp(save.LoadTargetIndex(), -1, Rank(GuideStep.BuildMelonCrate));
-            _served = _targetIndex > Rank(GuideStep.ServeCustomer);
-            _collected = _targetIndex > Rank(GuideStep.CollectMoney);
-        }
+        if (_progressRecord != null) SaveDataManager.Instance?.Read(_progressRecord);
         _events = GameManager.Instance?.EventsManager;
         if (_events == null) return;
         _onLoading = OnFirstLoading;
@@ -122,6 +123,8 @@ public class TutorialManager : Behaviour
             _events.OnCashOutVisitor -= _onServed;
             _events.OnGetMoneyFromCashRegister -= _onCollected;
         }
+        SaveDataManager.Instance?.Remove(_flagsRecord);
+        SaveDataManager.Instance?.Remove(_progressRecord);
         if (Instance == this) Instance = null;
     }
 
@@ -250,6 +253,14 @@ public class TutorialManager : Behaviour
     }
 
     /// <summary>Retires the arrow for good: the base tutorial is done, or this shop has none.</summary>
+    /// <summary>Takes up the guide at the saved furthest step.</summary>
+    internal void ResumeAt(int targetIndex)
+    {
+        _targetIndex = Math.Clamp(targetIndex, -1, Rank(GuideStep.BuildMelonCrate));
+        _served = _targetIndex > Rank(GuideStep.ServeCustomer);
+        _collected = _targetIndex > Rank(GuideStep.CollectMoney);
+    }
+
     public void DestroyTutorialArrow()
     {
         _isArrowActive = false;

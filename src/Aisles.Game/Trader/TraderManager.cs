@@ -49,6 +49,7 @@ public partial class TraderManager : Behaviour
     public MoneyContainer? moneyContainer;
 
     State _currentState;
+    TraderRecord? _record;
     TradeProductsRequest? _currentRequest;
     ITraderStateView? _icon;
     DateTime _stateChangeDate = NeverDate;
@@ -85,7 +86,12 @@ public partial class TraderManager : Behaviour
 
     public static bool IsTraderProduct(ProductType type) => type is ProductType.Pineapple or ProductType.Banana or ProductType.Coconut;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        _record = new TraderRecord(this);
+        SaveDataManager.Instance?.Add(_record);
+    }
 
     protected override void Start() => Init();
 
@@ -96,6 +102,7 @@ public partial class TraderManager : Behaviour
             if (_onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
             if (_onLevel != null) _events.OnLevelChanged -= _onLevel;
         }
+        SaveDataManager.Instance?.Remove(_record);
         if (Instance == this) Instance = null;
     }
 

@@ -2,7 +2,9 @@ namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
 using Aisles.Game.Shop;
+using Aisles.Platform.Storage;
 
 /// <summary>The development shortcuts behind the cheats dialog; it exists only in a game started with cheats on.</summary>
 public sealed class CheatsManager
@@ -43,7 +45,19 @@ public sealed class CheatsManager
             shop.CurrentLevel = 10;
             shop.StarsCount = 0;
         }
-        SaveDataManager.Instance?.ResetClothesShop();
+        var save = SaveDataManager.Instance;
+        if (save != null)
+        {
+            var store = Prefs.Store;
+            store.BeginBatch();
+            try
+            {
+                save.ResetClothesShop();
+                // The clothes shop starts its avatar with the bag of the food shop's last upgrade.
+                PlayerRecord.Write(store, 4);
+            }
+            finally { store.EndBatch(); }
+        }
         GlobalManager.Instance?.LoadShop(ShopScene.ClothesShop);
     }
 
