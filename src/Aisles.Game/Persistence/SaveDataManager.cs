@@ -8,7 +8,7 @@ using Aisles.Platform.Timing;
 /// <summary>
 /// The only reader and writer of the preference store: the process-wide values under flat keys,
 /// each shop as one JSON row, and the rows the features register (<see cref="ISavedRecord"/>, and
-/// <see cref="IShopRecordPart"/> for their members of a shop's row). One full save is one store transaction.
+/// <see cref="IShopRowRecord"/> for their members of a shop's row). One full save is one store transaction.
 /// </summary>
 public sealed class SaveDataManager
 {
@@ -22,7 +22,7 @@ public sealed class SaveDataManager
     readonly SaveWriter _writer = new();
     readonly List<ISavedRecord> _records = new();
     readonly List<RecordReading> _readings = new();
-    readonly List<IShopRecordPart> _parts = new();
+    readonly List<IShopRowRecord> _rowRecords = new();
     int _upgradesCount;
     int _rewardedAdsForDialogUpgradeShowedCount;
     int _rewardedAdsForContainerUpgradeShowedCount;
@@ -45,7 +45,7 @@ public sealed class SaveDataManager
     public bool IsFirstSession => _isFirstSession;
 
     /// <summary>The members of a shop's row the features have registered, in the row's order.</summary>
-    public IReadOnlyList<IShopRecordPart> ShopParts => _parts;
+    public IReadOnlyList<IShopRowRecord> ShopRowRecords => _rowRecords;
 
     static IPreferenceStore Store => Prefs.Store;
 
@@ -68,16 +68,16 @@ public sealed class SaveDataManager
         if (reading == RecordReading.WithTheSave && _isLoaded) record.Read(Store);
     }
 
-    /// <summary>Has <paramref name="part"/> write, read and restore its member of every shop row from now on, in the place of one registered for the same member.</summary>
-    public void Add(IShopRecordPart part)
+    /// <summary>Has <paramref name="rowRecord"/> write, read and restore its member of every shop row from now on, in the place of one registered for the same member.</summary>
+    public void Add(IShopRowRecord rowRecord)
     {
-        if (_parts.Contains(part)) return;
-        _parts.RemoveAll(p => p.Member == part.Member);
-        var order = ShopRowMembers.Order(part.Member);
-        if (order < 0) throw new ArgumentException($"\"{part.Member}\" is no member of a shop row", nameof(part));
+        if (_rowRecords.Contains(rowRecord)) return;
+        _rowRecords.RemoveAll(p => p.Member == rowRecord.Member);
+        var order = ShopRowMembers.Order(rowRecord.Member);
+        if (order < 0) throw new ArgumentException($"\"{rowRecord.Member}\" is no member of a shop row", nameof(rowRecord));
         var at = 0;
-        while (at < _parts.Count && ShopRowMembers.Order(_parts[at].Member) <= order) at++;
-        _parts.Insert(at, part);
+        while (at < _rowRecords.Count && ShopRowMembers.Order(_rowRecords[at].Member) <= order) at++;
+        _rowRecords.Insert(at, rowRecord);
     }
 
     public void Remove(ISavedRecord? record)
@@ -88,9 +88,9 @@ public sealed class SaveDataManager
         _readings.RemoveAt(at);
     }
 
-    public void Remove(IShopRecordPart? part)
+    public void Remove(IShopRowRecord? rowRecord)
     {
-        if (part != null) _parts.Remove(part);
+        if (rowRecord != null) _rowRecords.Remove(rowRecord);
     }
 
     /// <summary>Reads <paramref name="record"/> from the store now, for a record its owner reads.</summary>
@@ -190,8 +190,8 @@ public sealed class SaveDataManager
         var shop = GameManager.Instance;
         if (shop == null) return false;
         var food = global.ActiveScene == ShopScene.ProductsShop;
-        if (food) store.SetStringUtf8(SaveKeys.ProductsShopData, _writer.Shop(shop, this, _parts, true));
-        else if (global.ActiveScene == ShopScene.ClothesShop) store.SetStringUtf8(SaveKeys.ClothesShopData, _writer.Shop(shop, this, _parts, false));
+        if (food) store.SetStringUtf8(SaveKeys.ProductsShopData, _writer.Shop(shop, this, _rowRecords, true));
+        else if (global.ActiveScene == ShopScene.ClothesShop) store.SetStringUtf8(SaveKeys.ClothesShopData, _writer.Shop(shop, this, _rowRecords, false));
         return food;
     }
 
@@ -249,34 +249,34 @@ public sealed class SaveDataManager
     {
         var text = SaveReader.Text(store, key);
         if (text == null) return null;
-        if (ShopRecord.TryParse(text, PartsOf(food), out var record, out var error)) return record;
+        if (ShopRecord.TryParse(text, RowRecordsOf(food), out var record, out var error)) return record;
         RecordQuarantine.Keep(store, key, error);
         return null;
     }
 
-    // A shop's load is rare: a list of the parts it reads is made for it.
-    List<IShopRecordPart> PartsOf(bool food)
+    // A shop's load is rare: a list of the rowRecords it reads is made for it.
+    List<IShopRowRecord> RowRecordsOf(bool food)
     {
-        var parts = new List<IShopRecordPart>(_parts.Count);
-        for (var i = 0; i < _parts.Count; i++)
-            if (food || !ShopRowMembers.IsFoodShopOnly(_parts[i].Member)) parts.Add(_parts[i]);
-        return parts;
+        var rowRecords = new List<IShopRowRecord>(_rowRecords.Count);
+        for (var i = 0; i < _rowRecords.Count; i++)
+            if (food || !ShopRowMembers.IsFoodShopOnly(_rowRecords[i].Member)) rowRecords.Add(_rowRecords[i]);
+        return rowRecords;
     }
 
     void Restore(ShopRecord record, bool food)
     {
-        var parts = PartsOf(food);
-        for (var i = 0; i < parts.Count; i++) parts[i].Restore(record);
+        var rowRecords = RowRecordsOf(food);
+        for (var i = 0; i < rowRecords.Count; i++) rowRecords[i].Restore(record);
     }
 
-    // One copy of the record keeps every damaged part; each part gets its own line.
+    // One copy of the record keeps every damaged rowRecord; each rowRecord gets its own line.
     static void ReportProblems(IPreferenceStore store, string key, ShopRecord record)
     {
         var problems = record.Problems;
         if (problems.Count == 0) return;
         var aside = RecordQuarantine.CopyAside(store, key);
         for (var i = 0; i < problems.Count; i++)
-            Log.Error($"Save: \"{key}\" could not be read ({problems[i]}); kept it as \"{aside}\" and that part starts fresh.");
+            Log.Error($"Save: \"{key}\" could not be read ({problems[i]}); kept it as \"{aside}\" and that rowRecord starts fresh.");
     }
 
     void FinishShopLoad(ShopRecord record, GameManager shop)

@@ -6,7 +6,7 @@ using Aisles.Game.Core;
 
 /// <summary>
 /// Makes a shop's saved row as UTF-8 in buffers it keeps: the features' members through their
-/// registered parts, the row's own members from the save manager. Once the buffers have grown to a
+/// registered rowRecords, the row's own members from the save manager. Once the buffers have grown to a
 /// save's size, a save makes no garbage. The span it returns holds until its next call.
 /// </summary>
 internal sealed class SaveWriter
@@ -31,30 +31,30 @@ internal sealed class SaveWriter
     }
 
     /// <summary>The row of <paramref name="shop"/>; the food shop's alone holds the members only it keeps.</summary>
-    public ReadOnlySpan<byte> Shop(GameManager shop, SaveDataManager save, IReadOnlyList<IShopRecordPart> parts, bool food)
+    public ReadOnlySpan<byte> Shop(GameManager shop, SaveDataManager save, IReadOnlyList<IShopRowRecord> rowRecords, bool food)
     {
         var w = Begin(_outer, _outerJson);
         w.WriteStartObject();
-        Member(w, parts, ShopRowMembers.BuildZones, food);
-        Member(w, parts, ShopRowMembers.BuildZonesMulti, food);
-        Member(w, parts, ShopRowMembers.Containers, food);
-        Member(w, parts, ShopRowMembers.CashDesks, food);
-        Member(w, parts, ShopRowMembers.Workers, food);
-        Member(w, parts, ShopRowMembers.WorkersState, food);
+        Member(w, rowRecords, ShopRowMembers.BuildZones, food);
+        Member(w, rowRecords, ShopRowMembers.BuildZonesMulti, food);
+        Member(w, rowRecords, ShopRowMembers.Containers, food);
+        Member(w, rowRecords, ShopRowMembers.CashDesks, food);
+        Member(w, rowRecords, ShopRowMembers.Workers, food);
+        Member(w, rowRecords, ShopRowMembers.WorkersState, food);
         w.WriteNumber(UpgradesCount, save.UpgradesCount);
         w.WriteNumber(DialogAds, save.RewardedAdsForDialogUpgradeShowedCount);
         w.WriteNumber(ContainerAds, save.RewardedAdsForContainerUpgradeShowedCount);
         Span<byte> date = stackalloc byte[SaveDate.MaxUtf8Length];
         w.WriteString(ContainerAdsFirstShown, date[..SaveDate.Write(save.RewardedAdsForContainerUpgradeFirstShownTime, date)]);
         w.WriteBoolean(IsSecondDoorOpened, shop.IsSecondDoorOpened);
-        Member(w, parts, ShopRowMembers.TraderData, food);
-        Member(w, parts, ShopRowMembers.GarbageData, food);
+        Member(w, rowRecords, ShopRowMembers.TraderData, food);
+        Member(w, rowRecords, ShopRowMembers.GarbageData, food);
         w.WriteEndObject();
         w.Flush();
         return _outer.WrittenSpan;
     }
 
-    void Member(Utf8JsonWriter w, IReadOnlyList<IShopRecordPart> parts, string member, bool food)
+    void Member(Utf8JsonWriter w, IReadOnlyList<IShopRowRecord> rowRecords, string member, bool food)
     {
         w.WritePropertyName(FeatureNames[ShopRowMembers.Order(member)]);
         if (!food && ShopRowMembers.IsFoodShopOnly(member))
@@ -62,14 +62,14 @@ internal sealed class SaveWriter
             w.WriteNullValue();
             return;
         }
-        var part = Find(parts, member);
+        var rowRecord = Find(rowRecords, member);
         if (ShopRowMembers.IsNumber(member))
         {
-            if (part == null || !part.Write(w)) w.WriteNumberValue(0);
+            if (rowRecord == null || !rowRecord.Write(w)) w.WriteNumberValue(0);
             return;
         }
         var inner = Begin(_inner, _innerJson);
-        if (part != null && part.Write(inner))
+        if (rowRecord != null && rowRecord.Write(inner))
         {
             inner.Flush();
             w.WriteStringValue(_inner.WrittenSpan);
@@ -77,10 +77,10 @@ internal sealed class SaveWriter
         else w.WriteStringValue(ShopRowMembers.EmptyForm(member));
     }
 
-    static IShopRecordPart? Find(IReadOnlyList<IShopRecordPart> parts, string member)
+    static IShopRowRecord? Find(IReadOnlyList<IShopRowRecord> rowRecords, string member)
     {
-        for (var i = 0; i < parts.Count; i++)
-            if (parts[i].Member == member) return parts[i];
+        for (var i = 0; i < rowRecords.Count; i++)
+            if (rowRecords[i].Member == member) return rowRecords[i];
         return null;
     }
 

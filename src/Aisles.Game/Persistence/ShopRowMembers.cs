@@ -2,7 +2,7 @@ namespace Aisles.Game.Persistence;
 
 /// <summary>
 /// The members of a shop's saved row, in the order they are written. Those of the features are
-/// written and read by the <see cref="IShopRecordPart"/> registered for them; the row keeps the
+/// written and read by the <see cref="IShopRowRecord"/> registered for them; the row keeps the
 /// rest itself. Like the store's keys they are the save format and never change.
 /// </summary>
 public static class ShopRowMembers
@@ -21,7 +21,7 @@ public static class ShopRowMembers
     public const string TraderData = "traderData";
     public const string GarbageData = "garbageData";
 
-    /// <summary>The features' members in the row's order; a part is written, read and restored in this order.</summary>
+    /// <summary>The features' members in the row's order; their records are written, read and restored in this order.</summary>
     public static readonly string[] OfFeatures = [BuildZones, BuildZonesMulti, Containers, CashDesks, Workers, WorkersState, TraderData, GarbageData];
 
     /// <summary>Every member a shop row may hold.</summary>
@@ -37,7 +37,7 @@ public static class ShopRowMembers
     /// <summary>A member held as a number; the others hold their record as JSON text.</summary>
     public static bool IsNumber(string member) => member is WorkersState;
 
-    /// <summary>What the row holds for a text member no part writes: an empty list, or no record.</summary>
+    /// <summary>What the row holds for a text member no record writes: an empty list, or no record.</summary>
     public static string EmptyForm(string member) => member is TraderData or GarbageData ? "" : "[]";
 
     public static int Order(string member) => Array.IndexOf(OfFeatures, member);

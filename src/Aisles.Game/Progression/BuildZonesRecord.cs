@@ -9,7 +9,7 @@ using Aisles.Game.Persistence;
 /// zones. A zone takes back the record saved under its name; a zone the save does not know keeps
 /// its scene state.
 /// </summary>
-public sealed class BuildZonesRecord : IShopRecordPart
+public sealed class BuildZonesRecord : IShopRowRecord
 {
     static readonly JsonEncodedText Name = JsonEncodedText.Encode("name");
     static readonly JsonEncodedText MoneyLeft = JsonEncodedText.Encode("moneyLeft");
@@ -60,7 +60,7 @@ public sealed class BuildZonesRecord : IShopRecordPart
         w.WriteEndObject();
     }
 
-    void IShopRecordPart.Read(ShopRecord record) =>
+    void IShopRowRecord.Read(ShopRecord record) =>
         _read = record.List<BuildZoneSavableData>(_multi ? record.Data.buildZonesMulti : record.Data.buildZones, Member, Check);
 
     public static string? Check(BuildZoneSavableData zone, out bool drop)

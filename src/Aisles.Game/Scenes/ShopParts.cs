@@ -21,7 +21,7 @@ internal static class ShopParts
         var go = new GameObject("GameManager");
         var shop = go.AddComponent<T>();
         // The shop's own lists in its saved row; the workforce, the trader and the litter register theirs.
-        go.AddComponent<SavedShopParts>().Keep(
+        go.AddComponent<ShopOwnRecords>().Keep(
             new BuildZonesRecord(shop, false), new BuildZonesRecord(shop, true), new ShelvesRecord(shop), new CashDesksRecord(shop));
         return shop;
     }

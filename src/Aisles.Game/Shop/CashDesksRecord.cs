@@ -8,7 +8,7 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
 
 /// <summary>The cash desks in the shop's saved row ("cashDesks"): the scene's desk and the built ones, with their bills.</summary>
-public sealed class CashDesksRecord : IShopRecordPart
+public sealed class CashDesksRecord : IShopRowRecord
 {
     /// <summary>More bills than this on one pile no play piles up; they are not drawn.</summary>
     public const int MaxPileBills = 600;
@@ -66,7 +66,7 @@ public sealed class CashDesksRecord : IShopRecordPart
         w.WriteEndObject();
     }
 
-    void IShopRecordPart.Read(ShopRecord record) => _read = record.List<CashDeskSavableData>(record.Data.cashDesks, Member, Check);
+    void IShopRowRecord.Read(ShopRecord record) => _read = record.List<CashDeskSavableData>(record.Data.cashDesks, Member, Check);
 
     public static string? Check(CashDeskSavableData desk, out bool drop)
     {

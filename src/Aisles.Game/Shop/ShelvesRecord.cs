@@ -10,7 +10,7 @@ using Aisles.Platform.Storage;
 /// The built shelves in the shop's saved row ("containers"): each comes back from its prefab where it
 /// stood, and brings a customer with it once the shop is whole.
 /// </summary>
-public sealed class ShelvesRecord : IShopRecordPart
+public sealed class ShelvesRecord : IShopRowRecord
 {
     static readonly JsonEncodedText Name = JsonEncodedText.Encode("name");
     static readonly JsonEncodedText ProductType = JsonEncodedText.Encode("productType");
@@ -83,7 +83,7 @@ public sealed class ShelvesRecord : IShopRecordPart
         w.WriteEndObject();
     }
 
-    void IShopRecordPart.Read(ShopRecord record) => _read = record.List<ProductContainerSavableData>(record.Data.containers, Member, Check);
+    void IShopRowRecord.Read(ShopRecord record) => _read = record.List<ProductContainerSavableData>(record.Data.containers, Member, Check);
 
     public static string? Check(ProductContainerSavableData shelf, out bool drop)
     {

@@ -6,7 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Platform.Storage;
 
 /// <summary>The litter on the food shop's floor, in its saved row ("garbageData").</summary>
-public sealed class GarbageRecord : IShopRecordPart
+public sealed class GarbageRecord : IShopRowRecord
 {
     static readonly JsonEncodedText DataList = JsonEncodedText.Encode("dataList");
     static readonly JsonEncodedText Position = JsonEncodedText.Encode("position");
@@ -49,7 +49,7 @@ public sealed class GarbageRecord : IShopRecordPart
         w.WriteEndObject();
     }
 
-    void IShopRecordPart.Read(ShopRecord record)
+    void IShopRowRecord.Read(ShopRecord record)
     {
         var text = record.Data.garbageData;
         Record = string.IsNullOrEmpty(text) ? null : record.One<GarbageSavableData>(text, Member, Check);

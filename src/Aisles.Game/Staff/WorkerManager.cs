@@ -29,7 +29,7 @@ public class WorkerManager : Behaviour
     int _currentWorkersState;
     List<WorkerSavableData> _workersSavableData = new();
     WorkersEventIcon? _icon;
-    IShopRecordPart[] _records = [];
+    IShopRowRecord[] _records = [];
     EventsManager? _events;
     EventsManager.EventSavesLoadingFinished? _onLoaded;
 

@@ -5,7 +5,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 
 /// <summary>The hired workers in the shop's saved row ("workers"), handed to the workforce to apply as it hires them again.</summary>
-public sealed class WorkersRecord : IShopRecordPart
+public sealed class WorkersRecord : IShopRowRecord
 {
     static readonly JsonEncodedText Name = JsonEncodedText.Encode("name");
     static readonly JsonEncodedText IsBoosted = JsonEncodedText.Encode("isBoosted");
@@ -51,7 +51,7 @@ public sealed class WorkersRecord : IShopRecordPart
         w.WriteEndArray();
     }
 
-    void IShopRecordPart.Read(ShopRecord record)
+    void IShopRowRecord.Read(ShopRecord record)
     {
         var text = record.Data.workers;
         _read = string.IsNullOrEmpty(text) ? null : record.List<WorkerSavableData>(text, Member, Check);

@@ -6,7 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Platform.Logging;
 
 /// <summary>How large the workforce is, in the shop's saved row ("workersState"): an index into the worker table.</summary>
-public sealed class WorkersStateRecord : IShopRecordPart
+public sealed class WorkersStateRecord : IShopRowRecord
 {
     readonly WorkerManager _workers;
 
@@ -21,7 +21,7 @@ public sealed class WorkersStateRecord : IShopRecordPart
     }
 
     // The row reads the number itself; a whole number that is no step of the table is put right on restoring.
-    void IShopRecordPart.Read(ShopRecord record)
+    void IShopRowRecord.Read(ShopRecord record)
     {
     }
 

@@ -5,7 +5,7 @@ using System.Text.Json;
 using Aisles.Game.Persistence;
 
 /// <summary>The trader in the food shop's saved row ("traderData"); none is kept while the trader has never come.</summary>
-public sealed class TraderRecord : IShopRecordPart
+public sealed class TraderRecord : IShopRowRecord
 {
     static readonly JsonEncodedText CurrentState = JsonEncodedText.Encode("currentState");
     static readonly JsonEncodedText CurrentRequest = JsonEncodedText.Encode("currentRequest");
@@ -82,7 +82,7 @@ public sealed class TraderRecord : IShopRecordPart
         w.WriteEndObject();
     }
 
-    void IShopRecordPart.Read(ShopRecord record)
+    void IShopRowRecord.Read(ShopRecord record)
     {
         var text = record.Data.traderData;
         Record = string.IsNullOrEmpty(text) ? null : record.One<TraderSavableData>(text, Member, Check);

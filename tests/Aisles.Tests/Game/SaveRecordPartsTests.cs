@@ -9,12 +9,12 @@ using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 using Aisles.Platform.Storage;
 
-/// <summary>A shop record is read part by part: a damaged part is named and only it starts fresh.</summary>
+/// <summary>A shop record is read rowRecord by rowRecord: a damaged rowRecord is named and only it starts fresh.</summary>
 public class SaveRecordPartsTests
 {
     static readonly string Zones = Json.Write(new List<BuildZoneSavableData> { new() { name = "A", moneyLeft = 9 }, new() { name = "B", moneyLeft = 4 } });
 
-    // A row read by the features' parts, as a shop's load reads it, without a shop to restore it into.
+    // A row read by the features' rowRecords, as a shop's load reads it, without a shop to restore it into.
     sealed class Row
     {
         readonly BuildZonesRecord _zones = new(null, false);
@@ -26,8 +26,8 @@ public class SaveRecordPartsTests
 
         public Row(string text)
         {
-            IShopRecordPart[] parts = [_zones, _shelves, _desks, _workers, _trader, _garbage];
-            Assert.True(ShopRecord.TryParse(text, parts, out var record, out var error), error);
+            IShopRowRecord[] rowRecords = [_zones, _shelves, _desks, _workers, _trader, _garbage];
+            Assert.True(ShopRecord.TryParse(text, rowRecords, out var record, out var error), error);
             Problems = record!.Problems;
         }
 

@@ -121,7 +121,7 @@ public class SaveWriterTests
         var shop = GameBoot.Start(t);
         Assert.True(Aisles.Game.Runs.BuiltOutShop.Apply(Aisles.Game.Runs.BuiltOutShop.DefaultCustomers, out _));
         t.Run(2f);
-        // A trader with a request and litter on the floor, so every part of the record has something in it.
+        // A trader with a request and litter on the floor, so every rowRecord of the record has something in it.
         TraderManager.Instance!.SetAvailableState(false);
         GarbageManager.Instance!.AddGarbage(new Vector3(1f, 0f, 1f), false);
         GarbageManager.Instance.AddGarbage(new Vector3(-2f, 0f, 3f), false);
@@ -167,15 +167,15 @@ public class SaveWriterTests
 
         var text = store.GetString(SaveKeys.ProductsShopData);
         Assert.Equal(SerializedShop(shop, save), text);
-        // Read back by the parts the shop registered, as its next load reads it.
-        var parts = save.ShopParts;
-        Assert.Equal(ShopRowMembers.OfFeatures, parts.Select(p => p.Member));
-        Assert.True(ShopRecord.TryParse(text, parts, out var record, out var error), error);
+        // Read back by the rowRecords the shop registered, as its next load reads it.
+        var rowRecords = save.ShopRowRecords;
+        Assert.Equal(ShopRowMembers.OfFeatures, rowRecords.Select(p => p.Member));
+        Assert.True(ShopRecord.TryParse(text, rowRecords, out var record, out var error), error);
         Assert.Empty(record!.Problems);
-        Assert.Equal(shop.BuildZones.Count, parts.OfType<BuildZonesRecord>().First().Records.Count);
-        Assert.NotEmpty(parts.OfType<ShelvesRecord>().Single().Records);
-        Assert.NotNull(parts.OfType<TraderRecord>().Single().Record?.currentRequest);
-        Assert.Equal(2, parts.OfType<GarbageRecord>().Single().Record!.dataList.Count);
+        Assert.Equal(shop.BuildZones.Count, rowRecords.OfType<BuildZonesRecord>().First().Records.Count);
+        Assert.NotEmpty(rowRecords.OfType<ShelvesRecord>().Single().Records);
+        Assert.NotNull(rowRecords.OfType<TraderRecord>().Single().Record?.currentRequest);
+        Assert.Equal(2, rowRecords.OfType<GarbageRecord>().Single().Record!.dataList.Count);
         Assert.Equal(Json.Write(PlayerController.Instance!.GetSavableData()), store.GetString(SaveKeys.PlayerSavableData));
         Assert.Equal(Json.Write(LogManager.Instance!.GetSavableData()), store.GetString(SaveKeys.LogData));
         Assert.True(SaveDate.TryRead(store.GetString(SaveKeys.TimeStamp), out var stamp));

@@ -7,7 +7,7 @@ using System.Text.Json;
 /// order). It writes its value, reads it back from the parsed row naming what is damaged on the
 /// record, and puts what it read back into the scene.
 /// </summary>
-public interface IShopRecordPart
+public interface IShopRowRecord
 {
     /// <summary>The member it keeps, one of <see cref="ShopRowMembers"/>.</summary>
     string Member { get; }
