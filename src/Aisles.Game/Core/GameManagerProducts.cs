@@ -13,10 +13,10 @@ public sealed class GameManagerProducts : GameManager
         _currentShopProductTypes.Add(ProductType.Fish);
         _currentShopProductTypes.Add(ProductType.Milk);
         _currentShopProductTypes.Add(ProductType.Can);
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         save?.LoadCommonShopData();
         // A saved food shop whose guide was finished loads without its arrow.
-        if (save != null && save.LoadProductsShopData() && save.IsBaseTutorialComplete) TutorialManager.Instance?.DestroyTutorialArrow();
+        if (save != null && save.LoadProductsShopData() && save.IsBaseTutorialComplete) FindService<TutorialManager>()?.DestroyTutorialArrow();
         // Older builds could leave a shop at level 9 with its five stars and no level-up.
         if (CurrentLevel == 9 && StarsCount == 5)
         {

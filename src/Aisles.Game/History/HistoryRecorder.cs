@@ -44,7 +44,7 @@ public sealed class HistoryRecorder : ShopFollower, ISavedRecord
     protected override void Awake()
     {
         Read(GameObject.World.Store);
-        SaveDataManager.Instance?.Add(this, RecordReading.ByItsOwner);
+        FindService<SaveDataManager>()?.Add(this, RecordReading.ByItsOwner);
     }
 
     public string Key => HistoryRecord.FoodKey;

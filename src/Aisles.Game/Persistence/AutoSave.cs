@@ -1,5 +1,6 @@
 namespace Aisles.Game.Persistence;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
@@ -31,8 +32,8 @@ public sealed class AutoSave : Behaviour
         // A wall clock set back would otherwise hold saving off until it caught up.
         if (now < _lastSave) _lastSave = _nextCheck = now;
         if (_hasSaved && now < _nextCheck) return;
-        var save = SaveDataManager.Instance;
-        var shop = GameManager.Instance;
+        var save = FindService<SaveDataManager>();
+        var shop = FindService<GameManager>();
         if (save == null || shop == null || !shop.IsLoadingFinished || !save.IsSavesEnabled) return;
         _nextCheck = now + CheckEvery;
         var state = Fingerprint(shop, save);

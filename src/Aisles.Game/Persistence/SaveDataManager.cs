@@ -1,5 +1,6 @@
 namespace Aisles.Game.Persistence;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
@@ -32,9 +33,7 @@ public sealed class SaveDataManager
     bool _isFirstSession = true;
     bool _isLoaded;
 
-    public SaveDataManager() => Instance = this;
-
-    public static SaveDataManager? Instance { get; private set; }
+    public SaveDataManager() => World.Current.Services.Set(this);
 
     public int UpgradesCount { get => _upgradesCount; set => _upgradesCount = value; }
     public int RewardedAdsForDialogUpgradeShowedCount { get => _rewardedAdsForDialogUpgradeShowedCount; set => _rewardedAdsForDialogUpgradeShowedCount = value; }
@@ -105,7 +104,7 @@ public sealed class SaveDataManager
 
     public void SetDefaultData()
     {
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var settings = Settings.Instance;
         global.MoneyCount = settings.StartMoneyCount;
@@ -131,7 +130,7 @@ public sealed class SaveDataManager
             }
             finally { store.EndBatch(); }
         }
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var settings = Settings.Instance;
         global.MoneyCount = SaveReader.Int(store, SaveKeys.MoneyCount, 0, 0);
@@ -155,7 +154,7 @@ public sealed class SaveDataManager
     public void SaveData()
     {
         if (!_isSavesEnabled) return;
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var store = Store;
         var now = Clock.UtcNow;
@@ -187,7 +186,7 @@ public sealed class SaveDataManager
     // True when the food shop was written, whose keys alone its own records may write.
     bool SaveCurrentShopData(IPreferenceStore store, GlobalManager global)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null) return false;
         var food = global.ActiveScene == ShopScene.ProductsShop;
         if (food) store.SetStringUtf8(SaveKeys.ProductsShopData, _writer.Shop(shop, this, _rowRecords, true));
@@ -204,7 +203,7 @@ public sealed class SaveDataManager
         var store = Store;
         if (!store.HasKey(SaveKeys.ProductsShopData)) return false;
         DisableSaves();
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         var record = Parse(store, SaveKeys.ProductsShopData, true);
         if (shop != null && record != null)
         {
@@ -222,7 +221,7 @@ public sealed class SaveDataManager
     public bool LoadClothesShopData()
     {
         var store = Store;
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (!store.HasKey(SaveKeys.ClothesShopData) || shop == null)
         {
             _upgradesCount = 0;
@@ -300,7 +299,7 @@ public sealed class SaveDataManager
     /// <summary>Writes level and stars at once, whether saving is enabled or not.</summary>
     public void SaveStarsFix()
     {
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var store = Store;
         store.BeginBatch();

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Persistence;
 
+using Aisles.Platform;
 using System.Buffers;
 using System.Text.Json;
 using Aisles.Game.Core;

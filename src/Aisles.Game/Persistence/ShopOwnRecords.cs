@@ -10,13 +10,13 @@ public sealed class ShopOwnRecords : Behaviour
     public void Keep(params IShopRowRecord[] rowRecords)
     {
         _rowRecords = rowRecords;
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         for (var i = 0; i < rowRecords.Length; i++) save?.Add(rowRecords[i]);
     }
 
     protected override void OnDestroy()
     {
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         for (var i = 0; i < _rowRecords.Length; i++) save?.Remove(_rowRecords[i]);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Services;
 
@@ -13,11 +14,9 @@ public sealed class LogManager
 
     public LogManager()
     {
-        Instance = this;
-        SaveDataManager.Instance?.Add(new LogRecord(this), RecordReading.WithTheSave);
+        World.Current.Services.Set(this);
+        World.Current.Services.Find<SaveDataManager>()?.Add(new LogRecord(this), RecordReading.WithTheSave);
     }
-
-    public static LogManager? Instance { get; private set; }
 
     /// <summary>Sends "Tutorial:" and the step's name, once per installation.</summary>
     public void LogTutorialStepEvent(LogEvent logEvent)

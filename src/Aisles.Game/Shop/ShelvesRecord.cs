@@ -1,5 +1,6 @@
 namespace Aisles.Game.Shop;
 
+using Aisles.Platform;
 using System.Text.Json;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -153,7 +154,7 @@ public sealed class ShelvesRecord : IShopRowRecord
     // A customer for every saved shelf, once the walkways are rebuilt around them.
     void AddVisitors()
     {
-        var visitors = VisitorManager.Instance;
+        var visitors = World.Current.Services.Find<VisitorManager>();
         if (visitors == null) return;
         for (var i = 0; i < _visitors; i++) visitors.AddVisitorInRandomPoint();
     }

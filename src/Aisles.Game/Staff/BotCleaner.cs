@@ -94,11 +94,11 @@ public partial class BotCleaner : Behaviour
         _transform = Transform;
         _sceneStart = Time.CurrentTime;
         _startPosition = _transform.Position;
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         _onCleaned = OnGarbageCleaned;
         _onSpawned = OnGarbageSpawned;
         if (agent != null) agent.Enabled = false;
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         _record ??= new BotRecord(this);
         save?.Add(_record, RecordReading.ByItsOwner);
         save?.Read(_record);
@@ -124,7 +124,7 @@ public partial class BotCleaner : Behaviour
 
     protected override void OnDestroy()
     {
-        SaveDataManager.Instance?.Remove(_record);
+        FindService<SaveDataManager>()?.Remove(_record);
         if (_events == null) return;
         if (_onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         if (_onCleaned != null) _events.OnGarbageCleaned -= _onCleaned;
@@ -142,7 +142,7 @@ public partial class BotCleaner : Behaviour
         if (_isAvailable) return;
         if (_events != null && _onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         _onUnlock = null;
-        var container = UiManager.Instance?.EventIconsContainer;
+        var container = FindService<UiManager>()?.EventIconsContainer;
         if (iconTemplate != null && container != null)
         {
             _button = iconTemplate.Instantiate(container.Transform).GetComponent<ActivateBotButton>();

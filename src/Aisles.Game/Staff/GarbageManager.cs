@@ -33,8 +33,6 @@ public class GarbageManager : Behaviour
     float _garbageGenerationTime;
     bool _isPoolMade;
 
-    public static GarbageManager? Instance { get; private set; }
-
     public List<Garbage> Garbages => _garbage;
 
     /// <summary>Pieces cleaned since the scene started, by anyone.</summary>
@@ -44,9 +42,9 @@ public class GarbageManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         _record = new GarbageRecord(this);
-        SaveDataManager.Instance?.Add(_record);
+        FindService<SaveDataManager>()?.Add(_record);
     }
 
     protected override void Start()
@@ -57,8 +55,8 @@ public class GarbageManager : Behaviour
 
     protected override void OnDestroy()
     {
-        SaveDataManager.Instance?.Remove(_record);
-        if (Instance == this) Instance = null;
+        FindService<SaveDataManager>()?.Remove(_record);
+        GameObject.World.Services.Clear(this);
     }
 
     void MakePool()
@@ -79,10 +77,10 @@ public class GarbageManager : Behaviour
     protected override void Update()
     {
         _timer -= Time.DeltaTime;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.CurrentLevel <= QuietLevel) return;
         if (_timer > 0 && !(Aisles.Game.Core.GameOptions.Cheats && Input.GetKeyDown(Key.G))) return;
-        var visitors = VisitorManager.Instance?.GetGarbageGeneratorVisitor();
+        var visitors = FindService<VisitorManager>()?.GetGarbageGeneratorVisitor();
         if (visitors == null || visitors.Count == 0)
         {
             _timer = NoOneRetry;
@@ -122,7 +120,7 @@ public class GarbageManager : Behaviour
         g.Activate(isAnimated);
         _garbage.Add(g);
         // Every piece laid, a reused one too, is news to a robot looking for work.
-        GameManager.Instance?.EventsManager.DispatchGarbageSpawned();
+        FindService<GameManager>()?.EventsManager.DispatchGarbageSpawned();
         return g;
     }
 

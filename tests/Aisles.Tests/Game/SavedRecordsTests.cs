@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using System.Text.Json;
 using Aisles.Game.Persistence;
 using Aisles.Game.Trader;
@@ -57,7 +58,7 @@ public class SavedRecordsTests
         using (var t = new TestWorld(store: store))
         {
             GameBoot.Boot(t);
-            var save = SaveDataManager.Instance!;
+            var save = World.Current.Services.Get<SaveDataManager>();
             var visits = new Visits();
             save.Add(visits, RecordReading.WithTheSave);
             visits.Count = 5;
@@ -68,7 +69,7 @@ public class SavedRecordsTests
         using (var t = new TestWorld(store: store))
         {
             GameBoot.Boot(t);
-            var save = SaveDataManager.Instance!;
+            var save = World.Current.Services.Get<SaveDataManager>();
             var visits = new Visits();
             // Registered after the save has loaded, it is read at once.
             save.Add(visits, RecordReading.WithTheSave);
@@ -89,7 +90,7 @@ public class SavedRecordsTests
         {
             var shop = GameBoot.Boot(t);
             shop.MoneyCount = 321;
-            SaveDataManager.Instance!.SaveData();
+            World.Current.Services.Get<SaveDataManager>().SaveData();
         }
         var before = Rows(store);
         store.SetString("visits", "many");
@@ -97,7 +98,7 @@ public class SavedRecordsTests
         using var world = new TestWorld(store: store);
         var again = GameBoot.Boot(world);
         var visits = new Visits { Count = 7 };
-        SaveDataManager.Instance!.Add(visits, RecordReading.WithTheSave);
+        World.Current.Services.Get<SaveDataManager>().Add(visits, RecordReading.WithTheSave);
 
         Assert.Equal(0, visits.Count);
         var aside = Assert.Single(store.Keys, k => k.StartsWith("visits.corrupt-", StringComparison.Ordinal));
@@ -105,7 +106,7 @@ public class SavedRecordsTests
         Assert.Single(world.Logs.Messages, m => m.StartsWith("Save: \"visits\" could not be read", StringComparison.Ordinal));
         Assert.Equal(321, again.MoneyCount);
 
-        SaveDataManager.Instance.SaveData();
+        World.Current.Services.Get<SaveDataManager>().SaveData();
         var after = Rows(store);
         foreach (var (key, value) in before)
         {
@@ -120,7 +121,7 @@ public class SavedRecordsTests
     {
         using var t = new TestWorld();
         GameBoot.Boot(t);
-        var save = SaveDataManager.Instance!;
+        var save = World.Current.Services.Get<SaveDataManager>();
         string Trader()
         {
             save.SaveData();
@@ -128,11 +129,11 @@ public class SavedRecordsTests
             return row.traderData!;
         }
 
-        TraderManager.Instance!.SetAvailableState(false);
+        World.Current.Services.Get<TraderManager>().SetAvailableState(false);
         Assert.StartsWith("{\"currentState\":1,", Trader());
 
         // A trader that is gone no longer writes its record.
-        GameObject.Destroy(TraderManager.Instance.GameObject);
+        GameObject.Destroy(World.Current.Services.Get<TraderManager>().GameObject);
         t.Step();
         Assert.Equal("", Trader());
 
