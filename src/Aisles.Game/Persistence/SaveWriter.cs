@@ -7,7 +7,7 @@ using Aisles.Game.Core;
 
 /// <summary>
 /// Makes a shop's saved row as UTF-8 in buffers it keeps: the features' members through their
-/// registered rowRecords, the row's own members from the save manager. Once the buffers have grown to a
+/// registered records, the row's own members from the save manager. Once the buffers have grown to a
 /// save's size, a save makes no garbage. The span it returns holds until its next call.
 /// </summary>
 internal sealed class SaveWriter

@@ -6,8 +6,8 @@ using Aisles.Platform;
 using Aisles.Platform.Storage;
 
 /// <summary>
-/// A shop's saved row with its members read, and the features' records inside read by their
-/// rowRecords, member by member and entry by entry: a damaged member or entry is named in
+/// A shop's saved row with its members read, and the features' records inside read by the
+/// features, member by member and entry by entry: a damaged member or entry is named in
 /// <see cref="Problems"/> and only it starts fresh.
 /// </summary>
 public sealed class ShopRecord
@@ -24,7 +24,7 @@ public sealed class ShopRecord
 
     public void Problem(string what) => _problems.Add(what);
 
-    /// <summary>Reads the row and has each rowRecord read its member, in the order given; false (with the reason) only when the text is no JSON object at all.</summary>
+    /// <summary>Reads the row and has each record read its member, in the order given; false (with the reason) only when the text is no JSON object at all.</summary>
     public static bool TryParse(string text, IReadOnlyList<IShopRowRecord> rowRecords, out ShopRecord? record, out string error)
     {
         if (!TryParse(text, out record, out error)) return false;
@@ -167,8 +167,8 @@ public sealed class ShopRecord
         return drop ? null : value;
     }
     /// <summary>
-    /// Restores one rowRecord. An object that throws on its record is reported like any component exception
-    /// and that rowRecord is kept aside; the load goes on, so the shop still finishes loading and saving comes back on.
+    /// Restores one member. An object that throws on its record is reported like any component exception
+    /// and that member is kept aside; the load goes on, so the shop still finishes loading and saving comes back on.
     /// </summary>
     public void Guard(string member, int index, Action restore)
     {

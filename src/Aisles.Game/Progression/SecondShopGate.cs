@@ -26,9 +26,9 @@ public static class SecondShopGate
     public static bool IsPortalBuilt(IPreferenceStore store)
     {
         var text = SaveReader.Text(store, SaveKeys.ProductsShopData);
-        var rowRecord = new BuildZonesRecord(null, false);
-        if (text == null || !ShopRecord.TryParse(text, [rowRecord], out _, out _)) return false;
-        var zones = rowRecord.Records;
+        var zonesRecord = new BuildZonesRecord(null, false);
+        if (text == null || !ShopRecord.TryParse(text, [zonesRecord], out _, out _)) return false;
+        var zones = zonesRecord.Records;
         for (var i = 0; i < zones.Count; i++)
             if (zones[i].name == PortalZoneName) return !zones[i].isActive;
         return false;

@@ -9,12 +9,12 @@ using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 using Aisles.Platform.Storage;
 
-/// <summary>A shop record is read rowRecord by rowRecord: a damaged rowRecord is named and only it starts fresh.</summary>
+/// <summary>A shop record is read member by member: a damaged member is named and only it starts fresh.</summary>
 public class SaveRecordPartsTests
 {
     static readonly string Zones = Json.Write(new List<BuildZoneSavableData> { new() { name = "A", moneyLeft = 9 }, new() { name = "B", moneyLeft = 4 } });
 
-    // A row read by the features' rowRecords, as a shop's load reads it, without a shop to restore it into.
+    // A row read by the features' records, as a shop's load reads it, without a shop to restore it into.
     sealed class Row
     {
         readonly BuildZonesRecord _zones = new(null, false);
