@@ -3,6 +3,7 @@ namespace Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Tasks;
 
 /// <summary>The clothes shop's controller; a cash pile greets the player on the first visit.</summary>
 public sealed class GameManagerClothes : GameManager
@@ -20,6 +21,8 @@ public sealed class GameManagerClothes : GameManager
         _currentShopProductTypes.Add(ProductType.Trousers);
         var save = FindService<SaveDataManager>();
         save?.LoadCommonShopData();
+        // The guide is the food shop's alone.
+        if (save != null) FindService<TutorialManager>()?.DestroyTutorialArrow();
         var hadData = save != null && save.LoadClothesShopData();
         if (hadData)
         {

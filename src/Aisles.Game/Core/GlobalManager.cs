@@ -55,10 +55,11 @@ public sealed class GlobalManager : Behaviour
     {
         GameObject.World.Screen.TargetFrameRate = TargetFrameRate;
         GameObject.World.Services.Set(this);
+        // The save manager comes first: the log registers its saved row with it.
+        _saveDataManager = new SaveDataManager();
         _logManager = new LogManager();
         _vibrationManager = new VibrationManager();
         _vibrationManager.Init();
-        _saveDataManager = new SaveDataManager();
         _saveDataManager.SetDefaultData();
         _saveDataManager.LoadData();
         GameObject.AddComponent<AutoSave>();

@@ -60,6 +60,7 @@ public class PlayerController : Behaviour
     public ParticleSystem? upgradeEffectParticles;
 
     Transform? _transform;
+    PlayerRecord? _record;
     State _lastState;
     bool _isInteractionOpened = true;
     readonly ZoneSet _zones;
@@ -118,10 +119,13 @@ public class PlayerController : Behaviour
     {
         GameObject.World.Services.Set(this);
         InteractionTimer = Tuning.InteractionStartTimer;
+        _record ??= new PlayerRecord(this);
+        FindService<SaveDataManager>()?.Add(_record, RecordReading.WithTheShop);
     }
 
     protected override void OnDestroy()
     {
+        FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
     }
 

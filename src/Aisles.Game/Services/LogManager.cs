@@ -12,7 +12,11 @@ public sealed class LogManager
     // Room for every step there is, so remembering one in play grows nothing.
     readonly List<string> _loggedTutorialEvents = new(64);
 
-    public LogManager() => World.Current.Services.Set(this);
+    public LogManager()
+    {
+        World.Current.Services.Set(this);
+        World.Current.Services.Find<SaveDataManager>()?.Add(new LogRecord(this), RecordReading.WithTheSave);
+    }
 
     /// <summary>Sends "Tutorial:" and the step's name, once per installation.</summary>
     public void LogTutorialStepEvent(LogEvent logEvent)

@@ -66,6 +66,7 @@ public partial class BotCleaner : Behaviour
     EventsManager.GarbageSpawned? _onSpawned;
     Coroutine? _endRoutine;
     Coroutine? _homeRoutine;
+    BotRecord? _record;
 
     public bool IsActive => _isActive;
 
@@ -98,10 +99,13 @@ public partial class BotCleaner : Behaviour
         _onSpawned = OnGarbageSpawned;
         if (agent != null) agent.Enabled = false;
         var save = FindService<SaveDataManager>();
-        if (save != null && save.IsBotCleanerAvailable)
+        _record ??= new BotRecord(this);
+        save?.Add(_record, RecordReading.ByItsOwner);
+        save?.Read(_record);
+        if (save != null && _record.IsAvailable)
         {
             Unlock();
-            var left = save.BotTimeLeft;
+            var left = _record.SecondsLeft;
             if (left > 0)
             {
                 ActivateBot(left);
@@ -120,6 +124,7 @@ public partial class BotCleaner : Behaviour
 
     protected override void OnDestroy()
     {
+        FindService<SaveDataManager>()?.Remove(_record);
         if (_events == null) return;
         if (_onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         if (_onCleaned != null) _events.OnGarbageCleaned -= _onCleaned;

@@ -29,6 +29,7 @@ public class WorkerManager : Behaviour
     int _currentWorkersState;
     List<WorkerSavableData> _workersSavableData = new();
     WorkersEventIcon? _icon;
+    IShopRowRecord[] _records = [];
     EventsManager? _events;
     EventsManager.EventSavesLoadingFinished? _onLoaded;
 
@@ -53,7 +54,12 @@ public class WorkerManager : Behaviour
         set => _workersSavableData = value;
     }
 
-    protected override void Awake() => GameObject.World.Services.Set(this);
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _records = [new WorkersRecord(this), new WorkersStateRecord(this)];
+        for (var i = 0; i < _records.Length; i++) FindService<SaveDataManager>()?.Add(_records[i]);
+    }
 
     protected override void Start()
     {
@@ -66,6 +72,7 @@ public class WorkerManager : Behaviour
     protected override void OnDestroy()
     {
         StopListening();
+        for (var i = 0; i < _records.Length; i++) FindService<SaveDataManager>()?.Remove(_records[i]);
         GameObject.World.Services.Clear(this);
     }
 

@@ -10,6 +10,7 @@ using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Storage;
 using Aisles.Platform.Services;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -39,6 +40,7 @@ public partial class TasksManager : Behaviour
     public const string RemoteSwitch = "tasks";
 
     int _collectedProducts;
+    TaskRecord? _record;
     int _targetProductsCount;
     bool _canShowSecondTask;
     bool _disableTasks;
@@ -85,7 +87,12 @@ public partial class TasksManager : Behaviour
 
     public SavedTasks SavedState => new(TaskID, _collectedProducts, IsTaskCompleted, _canShowSecondTask);
 
-    protected override void Awake() => GameObject.World.Services.Set(this);
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _record = new TaskRecord(this);
+        FindService<SaveDataManager>()?.Add(_record, RecordReading.ByItsOwner);
+    }
 
     static readonly WaitForSecondsRealtime StartWait = new(StartDelay);
 
@@ -102,7 +109,13 @@ public partial class TasksManager : Behaviour
         var save = FindService<SaveDataManager>();
         // Once the clothes shop exists the food shop runs no tasks, and its chain must not touch theirs.
         if (save != null && save.IsClothesShopUnlocked && IsFoodShop) return;
-        var state = save?.LoadTasks() ?? default;
+        if (save != null && _record != null) save.Read(_record);
+        else Resume(default);
+    }
+
+    /// <summary>Takes up the chain where the saves left it.</summary>
+    internal void Resume(SavedTasks state)
+    {
         TaskID = state.TaskId;
         _collectedProducts = state.Progress;
         IsTaskCompleted = state.IsCompleted;
@@ -124,6 +137,7 @@ public partial class TasksManager : Behaviour
             if (_onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
             if (_onCashOut != null) _events.OnCashOutVisitor -= _onCashOut;
         }
+        FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
     }
 
@@ -135,7 +149,7 @@ public partial class TasksManager : Behaviour
         if (!HasSavedState || _disableTasks || _events == null) return;
         if (TaskID > _tasks.Length)
         {
-            FindService<SaveDataManager>()?.KeepTaskIndexAside(TaskID, _tasks.Length);
+            if (FindService<SaveDataManager>() != null) TaskRecord.KeepIndexAside(Prefs.Store, TaskID, _tasks.Length);
             TaskID = _tasks.Length;
             return;
         }

@@ -49,6 +49,7 @@ public partial class TraderManager : Behaviour
     public MoneyContainer? moneyContainer;
 
     State _currentState;
+    TraderRecord? _record;
     TradeProductsRequest? _currentRequest;
     ITraderStateView? _icon;
     DateTime _stateChangeDate = NeverDate;
@@ -88,7 +89,12 @@ public partial class TraderManager : Behaviour
 
     public static bool IsTraderProduct(ProductType type) => type is ProductType.Pineapple or ProductType.Banana or ProductType.Coconut;
 
-    protected override void Awake() => GameObject.World.Services.Set(this);
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _record = new TraderRecord(this);
+        FindService<SaveDataManager>()?.Add(_record);
+    }
 
     protected override void Start() => Init();
 
@@ -99,6 +105,7 @@ public partial class TraderManager : Behaviour
             if (_onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
             if (_onLevel != null) _events.OnLevelChanged -= _onLevel;
         }
+        FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
     }
 

@@ -16,7 +16,6 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
 
     // Reasons shared by many imports; each goes with the singleton and dialog-host work.
     const string ShopController = "GameManager and GlobalManager, the shop controller, still live in Core and reach the scene's feature objects directly";
-    const string SaveGathering = "SaveDataManager, SaveWriter and ShopRestorer gather and restore every feature's record through its Instance";
     const string DialogHost = "opens its dialogs through FindService<UiManager>(), and its dialogs close through it, until a dialog host sits below the features";
     const string Tutorial = "tells the tutorial what happened through FindService<TutorialManager>() instead of the bus";
     const string World = "World composes every subsystem, and the static facades find the running one through World.Current";
@@ -43,13 +42,6 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Core", "Tasks", ShopController + ": it asks the tutorial; the bus's task event carries a Task"),
             new("Core", "Ui", ShopController + ": it opens dialogs through UiManager"),
             new("Core", "Widgets", ShopController + ": it refreshes the money and tickets counters"),
-            new("Persistence", "Player", SaveGathering),
-            new("Persistence", "Progression", SaveGathering),
-            new("Persistence", "Services", SaveGathering),
-            new("Persistence", "Shop", SaveGathering),
-            new("Persistence", "Staff", SaveGathering),
-            new("Persistence", "Tasks", SaveGathering),
-            new("Persistence", "Trader", SaveGathering),
             new("Achievements", "Ui", DialogHost),
             new("History", "Ui", DialogHost),
             new("Player", "Ui", DialogHost),

@@ -55,7 +55,7 @@ internal static class GameBoot
     public static void SeedPortal(Aisles.Platform.Storage.IPreferenceStore store, bool built = true, string zone = Aisles.Game.Progression.SecondShopGate.PortalZoneName) =>
         store.SetString(Aisles.Game.Persistence.SaveKeys.ProductsShopData, Aisles.Platform.Storage.Json.Write(new Aisles.Game.Persistence.OneShopSavableData
         {
-            buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Persistence.BuildZoneSavableData>
+            buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Progression.BuildZoneSavableData>
             {
                 new() { name = "BuildZoneCashDesk2", moneyLeft = 0, isActive = false },
                 new() { name = zone, moneyLeft = built ? 0 : 3000, isActive = !built },

@@ -5,6 +5,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;

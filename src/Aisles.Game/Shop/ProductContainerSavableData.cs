@@ -1,7 +1,8 @@
-namespace Aisles.Game.Persistence;
+namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
 
 public sealed class ProductContainerSavableData : BaseSavableData
 {

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Persistence;
+namespace Aisles.Game.Staff;
 
 public sealed class GarbageSavableData
 {

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Persistence;
+namespace Aisles.Game.Shop;
 
 /// <summary>Whether the first and second shelf upgrade may be taken by a ticket or a rewarded ad.</summary>
 public sealed class UpgradesByAdsStates

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Persistence;
+namespace Aisles.Game.Trader;
 
 public sealed class TraderSavableData
 {

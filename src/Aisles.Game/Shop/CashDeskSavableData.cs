@@ -1,6 +1,7 @@
-namespace Aisles.Game.Persistence;
+namespace Aisles.Game.Shop;
 
 using System.Numerics;
+using Aisles.Game.Persistence;
 
 public sealed class CashDeskSavableData : BaseSavableData
 {
