@@ -1,8 +1,8 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -25,8 +25,8 @@ public sealed class ActivateRobotGoal : TapGoal
 
     static DialogActivateBot? OfferUp()
     {
-        var ui = UiManager.Instance;
-        return ui != null && ui.dialogActivateBot != null && ui.CurrentDialog == ui.dialogActivateBot ? ui.dialogActivateBot : null;
+        var host = Dialogs;
+        return host?.Find<DialogActivateBot>() is { } offer && host.CurrentDialog == offer ? offer : null;
     }
 
     public override bool TryBegin(AutoplayContext c)

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -39,14 +39,14 @@ public sealed class BoostWorkerGoal : TapGoal
     float _lastTap;
 
     // The offer also opens from a tap on a worker; it is dealt with at once.
-    public override bool Interrupts => UiManager.Instance?.IsWorkerWakeUpDialogOpened() == true;
+    public override bool Interrupts => OpenDialog is DialogWakeUp;
 
     public override bool TryBegin(AutoplayContext c)
     {
         StandHere(c);
         _tappedIcon = false;
         _lastTap = c.Now;
-        if (UiManager.Instance?.IsWorkerWakeUpDialogOpened() == true) return true;
+        if (OpenDialog is DialogWakeUp) return true;
         return OpenDialog == null && CanPay(c) && Unboosted() != null && WorkerManager.Instance?.Icon?.button != null;
     }
 

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Trader;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -33,7 +33,7 @@ public sealed class TraderDialogGoal : TapGoal
     public override Button? ButtonToTap(AutoplayContext c)
     {
         var button = Pick(c);
-        if (button == null || UiManager.Instance?.CurrentDialog is not DialogTraderTrade trade) return button;
+        if (button == null || OpenDialog is not DialogTraderTrade trade) return button;
         if (!IsSettled(trade)) return null;
         _lastTradeAsk = c.Now;
         return button;
@@ -41,9 +41,9 @@ public sealed class TraderDialogGoal : TapGoal
 
     Button? Pick(AutoplayContext c)
     {
-        var ui = UiManager.Instance;
-        if (ui == null || ui.IsDestroyed) return null;
-        var open = ui.CurrentDialog;
+        var host = Dialogs;
+        if (host == null || host.IsDestroyed) return null;
+        var open = host.CurrentDialog;
         var canPay = TraderOffer.HasTicket || TraderOffer.IsAdReady;
         if (open is DialogTraderNotifications notice) return notice._okButton;
         if (open is DialogTraderSpeedUp speedUp) return speedUp.buyButton;

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
@@ -27,7 +28,7 @@ public sealed class UnlockDoorGoal : AutoplayGoal
     {
         var door = c.Shop.doorLock;
         if (door == null || door.IsDestroyed || !door.IsVisible || door.IsWaitingForAdsCallback) return false;
-        if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened() || !CanPay(c)) return false;
+        if (Dialogs is not { } host || host.IsAnyDialogOpened() || !CanPay(c)) return false;
         _door = door;
         return true;
     }

@@ -363,7 +363,7 @@ public partial class GameManager : Behaviour
             return;
         }
         Log.Info("Show Dialog");
-        UiManager.Instance?.ShowDialogOfflineEarning(_offlineEarning);
+        DialogOfflineEarning.Offer(World, _offlineEarning);
     }
 
     void CheckCashByAds(ProductType productType)

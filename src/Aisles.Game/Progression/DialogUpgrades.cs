@@ -1,13 +1,13 @@
 namespace Aisles.Game.Progression;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
@@ -122,11 +122,11 @@ public sealed class DialogUpgrades : Dialog
         var desk = UpgradeOffers.FirstDeskWithoutCashier(shop);
         if (desk == null)
         {
-            UiManager.Instance?.CloseCurrentDialog();
+            CloseCurrent();
             return;
         }
         HireCashierFor(shop, desk, price);
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     /// <summary>What buying a cashier does, here or at a desk's hire spot; the price is already known to be covered.</summary>
@@ -155,17 +155,17 @@ public sealed class DialogUpgrades : Dialog
         shop.EventsManager.DispatchPlayerUpgraded();
         SaveDataManager.Instance?.SaveData();
         UpgradeZoneIcon.Instance?.UpdateState();
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     // A ticket pays at once; otherwise an ad, whose failure simply grants nothing. The dialog closes either way.
-    static void OnAdPlatePressed()
+    void OnAdPlatePressed()
     {
         var shop = GameManager.Instance;
         var ads = AdsManager.Instance;
         if (shop != null && ads != null && !shop.TrySpendTicket(ads.OnRewardedAdForMoneySuccess))
             ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, ads.OnRewardedAdForMoneySuccess, null);
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     /// <summary>Whether the money covers the price; a refusal shakes the counter and changes nothing.</summary>

@@ -3,6 +3,7 @@ namespace Aisles.Game.Progression;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
@@ -64,12 +65,15 @@ public class LevelCounter : Behaviour
         }
     }
 
+    // What the next level needs, over a backdrop like any dialog.
+    void ShowUnlockHelp() => FindService<DialogHost>()?.Show<DialogUnlockHelp, int>((GameManager.Instance?.CurrentLevel ?? 0) + 1);
+
     protected override void Start()
     {
         Instance = this;
         _baseScale = Transform.LocalScale;
         if (titleBackWhite != null) titleBackWhite.Color = Color.White.WithAlpha(0f);
-        invisibleButton?.OnClick.AddListener(static () => UiManager.Instance?.ShowDialogUpgradeHelp());
+        invisibleButton?.OnClick.AddListener(ShowUnlockHelp);
         Init();
         UpdateCounter(false);
     }

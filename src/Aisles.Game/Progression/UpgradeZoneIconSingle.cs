@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Player;
 using Aisles.Game.Ui;
 using Aisles.Platform;
@@ -34,6 +35,6 @@ public class UpgradeZoneIconSingle : Behaviour
         var ui = UiManager.Instance;
         if (ui == null) return;
         ui.HideTapHand();
-        ui.ShowDialogUpgrades();
+        FindService<DialogHost>()?.Show<DialogUpgrades>();
     }
 }

@@ -28,7 +28,6 @@ internal static class ShopPassageUi
         kit.Dialog.foodShopView = View(views, "FoodShopView", ShopSigns.Food);
         kit.Body("changeShop.body", 44f);
         kit.Dialog.btnChange = kit.ActionButton("button.go", DialogKit.BuyColor, "ChangeButton");
-        ui.dialogChangeShop = kit.Dialog;
     }
 
     static GameObject View(RectTransform parent, string name, Texture picture)

@@ -2,6 +2,7 @@ namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Products;
@@ -246,11 +247,11 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.stateIndex = _upgradeState;
         _labelData.statePrice = NextPrice;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
-        var ui = UiManager.Instance;
-        var dialog = ui?.DialogUpgradeContainer;
-        if (ui == null || dialog == null) return;
+        var host = FindService<DialogHost>();
+        var dialog = host?.Find<DialogUpgradeContainer>();
+        if (host == null || dialog == null) return;
         dialog.SetUpgradeData(_labelData, _processUpgrade);
-        ui.ShowDialogUpgradeContainer();
+        host.Show(dialog);
     }
 
     /// <summary>Runs a paid upgrade after a short delay; one already waiting takes no second.</summary>

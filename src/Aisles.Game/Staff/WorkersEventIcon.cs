@@ -2,6 +2,7 @@ namespace Aisles.Game.Staff;
 
 using System.Globalization;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -95,7 +96,7 @@ public class WorkersEventIcon : Behaviour
     void OnPressed()
     {
         BlinkScale();
-        UiManager.Instance?.ShowDialogManageWorkers();
+        FindService<DialogHost>()?.Show<DialogManageWorkers>();
         var tutorial = Aisles.Game.Tasks.TutorialManager.Instance;
         if (tutorial is { IsNeedTutorialManageWorkers: true } && _totalWorkers > 1)
         {

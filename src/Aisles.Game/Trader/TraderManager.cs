@@ -1,6 +1,7 @@
 namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
@@ -252,10 +253,10 @@ public partial class TraderManager : Behaviour
 
     public void OnTouchTriggerPressed()
     {
-        var ui = Ui.UiManager.Instance;
-        if (ui == null) return;
-        if (_currentState == State.Away) ui.ShowDialogTraderSpeedUp();
-        else if (_currentState == State.Available) ui.ShowDialogTraderTrade();
+        var host = FindService<DialogHost>();
+        if (host == null) return;
+        if (_currentState == State.Away) host.Show<DialogTraderSpeedUp>();
+        else if (_currentState == State.Available) host.Show<DialogTraderTrade>();
     }
 
     public void OnProductFlyEnded()

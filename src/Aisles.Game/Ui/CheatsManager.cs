@@ -1,8 +1,10 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
+using Aisles.Platform;
 
 /// <summary>The development shortcuts behind the cheats dialog; it exists only in a game started with cheats on.</summary>
 public sealed class CheatsManager
@@ -50,10 +52,10 @@ public sealed class CheatsManager
     /// <summary>Opens the free-tickets notice in place of the cheats, to look at it without playing to its task.</summary>
     public void ShowFreeTickets()
     {
-        var ui = UiManager.Instance;
-        if (ui == null) return;
-        ui.CloseCurrentDialog();
-        ui.ShowDialogFreeTickets();
+        var host = World.Current.Services.Find<DialogHost>();
+        if (host == null) return;
+        host.CloseCurrentDialog();
+        host.Show<DialogFreeTickets>();
     }
 
     static void AddMoney(int amount)

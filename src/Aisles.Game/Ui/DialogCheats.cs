@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Trader;
 using Aisles.Platform.Ui;
@@ -36,6 +37,15 @@ public sealed class DialogCheats : Dialog
         traderAvailable?.OnClick.AddListener(static () => TraderManager.Instance?.SetAvailableState(true));
         traderOpened?.OnClick.AddListener(static () => TraderManager.Instance?.SetOpenedState(true));
         checkAds?.OnClick.AddListener(static () => Tovimar.ShowMediationDebugger());
+    }
+
+    /// <summary>The cheats open over whatever is up: the one that was open closes first.</summary>
+    public void Open()
+    {
+        var host = FindService<DialogHost>();
+        if (host == null || CheatsManager.Instance == null || host.CurrentDialog == this) return;
+        if (host.CurrentDialog != null) host.CloseCurrentDialog();
+        host.Show(this);
     }
 
     protected override void OnDestroy()

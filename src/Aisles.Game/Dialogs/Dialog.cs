@@ -1,4 +1,4 @@
-namespace Aisles.Game.Ui;
+namespace Aisles.Game.Dialogs;
 
 using System.Numerics;
 using Aisles.Platform.Rendering;
@@ -39,7 +39,7 @@ public class Dialog : Behaviour
         if (IsInitialized) return;
         IsInitialized = true;
         _rect = RectTransform.Of(GameObject);
-        closeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        closeButton?.OnClick.AddListener(CloseCurrent);
     }
 
     public virtual void ShowDialog()
@@ -64,4 +64,7 @@ public class Dialog : Behaviour
     }
 
     public virtual void OnHideAnimationEnded() => GameObject.SetActive(false);
+
+    /// <summary>Closes whichever dialog is current, as the close cross does.</summary>
+    protected void CloseCurrent() => FindService<DialogHost>()?.CloseCurrentDialog();
 }
