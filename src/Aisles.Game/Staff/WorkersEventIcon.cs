@@ -3,7 +3,6 @@ namespace Aisles.Game.Staff;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Dialogs;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -103,6 +102,6 @@ public class WorkersEventIcon : Behaviour
             tutorial.IsNeedTutorialManageWorkers = false;
             Aisles.Game.Persistence.SaveDataManager.Instance?.SaveData();
         }
-        UiManager.Instance?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 }

@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
@@ -107,7 +108,7 @@ public partial class TraderManager : Behaviour
         container?.Init(new ProductContainerSavableData { productType = ProductType.None });
         // Customers pay a bill per product, and the player may leave several piles' worth uncollected.
         moneyContainer?.Reserve(PileBills);
-        var icons = Ui.UiManager.Instance?.EventIconsContainer;
+        var icons = FindService<IScreenRoot>()?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
         _events = GameManager.Instance?.EventsManager;

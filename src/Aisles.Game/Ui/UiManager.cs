@@ -5,6 +5,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -15,7 +16,7 @@ using Aisles.Platform.Ui;
 /// the stars and the ticket that fly to the counters, and the tap hand. Dialogs open through the
 /// <see cref="DialogHost"/> beside it.
 /// </summary>
-public partial class UiManager : Behaviour
+public partial class UiManager : Behaviour, IScreenRoot
 {
     public RectTransform? canvasRectangle;
     public RectTransform? iconsContainer;
@@ -53,6 +54,7 @@ public partial class UiManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
+        World.Services.Set<IScreenRoot>(this);
         _cam = Camera.Main;
         tapHand?.GameObject.SetActive(false);
     }
@@ -76,6 +78,7 @@ public partial class UiManager : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        World.Services.Clear<IScreenRoot>(this);
     }
 
     /// <summary>Where a world point shows, in the canvas rectangle's space (origin at its centre).</summary>

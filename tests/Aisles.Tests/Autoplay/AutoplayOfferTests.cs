@@ -2,6 +2,7 @@ namespace Aisles.Tests.Autoplay;
 
 using Aisles.Game;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Runs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
@@ -71,7 +72,7 @@ public class AutoplayOfferTests
         {
             case Offer.OfflineDouble:
             {
-                UiManager.Instance!.ShowDialogOfflineEarning(300);
+                UiManager.Instance!.Dialogs().Show<DialogOfflineEarning, int>(300);
                 var before = shop.MoneyCount;
                 return () => shop.MoneyCount >= before + 600;
             }

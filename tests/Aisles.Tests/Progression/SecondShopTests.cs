@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Progression;
@@ -57,7 +58,7 @@ public class SecondShopTests
         return Assert.Single(portals);
     }
 
-    static bool ChangeShopOpen => UiManager.Instance?.CurrentDialog is DialogChangeShop;
+    static bool ChangeShopOpen => UiManager.Instance?.Dialogs().CurrentDialog is DialogChangeShop;
 
     [Fact]
     public void Standing_still_in_the_portal_offers_the_clothes_shop_once_per_visit_and_walking_through_offers_nothing()
@@ -79,8 +80,8 @@ public class SecondShopTests
         Place(t, at);
         t.Run(0.6f);
         Assert.True(ChangeShopOpen);
-        Assert.Equal(ShopScene.ClothesShop, ((DialogChangeShop)UiManager.Instance!.CurrentDialog!).Shop);
-        UiManager.Instance.CloseCurrentDialog();
+        Assert.Equal(ShopScene.ClothesShop, ((DialogChangeShop)UiManager.Instance!.Dialogs().CurrentDialog!).Shop);
+        UiManager.Instance!.Dialogs().CloseCurrentDialog();
         t.Run(2f);
         Assert.False(ChangeShopOpen);
 
@@ -129,10 +130,10 @@ public class SecondShopTests
     /// <summary>Opens the change-shop dialog as the portal does and taps its button.</summary>
     static GameManager Move(TestWorld t, ShopScene to, Action? justBefore = null)
     {
-        UiManager.Instance!.ShowDialogChangeShop(to);
+        UiManager.Instance!.Dialogs().Show<DialogChangeShop, ShopScene>(to);
         t.Run(0.5f);
         justBefore?.Invoke();
-        Tap(t, UiManager.Instance.dialogChangeShop!.btnChange!);
+        Tap(t, UiManager.Instance!.Dialogs().Find<DialogChangeShop>()!.btnChange!);
         var shop = GameBoot.StepUntilShopLoaded(t);
         t.Step(3);
         return shop;

@@ -2,6 +2,7 @@ namespace Aisles.Tests.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Player;
 using Aisles.Game.Progression;
 using Aisles.Game.Scenes;
@@ -11,6 +12,7 @@ using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Tests.Shop;
 using Aisles.Tests.Ui;
+using Aisles.Tests.Support;
 
 /// <summary>The food shop's desk, HUD, UI root, camera show and upgrade corner as the game builds them, with the avatar.</summary>
 internal sealed class UpgradeCorner : IDisposable
@@ -42,7 +44,7 @@ internal sealed class UpgradeCorner : IDisposable
 
     public UiManager Ui => UiManager.Instance!;
 
-    public DialogUpgrades Dialog => Ui.dialogUpgrades!;
+    public DialogUpgrades Dialog => Ui.Dialogs().Find<DialogUpgrades>()!;
 
     public CashDesk Desk => Shop.CashDesks[0];
 

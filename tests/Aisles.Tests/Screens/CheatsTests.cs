@@ -1,8 +1,10 @@
 namespace Aisles.Tests.Screens;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
+using Aisles.Tests.Support;
 
 public class CheatsTests
 {
@@ -11,11 +13,11 @@ public class CheatsTests
     {
         GameOptions.Cheats = false;
         using var f = new ScreensFixture();
-        Assert.Null(f.Ui.dialogCheats);
+        Assert.Null(f.Ui.Dialogs().Find<DialogCheats>());
         Assert.Null(CheatsManager.Instance);
         Assert.Null(GameObject.Find("CheatsButton"));
-        f.Ui.OnCheatsButtonPressed();
-        Assert.Null(f.Ui.CurrentDialog);
+        f.Ui.Dialogs().Find<DialogCheats>()?.Open();
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
     }
 
     [Fact]
@@ -28,14 +30,14 @@ public class CheatsTests
             f.Shop.MoneyCount = 0;
             f.Tap(GameObject.Find("CheatsButton")!.GetComponent<Aisles.Platform.Ui.Button>()!);
             f.T.Run(0.3f);
-            var cheats = f.Ui.dialogCheats!;
-            Assert.Same(cheats, f.Ui.CurrentDialog);
+            var cheats = f.Ui.Dialogs().Find<DialogCheats>()!;
+            Assert.Same(cheats, f.Ui.Dialogs().CurrentDialog);
             f.Key(Aisles.Platform.Controls.Key.Escape);
-            f.Open(f.Ui.ShowDialogSettings);
-            f.Ui.OnCheatsButtonPressed();
+            f.Open(f.Ui.Dialogs().Show<DialogSettings>);
+            f.Ui.Dialogs().Find<DialogCheats>()?.Open();
             f.T.Run(0.3f);
-            Assert.Same(cheats, f.Ui.CurrentDialog);
-            Assert.False(f.Ui.dialogSettings!.GameObject.ActiveSelf);
+            Assert.Same(cheats, f.Ui.Dialogs().CurrentDialog);
+            Assert.False(f.Ui.Dialogs().Find<DialogSettings>()!.GameObject.ActiveSelf);
             f.Tap(cheats.add1000MoneyButton!);
             f.Tap(cheats.add100MoneyButton!);
             f.Tap(cheats.add10TicketsButton!);
@@ -55,9 +57,9 @@ public class CheatsTests
         try
         {
             using var f = new ScreensFixture();
-            f.Ui.OnCheatsButtonPressed();
+            f.Ui.Dialogs().Find<DialogCheats>()?.Open();
             f.T.Run(0.3f);
-            var cheats = f.Ui.dialogCheats!;
+            var cheats = f.Ui.Dialogs().Find<DialogCheats>()!;
             var trader = Aisles.Game.Trader.TraderManager.Instance!;
             Assert.NotEqual(Aisles.Game.Trader.TraderManager.State.Away, trader.CurrentState);
             f.Tap(cheats.traderAway!);
@@ -69,7 +71,7 @@ public class CheatsTests
             f.Tap(cheats.traderAvailable!);
             f.Tap(cheats.traderOpened!);
             Assert.Equal(0, f.T.World.ExceptionCount);
-            Assert.Same(cheats, f.Ui.CurrentDialog);
+            Assert.Same(cheats, f.Ui.Dialogs().CurrentDialog);
         }
         finally
         {

@@ -1,8 +1,11 @@
 namespace Aisles.Tests.Services;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
+using Aisles.Game.Ui;
 using Aisles.Platform.Services;
+using Aisles.Tests.Support;
 
 /// <summary>Haptic presets and the switches that silence them; music tracks, their order and the music switch.</summary>
 public class DeviceServicesTests
@@ -126,7 +129,7 @@ public class DeviceServicesTests
         {
             using var f = new AdsFixture(new FakeAds());
             var ui = Aisles.Game.Ui.UiManager.Instance!;
-            ui.ShowDialogSettings();
+            ui.Dialogs().Show<DialogSettings>();
             f.T.Run(0.4f);
             var sound = ui.buttonSound!.button!;
             var vibro = ui.buttonVibro!.button!;

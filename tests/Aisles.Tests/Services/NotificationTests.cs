@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Services;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;
@@ -62,10 +63,10 @@ public class NotificationTests
         later.Run(6f);
         // The offline earnings came up meanwhile: the note waits out of sight until it is answered.
         var ui = Aisles.Game.Ui.UiManager.Instance!;
-        if (ui.CurrentDialog != null)
+        if (ui.Dialogs().CurrentDialog != null)
         {
             Assert.False(NotificationToast.Instance.panel!.ActiveSelf);
-            ui.CloseCurrentDialog();
+            ui.Dialogs().CloseCurrentDialog();
         }
         later.Run(6f);
         Assert.False(NotificationToast.Instance.IsShowing);

@@ -2,9 +2,11 @@ namespace Aisles.Tests.Services;
 
 using System.Text.Json;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Ui;
 using Aisles.Platform.Services;
+using Aisles.Tests.Support;
 
 /// <summary>What the wrapper asks of the outside services that only start or open their own screens, as the stand-ins record it.</summary>
 public class TovimarStandInTests
@@ -37,8 +39,8 @@ public class TovimarStandInTests
         try
         {
             using var f = new AdsFixture();
-            var cheats = UiManager.Instance!.dialogCheats!;
-            UiManager.Instance.OnCheatsButtonPressed();
+            var cheats = UiManager.Instance!.Dialogs().Find<DialogCheats>()!;
+            UiManager.Instance!.Dialogs().Find<DialogCheats>()?.Open();
             f.T.Run(0.3f);
             f.Tap(cheats.checkAds!);
             var check = Assert.Single(Events(), e => e.GetProperty("name").GetString() == "mediation_debugger");

@@ -2,11 +2,13 @@ namespace Aisles.Tests.Shop;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Tests.Services;
+using Aisles.Tests.Support;
 
 /// <summary>Paying for a shelf's next state: exactly one step for one payment, whichever screens ask.</summary>
 public class UpgradePurchaseTests
@@ -40,8 +42,8 @@ public class UpgradePurchaseTests
                 ui.ContainerUpgradeLabel.buttonBuyTickets.Press();
                 break;
             case "dialog":
-                if (ui.CurrentDialog == null) shelf.OnUpgradeIconClicked();
-                ui.DialogUpgradeContainer!.OnBuyButtonPressed();
+                if (ui.Dialogs().CurrentDialog == null) shelf.OnUpgradeIconClicked();
+                ui.Dialogs().Find<DialogUpgradeContainer>()!.OnBuyButtonPressed();
                 break;
         }
     }
@@ -124,7 +126,7 @@ public class UpgradePurchaseTests
         Assert.Equal(lit.Select(l => !l), label.stars.Select(s => s.starInactive!.ActiveSelf));
 
         shelf.OnUpgradeIconClicked();
-        var dialogStars = ui.DialogUpgradeContainer!.stars;
+        var dialogStars = ui.Dialogs().Find<DialogUpgradeContainer>()!.stars;
         Assert.Equal(lit, dialogStars.Select(s => s.IsActive));
         Assert.Equal(lit.Select(l => !l), dialogStars.Select(s => s.starInactive!.ActiveSelf));
     }

@@ -2,6 +2,7 @@ namespace Aisles.Tests.Trader;
 
 using Aisles.Game;
 using Aisles.Game.Autoplay;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Tests.Game;
@@ -18,14 +19,14 @@ public class TraderAutoplayTests
         t.World.Input.Source = AutoplayPlayer.CreateDefault(t.World, 1);
         var trader = TraderManager.Instance!;
         trader.SetAwayState(false);
-        UiManager.Instance!.CloseCurrentDialog();
+        UiManager.Instance!.Dialogs().CloseCurrentDialog();
         t.Run(1f);
         shop.TicketsCount = 1;
         var opened = false;
         for (var i = 0; i < 600 && trader.LastSpeedUpUseDate.Year < 2020; i++)
         {
             t.Step();
-            opened |= UiManager.Instance.CurrentDialog is DialogTraderSpeedUp;
+            opened |= UiManager.Instance!.Dialogs().CurrentDialog is DialogTraderSpeedUp;
         }
         Assert.True(opened);
         Assert.Equal(0, shop.TicketsCount);

@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Ui;
 
 using Aisles.Game.Achievements;
+using Aisles.Game.Dialogs;
 using Aisles.Game.History;
 using Aisles.Game.Ui;
 using Aisles.Tests.Game;
@@ -14,10 +15,10 @@ public class PagedDialogTests
         using var t = new TestWorld();
         GameBoot.Boot(t);
         t.Step();
-        var pause = UiManager.Instance!.dialogPause!;
+        var pause = UiManager.Instance!.Dialogs().Find<DialogPause>()!;
         foreach (var dialog in new PagedDialog[] { (DialogAchievements)pause.achievements!, (DialogHistory)pause.history! })
         {
-            UiManager.Instance.ShowDialog(dialog);
+            UiManager.Instance!.Dialogs().Show(dialog);
             Assert.True(dialog.PageCount > 1);
             Assert.Equal("1 / " + dialog.PageCount, dialog.pageText!.Content);
             dialog.Turn(-1);
@@ -25,7 +26,7 @@ public class PagedDialogTests
             Assert.Equal(dialog.PageCount + " / " + dialog.PageCount, dialog.pageText.Content);
             dialog.Turn(1);
             Assert.Equal(0, dialog.Page);
-            UiManager.Instance.CloseCurrentDialog();
+            UiManager.Instance!.Dialogs().CloseCurrentDialog();
             t.Run(0.5f);
         }
     }

@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Ui;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Ui;
 using Aisles.Tests.Support;
 
@@ -12,17 +13,17 @@ public class UiManagerTests
         using var t = new TestWorld();
         var f = new UiRootFixture(t);
 
-        f.Ui.ShowDialogAllDone();
-        f.Ui.ShowDialogOfflineEarning(500);
+        f.Ui.Dialogs().Show<DialogAllDone>();
+        f.Ui.Dialogs().Show<DialogOfflineEarning, int>(500);
         t.Run(0.5f);
 
-        Assert.Same(f.AllDone, f.Ui.CurrentDialog);
+        Assert.Same(f.AllDone, f.Ui.Dialogs().CurrentDialog);
         Assert.False(f.Offline.GameObject.ActiveSelf);
         Assert.Equal(0, f.Offline.OfflineEarning);
 
-        f.Ui.CloseCurrentDialog();
+        f.Ui.Dialogs().CloseCurrentDialog();
         t.Run(0.5f);
-        Assert.False(f.Ui.IsAnyDialogOpened());
+        Assert.False(f.Ui.Dialogs().IsAnyDialogOpened());
         Assert.False(f.Offline.GameObject.ActiveSelf);
     }
 
@@ -32,7 +33,7 @@ public class UiManagerTests
         using var t = new TestWorld();
         var f = new UiRootFixture(t);
 
-        f.Ui.ShowDialogOfflineEarning(120);
+        f.Ui.Dialogs().Show<DialogOfflineEarning, int>(120);
         Assert.Equal(Vector3.Zero, f.Offline.Transform.LocalScale);
         t.Run(0.1f);
         var midway = f.Offline.Transform.LocalScale.X;
@@ -41,7 +42,7 @@ public class UiManagerTests
         Assert.Equal(1f, f.Offline.Transform.LocalScale.X, 3);
         Assert.Equal(120, f.Offline.OfflineEarning);
 
-        f.Ui.CloseCurrentDialog();
+        f.Ui.Dialogs().CloseCurrentDialog();
         Assert.True(f.Offline.GameObject.ActiveSelf);
         t.Run(0.25f);
         Assert.False(f.Offline.GameObject.ActiveSelf);
@@ -55,17 +56,17 @@ public class UiManagerTests
         using var t = new TestWorld();
         var f = new UiRootFixture(t);
         f.AllDone.isPopUp = isPopUp;
-        f.Ui.ShowDialogAllDone();
+        f.Ui.Dialogs().Show<DialogAllDone>();
         t.Run(0.3f);
-        Assert.Equal(f.Ui.blackBackColor.A, f.Ui.blackBack!.Color.A, 3);
+        Assert.Equal(f.Ui.Dialogs().blackBackColor.A, f.Ui.Dialogs().blackBack!.Color.A, 3);
 
         // The window's bottom-left corner is outside any panel.
         f.Tap(10f, 10f);
         t.Run(0.3f);
 
-        Assert.Equal(staysOpen, f.Ui.IsAnyDialogOpened());
+        Assert.Equal(staysOpen, f.Ui.Dialogs().IsAnyDialogOpened());
         Assert.Equal(staysOpen, f.AllDone.GameObject.ActiveSelf);
-        Assert.Equal(staysOpen, f.Ui.blackBack.GameObject.ActiveSelf);
+        Assert.Equal(staysOpen, f.Ui.Dialogs().blackBack!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -73,14 +74,14 @@ public class UiManagerTests
     {
         using var t = new TestWorld();
         var f = new UiRootFixture(t);
-        f.Ui.ShowDialogAllDone();
+        f.Ui.Dialogs().Show<DialogAllDone>();
         t.Run(0.3f);
 
         f.Tap(t.World.Screen.Width / 2f, t.World.Screen.Height / 2f);
-        Assert.True(f.Ui.IsAnyDialogOpened());
+        Assert.True(f.Ui.Dialogs().IsAnyDialogOpened());
 
         f.Tap(f.AllDone.closeButton!.GetComponent<Aisles.Platform.Ui.RectTransform>()!);
-        Assert.False(f.Ui.IsAnyDialogOpened());
+        Assert.False(f.Ui.Dialogs().IsAnyDialogOpened());
     }
 
     [Fact]
@@ -89,12 +90,12 @@ public class UiManagerTests
         using var t = new TestWorld();
         var f = new UiRootFixture(t);
         var calls = 0;
-        f.Ui.SetCloseDialogCallback(() => calls++);
+        f.Ui.Dialogs().SetCloseDialogCallback(() => calls++);
 
-        f.Ui.ShowDialogAllDone();
-        f.Ui.CloseCurrentDialog();
-        f.Ui.ShowDialogAllDone();
-        f.Ui.CloseCurrentDialog();
+        f.Ui.Dialogs().Show<DialogAllDone>();
+        f.Ui.Dialogs().CloseCurrentDialog();
+        f.Ui.Dialogs().Show<DialogAllDone>();
+        f.Ui.Dialogs().CloseCurrentDialog();
 
         Assert.Equal(1, calls);
     }
@@ -104,12 +105,12 @@ public class UiManagerTests
     {
         using var t = new TestWorld();
         var f = new UiRootFixture(t);
-        f.Ui.ShowDialogAllDone();
+        f.Ui.Dialogs().Show<DialogAllDone>();
         t.Run(0.3f);
 
         f.Tap(((DialogAllDone)f.AllDone).btnOk!.GetComponent<Aisles.Platform.Ui.RectTransform>()!);
 
-        Assert.False(f.Ui.IsAnyDialogOpened());
+        Assert.False(f.Ui.Dialogs().IsAnyDialogOpened());
     }
 
     [Fact]

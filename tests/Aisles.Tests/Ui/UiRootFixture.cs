@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Ui;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
 using Aisles.Game.Ui;
@@ -17,7 +18,7 @@ internal sealed class UiRootFixture
         {
             SceneParts.MainCamera(Vector3.Zero);
             var ui = UiRoot.Build();
-            ui.dialogOfflineEarning = DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back", DialogKit.SmallSize).Dialog;
+            DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back", DialogKit.SmallSize);
             return ui;
         });
         t.Step();
@@ -25,8 +26,9 @@ internal sealed class UiRootFixture
 
     public TestWorld T { get; }
     public UiManager Ui { get; }
-    public Dialog AllDone => Ui.dialogAllDone!;
-    public DialogOfflineEarning Offline => Ui.dialogOfflineEarning!;
+    public DialogHost Dialogs => Ui.GetComponent<DialogHost>()!;
+    public Dialog AllDone => Dialogs.Find<DialogAllDone>()!;
+    public DialogOfflineEarning Offline => Dialogs.Find<DialogOfflineEarning>()!;
 
     public void Tap(float x, float y) => Tap(T, x, y);
 
