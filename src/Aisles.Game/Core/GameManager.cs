@@ -363,7 +363,7 @@ public partial class GameManager : Behaviour
             return;
         }
         Log.Info("Show Dialog");
-        DialogOfflineEarning.Offer(World, _offlineEarning);
+        DialogOfflineEarning.Offer(GameObject.World, _offlineEarning);
     }
 
     void CheckCashByAds(ProductType productType)

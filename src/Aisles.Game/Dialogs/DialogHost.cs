@@ -28,13 +28,13 @@ public sealed class DialogHost : Behaviour
 
     protected override void Awake()
     {
-        World.Services.Set(this);
+        GameObject.World.Services.Set(this);
         blackBackButton?.OnClick.AddListener(OnBlackBackPressed);
         blackBackButton?.GameObject.SetActive(false);
         blackBack?.GameObject.SetActive(false);
     }
 
-    protected override void OnDestroy() => World.Services.Clear(this);
+    protected override void OnDestroy() => GameObject.World.Services.Clear(this);
 
     /// <summary>Makes <paramref name="dialog"/> the scene's dialog of its type; a scene has one of each.</summary>
     public void Add(Dialog dialog)

@@ -54,7 +54,7 @@ public partial class UiManager : Behaviour, IScreenRoot
     protected override void Awake()
     {
         Instance = this;
-        World.Services.Set<IScreenRoot>(this);
+        GameObject.World.Services.Set<IScreenRoot>(this);
         _cam = Camera.Main;
         tapHand?.GameObject.SetActive(false);
     }
@@ -78,7 +78,7 @@ public partial class UiManager : Behaviour, IScreenRoot
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
-        World.Services.Clear<IScreenRoot>(this);
+        GameObject.World.Services.Clear<IScreenRoot>(this);
     }
 
     /// <summary>Where a world point shows, in the canvas rectangle's space (origin at its centre).</summary>

@@ -2,13 +2,12 @@ namespace Aisles.Tests.Ui;
 
 using System.Numerics;
 using Aisles.Game.Dialogs;
-using Aisles.Game.Prefabs;
 using Aisles.Game.Scenes;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Tests.Support;
 
-/// <summary>The shop's real UI root, with a kit-built offline-earning dialog beside its all-done dialog.</summary>
+/// <summary>The shop's real UI root, with its dialogs.</summary>
 internal sealed class UiRootFixture
 {
     public UiRootFixture(TestWorld t)
@@ -17,9 +16,7 @@ internal sealed class UiRootFixture
         Ui = t.World.Build(() =>
         {
             SceneParts.MainCamera(Vector3.Zero);
-            var ui = UiRoot.Build();
-            DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back", DialogKit.SmallSize);
-            return ui;
+            return UiRoot.Build();
         });
         t.Step();
     }

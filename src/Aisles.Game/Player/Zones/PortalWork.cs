@@ -38,6 +38,6 @@ internal sealed class PortalWork(PlayerController player) : IZoneWork
         if (player.StartTakeTimer > 0) return;
         _portal = null;
         player.StartTakeTimer = PlayerController.Tuning.ProductPickUpStartDelay;
-        player.World.Services.Find<DialogHost>()?.Show<DialogChangeShop, ShopScene>(portal.TargetShop);
+        player.GameObject.World.Services.Find<DialogHost>()?.Show<DialogChangeShop, ShopScene>(portal.TargetShop);
     }
 }

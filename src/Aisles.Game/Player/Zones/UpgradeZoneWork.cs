@@ -32,7 +32,7 @@ internal sealed class UpgradeZoneWork(PlayerController player) : IZoneWork
     public void Tick()
     {
         if (!_isWaiting || !player.StartTakeWaitOver()) return;
-        player.World.Services.Find<DialogHost>()?.Show<DialogUpgrades>();
+        player.GameObject.World.Services.Find<DialogHost>()?.Show<DialogUpgrades>();
         _isWaiting = false;
     }
 }

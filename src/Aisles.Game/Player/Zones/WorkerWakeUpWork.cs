@@ -31,7 +31,7 @@ internal sealed class WorkerWakeUpWork(PlayerController player) : IZoneWork
     public void Tick()
     {
         var worker = _worker;
-        var host = player.World.Services.Find<DialogHost>();
+        var host = player.GameObject.World.Services.Find<DialogHost>();
         if (worker == null || host != null && host.IsAnyDialogOpened()) return;
         if (!player.StartTakeWaitOver()) return;
         worker.ShowWakeUpDialog();
