@@ -14,10 +14,9 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
 
     public override string ToString() => Project;
 
-    // Reasons shared by many imports; each goes with the singleton and dialog-host work.
+    // Reasons shared by many imports; each goes with the singleton work.
     const string ShopController = "GameManager and GlobalManager, the shop controller, still live in Core and reach the scene's feature objects directly";
     const string SaveGathering = "SaveDataManager, SaveWriter and ShopRestorer gather and restore every feature's record through its Instance";
-    const string DialogHost = "opens its dialogs through UiManager.Instance, and its dialogs close through it, until a dialog host sits below the features";
     const string Tutorial = "tells the tutorial what happened through TutorialManager.Instance instead of the bus";
     const string World = "World composes every subsystem, and the static facades find the running one through World.Current";
 
@@ -41,7 +40,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Core", "Shop", ShopController + ": it keeps the desks, dressing rooms, shelves, load zones and piles"),
             new("Core", "Staff", ShopController + ": it holds the cleaning robot"),
             new("Core", "Tasks", ShopController + ": it asks the tutorial; the bus's task event carries a Task"),
-            new("Core", "Ui", ShopController + ": it opens dialogs through UiManager"),
+            new("Core", "Ui", ShopController + ": it offers the offline earnings and the last level's dialogs, and settles the flying ticket"),
             new("Core", "Widgets", ShopController + ": it refreshes the money and tickets counters"),
             new("Persistence", "Player", SaveGathering),
             new("Persistence", "Progression", SaveGathering),
@@ -50,9 +49,9 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Persistence", "Staff", SaveGathering),
             new("Persistence", "Tasks", SaveGathering),
             new("Persistence", "Trader", SaveGathering),
-            new("Progression", "Ui", DialogHost),
-            new("Shop", "Ui", DialogHost),
-            new("Tasks", "Ui", DialogHost + "; a premium reward flies the UI root's ticket"),
+            new("Progression", "Ui", "the door's popup, the level counter's place on the canvas, the flying stars and the tap hand come from UiManager.Instance"),
+            new("Shop", "Ui", "the shelf's upgrade label, the cash-by-ads popup, the visitors' icon layer, the tap hand, the gain popups and the UI stars come from Ui"),
+            new("Tasks", "Ui", "a reward flies the UI root's money, and a premium one its ticket"),
             new("Progression", "Player", "upgrades raise the bag's capacity through PlayerController.Instance"),
             new("Progression", "Services", "build zones and upgrades pay by ad and log through AdsManager and LogManager"),
             new("Progression", "Staff", "the upgrade plate reads WorkerManager.Instance"),
