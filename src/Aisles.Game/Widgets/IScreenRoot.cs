@@ -1,14 +1,21 @@
 namespace Aisles.Game.Widgets;
 
+using System.Numerics;
 using Aisles.Platform.Ui;
 
 /// <summary>
-/// The shop's screen root as a feature sees it: the layer its event icons stand on, and the tap
-/// hand that points at what the game wants tapped. The UI root registers itself under it.
+/// The shop's screen root as a feature sees it: the layer its event icons stand on, where a screen
+/// element sits on the canvas, the ticket that flies to its counter, and the tap hand that points
+/// at what the game wants tapped. The UI root registers itself under it.
 /// </summary>
 public interface IScreenRoot
 {
     RectTransform? EventIconsContainer { get; }
+
+    TicketParticle? TicketParticle { get; }
+
+    /// <summary>A screen element's origin in the canvas rectangle's space.</summary>
+    Vector2 UiToScreenPosition(RectTransform element);
 
     void ShowTapHand(RectTransform rectTarget);
 
