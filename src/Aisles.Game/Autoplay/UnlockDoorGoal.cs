@@ -41,7 +41,7 @@ public sealed class UnlockDoorGoal : AutoplayGoal
     public override Button? ButtonToTap(AutoplayContext c) =>
         Popup is { IsShown: true, Button: { GameObject.ActiveInHierarchy: true } button } && CanPay(c) ? button : null;
 
-    static PopupUnlockDoor? Popup => UiManager.Instance?.popupUnlockDoor;
+    PopupUnlockDoor? Popup => _door?.popup;
 
     static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
 }

@@ -5,7 +5,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -61,7 +61,7 @@ public class LevelCounter : Behaviour
         get
         {
             var target = starImage ?? RectTransform.Of(GameObject);
-            return UiManager.Instance?.UiToScreenPosition(target) ?? Vector2.Zero;
+            return FindService<IScreenRoot>()?.UiToScreenPosition(target) ?? Vector2.Zero;
         }
     }
 

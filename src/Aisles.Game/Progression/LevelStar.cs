@@ -2,7 +2,8 @@ namespace Aisles.Game.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
+using Aisles.Platform;
 using Aisles.Platform.Tweening;
 
 /// <summary>Stars earned in the shop: each one flies to the heads-up bar and counts when it gets there.</summary>
@@ -22,7 +23,7 @@ public static class LevelStar
 
     static void Launch(Vector3 from)
     {
-        var ui = UiManager.Instance;
+        var ui = World.CurrentOrNull?.Services.Find<IScreenRoot>();
         if (ui != null) ui.FireStarParticle(from);
         else Arrive();
     }

@@ -2,7 +2,7 @@ namespace Aisles.Game.Progression;
 
 using Aisles.Game.Dialogs;
 using Aisles.Game.Player;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -32,7 +32,7 @@ public class UpgradeZoneIconSingle : Behaviour
         _isDown = false;
         // Only from the zone itself, so the dialog is not opened from across the shop.
         if (PlayerController.Instance is not { IsInUpgradeZone: true }) return;
-        var ui = UiManager.Instance;
+        var ui = FindService<IScreenRoot>();
         if (ui == null) return;
         ui.HideTapHand();
         FindService<DialogHost>()?.Show<DialogUpgrades>();

@@ -29,7 +29,6 @@ public partial class UiManager : Behaviour, IScreenRoot
     /// <summary>Used in turn, so rapid stars fly as different objects.</summary>
     public List<StarParticle> starParticles = new();
     public TicketParticle? ticketParticle;
-    public PopupUnlockDoor? popupUnlockDoor;
     public PopupCashByAds? popupCashByAds;
     public ContainerUpgradeLabel? containerUpgradeLabel;
 

@@ -141,7 +141,7 @@ public class SecondShopTests
 
     static readonly Vector3 ByTheDoor = new(13.8f, 0, -5.5f);
 
-    static PopupUnlockDoor Popup => UiManager.Instance!.popupUnlockDoor!;
+    static PopupUnlockDoor Popup => GameManager.Instance!.doorLock!.popup!;
 
     [Fact]
     public void A_ticket_opens_the_door_without_an_ad_and_after_a_restart_it_is_gone_from_the_first_frame()
