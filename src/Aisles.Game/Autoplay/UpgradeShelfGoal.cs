@@ -5,6 +5,7 @@ using Aisles.Game.Dialogs;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Game.Ui;
+using Aisles.Platform;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -86,7 +87,7 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
     }
 
     ContainerUpgradeLabel? LabelOf() =>
-        UiManager.Instance?.ContainerUpgradeLabel is { IsVisible: true } label && label.Data?.upgradableContainer == _shelf
+        World.CurrentOrNull?.Services.Find<ContainerUpgradeLabel>() is { IsVisible: true } label && label.Data?.upgradableContainer == _shelf
             && label.Transform.LocalScale.X >= LabelShown ? label : null;
 
     static bool IsDialogUp()

@@ -33,7 +33,7 @@ internal static class ScreensDialogs
         Pause(ui);
         Controls(ui);
         UpgradeContainer(ui);
-        ui.containerUpgradeLabel = UpgradeLabelBuilder.Build(ui);
+        UpgradeLabelBuilder.Build(ui);
         MenuButton(ui);
         Hint(ui);
         if (CheatsManager.Create() != null) Cheats(ui);

@@ -2,7 +2,6 @@ namespace Aisles.Game.Shop;
 
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
-using Aisles.Game.Ui;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;

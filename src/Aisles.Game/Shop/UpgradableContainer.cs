@@ -9,7 +9,6 @@ using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
@@ -183,7 +182,7 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.buyCallback = Upgradable ? _onUpgradeBought : null;
         _labelData.adsCallback = Upgradable ? _onUpgradeWithAdsBought : null;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
-        var label = UiManager.Instance?.ContainerUpgradeLabel;
+        var label = FindService<ContainerUpgradeLabel>();
         if (label == null) return;
         if (Upgradable) label.SetUpgradeData(_labelData);
         else label.SetStarsOnlyView(_labelData);
@@ -194,7 +193,7 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         if (!Upgradable && !_isUpgradeLabelVisible) return;
         _isUpgradeLabelVisible = false;
-        var label = UiManager.Instance?.ContainerUpgradeLabel;
+        var label = FindService<ContainerUpgradeLabel>();
         // The label may be showing another shelf by now.
         if (label != null && label.Data?.upgradableContainer == this) label.Hide(delay);
     }

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Dialogs;
+using Aisles.Game.Shop;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
@@ -70,9 +71,9 @@ public sealed class DialogFocus : Behaviour
         _navigator.Update(input);
     }
 
-    static Transform? FloatingOffer()
+    Transform? FloatingOffer()
     {
-        if (UiManager.Instance?.ContainerUpgradeLabel is { IsVisible: true } label) return label.Transform;
+        if (FindService<ContainerUpgradeLabel>() is { IsVisible: true } label) return label.Transform;
         return Tasks.TasksManager.Instance is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
     }
 

@@ -29,8 +29,6 @@ public partial class UiManager : Behaviour, IScreenRoot
     /// <summary>Used in turn, so rapid stars fly as different objects.</summary>
     public List<StarParticle> starParticles = new();
     public TicketParticle? ticketParticle;
-    public PopupCashByAds? popupCashByAds;
-    public ContainerUpgradeLabel? containerUpgradeLabel;
 
     Camera? _cam;
 
@@ -45,8 +43,6 @@ public partial class UiManager : Behaviour, IScreenRoot
     public RectTransform? OffersIconsContainer => offersIconsContainer;
 
     public RectTransform? DialogsContainer => dialogsContainer;
-
-    public ContainerUpgradeLabel? ContainerUpgradeLabel => containerUpgradeLabel;
 
     public TicketParticle? TicketParticle => ticketParticle;
 

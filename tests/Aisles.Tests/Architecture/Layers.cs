@@ -49,7 +49,6 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Persistence", "Staff", SaveGathering),
             new("Persistence", "Tasks", SaveGathering),
             new("Persistence", "Trader", SaveGathering),
-            new("Shop", "Ui", "the shelf's upgrade label, the cash-by-ads popup, the visitors' icon layer, the tap hand, the gain popups and the UI stars come from Ui"),
             new("Progression", "Player", "upgrades raise the bag's capacity through PlayerController.Instance"),
             new("Progression", "Services", "build zones and upgrades pay by ad and log through AdsManager and LogManager"),
             new("Progression", "Staff", "the upgrade plate reads WorkerManager.Instance"),

@@ -43,7 +43,7 @@ public class AdOfferTests
         saves.UpgradesCount = 2;
         f.Shop.TicketsCount = 0;
         var shelf = Shelf(f);
-        var label = UiManager.Instance!.ContainerUpgradeLabel!;
+        var label = UiManager.Instance!.GameObject.World.Services.Get<ContainerUpgradeLabel>()!;
 
         label.SetUpgradeData(Offer(shelf));
         Assert.True(label.buttonBuyAdsNew!.GameObject.ActiveSelf);
@@ -71,7 +71,7 @@ public class AdOfferTests
         SaveDataManager.Instance!.UpgradesCount = 2;
         f.Shop.TicketsCount = 2;
         var shelf = Shelf(f);
-        var label = UiManager.Instance!.ContainerUpgradeLabel!;
+        var label = UiManager.Instance!.GameObject.World.Services.Get<ContainerUpgradeLabel>()!;
         label.SetUpgradeData(Offer(shelf));
         label.Show();
         f.T.Run(0.3f);

@@ -32,7 +32,7 @@ public class UpgradeScreensTests
     public void The_label_money_button_fires_once_per_offer()
     {
         using var f = new ScreensFixture();
-        var label = f.Ui.ContainerUpgradeLabel!;
+        var label = f.Ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
         f.Shop.MoneyCount = 1000;
         var bought = 0;
         label.SetUpgradeData(Offer(200, 0, () => bought++));
@@ -60,7 +60,7 @@ public class UpgradeScreensTests
         using var f = new ScreensFixture();
         SaveDataManager.Instance!.UpgradesCount = upgradesBought;
         f.Shop.TicketsCount = 3;
-        var label = f.Ui.ContainerUpgradeLabel!;
+        var label = f.Ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
         f.Shop.MoneyCount = 50;
         label.SetUpgradeData(Offer(120, 1, () => { }));
         Assert.True(label.buttonBuyMoneyNew!.GameObject.ActiveSelf);
@@ -82,7 +82,7 @@ public class UpgradeScreensTests
 
         Assert.False(ContainerUpgradeLabel.ResetAdsCountIfDue(saves, settings, last.AddHours(4.9)));
         Assert.Equal(4, saves.RewardedAdsForContainerUpgradeShowedCount);
-        Assert.False(f.Ui.ContainerUpgradeLabel!.IsAdsAvailable());
+        Assert.False(f.Ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().IsAdsAvailable());
 
         Assert.True(ContainerUpgradeLabel.ResetAdsCountIfDue(saves, settings, last.AddHours(5)));
         Assert.Equal(0, saves.RewardedAdsForContainerUpgradeShowedCount);
@@ -101,7 +101,7 @@ public class UpgradeScreensTests
         var player = PlayerController.Instance!;
         player.Transform.Position = StockPoint(shelf);
         f.T.Run(1.5f);
-        var label = f.Ui.ContainerUpgradeLabel!;
+        var label = f.Ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
         Assert.True(label.IsVisible);
         Assert.Same(shelf, label.Data!.upgradableContainer);
         Assert.Equal(shelf.states[1].statePrice, label.Data.statePrice);

@@ -35,11 +35,11 @@ public class UpgradePurchaseTests
             case "paid elsewhere": shelf.ProcessUpgrade(); break;
             case "label ticket":
                 SaveDataManager.Instance!.UpgradesCount = 2;
-                ui.ContainerUpgradeLabel!.SetUpgradeData(Offer(shelf));
-                ui.ContainerUpgradeLabel.Show();
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().SetUpgradeData(Offer(shelf));
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().Show();
                 f.T.Step();
-                Assert.True(ui.ContainerUpgradeLabel.buttonBuyTickets!.GameObject.ActiveSelf);
-                ui.ContainerUpgradeLabel.buttonBuyTickets.Press();
+                Assert.True(ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().buttonBuyTickets!.GameObject.ActiveSelf);
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().buttonBuyTickets!.Press();
                 break;
             case "dialog":
                 if (ui.Dialogs().CurrentDialog == null) shelf.OnUpgradeIconClicked();
@@ -118,7 +118,7 @@ public class UpgradePurchaseTests
         var shelf = Shelf(f);
         if (state == 1) shelf.Upgrade();
         var ui = UiManager.Instance!;
-        var label = ui.ContainerUpgradeLabel!;
+        var label = ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
 
         label.SetUpgradeData(Offer(shelf));
         Assert.Equal(lit, label.stars.Select(s => s.IsActive));

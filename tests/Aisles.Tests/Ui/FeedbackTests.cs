@@ -3,6 +3,7 @@ namespace Aisles.Tests.Ui;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
 

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Ui;
+namespace Aisles.Game.Widgets;
 
 using System.Numerics;
 using Aisles.Game.Core;
@@ -73,7 +73,7 @@ public sealed class GainPopups : Behaviour
     /// <summary>A figure rising over a world point.</summary>
     public void ShowAt(Vector3 world, int amount)
     {
-        var ui = UiManager.Instance;
+        var ui = FindService<IScreenRoot>();
         if (ui != null) Show(ui.WorldToScreenPosition(world), amount);
     }
 
