@@ -7,7 +7,6 @@ using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>

@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>

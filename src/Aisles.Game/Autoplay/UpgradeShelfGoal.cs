@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Ui;
 

@@ -5,7 +5,6 @@ using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Products;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Rendering;

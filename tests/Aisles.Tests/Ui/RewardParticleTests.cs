@@ -1,7 +1,6 @@
 namespace Aisles.Tests.Ui;
 
 using System.Numerics;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

@@ -1,7 +1,6 @@
 namespace Aisles.Tests.Ui;
 
 using System.Numerics;
-using Aisles.Game.Ui;
 using Aisles.Tests.Support;
 
 public class UiManagerTests
