@@ -72,8 +72,8 @@ public sealed class AutoplayPlayer : IInputSource
         var c = _context;
         var now = c.World.Time.UnscaledTimeAsDouble;
         if (now - _lastBreakAt < PlaySecondsBetweenBreaks || !c.Bind(out _)) return false;
-        if (c.World.Services.Find<DialogHost>() is { CurrentDialog: not null } || AdBreakScreen.Instance is { IsOpen: true }) return false;
-        if (AdsManager.Instance is { HasPendingAd: true }) return false;
+        if (c.World.Services.Find<DialogHost>() is { CurrentDialog: not null } || World.Current.Services.Find<AdBreakScreen>() is { IsOpen: true }) return false;
+        if (World.Current.Services.Find<AdsManager>() is { HasPendingAd: true }) return false;
         _lastBreakAt = now;
         Breaks++;
         Drop();

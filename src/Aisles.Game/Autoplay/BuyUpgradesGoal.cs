@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
@@ -22,7 +23,7 @@ public sealed class BuyUpgradesGoal : SpotDialogGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        _zone = UpgradeZone.Instance;
+        _zone = World.Current.Services.Find<UpgradeZone>();
         BeginVisit();
         if (_zone == null || _zone.IsDestroyed || !_zone.GameObject.ActiveInHierarchy) return false;
         if (IsDialogUp()) return true;
@@ -52,7 +53,7 @@ public sealed class BuyUpgradesGoal : SpotDialogGoal
 
     static bool AffordableWorker(AutoplayContext c)
     {
-        var next = c.Shop.NewWorkerUnlockSystem ? null : Staff.WorkerManager.Instance?.GetNextStateData();
+        var next = c.Shop.NewWorkerUnlockSystem ? null : World.Current.Services.Find<Staff.WorkerManager>()?.GetNextStateData();
         return next != null && c.Shop.CurrentLevel >= next.lockLevel && c.Shop.MoneyCount >= next.price;
     }
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
@@ -29,7 +30,7 @@ public sealed class ChangeShopGoal : AutoplayGoal
     {
         IsLeaving = false;
         _portal = null;
-        if (NextShopPortal.Instance is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true } portal || portal.GameObject.World != c.World) return false;
+        if (World.Current.Services.Find<NextShopPortal>() is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true } portal || portal.GameObject.World != c.World) return false;
         if (!WantsToLeave(c)) return false;
         _portal = portal;
         IsLeaving = true;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Trader;
 using Aisles.Platform.Ui;
@@ -50,7 +51,7 @@ public sealed class TraderDialogGoal : TapGoal
         if (open is DialogTraderTrade trade)
             return canPay && trade.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
         if (open != null || !canPay) return null;
-        var trader = TraderManager.Instance;
+        var trader = World.Current.Services.Find<TraderManager>();
         if (trader == null) return null;
         var wanted = trader.CurrentState == TraderManager.State.Away
             || trader.CurrentState == TraderManager.State.Available && trader.CurrentRequest is { upgradeState: 1 } && c.Now - _lastTradeAsk > TradeRetrySeconds;

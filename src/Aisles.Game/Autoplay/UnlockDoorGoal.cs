@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
@@ -42,5 +43,5 @@ public sealed class UnlockDoorGoal : AutoplayGoal
 
     PopupUnlockDoor? Popup => _door?.popup;
 
-    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || World.Current.Services.Find<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
 }

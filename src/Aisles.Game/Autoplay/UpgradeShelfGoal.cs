@@ -34,7 +34,7 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
         _shelf = null;
         _boughtInDialog = false;
         if (Dialogs is not { } host || host.IsAnyDialogOpened()) return false;
-        if (TutorialManager.Instance is { IsBaseTutorialComplete: false }) return false;
+        if (World.Current.Services.Find<TutorialManager>() is { IsBaseTutorialComplete: false }) return false;
         var spare = c.Shop.MoneyCount - (PayBuildZoneGoal.Best(c)?.MoneyLeft ?? 0);
         var cheapest = int.MaxValue;
         var shelves = c.Shop.ProductContainers;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Scenes;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Scenes;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Backups;
 using Aisles.Game.Dialogs;

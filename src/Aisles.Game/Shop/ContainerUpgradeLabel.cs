@@ -51,7 +51,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
 
     protected override void Start()
     {
-        var shop = (int)(GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop) - 1;
+        var shop = (int)(FindService<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop) - 1;
         if (backImage != null && shop >= 0 && shop < backColors.Count) backImage.Color = backColors[shop];
         buttonBuyMoneyNew?.button?.OnClick.AddListener(OnBuyButtonPressed);
         buttonBuyAdsNew?.button?.OnClick.AddListener(OnAdsButtonPressed);
@@ -69,12 +69,12 @@ public sealed class ContainerUpgradeLabel : Behaviour
         buttonBuyAdsNew?.GameObject.SetActive(false);
         buttonBuyTickets?.GameObject.SetActive(false);
         buttonBuyMoneyNew?.GameObject.SetActive(false);
-        var bought = SaveDataManager.Instance?.UpgradesCount ?? 0;
+        var bought = FindService<SaveDataManager>()?.UpgradesCount ?? 0;
         var allowed = data.upgradeByAdsStates?.GetStateByIndex(data.stateIndex) ?? false;
-        if (bought > 1 && allowed && (AdsManager.Instance?.IsRewardedAdAvailable() ?? false))
+        if (bought > 1 && allowed && (FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false))
         {
             Log.Info("Show Ads/Tickets");
-            if ((GameManager.Instance?.TicketsCount ?? 0) > 0) buttonBuyTickets?.GameObject.SetActive(true);
+            if ((FindService<GameManager>()?.TicketsCount ?? 0) > 0) buttonBuyTickets?.GameObject.SetActive(true);
             else if (buttonBuyAdsNew != null)
             {
                 buttonBuyAdsNew.GameObject.SetActive(true);
@@ -86,7 +86,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         if (buttonBuyMoneyNew == null) return;
         buttonBuyMoneyNew.GameObject.SetActive(true);
         buttonBuyMoneyNew.SetPrice(data.statePrice);
-        buttonBuyMoneyNew.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= data.statePrice);
+        buttonBuyMoneyNew.SetButtonActive((FindService<GameManager>()?.MoneyCount ?? 0) >= data.statePrice);
     }
 
     /// <summary>A shelf at its last state: every star lit, no offer.</summary>
@@ -103,10 +103,10 @@ public sealed class ContainerUpgradeLabel : Behaviour
     /// <summary>A rewarded ad may pay for an upgrade: one is ready and fewer than the limit were watched in the window of hours.</summary>
     public bool IsAdsAvailable()
     {
-        var saves = SaveDataManager.Instance;
+        var saves = FindService<SaveDataManager>();
         if (saves == null) return false;
         if (ResetAdsCountIfDue(saves, Settings.Instance, Clock.UtcNow)) saves.SaveData();
-        if (!(AdsManager.Instance?.IsRewardedAdAvailable() ?? false)) return false;
+        if (!(FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false)) return false;
         return saves.RewardedAdsForContainerUpgradeShowedCount < Settings.Instance.AdsCountForContainerUpgrades;
     }
 
@@ -128,8 +128,8 @@ public sealed class ContainerUpgradeLabel : Behaviour
         t.DoKill();
         t.LocalScale = Vector3.Zero;
         t.DoScale(ShownScale, AnimSeconds).SetEase(Ease.OutBack).SetUpdate(true);
-        var wantsHand = TutorialManager.Instance is { IsNeedTutorialTapHand: true }
-            || ((SaveDataManager.Instance?.UpgradesCount ?? 0) < 2 && (GameManager.Instance?.MoneyCount ?? 0) >= TapHandMoney);
+        var wantsHand = FindService<TutorialManager>() is { IsNeedTutorialTapHand: true }
+            || ((FindService<SaveDataManager>()?.UpgradesCount ?? 0) < 2 && (FindService<GameManager>()?.MoneyCount ?? 0) >= TapHandMoney);
         if (wantsHand && buttonBuyMoneyNew is { } buy && buy.GameObject.ActiveSelf) FindService<IScreenRoot>()?.ShowTapHand(buy.Rect);
     }
 

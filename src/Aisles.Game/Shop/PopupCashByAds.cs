@@ -50,7 +50,7 @@ public sealed class PopupCashByAds : Behaviour
     {
         if (_isVisible) return;
         _isVisible = true;
-        var tickets = GameManager.Instance?.TicketsCount ?? 0;
+        var tickets = FindService<GameManager>()?.TicketsCount ?? 0;
         buttonsAds?.SetActive(tickets == 0);
         buttonTickets?.SetActive(tickets != 0);
         GameObject.SetActive(true);
@@ -58,7 +58,7 @@ public sealed class PopupCashByAds : Behaviour
         Tweens.Kill(t);
         t.LocalScale = Vector3.Zero;
         t.DoScale(ShownScale, PopSeconds).SetEase(Ease.OutBack);
-        var adReady = AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+        var adReady = FindService<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
         grayscale?.SetFloat(MaterialProperties.Grayscale, !adReady && tickets == 0 ? 1f : 0f);
         UpdatePosition(_worldAnchor);
     }

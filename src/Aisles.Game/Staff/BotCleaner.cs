@@ -93,11 +93,11 @@ public partial class BotCleaner : Behaviour
         _transform = Transform;
         _sceneStart = Time.CurrentTime;
         _startPosition = _transform.Position;
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         _onCleaned = OnGarbageCleaned;
         _onSpawned = OnGarbageSpawned;
         if (agent != null) agent.Enabled = false;
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         if (save != null && save.IsBotCleanerAvailable)
         {
             Unlock();

@@ -76,7 +76,7 @@ public abstract class DialogWakeUp : Dialog, IOpenedWith<WakeUpDialogData>
         Wire();
         _data = data;
         if (nameText != null) nameText.Content = data.Name;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (IsAdVariant)
         {
             var tickets = shop != null && shop.TicketsCount > 0;
@@ -133,7 +133,7 @@ public abstract class DialogWakeUp : Dialog, IOpenedWith<WakeUpDialogData>
         if (data == null) return;
         if (IsAdVariant)
         {
-            var ads = AdsManager.Instance;
+            var ads = FindService<AdsManager>();
             if (ads != null && ads.IsRewardedAdAvailable() && data.Callback != null)
                 ads.ShowRewardedAd(AdsManager.Placement.WorkerSpeedUp, data.Callback, null);
             CloseCurrent();
@@ -147,7 +147,7 @@ public abstract class DialogWakeUp : Dialog, IOpenedWith<WakeUpDialogData>
     void OnTicketPressed()
     {
         var callback = _data?.Callback;
-        if (callback != null) GameManager.Instance?.TrySpendTicket(callback);
+        if (callback != null) FindService<GameManager>()?.TrySpendTicket(callback);
         CloseCurrent();
     }
 

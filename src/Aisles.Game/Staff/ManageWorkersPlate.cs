@@ -102,7 +102,7 @@ public class ManageWorkersPlate : Behaviour
         if (!maxed)
         {
             if (textButtonPrice != null) textButtonPrice.Content = Strings.Number(_upgradePrice);
-            upgradeButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _upgradePrice);
+            upgradeButtonHelper?.SetButtonActive((FindService<GameManager>()?.MoneyCount ?? 0) >= _upgradePrice);
         }
         UpdateTimer();
     }

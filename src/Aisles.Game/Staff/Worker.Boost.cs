@@ -53,7 +53,7 @@ public partial class Worker
         PlayEnergyEffect(EnergyDelay);
         SetSpeeds(2.6f, 1.8f, BoostedSpeed);
         _onSleepStateChanged.Dispatch();
-        WorkerManager.Instance?.OnWorkerStateChanged(true);
+        FindService<WorkerManager>()?.OnWorkerStateChanged(true);
     }
 
     public void Unboost()
@@ -65,7 +65,7 @@ public partial class Worker
         PlayEnergyEffect(EnergyDelay);
         SetSpeeds(1.72f, 1.36f, NormalSpeed);
         _onSleepStateChanged.Dispatch();
-        WorkerManager.Instance?.OnWorkerStateChanged(true);
+        FindService<WorkerManager>()?.OnWorkerStateChanged(true);
     }
 
     void SetSpeeds(float carry, float walk, float speed)
@@ -77,7 +77,7 @@ public partial class Worker
 
     public void UpgradeLevel()
     {
-        GameManager.Instance?.EventsManager.DispatchUpgradeWorker();
+        FindService<GameManager>()?.EventsManager.DispatchUpgradeWorker();
         _level = Math.Min(_level + 1, MaxLevel);
         bag?.SetBoxesCount(_level);
         PlayEnergyEffect(LevelEffectDelay);
@@ -96,7 +96,7 @@ public partial class Worker
 
     public void ShowWakeUpDialog()
     {
-        var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
         if (FindService<DialogHost>() is not { } host) return;
         DialogWakeUp.Offer(host, new WakeUpDialogData
         {

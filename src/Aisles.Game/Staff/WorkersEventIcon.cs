@@ -96,11 +96,11 @@ public class WorkersEventIcon : Behaviour
     {
         BlinkScale();
         FindService<DialogHost>()?.Show<DialogManageWorkers>();
-        var tutorial = Aisles.Game.Tasks.TutorialManager.Instance;
+        var tutorial = FindService<Aisles.Game.Tasks.TutorialManager>();
         if (tutorial is { IsNeedTutorialManageWorkers: true } && _totalWorkers > 1)
         {
             tutorial.IsNeedTutorialManageWorkers = false;
-            Aisles.Game.Persistence.SaveDataManager.Instance?.SaveData();
+            FindService<Aisles.Game.Persistence.SaveDataManager>()?.SaveData();
         }
         FindService<IScreenRoot>()?.HideTapHand();
     }

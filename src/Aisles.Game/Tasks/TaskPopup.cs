@@ -59,7 +59,7 @@ public class TaskPopup : Behaviour
     protected override void Start()
     {
         // The money counter belongs to the heads-up display, which is built apart from the popup.
-        if (_moneyParticle is { _targetPosition: null } bills && MoneyCounter.Instance is { } counter)
+        if (_moneyParticle is { _targetPosition: null } bills && FindService<MoneyCounter>() is { } counter)
             bills._targetPosition = RectTransform.Of(counter.GameObject);
     }
 
@@ -90,7 +90,7 @@ public class TaskPopup : Behaviour
     public void ShowNonCountableTask(Task task)
     {
         Panels(countable: false);
-        var hint = task.Type == TaskType.Tutorial ? TutorialManager.Instance?.CurrentHint : null;
+        var hint = task.Type == TaskType.Tutorial ? FindService<TutorialManager>()?.CurrentHint : null;
         SetDescription(hint ?? task.Desctiption);
         Prepare(task, false);
     }

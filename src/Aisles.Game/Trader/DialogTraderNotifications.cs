@@ -18,20 +18,20 @@ public class DialogTraderNotifications : Dialog
 
     public override void ShowDialog()
     {
-        if (LocalNotificationManager.Instance is { IsNotificationsAllowed: true }) return;
+        if (FindService<LocalNotificationManager>() is { IsNotificationsAllowed: true }) return;
         base.ShowDialog();
     }
 
     /// <summary>After the trader leaves, once notifications are not yet allowed and nothing else is open.</summary>
     public void OfferAfterVisit()
     {
-        if (LocalNotificationManager.Instance is { IsNotificationsAllowed: true }) return;
+        if (FindService<LocalNotificationManager>() is { IsNotificationsAllowed: true }) return;
         FindService<DialogHost>()?.Show(this);
     }
 
     public void AllowNotifications()
     {
-        var notifications = LocalNotificationManager.Instance;
+        var notifications = FindService<LocalNotificationManager>();
         if (notifications != null)
         {
             notifications.IsNotificationsAllowed = true;

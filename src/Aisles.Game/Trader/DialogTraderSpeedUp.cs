@@ -1,5 +1,6 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
@@ -76,7 +77,7 @@ public class DialogTraderSpeedUp : Dialog
 
     void UpdateTimer()
     {
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader is not { CurrentState: TraderManager.State.Away } || trader.TimeToStateChange <= TimeSpan.Zero)
         {
             if (FindService<DialogHost>() is { } host && host.CurrentDialog == this) host.CloseCurrentDialog();

@@ -57,7 +57,7 @@ public class DialogTraderTrade : Dialog
     public override void ShowDialog()
     {
         base.ShowDialog();
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         var request = trader?.CurrentRequest;
         if (request != null && request.request.Count == 2)
         {
@@ -98,7 +98,7 @@ public class DialogTraderTrade : Dialog
             var s = 1.05f + MathF.Sin(_animTimeButton) * 0.03f;
             buyButton.Transform.LocalScale = new Vector3(s, s, 0);
         }
-        if (TraderManager.Instance is not { CurrentState: TraderManager.State.Available } && FindService<DialogHost>() is { } host && host.CurrentDialog == this)
+        if (FindService<TraderManager>() is not { CurrentState: TraderManager.State.Available } && FindService<DialogHost>() is { } host && host.CurrentDialog == this)
             host.CloseCurrentDialog();
     }
 }

@@ -38,7 +38,7 @@ public class TraderEventIcon : Behaviour, ITraderStateView
 
     protected override void Start()
     {
-        if (TraderManager.Instance == null) return;
+        if (FindService<TraderManager>() == null) return;
         button?.OnClick.AddListener(OnPressed);
         if (timerIcon != null) timerIcon.LocalScale = Vector3.Zero;
     }
@@ -72,7 +72,7 @@ public class TraderEventIcon : Behaviour, ITraderStateView
 
     void OnPressed()
     {
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader == null) return;
         if (_state == TraderManager.State.Opened)
         {
@@ -93,7 +93,7 @@ public class TraderEventIcon : Behaviour, ITraderStateView
 
     void UpdateTimer()
     {
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader == null) return;
         var left = trader.TimeToStateChange;
         if (timerText != null && _state is TraderManager.State.Away or TraderManager.State.Available)

@@ -74,7 +74,7 @@ public sealed class DialogFocus : Behaviour
     Transform? FloatingOffer()
     {
         if (FindService<ContainerUpgradeLabel>() is { IsVisible: true } label) return label.Transform;
-        return Tasks.TasksManager.Instance is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
+        return FindService<Tasks.TasksManager>() is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
     }
 
     // One line per screen name; one not known at the start is made the first time it opens.

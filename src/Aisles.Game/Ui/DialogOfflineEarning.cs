@@ -60,11 +60,11 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
         _isAnswered = false;
         _paid = 0;
         base.ShowDialog();
-        var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
         btnGetNoAds?.GameObject.SetActive(!adReady);
         btnGet?.GameObject.SetActive(adReady);
         btnDouble?.GameObject.SetActive(adReady);
-        if (!adReady || (GameManager.Instance?.TicketsCount ?? 0) <= 0) return;
+        if (!adReady || (FindService<GameManager>()?.TicketsCount ?? 0) <= 0) return;
         ticketIcon?.SetActive(true);
         adIcon?.SetActive(false);
     }
@@ -77,11 +77,11 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
     {
         if (!IsCurrent) return;
         _isAnswered = true;
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
         CloseCurrent();
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.TrySpendTicket(_grantDouble)) return;
-        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
+        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
     }
 
     bool IsCurrent => FindService<DialogHost>()?.CurrentDialog == this;
@@ -114,11 +114,11 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
     void PayUpTo(int total)
     {
         var amount = total - _paid;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || amount <= 0) return;
         _paid = total;
         shop.AddMoney(amount);
-        MoneyCounter.Instance?.AnimateScale();
-        SaveDataManager.Instance?.SaveData();
+        FindService<MoneyCounter>()?.AnimateScale();
+        FindService<SaveDataManager>()?.SaveData();
     }
 }

@@ -106,7 +106,7 @@ public sealed class DialogPause : Dialog
     {
         if (!IsCurrent || ReplayKeeping.Service is not { } keeper) return;
         var file = keeper.SaveCopy();
-        NotificationToast.Instance?.Show(Strings.Get(file == null ? "replay.notSaved" : "replay.saved"),
+        FindService<NotificationToast>()?.Show(Strings.Get(file == null ? "replay.notSaved" : "replay.saved"),
             file == null ? Strings.Get("replay.notSaved.text") : Strings.Format("replay.saved.text", TextArg.Text("file", "replays/" + Path.GetFileName(file))));
     }
 

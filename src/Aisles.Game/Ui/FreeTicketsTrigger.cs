@@ -24,7 +24,7 @@ public sealed class FreeTicketsTrigger : Behaviour
     protected override void Start()
     {
         _startedAt = Time.UnscaledTime;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.AvailableProductTypes.Count > 1) return;
         _events = shop.EventsManager;
         _handler = OnTaskCompleted;

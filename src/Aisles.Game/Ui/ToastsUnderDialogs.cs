@@ -11,7 +11,7 @@ public sealed class ToastsUnderDialogs : Behaviour
 
     protected override void Start() => _host = GetComponent<DialogHost>();
 
-    protected override void Update() => NotificationToast.Instance?.Hold(_host?.CurrentDialog != null);
+    protected override void Update() => FindService<NotificationToast>()?.Hold(_host?.CurrentDialog != null);
 
-    protected override void OnDestroy() => NotificationToast.Instance?.Hold(false);
+    protected override void OnDestroy() => FindService<NotificationToast>()?.Hold(false);
 }

@@ -32,8 +32,6 @@ public partial class UiManager : Behaviour, IScreenRoot
 
     Camera? _cam;
 
-    public static UiManager? Instance { get; private set; }
-
     public RectTransform? CanvasRectangle => canvasRectangle;
 
     public RectTransform? IconsContainer => iconsContainer;
@@ -48,7 +46,7 @@ public partial class UiManager : Behaviour, IScreenRoot
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         GameObject.World.Services.Set<IScreenRoot>(this);
         _cam = Camera.Main;
         tapHand?.GameObject.SetActive(false);
@@ -56,7 +54,7 @@ public partial class UiManager : Behaviour, IScreenRoot
 
     protected override void Start()
     {
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null) return;
         if (buttonSound != null)
         {
@@ -72,7 +70,7 @@ public partial class UiManager : Behaviour, IScreenRoot
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
         GameObject.World.Services.Clear<IScreenRoot>(this);
     }
 
@@ -110,7 +108,7 @@ public partial class UiManager : Behaviour, IScreenRoot
 
     void OnSoundPressed()
     {
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null) return;
         global.SwitchSound();
         buttonSound?.SetState(global.IsMusicEnabled);
@@ -118,7 +116,7 @@ public partial class UiManager : Behaviour, IScreenRoot
 
     void OnVibroPressed()
     {
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null) return;
         global.SwitchVibro();
         buttonVibro?.SetState(global.IsVibroEnabled);

@@ -43,7 +43,7 @@ public sealed class TicketParticle : Behaviour
         ticket.GameObject.SetActive(true);
         ticket.AnchoredPosition = startPoint?.AnchoredPosition ?? Vector2.Zero;
         t.LocalScale = Vector3.Zero;
-        var counter = TicketsCounter.Instance;
+        var counter = FindService<TicketsCounter>();
         var to = counter == null ? ticket.AnchoredPosition : FindService<IScreenRoot>()?.UiToScreenPosition(RectTransform.Of(counter.GameObject)) ?? Vector2.Zero;
         Tweens.Sequence()
             .Append(t.DoScale(1f, GrowSeconds))
@@ -66,7 +66,7 @@ public sealed class TicketParticle : Behaviour
     {
         if (_paid) return;
         _paid = true;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null) shop.TicketsCount += _reward;
     }
 }

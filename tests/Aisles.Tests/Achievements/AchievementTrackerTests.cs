@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Achievements;
 
+using Aisles.Platform;
 using Aisles.Game.Achievements;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
@@ -51,9 +52,9 @@ public class AchievementTrackerTests
         using var t = new TestWorld();
         var shop = GameBoot.Boot(t);
         t.Run(7f);
-        var toast = NotificationToast.Instance!;
+        var toast = World.Current.Services.Get<NotificationToast>();
         Assert.False(toast.IsShowing);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         ui.Dialogs().Show<DialogSettings>();
         Assert.NotNull(ui.Dialogs().CurrentDialog);
 
@@ -74,10 +75,10 @@ public class AchievementTrackerTests
         using var t = new TestWorld();
         GameBoot.Boot(t);
         t.Run(7f);
-        var toast = NotificationToast.Instance!;
+        var toast = World.Current.Services.Get<NotificationToast>();
         toast.Show("Title", "Text");
         t.Run(1f);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         ui.Dialogs().Show<DialogSettings>();
         t.Run(10f);
         Assert.True(toast.IsShowing);

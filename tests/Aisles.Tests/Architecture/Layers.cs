@@ -17,7 +17,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
     // Reasons shared by many imports; each goes with the singleton work.
     const string ShopController = "GameManager and GlobalManager, the shop controller, still live in Core and reach the scene's feature objects directly";
     const string SaveGathering = "SaveDataManager, SaveWriter and ShopRestorer gather and restore every feature's record through its Instance";
-    const string Tutorial = "tells the tutorial what happened through TutorialManager.Instance instead of the bus";
+    const string Tutorial = "tells the tutorial what happened through FindService<TutorialManager>() instead of the bus";
     const string World = "World composes every subsystem, and the static facades find the running one through World.Current";
 
     public static readonly Layering Game = new(
@@ -49,15 +49,15 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Persistence", "Staff", SaveGathering),
             new("Persistence", "Tasks", SaveGathering),
             new("Persistence", "Trader", SaveGathering),
-            new("Progression", "Player", "upgrades raise the bag's capacity through PlayerController.Instance"),
+            new("Progression", "Player", "upgrades raise the bag's capacity through FindService<PlayerController>()"),
             new("Progression", "Services", "build zones and upgrades pay by ad and log through AdsManager and LogManager"),
-            new("Progression", "Staff", "the upgrade plate reads WorkerManager.Instance"),
+            new("Progression", "Staff", "the upgrade plate reads FindService<WorkerManager>()"),
             new("Progression", "Tasks", Tutorial),
-            new("Shop", "Player", "shelves, load zones, piles and the bin look at PlayerController.Instance"),
+            new("Shop", "Player", "shelves, load zones, piles and the bin look at FindService<PlayerController>()"),
             new("Shop", "Progression", "a shelf's upgrade opens the upgrades dialog's offers and flies stars"),
             new("Shop", "Services", "shelves and visitors ask AdsManager, LogManager and VibrationManager"),
             new("Shop", "Tasks", Tutorial),
-            new("Shop", "Trader", "visitors ask TraderManager.Instance for the trader's stall"),
+            new("Shop", "Trader", "visitors ask FindService<TraderManager>() for the trader's stall"),
             new("Staff", "Tasks", Tutorial),
             new("Trader", "Tasks", Tutorial),
         ]);

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
@@ -29,7 +30,7 @@ public class EconomyTests
         shop.MoneyCount -= 100;
 
         Assert.Equal(new[] { 25 }, raised);
-        Assert.Equal(105, GlobalManager.Instance!.MoneyCount);
+        Assert.Equal(105, World.Current.Services.Get<GlobalManager>().MoneyCount);
         Assert.Equal("105", text.Content);
     }
 
@@ -49,7 +50,7 @@ public class EconomyTests
         Assert.True(shop.TrySpendTicket(() => runs++));
         Assert.Equal(1, runs);
         Assert.Equal(0, shop.TicketsCount);
-        Assert.Equal(0, GlobalManager.Instance!.TicketsCount);
+        Assert.Equal(0, World.Current.Services.Get<GlobalManager>().TicketsCount);
         Assert.Equal(2, changes);
     }
 
@@ -69,12 +70,12 @@ public class EconomyTests
 
         shop.AddLevelStar();
         Assert.Equal(19, shop.CurrentLevel);
-        Assert.False(UiManager.Instance!.Dialogs().IsAnyDialogOpened());
+        Assert.False(World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
 
         shop.AddLevelStar();
         Assert.Equal((20, 0), (shop.CurrentLevel, shop.StarsCount));
         Assert.Equal((20, 0), (t.Store.GetInt(SaveKeys.CurrentLevel), t.Store.GetInt(SaveKeys.StarsCount)));
-        Assert.True(UiManager.Instance!.Dialogs().IsAnyDialogOpened());
+        Assert.True(World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
         Assert.True(allDone!.GameObject.ActiveSelf);
     }
 
@@ -96,7 +97,7 @@ public class EconomyTests
 
         shop.AddLevelStar();
 
-        Assert.Equal(shown, UiManager.Instance!.Dialogs().IsAnyDialogOpened());
+        Assert.Equal(shown, World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
     }
 
     [Fact]
@@ -143,7 +144,7 @@ public class EconomyTests
         var shop = GameBoot.Boot(t);
 
         Assert.Equal((10, 0), (shop.CurrentLevel, shop.StarsCount));
-        Assert.Equal((10, 0), (GlobalManager.Instance!.CurrentLevel, GlobalManager.Instance.StarsCount));
+        Assert.Equal((10, 0), (World.Current.Services.Get<GlobalManager>().CurrentLevel, World.Current.Services.Get<GlobalManager>().StarsCount));
         Assert.Equal((10, 0), (t.Store.GetInt(SaveKeys.CurrentLevel), t.Store.GetInt(SaveKeys.StarsCount)));
     }
 }

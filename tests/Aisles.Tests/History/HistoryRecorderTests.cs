@@ -1,5 +1,6 @@
 namespace Aisles.Tests.History;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.History;
@@ -48,7 +49,7 @@ public class HistoryRecorderTests
         GameBoot.Boot(t);
         t.Step();
         var food = t.World.Objects.FindComponent<HistoryRecorder>()!.Food;
-        Aisles.Game.Ui.UiManager.Instance!.Dialogs().Show<DialogPause>();
+        World.Current.Services.Get<Aisles.Game.Ui.UiManager>().Dialogs().Show<DialogPause>();
         t.Run(90f);
         Assert.Equal(0, food.MinutesPlayed);
     }

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Screens;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Ui;
@@ -14,7 +15,7 @@ public class CheatsTests
         GameOptions.Cheats = false;
         using var f = new ScreensFixture();
         Assert.Null(f.Ui.Dialogs().Find<DialogCheats>());
-        Assert.Null(CheatsManager.Instance);
+        Assert.Null(World.Current.Services.Find<CheatsManager>());
         Assert.Null(GameObject.Find("CheatsButton"));
         f.Ui.Dialogs().Find<DialogCheats>()?.Open();
         Assert.Null(f.Ui.Dialogs().CurrentDialog);
@@ -60,7 +61,7 @@ public class CheatsTests
             f.Ui.Dialogs().Find<DialogCheats>()?.Open();
             f.T.Run(0.3f);
             var cheats = f.Ui.Dialogs().Find<DialogCheats>()!;
-            var trader = Aisles.Game.Trader.TraderManager.Instance!;
+            var trader = World.Current.Services.Get<Aisles.Game.Trader.TraderManager>();
             Assert.NotEqual(Aisles.Game.Trader.TraderManager.State.Away, trader.CurrentState);
             f.Tap(cheats.traderAway!);
             Assert.Equal(Aisles.Game.Trader.TraderManager.State.Away, trader.CurrentState);

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
@@ -24,15 +25,15 @@ public class AdPlateTests
         var fake = new FakeAds { Ready = adReady };
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = level;
-        PlayerController.Instance!.Bag!.SetSavedData(boxesState);
-        var saves = SaveDataManager.Instance!;
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(boxesState);
+        var saves = World.Current.Services.Get<SaveDataManager>();
         saves.RewardedAdsForDialogUpgradeLastShownLevel = lastRewardedLevel;
         saves.RewardedAdsForDialogUpgradeShowedCount = rewardsTaken;
 
-        UiManager.Instance!.Dialogs().Show<DialogUpgrades>();
+        World.Current.Services.Get<UiManager>().Dialogs().Show<DialogUpgrades>();
         f.T.Step();
 
-        var plate = UiManager.Instance!.Dialogs().Find<DialogUpgrades>()!.adPlate!;
+        var plate = World.Current.Services.Get<UiManager>().Dialogs().Find<DialogUpgrades>()!.adPlate!;
         Assert.Equal(offered, plate.GameObject.ActiveInHierarchy);
         if (offered) Assert.Equal("+" + level * 50, plate.MoneyText);
     }
@@ -44,8 +45,8 @@ public class AdPlateTests
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = 2;
         f.Shop.TicketsCount = 2;
-        PlayerController.Instance!.Bag!.SetSavedData(1);
-        var ui = UiManager.Instance!;
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(1);
+        var ui = World.Current.Services.Get<UiManager>();
         ui.Dialogs().Show<DialogUpgrades>();
         f.T.Run(0.5f);
         var plate = ui.Dialogs().Find<DialogUpgrades>()!.adPlate!;
@@ -69,8 +70,8 @@ public class AdPlateTests
         var fake = new FakeAds();
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = 2;
-        PlayerController.Instance!.Bag!.SetSavedData(1);
-        var ui = UiManager.Instance!;
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(1);
+        var ui = World.Current.Services.Get<UiManager>();
         ui.Dialogs().Show<DialogUpgrades>();
         f.T.Run(0.5f);
 
@@ -81,6 +82,6 @@ public class AdPlateTests
 
         Assert.Equal(1, fake.Shows);
         Assert.Equal(0, f.Shop.AdMoneyContainer!.CashCount);
-        Assert.Equal(0, SaveDataManager.Instance!.RewardedAdsForDialogUpgradeShowedCount);
+        Assert.Equal(0, World.Current.Services.Get<SaveDataManager>().RewardedAdsForDialogUpgradeShowedCount);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Trader;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Dialogs;
@@ -17,16 +18,16 @@ public class TraderAutoplayTests
         GameSetup.Register(t.World);
         var shop = GameBoot.Start(t);
         t.World.Input.Source = AutoplayPlayer.CreateDefault(t.World, 1);
-        var trader = TraderManager.Instance!;
+        var trader = World.Current.Services.Get<TraderManager>();
         trader.SetAwayState(false);
-        UiManager.Instance!.Dialogs().CloseCurrentDialog();
+        World.Current.Services.Get<UiManager>().Dialogs().CloseCurrentDialog();
         t.Run(1f);
         shop.TicketsCount = 1;
         var opened = false;
         for (var i = 0; i < 600 && trader.LastSpeedUpUseDate.Year < 2020; i++)
         {
             t.Step();
-            opened |= UiManager.Instance!.Dialogs().CurrentDialog is DialogTraderSpeedUp;
+            opened |= World.Current.Services.Get<UiManager>().Dialogs().CurrentDialog is DialogTraderSpeedUp;
         }
         Assert.True(opened);
         Assert.Equal(0, shop.TicketsCount);
