@@ -46,7 +46,7 @@ public abstract class AutoplayGoal
     public virtual bool Interrupts => false;
 
     /// <summary>The running scene's dialog host, where there is one.</summary>
-    protected static DialogHost? Dialogs => World.CurrentOrNull?.Services.Find<DialogHost>();
+    protected static DialogHost? Dialogs => World.Current.Services.Find<DialogHost>();
 
     protected static Dialog? OpenDialog => Dialogs?.CurrentDialog;
 

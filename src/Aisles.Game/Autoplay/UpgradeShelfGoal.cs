@@ -86,7 +86,7 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
     }
 
     ContainerUpgradeLabel? LabelOf() =>
-        World.CurrentOrNull?.Services.Find<ContainerUpgradeLabel>() is { IsVisible: true } label && label.Data?.upgradableContainer == _shelf
+        World.Current.Services.Find<ContainerUpgradeLabel>() is { IsVisible: true } label && label.Data?.upgradableContainer == _shelf
             && label.Transform.LocalScale.X >= LabelShown ? label : null;
 
     static bool IsDialogUp()

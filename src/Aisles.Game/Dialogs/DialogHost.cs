@@ -60,7 +60,7 @@ public sealed class DialogHost : Behaviour
         dialog.ShowDialog();
     }
 
-    /// <summary>Opens a dialog unless one is current; every other way of showing one ends here.</summary>
+    /// <summary>Opens a dialog unless one is current: one found by type, or one that another dialog keeps (the pause menu's).</summary>
     public void Show(Dialog? dialog)
     {
         if (!CanShow(dialog)) return;

@@ -23,7 +23,7 @@ public static class LevelStar
 
     static void Launch(Vector3 from)
     {
-        var ui = World.CurrentOrNull?.Services.Find<IScreenRoot>();
+        var ui = World.Current.Services.Find<IScreenRoot>();
         if (ui != null) ui.FireStarParticle(from);
         else Arrive();
     }
