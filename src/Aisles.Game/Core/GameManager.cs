@@ -360,7 +360,7 @@ public partial class GameManager : Behaviour
             return;
         }
         Log.Info("Show Dialog");
-        FindService<UiManager>()?.ShowDialogOfflineEarning(_offlineEarning);
+        DialogOfflineEarning.Offer(GameObject.World, _offlineEarning);
     }
 
     void CheckCashByAds(ProductType productType)

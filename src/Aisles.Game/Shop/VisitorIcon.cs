@@ -1,7 +1,6 @@
 namespace Aisles.Game.Shop;
 
 using System.Numerics;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -87,7 +86,7 @@ public class VisitorIcon : Behaviour
         _isInitialized = true;
         _transform = Transform;
         _transform.LocalScale = Vector3.Zero;
-        var parent = FindService<UiManager>()?.IconsContainer;
+        var parent = FindService<IScreenRoot>()?.IconsContainer;
         if (notifyIconTemplate != null && parent != null) _offScreenIcon = notifyIconTemplate.Instantiate<NotifyIcon>(parent.Transform);
         iconObject?.SetActive(false);
         exclamationObject?.SetActive(false);
@@ -214,7 +213,7 @@ public class VisitorIcon : Behaviour
             if (_isOfScreenIconVisible) HideArrow(arrow);
             return;
         }
-        var ui = FindService<UiManager>();
+        var ui = FindService<IScreenRoot>();
         if (ui == null) return;
         var at = ui.WorldToScreenPosition(Transform.Position);
         var screen = Canvas.SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);

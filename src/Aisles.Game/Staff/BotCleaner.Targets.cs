@@ -2,8 +2,8 @@ namespace Aisles.Game.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
@@ -149,10 +149,10 @@ public partial class BotCleaner
         _nearTimer -= Time.UnscaledDeltaTime;
         if (_nearTimer >= 0) return;
         if (!_isPlayerNearBot || !_isAvailable || _isActive) return;
-        var ui = FindService<UiManager>();
-        if (ui == null || ui.IsAnyDialogOpened() || ui.dialogActivateBot == null) return;
-        ui.dialogActivateBot.SetBot(this);
-        ui.ShowDialogActivateBot();
+        var host = FindService<DialogHost>();
+        if (host == null || host.IsAnyDialogOpened() || host.Find<DialogActivateBot>() is not { } offer) return;
+        offer.SetBot(this);
+        host.Show(offer);
     }
 
     void PulseButton()

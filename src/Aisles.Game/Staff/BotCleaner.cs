@@ -5,7 +5,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
@@ -142,7 +142,7 @@ public partial class BotCleaner : Behaviour
         if (_isAvailable) return;
         if (_events != null && _onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         _onUnlock = null;
-        var container = FindService<UiManager>()?.EventIconsContainer;
+        var container = FindService<IScreenRoot>()?.EventIconsContainer;
         if (iconTemplate != null && container != null)
         {
             _button = iconTemplate.Instantiate(container.Transform).GetComponent<ActivateBotButton>();

@@ -1,9 +1,9 @@
 namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -97,7 +97,8 @@ public partial class Worker
     public void ShowWakeUpDialog()
     {
         var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
-        FindService<UiManager>()?.ShowDialogWakeUp(new WakeUpDialogData
+        if (FindService<DialogHost>() is not { } host) return;
+        DialogWakeUp.Offer(host, new WakeUpDialogData
         {
             CurrentDialogType = adReady ? WakeUpDialogType.WakeUpAd : WakeUpDialogType.WakeUpMoney,
             WakeUpPrice = WakeUpPrice,
@@ -107,7 +108,7 @@ public partial class Worker
         });
     }
 
-    public void ShowWorkerInfoDialog() => FindService<UiManager>()?.ShowDialogWorkerInfo(GetWorkerData());
+    public void ShowWorkerInfoDialog() => FindService<DialogHost>()?.Show<DialogWorkerInfo, WorkerData>(GetWorkerData());
 
     public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
 

@@ -5,7 +5,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -139,7 +139,7 @@ public class WorkerManager : Behaviour
 
     void CreateIcon()
     {
-        var container = FindService<UiManager>()?.EventIconsContainer;
+        var container = FindService<IScreenRoot>()?.EventIconsContainer;
         if (iconTemplate == null || container == null) return;
         _icon = iconTemplate.Instantiate(container.Transform).GetComponent<WorkersEventIcon>();
         _icon?.Init();
@@ -202,6 +202,6 @@ public class WorkerManager : Behaviour
     public void ShowHand()
     {
         var rect = _icon?.Rect;
-        if (rect != null) FindService<UiManager>()?.ShowTapHand(rect);
+        if (rect != null) FindService<IScreenRoot>()?.ShowTapHand(rect);
     }
 }

@@ -1,10 +1,12 @@
 namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
@@ -116,7 +118,7 @@ public partial class TraderManager : Behaviour
         container?.Init(new ProductContainerSavableData { productType = ProductType.None });
         // Customers pay a bill per product, and the player may leave several piles' worth uncollected.
         moneyContainer?.Reserve(PileBills);
-        var icons = FindService<Ui.UiManager>()?.EventIconsContainer;
+        var icons = FindService<IScreenRoot>()?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
         _events = FindService<GameManager>()?.EventsManager;
@@ -262,10 +264,10 @@ public partial class TraderManager : Behaviour
 
     public void OnTouchTriggerPressed()
     {
-        var ui = FindService<Ui.UiManager>();
-        if (ui == null) return;
-        if (_currentState == State.Away) ui.ShowDialogTraderSpeedUp();
-        else if (_currentState == State.Available) ui.ShowDialogTraderTrade();
+        var host = FindService<DialogHost>();
+        if (host == null) return;
+        if (_currentState == State.Away) host.Show<DialogTraderSpeedUp>();
+        else if (_currentState == State.Available) host.Show<DialogTraderTrade>();
     }
 
     public void OnProductFlyEnded()

@@ -1,10 +1,11 @@
 namespace Aisles.Game.Ui;
 
-using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Shop;
+using Aisles.Platform;
 using Aisles.Platform.Storage;
 
 /// <summary>The development shortcuts behind the cheats dialog; it exists only in a game started with cheats on.</summary>
@@ -65,10 +66,10 @@ public sealed class CheatsManager
     /// <summary>Opens the free-tickets notice in place of the cheats, to look at it without playing to its task.</summary>
     public void ShowFreeTickets()
     {
-        var ui = World.Current.Services.Find<UiManager>();
-        if (ui == null) return;
-        ui.CloseCurrentDialog();
-        ui.ShowDialogFreeTickets();
+        var host = World.Current.Services.Find<DialogHost>();
+        if (host == null) return;
+        host.CloseCurrentDialog();
+        host.Show<DialogFreeTickets>();
     }
 
     static void AddMoney(int amount)

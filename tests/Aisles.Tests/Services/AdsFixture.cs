@@ -34,7 +34,7 @@ internal sealed class AdsFixture : IDisposable
     public LocalAnalyticsService Analytics { get; }
     public AdsManager Ads => World.Current.Services.Get<AdsManager>();
     public CashByAds Bonus => Shop.cashByAds!;
-    public PopupCashByAds Popup => CashByAds.Popup!;
+    public PopupCashByAds Popup => Bonus.popup!;
 
     /// <summary>Lines of one sink whose name is given.</summary>
     public List<string> Lines(string sink, string name) =>

@@ -2,8 +2,11 @@ namespace Aisles.Tests.Services;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
+using Aisles.Game.Ui;
 using Aisles.Platform.Services;
+using Aisles.Tests.Support;
 
 /// <summary>Haptic presets and the switches that silence them; music tracks, their order and the music switch.</summary>
 public class DeviceServicesTests
@@ -105,7 +108,7 @@ public class DeviceServicesTests
         var audio = new RecordingAudio();
         using var f = new AdsFixture(new FakeAds(), options: () => Audio.Service = audio);
         var ui = World.Current.Services.Get<Aisles.Game.Ui.UiManager>();
-        ui.ShowDialogSettings();
+        ui.Dialogs().Show<DialogSettings>();
         f.T.Run(0.4f);
         var sound = ui.buttonSound!.button!;
         var vibro = ui.buttonVibro!.button!;

@@ -3,9 +3,11 @@ namespace Aisles.Tests.Services;
 using Aisles.Platform;
 using System.Text.Json;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Ui;
 using Aisles.Platform.Services;
+using Aisles.Tests.Support;
 
 /// <summary>What the wrapper asks of the outside services that only start or open their own screens, as the stand-ins record it.</summary>
 public class TovimarStandInTests
@@ -35,8 +37,8 @@ public class TovimarStandInTests
     public void The_cheats_dialogs_ad_check_and_a_tracking_request_each_leave_their_line()
     {
         using var f = new AdsFixture(options: static () => GameOptions.Cheats = true);
-        var cheats = World.Current.Services.Get<UiManager>().dialogCheats!;
-        World.Current.Services.Get<UiManager>().OnCheatsButtonPressed();
+        var cheats = World.Current.Services.Get<UiManager>().Dialogs().Find<DialogCheats>()!;
+        World.Current.Services.Get<UiManager>().Dialogs().Find<DialogCheats>()?.Open();
         f.T.Run(0.3f);
         f.Tap(cheats.checkAds!);
         var check = Assert.Single(Events(), e => e.GetProperty("name").GetString() == "mediation_debugger");

@@ -1,6 +1,5 @@
-namespace Aisles.Game.Ui;
+namespace Aisles.Game.Dialogs;
 
-using Aisles.Platform;
 using System.Numerics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -40,7 +39,7 @@ public class Dialog : Behaviour
         if (IsInitialized) return;
         IsInitialized = true;
         _rect = RectTransform.Of(GameObject);
-        closeButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
+        closeButton?.OnClick.AddListener(CloseCurrent);
     }
 
     public virtual void ShowDialog()
@@ -65,4 +64,7 @@ public class Dialog : Behaviour
     }
 
     public virtual void OnHideAnimationEnded() => GameObject.SetActive(false);
+
+    /// <summary>Closes whichever dialog is current, as the close cross does.</summary>
+    protected void CloseCurrent() => FindService<DialogHost>()?.CloseCurrentDialog();
 }

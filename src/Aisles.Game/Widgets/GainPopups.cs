@@ -1,4 +1,4 @@
-namespace Aisles.Game.Ui;
+namespace Aisles.Game.Widgets;
 
 using System.Numerics;
 using Aisles.Game.Core;
@@ -71,7 +71,7 @@ public sealed class GainPopups : Behaviour
     /// <summary>A figure rising over a world point.</summary>
     public void ShowAt(Vector3 world, int amount)
     {
-        var ui = FindService<UiManager>();
+        var ui = FindService<IScreenRoot>();
         if (ui != null) Show(ui.WorldToScreenPosition(world), amount);
     }
 

@@ -1,4 +1,4 @@
-namespace Aisles.Game.Ui;
+namespace Aisles.Game.Dialogs;
 
 using System.Globalization;
 using Aisles.Platform.Ui;

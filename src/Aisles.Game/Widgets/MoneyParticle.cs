@@ -1,4 +1,4 @@
-namespace Aisles.Game.Ui;
+namespace Aisles.Game.Widgets;
 
 using System.Numerics;
 using Aisles.Game.Core;

@@ -1,8 +1,7 @@
-namespace Aisles.Game.Ui;
+namespace Aisles.Game.Widgets;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 using Aisles.Platform.Ui;
@@ -45,7 +44,7 @@ public sealed class TicketParticle : Behaviour
         ticket.AnchoredPosition = startPoint?.AnchoredPosition ?? Vector2.Zero;
         t.LocalScale = Vector3.Zero;
         var counter = FindService<TicketsCounter>();
-        var to = counter == null ? ticket.AnchoredPosition : FindService<UiManager>()?.UiToScreenPosition(RectTransform.Of(counter.GameObject)) ?? Vector2.Zero;
+        var to = counter == null ? ticket.AnchoredPosition : FindService<IScreenRoot>()?.UiToScreenPosition(RectTransform.Of(counter.GameObject)) ?? Vector2.Zero;
         Tweens.Sequence()
             .Append(t.DoScale(1f, GrowSeconds))
             .Insert(FlyDelay, Tweens.To(ticket, static r => r.AnchoredPosition, static (r, p) => r.AnchoredPosition = p, to, FlySeconds))
