@@ -86,6 +86,27 @@ public class CrateSizeTests
     }
 
     [Fact]
+    public void A_carried_box_is_as_wide_as_its_carriers_body_and_the_stack_sets_each_box_on_the_one_below()
+    {
+        using var f = new ShopFixture();
+        var player = f.Avatar(Vector3.Zero);
+        player.Bag!.SetSavedData(1);
+        f.Load(player, ProductType.Tomato, 2 * ProductsList.Instance.GetDataByType(ProductType.Tomato)!.countInBox);
+        var boxes = new List<Aisles.Game.Products.ProductBox>();
+        player.Bag.GameObject.GetComponentsInChildren(boxes);
+        boxes.Sort((a, b) => a.Transform.Position.Y.CompareTo(b.Transform.Position.Y));
+        Assert.Equal(2, boxes.Count);
+        Assert.All(boxes, b => Assert.True(b.GameObject.ActiveSelf));
+
+        var body = Part(player.GameObject, "Body");
+        var lower = Part(boxes[0].GameObject, "Front");
+        var upper = Part(boxes[1].GameObject, "Front");
+        Assert.True(lower.Max.X - lower.Min.X >= body.Max.X - body.Min.X,
+            $"a box {lower.Max.X - lower.Min.X:0.00} wide rides on a body {body.Max.X - body.Min.X:0.00} wide");
+        Assert.Equal(lower.Max.Y, upper.Min.Y, 0.02f);
+    }
+
+    [Fact]
     public void In_the_built_out_shop_no_shelfs_volume_meets_another_zone_every_shelf_stands_inside_the_walls_and_customers_reach_every_shelf()
     {
         using var t = new TestWorld();
@@ -215,6 +236,15 @@ public class CrateSizeTests
             max = Vector3.Max(max, p);
         }
         return (min, max);
+    }
+
+    /// <summary>What is drawn of the first part of a name under an object.</summary>
+    static (Vector3 Min, Vector3 Max) Part(GameObject go, string name)
+    {
+        var list = new List<MeshRenderer>();
+        go.GetComponentsInChildren(list);
+        var part = list.First(r => r.GameObject.Name == name);
+        return Drawn(part.GameObject, float.MaxValue);
     }
 
     /// <summary>The top of a crate's front walls, the edge a shopper reaches over.</summary>
