@@ -58,6 +58,13 @@ public class CrateSizeTests
             && Near(volume.Min.Z, obstacle.Min.Z - margin) && Near(volume.Max.Z, obstacle.Max.Z + margin),
             $"the working volume {volume} is not the obstacle {obstacle} grown by the reach");
 
+        // A new crate stands inside the outline the player paid in.
+        if (state == 0)
+        {
+            var outline = BuildableList.Instance.GetDataByProductType(type)!.TriggerZoneSize;
+            Assert.True(Covers((-outline / 2, outline / 2), obstacle, Tolerance), $"the {type} crate {obstacle} outgrows its build outline {outline}");
+        }
+
         // Customers stand at the crate, outside it and inside its reach.
         foreach (var point in model.visitorPoints)
         {
