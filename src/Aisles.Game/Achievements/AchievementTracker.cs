@@ -63,7 +63,7 @@ public sealed class AchievementTracker : ShopFollower, ISavedPart
     protected override void Awake()
     {
         AchievementRecord.Read(GameObject.World.Store, Progress);
-        SaveDataManager.Instance?.AddPart(this);
+        FindService<SaveDataManager>()?.AddPart(this);
     }
 
     public void Write(IPreferenceStore store) => _record.Write(store, Progress);
@@ -100,7 +100,7 @@ public sealed class AchievementTracker : ShopFollower, ISavedPart
         e.OnTaskCompleted += _onTask;
         e.OnTutorialCompleted += _onTutorial;
         Raise(AchievementStat.ShopsOpened, shop is GameManagerClothes ? 2 : 1);
-        if (SaveDataManager.Instance?.IsBaseTutorialComplete == true) Raise(AchievementStat.TutorialDone, 1);
+        if (FindService<SaveDataManager>()?.IsBaseTutorialComplete == true) Raise(AchievementStat.TutorialDone, 1);
         ReadShopState();
         CheckEarned();
     }
@@ -173,6 +173,6 @@ public sealed class AchievementTracker : ShopFollower, ISavedPart
             Unannounced.Enqueue(_newlyEarned[i]);
         }
         // Earned is saved at once: a kill a second later keeps it.
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 }

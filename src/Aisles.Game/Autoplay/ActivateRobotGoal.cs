@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game.Services;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
@@ -19,13 +20,13 @@ public sealed class ActivateRobotGoal : TapGoal
 
     static BotCleaner? Bot(AutoplayContext c) => c.Shop.BotCleaner;
 
-    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || World.Current.Services.Find<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
 
-    static bool Worthwhile(AutoplayContext c) => CanPay(c) && (GarbageManager.Instance?.Garbages.Count ?? 0) > 0;
+    static bool Worthwhile(AutoplayContext c) => CanPay(c) && (World.Current.Services.Find<GarbageManager>()?.Garbages.Count ?? 0) > 0;
 
     static DialogActivateBot? OfferUp()
     {
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         return ui != null && ui.dialogActivateBot != null && ui.CurrentDialog == ui.dialogActivateBot ? ui.dialogActivateBot : null;
     }
 

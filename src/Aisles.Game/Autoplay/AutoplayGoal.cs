@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
@@ -44,7 +45,7 @@ public abstract class AutoplayGoal
     /// <summary>Whether the goal takes over from the current one as soon as it has something to do, as a screen over the game does.</summary>
     public virtual bool Interrupts => false;
 
-    protected static Dialog? OpenDialog => UiManager.Instance?.CurrentDialog;
+    protected static Dialog? OpenDialog => World.Current.Services.Find<UiManager>()?.CurrentDialog;
 
     /// <summary>A dialog still popping in is not where it will be; taps wait for it.</summary>
     protected static bool IsSettled(Dialog? dialog) => dialog != null && dialog.Transform.LocalScale.X >= 0.99f;

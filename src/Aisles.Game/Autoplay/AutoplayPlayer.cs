@@ -72,8 +72,8 @@ public sealed class AutoplayPlayer : IInputSource
         var c = _context;
         var now = c.World.Time.UnscaledTimeAsDouble;
         if (now - _lastBreakAt < PlaySecondsBetweenBreaks || !c.Bind(out _)) return false;
-        if (UiManager.Instance is { CurrentDialog: not null } || AdBreakScreen.Instance is { IsOpen: true }) return false;
-        if (AdsManager.Instance is { HasPendingAd: true }) return false;
+        if (World.Current.Services.Find<UiManager>() is { CurrentDialog: not null } || World.Current.Services.Find<AdBreakScreen>() is { IsOpen: true }) return false;
+        if (World.Current.Services.Find<AdsManager>() is { HasPendingAd: true }) return false;
         _lastBreakAt = now;
         Breaks++;
         Drop();
@@ -178,7 +178,7 @@ public sealed class AutoplayPlayer : IInputSource
     bool Answer(InputState input)
     {
         var c = _context;
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         var dialog = ui is { IsDestroyed: false } && ui.GameObject.World == c.World ? ui.CurrentDialog : null;
         if (dialog == null)
         {

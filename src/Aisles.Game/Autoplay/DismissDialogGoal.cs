@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -29,7 +30,7 @@ public sealed class DismissDialogGoal : TapGoal
 
     static Dialog? Message()
     {
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         var current = ui?.CurrentDialog;
         if (current == null) return null;
         return current == ui!.dialogAllDone || current == ui.dialogUnlockHelp ? current : null;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
@@ -16,7 +17,7 @@ public sealed class HireCashierGoal : SpotDialogGoal
 
     public override Vector3 Destination => _spot?.Transform.Position ?? Vector3.Zero;
 
-    protected override Dialog? SpotDialog => UiManager.Instance?.dialogHireCashier;
+    protected override Dialog? SpotDialog => World.Current.Services.Find<UiManager>()?.dialogHireCashier;
 
     protected override bool IsSpotGone => _spot == null || _spot.IsDestroyed;
 
@@ -25,7 +26,7 @@ public sealed class HireCashierGoal : SpotDialogGoal
         BeginVisit();
         _spot = null;
         if (IsDialogUp()) return true;
-        if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened()) return false;
+        if (World.Current.Services.Find<UiManager>() is not { } ui || ui.IsAnyDialogOpened()) return false;
         if (c.Shop.MoneyCount < DialogHireCashier.Price()) return false;
         var desks = c.Shop.CashDesks;
         for (var i = 0; i < desks.Count; i++)
@@ -42,5 +43,5 @@ public sealed class HireCashierGoal : SpotDialogGoal
         IsDialogUp() || _spot != null && Vector3.DistanceSquared(c.Position, _spot.Transform.Position) < 0.25f;
 
     protected override Button? BuyButton(AutoplayContext c) =>
-        c.Shop.MoneyCount >= DialogHireCashier.Price() ? UiManager.Instance?.dialogHireCashier?._buyButton?.button : null;
+        c.Shop.MoneyCount >= DialogHireCashier.Price() ? World.Current.Services.Find<UiManager>()?.dialogHireCashier?._buyButton?.button : null;
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -36,7 +37,7 @@ public abstract class SpotDialogGoal : AutoplayGoal
         _tapped = false;
     }
 
-    protected bool IsDialogUp() => SpotDialog is { } dialog && UiManager.Instance?.CurrentDialog == dialog;
+    protected bool IsDialogUp() => SpotDialog is { } dialog && World.Current.Services.Find<UiManager>()?.CurrentDialog == dialog;
 
     public override bool IsDone(AutoplayContext c)
     {

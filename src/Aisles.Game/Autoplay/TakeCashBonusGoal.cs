@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
@@ -46,5 +47,5 @@ public sealed class TakeCashBonusGoal : AutoplayGoal
         return popup is { IsVisible: true } ? popup.watchButton : null;
     }
 
-    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || World.Current.Services.Find<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
@@ -33,7 +34,7 @@ public sealed class TraderDialogGoal : TapGoal
     public override Button? ButtonToTap(AutoplayContext c)
     {
         var button = Pick(c);
-        if (button == null || UiManager.Instance?.CurrentDialog is not DialogTraderTrade trade) return button;
+        if (button == null || World.Current.Services.Find<UiManager>()?.CurrentDialog is not DialogTraderTrade trade) return button;
         if (!IsSettled(trade)) return null;
         _lastTradeAsk = c.Now;
         return button;
@@ -41,7 +42,7 @@ public sealed class TraderDialogGoal : TapGoal
 
     Button? Pick(AutoplayContext c)
     {
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         if (ui == null || ui.IsDestroyed) return null;
         var open = ui.CurrentDialog;
         var canPay = TraderOffer.HasTicket || TraderOffer.IsAdReady;
@@ -50,7 +51,7 @@ public sealed class TraderDialogGoal : TapGoal
         if (open is DialogTraderTrade trade)
             return canPay && trade.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
         if (open != null || !canPay) return null;
-        var trader = TraderManager.Instance;
+        var trader = World.Current.Services.Find<TraderManager>();
         if (trader == null) return null;
         var wanted = trader.CurrentState == TraderManager.State.Away
             || trader.CurrentState == TraderManager.State.Available && trader.CurrentRequest is { upgradeState: 1 } && c.Now - _lastTradeAsk > TradeRetrySeconds;

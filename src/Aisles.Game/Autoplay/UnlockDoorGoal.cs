@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
@@ -27,7 +28,7 @@ public sealed class UnlockDoorGoal : AutoplayGoal
     {
         var door = c.Shop.doorLock;
         if (door == null || door.IsDestroyed || !door.IsVisible || door.IsWaitingForAdsCallback) return false;
-        if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened() || !CanPay(c)) return false;
+        if (World.Current.Services.Find<UiManager>() is not { } ui || ui.IsAnyDialogOpened() || !CanPay(c)) return false;
         _door = door;
         return true;
     }
@@ -40,7 +41,7 @@ public sealed class UnlockDoorGoal : AutoplayGoal
     public override Button? ButtonToTap(AutoplayContext c) =>
         Popup is { IsShown: true, Button: { GameObject.ActiveInHierarchy: true } button } && CanPay(c) ? button : null;
 
-    static PopupUnlockDoor? Popup => UiManager.Instance?.popupUnlockDoor;
+    static PopupUnlockDoor? Popup => World.Current.Services.Find<UiManager>()?.popupUnlockDoor;
 
-    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || World.Current.Services.Find<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
@@ -32,8 +33,8 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
     {
         _shelf = null;
         _boughtInDialog = false;
-        if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened()) return false;
-        if (TutorialManager.Instance is { IsBaseTutorialComplete: false }) return false;
+        if (World.Current.Services.Find<UiManager>() is not { } ui || ui.IsAnyDialogOpened()) return false;
+        if (World.Current.Services.Find<TutorialManager>() is { IsBaseTutorialComplete: false }) return false;
         var spare = c.Shop.MoneyCount - (PayBuildZoneGoal.Best(c)?.MoneyLeft ?? 0);
         var cheapest = int.MaxValue;
         var shelves = c.Shop.ProductContainers;
@@ -57,7 +58,7 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
 
     public override Button? ButtonToTap(AutoplayContext c)
     {
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         if (ui == null || _shelf == null) return null;
         if (IsDialogUp())
         {
@@ -77,7 +78,7 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
     public override bool WorldPointToTap(AutoplayContext c, out Vector3 world)
     {
         world = default;
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         // Only when the label stands with nothing to take: an ad offer that has run out for now.
         if (ui == null || ui.IsAnyDialogOpened() || LabelOf(ui) == null) return false;
         if (_shelf?.CurrentContainer?.upgradeIcon is not { IsVisible: true } arrow) return false;
@@ -91,7 +92,7 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
 
     static bool IsDialogUp()
     {
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         return ui?.DialogUpgradeContainer != null && ui.CurrentDialog == ui.DialogUpgradeContainer;
     }
 }

@@ -18,7 +18,7 @@ public sealed class GameManagerClothes : GameManager
         _currentShopProductTypes.Add(ProductType.Suit);
         _currentShopProductTypes.Add(ProductType.Sneakers);
         _currentShopProductTypes.Add(ProductType.Trousers);
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         save?.LoadCommonShopData();
         var hadData = save != null && save.LoadClothesShopData();
         if (hadData)
@@ -31,6 +31,6 @@ public sealed class GameManagerClothes : GameManager
             // The first visit shows the level without the carried-over star; the saved count keeps it until the next star.
             if (CurrentLevel == 10 && _starsCount == 1) _starsCount = 0;
         }
-        LogManager.Instance?.LogClothesShopUnlocked(MoneyCount);
+        FindService<LogManager>()?.LogClothesShopUnlocked(MoneyCount);
     }
 }

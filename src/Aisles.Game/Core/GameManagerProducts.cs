@@ -12,7 +12,7 @@ public sealed class GameManagerProducts : GameManager
         _currentShopProductTypes.Add(ProductType.Fish);
         _currentShopProductTypes.Add(ProductType.Milk);
         _currentShopProductTypes.Add(ProductType.Can);
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         save?.LoadCommonShopData();
         save?.LoadProductsShopData();
         // Older builds could leave a shop at level 9 with its five stars and no level-up.

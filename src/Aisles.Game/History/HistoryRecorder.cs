@@ -46,7 +46,7 @@ public sealed class HistoryRecorder : ShopFollower, ISavedPart
         var store = GameObject.World.Store;
         HistoryRecord.Read(store, HistoryRecord.FoodKey, Food);
         HistoryRecord.Read(store, HistoryRecord.ClothesKey, Clothes);
-        SaveDataManager.Instance?.AddPart(this);
+        FindService<SaveDataManager>()?.AddPart(this);
     }
 
     public void Write(IPreferenceStore store)

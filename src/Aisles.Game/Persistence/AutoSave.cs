@@ -1,5 +1,6 @@
 namespace Aisles.Game.Persistence;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
@@ -32,8 +33,8 @@ public sealed class AutoSave : Behaviour
         // A wall clock set back would otherwise hold saving off until it caught up.
         if (now < _lastSave) _lastSave = _nextCheck = now;
         if (_hasSaved && now < _nextCheck) return;
-        var save = SaveDataManager.Instance;
-        var shop = GameManager.Instance;
+        var save = FindService<SaveDataManager>();
+        var shop = FindService<GameManager>();
         if (save == null || shop == null || !shop.IsLoadingFinished || !save.IsSavesEnabled) return;
         _nextCheck = now + CheckEvery;
         var state = Fingerprint(shop);
@@ -76,7 +77,7 @@ public sealed class AutoSave : Behaviour
         h.Add(multi.Count);
         for (var i = 0; i < multi.Count; i++) h.Add(multi[i].MoneyLeft);
         // A task's progress and its completion are kept too, though they move no money.
-        if (TasksManager.Instance is { HasSavedState: true } tasks) h.Add(tasks.SavedState);
+        if (World.Current.Services.Find<TasksManager>() is { HasSavedState: true } tasks) h.Add(tasks.SavedState);
         return h.ToHashCode();
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Persistence;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
 using Aisles.Game.Services;
@@ -34,15 +35,13 @@ public sealed class SaveDataManager
 
     readonly List<ISavedPart> _parts = new();
 
-    public SaveDataManager() => Instance = this;
+    public SaveDataManager() => World.Current.Services.Set(this);
 
     /// <summary>Has <paramref name="part"/> write its row in every save from now on.</summary>
     public void AddPart(ISavedPart part)
     {
         if (!_parts.Contains(part)) _parts.Add(part);
     }
-
-    public static SaveDataManager? Instance { get; private set; }
 
     public int UpgradesCount { get => _upgradesCount; set => _upgradesCount = value; }
     public int RewardedAdsForDialogUpgradeShowedCount { get => _rewardedAdsForDialogUpgradeShowedCount; set => _rewardedAdsForDialogUpgradeShowedCount = value; }
@@ -56,7 +55,7 @@ public sealed class SaveDataManager
 
     public void SetDefaultData()
     {
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var settings = Settings.Instance;
         global.MoneyCount = settings.StartMoneyCount;
@@ -81,7 +80,7 @@ public sealed class SaveDataManager
             }
             finally { store.EndBatch(); }
         }
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var settings = Settings.Instance;
         global.MoneyCount = SaveReader.Int(store, SaveKeys.MoneyCount, 0, 0);
@@ -96,13 +95,13 @@ public sealed class SaveDataManager
         var logText = SaveReader.Text(store, SaveKeys.LogData);
         if (string.IsNullOrEmpty(logText)) return;
         var log = LogRecord.Read(store, logText);
-        if (log != null) LogManager.Instance?.SetSavableData(log);
+        if (log != null) World.Current.Services.Find<LogManager>()?.SetSavableData(log);
     }
 
     public void SaveData()
     {
         if (!_isSavesEnabled) return;
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var store = Store;
         var now = Clock.UtcNow;
@@ -117,14 +116,14 @@ public sealed class SaveDataManager
             WriteTutorialFlags(store);
             store.SetBool(SaveKeys.IsMusicEnabled, global.IsMusicEnabled);
             store.SetBool(SaveKeys.IsVibroEnabled, global.IsVibroEnabled);
-            var notifications = LocalNotificationManager.Instance;
+            var notifications = World.Current.Services.Find<LocalNotificationManager>();
             if (notifications != null) store.SetBool(SaveKeys.IsNotificationsAllowed, notifications.IsNotificationsAllowed);
             store.SetInt(SaveKeys.ActiveScene, (int)global.ActiveScene);
             Span<byte> stamp = stackalloc byte[SaveDate.MaxUtf8Length];
             store.SetStringUtf8(SaveKeys.TimeStamp, stamp[..SaveDate.Write(now, stamp)]);
-            var log = LogManager.Instance;
+            var log = World.Current.Services.Find<LogManager>();
             if (log != null) store.SetStringUtf8(SaveKeys.LogData, _writer.Log(log));
-            TaskSaving.Write(store, TasksManager.Instance);
+            TaskSaving.Write(store, World.Current.Services.Find<TasksManager>());
             SaveCurrentShopData();
             for (var i = 0; i < _parts.Count; i++) _parts[i].Write(store);
         }
@@ -139,8 +138,8 @@ public sealed class SaveDataManager
     public void SaveCurrentShopData()
     {
         if (!_isSavesEnabled) return;
-        var global = GlobalManager.Instance;
-        var shop = GameManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
+        var shop = World.Current.Services.Find<GameManager>();
         if (global == null || shop == null) return;
         var store = Store;
         store.BeginBatch();
@@ -157,7 +156,7 @@ public sealed class SaveDataManager
         store.SetStringUtf8(SaveKeys.ProductsShopData, _writer.Shop(shop, this, true));
         WritePlayer(store);
         WriteTutorialFlags(store);
-        var tutorial = TutorialManager.Instance;
+        var tutorial = World.Current.Services.Find<TutorialManager>();
         if (tutorial != null)
         {
             store.SetInt(SaveKeys.TutorialTargetIndex, tutorial.TargetIndex);
@@ -180,14 +179,14 @@ public sealed class SaveDataManager
 
     void WritePlayer(IPreferenceStore store)
     {
-        var player = PlayerController.Instance;
+        var player = World.Current.Services.Find<PlayerController>();
         if (player != null) _writer.Player(player);
         if (!_writer.PlayerJson.IsEmpty) store.SetStringUtf8(SaveKeys.PlayerSavableData, _writer.PlayerJson);
     }
 
     static void WriteTutorialFlags(IPreferenceStore store)
     {
-        var tutorial = TutorialManager.Instance;
+        var tutorial = World.Current.Services.Find<TutorialManager>();
         if (tutorial == null) return;
         store.SetBool(SaveKeys.IsNeedTutorialContainer, tutorial.IsNeedTutorialContainer);
         store.SetBool(SaveKeys.IsNeedTutorialTapHand, tutorial.IsNeedTutorialTapHand);
@@ -200,7 +199,7 @@ public sealed class SaveDataManager
         var saved = LoadPlayer(store);
         // The flags are saved beside the player's record, so a missing or damaged record must not re-arm
         // them; without a record (a new game) a flag that is not saved either keeps the tutorial's own start.
-        var tutorial = TutorialManager.Instance;
+        var tutorial = World.Current.Services.Find<TutorialManager>();
         if (tutorial == null) return;
         tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, saved ? false : tutorial.IsNeedTutorialContainer);
         tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, saved || tutorial.IsNeedTutorialTapHand);
@@ -222,7 +221,7 @@ public sealed class SaveDataManager
                     $"boxesCountUpgradeState {player.boxesCountUpgradeState} is outside 0..{Math.Max(0, steps - 1)}");
                 player.boxesCountUpgradeState = 0;
             }
-            PlayerController.Instance?.SetSavableData(player);
+            World.Current.Services.Find<PlayerController>()?.SetSavableData(player);
         }
         else
         {
@@ -236,7 +235,7 @@ public sealed class SaveDataManager
         var store = Store;
         if (!store.HasKey(SaveKeys.ProductsShopData)) return;
         DisableSaves();
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         var record = Parse(store, SaveKeys.ProductsShopData);
         if (shop != null && record != null)
         {
@@ -246,7 +245,7 @@ public sealed class SaveDataManager
             ReportProblems(store, SaveKeys.ProductsShopData, record);
         }
         // These flags live outside the record, so a damaged record must not cost them.
-        if (SaveReader.Bool(store, SaveKeys.IsBaseTutorialCompleted, false)) TutorialManager.Instance?.DestroyTutorialArrow();
+        if (SaveReader.Bool(store, SaveKeys.IsBaseTutorialCompleted, false)) World.Current.Services.Find<TutorialManager>()?.DestroyTutorialArrow();
     }
 
     /// <summary>
@@ -255,9 +254,9 @@ public sealed class SaveDataManager
     /// </summary>
     public bool LoadClothesShopData()
     {
-        TutorialManager.Instance?.DestroyTutorialArrow();
+        World.Current.Services.Find<TutorialManager>()?.DestroyTutorialArrow();
         var store = Store;
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (!store.HasKey(SaveKeys.ClothesShopData) || shop == null)
         {
             _upgradesCount = 0;
@@ -314,7 +313,7 @@ public sealed class SaveDataManager
             else record.Problem($"rewardedAdsForContainerUpgradeFirstShownTime \"{SaveReader.Short(firstShown)}\" is not a date");
         }
         shop.RebuildNavMesh();
-        var visitors = VisitorManager.Instance;
+        var visitors = World.Current.Services.Find<VisitorManager>();
         if (visitors == null) return;
         for (var i = 0; i < record.Containers.Count; i++) visitors.AddVisitorInRandomPoint();
     }
@@ -322,7 +321,7 @@ public sealed class SaveDataManager
     /// <summary>Writes level and stars at once, whether saving is enabled or not.</summary>
     public void SaveStarsFix()
     {
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var store = Store;
         store.BeginBatch();

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Persistence;
 
+using Aisles.Platform;
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
@@ -135,7 +136,7 @@ internal sealed class SaveWriter
         inner.WriteEndArray();
         WriteInner(w, CashDesks);
 
-        var workers = WorkerManager.Instance;
+        var workers = World.Current.Services.Find<WorkerManager>();
         inner = Begin(_inner, _innerJson);
         if (workers != null) RecordJson.Write(inner, workers.GetWorkersSavableData(_workers));
         else
@@ -160,7 +161,7 @@ internal sealed class SaveWriter
         }
         else
         {
-            var trader = TraderManager.Instance;
+            var trader = World.Current.Services.Find<TraderManager>();
             if (trader != null && trader.GetSavableData(_trader, _traderRequest))
             {
                 RecordJson.Write(Begin(_inner, _innerJson), _trader);
@@ -168,7 +169,7 @@ internal sealed class SaveWriter
             }
             else w.WriteString(TraderData, ""u8);
 
-            var garbage = GarbageManager.Instance;
+            var garbage = World.Current.Services.Find<GarbageManager>();
             if (garbage != null)
             {
                 var count = garbage.GetSavableData(_garbage);

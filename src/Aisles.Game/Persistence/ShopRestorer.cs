@@ -21,7 +21,7 @@ internal static class ShopRestorer
         ApplyZones(record, "buildZonesMulti", record.BuildZonesMulti, shop.BuildZonesMulti);
         for (var i = 0; i < record.Containers.Count; i++) Guard(record, "containers", i, () => RestoreContainer(record, i));
         for (var i = 0; i < record.CashDesks.Count; i++) Guard(record, "cashDesks", i, () => RestoreCashDesk(record.CashDesks[i], shop));
-        var workers = WorkerManager.Instance;
+        var workers = World.Current.Services.Find<WorkerManager>();
         if (workers == null) return;
         if (record.Workers != null) Guard(record, "workers", -1, () => workers.SetWorkersSavableData(record.Workers));
         workers.CurrentWorkersState = ClampWorkersState(record.Data.workersState);
@@ -29,8 +29,8 @@ internal static class ShopRestorer
 
     public static void ApplyTraderAndGarbage(ShopRecord record)
     {
-        if (record.Trader != null) Guard(record, "traderData", -1, () => TraderManager.Instance?.SetSavableData(record.Trader));
-        if (record.Garbage != null) Guard(record, "garbageData", -1, () => GarbageManager.Instance?.SetSavableData(record.Garbage));
+        if (record.Trader != null) Guard(record, "traderData", -1, () => World.Current.Services.Find<TraderManager>()?.SetSavableData(record.Trader));
+        if (record.Garbage != null) Guard(record, "garbageData", -1, () => World.Current.Services.Find<GarbageManager>()?.SetSavableData(record.Garbage));
     }
 
     static void ApplyZones<TZone>(ShopRecord record, string member, List<BuildZoneSavableData> records, List<TZone> zones) where TZone : IBuildZone

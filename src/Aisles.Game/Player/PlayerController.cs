@@ -66,8 +66,6 @@ public class PlayerController : Behaviour
 
     public PlayerController() => _zones = new ZoneSet(this);
 
-    public static PlayerController? Instance { get; private set; }
-
     public Bag? Bag => bag;
 
     public new Transform Transform => _transform ??= base.Transform;
@@ -118,13 +116,13 @@ public class PlayerController : Behaviour
 
     protected override void Start()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         InteractionTimer = Tuning.InteractionStartTimer;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public PlayerSavableData GetSavableData()
@@ -189,13 +187,13 @@ public class PlayerController : Behaviour
         var touched = joyController != null && joyController.IsTouched;
         var stick = Input.PadStick;
         // In a dialog the arrows and the stick move the focus, not the avatar.
-        if (UiManager.Instance is { } ui && ui.IsAnyDialogOpened())
+        if (FindService<UiManager>() is { } ui && ui.IsAnyDialogOpened())
         {
             keyHeld = false;
             stick = Vector2.Zero;
         }
         var stickHeld = stick != Vector2.Zero;
-        if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
+        if ((keyHeld || touched || stickHeld) && FindService<GameManager>() is not { IsControlBlocked: true })
         {
             if (CurrentState == State.Cleaning)
             {

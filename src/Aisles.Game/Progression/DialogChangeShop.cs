@@ -34,17 +34,17 @@ public class DialogChangeShop : Dialog
         if (_isPrepared) return;
         _isPrepared = true;
         btnChange?.OnClick.AddListener(Change);
-        var inClothes = GameManager.Instance is GameManagerClothes;
+        var inClothes = FindService<GameManager>() is GameManagerClothes;
         fashionShopView?.SetActive(!inClothes);
         foodShopView?.SetActive(inClothes);
     }
 
     void Change()
     {
-        var saves = SaveDataManager.Instance;
+        var saves = FindService<SaveDataManager>();
         saves?.SaveData();
         var firstMove = _shop == ShopScene.ClothesShop && saves is { IsClothesShopUnlocked: false };
-        GlobalManager.Instance?.LoadShop(_shop);
+        FindService<GlobalManager>()?.LoadShop(_shop);
         if (firstMove) saves!.ResetTasks();
     }
 }

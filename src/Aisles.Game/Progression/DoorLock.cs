@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -43,7 +44,7 @@ public class DoorLock : Behaviour
 
     GameObject Door => door ?? GameObject;
 
-    static PopupUnlockDoor? Popup => UiManager.Instance?.popupUnlockDoor;
+    static PopupUnlockDoor? Popup => World.Current.Services.Find<UiManager>()?.popupUnlockDoor;
 
     public void OnPlayerEnter()
     {
@@ -60,8 +61,8 @@ public class DoorLock : Behaviour
         if (_isWaitingForAdsCallback || !_isVisible) return;
         _isWaitingForAdsCallback = true;
         Popup?.Hide(0f);
-        if (GameManager.Instance?.TrySpendTicket(_open) == true) return;
-        if (AdsManager.Instance is { } ads) ads.ShowRewardedAd(AdsManager.Placement.DoorUnlock, _open, _fail);
+        if (FindService<GameManager>()?.TrySpendTicket(_open) == true) return;
+        if (FindService<AdsManager>() is { } ads) ads.ShowRewardedAd(AdsManager.Placement.DoorUnlock, _open, _fail);
         else Fail();
     }
 
@@ -76,9 +77,9 @@ public class DoorLock : Behaviour
         Log.Info(SuccessLine);
         _isWaitingForAdsCallback = false;
         Hide(true);
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null) shop.IsSecondDoorOpened = true;
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     /// <summary>Takes the door away for good; animated it shrinks first and the floor is baked again so walkers pass.</summary>
@@ -99,6 +100,6 @@ public class DoorLock : Behaviour
     static void Gone(GameObject target)
     {
         target.SetActive(false);
-        GameManager.Instance?.RebuildNavMesh();
+        World.Current.Services.Find<GameManager>()?.RebuildNavMesh();
     }
 }

@@ -30,8 +30,8 @@ public class UpgradeZoneIconSingle : Behaviour
         if (!_isDown) return;
         _isDown = false;
         // Only from the zone itself, so the dialog is not opened from across the shop.
-        if (PlayerController.Instance is not { IsInUpgradeZone: true }) return;
-        var ui = UiManager.Instance;
+        if (FindService<PlayerController>() is not { IsInUpgradeZone: true }) return;
+        var ui = FindService<UiManager>();
         if (ui == null) return;
         ui.HideTapHand();
         ui.ShowDialogUpgrades();

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Scenes;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
@@ -51,7 +52,7 @@ internal static class CoreDialogs
         kit.Icon("star", Color.FromHex("#FFD54F"), 200f);
         var level = kit.Body("", 80f);
         kit.Body("unlockHelp.body");
-        kit.ActionButton("button.ok", DialogKit.BuyColor).OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        kit.ActionButton("button.ok", DialogKit.BuyColor).OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
         kit.Dialog.levelText = level;
         ui.dialogUnlockHelp = kit.Dialog;
     }

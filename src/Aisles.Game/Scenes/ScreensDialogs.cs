@@ -1,5 +1,6 @@
 namespace Aisles.Game.Scenes;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Backups;
 using Aisles.Game.Locale;
@@ -247,7 +248,7 @@ internal static class ScreensDialogs
         ui.dialogCheats = d;
 
         var button = CornerButton(ui, "CheatsButton", "cheats.title", 1);
-        button.OnClick.AddListener(static () => UiManager.Instance?.OnCheatsButtonPressed());
+        button.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.OnCheatsButtonPressed());
     }
 
     static Button GridButton(RectTransform grid, string name, string label, Color colour, int index) =>
@@ -257,7 +258,7 @@ internal static class ScreensDialogs
     static void MenuButton(UiManager ui)
     {
         var button = CornerButton(ui, "MenuButton", "hud.menu", 0);
-        button.OnClick.AddListener(static () => UiManager.Instance?.ShowDialogPause());
+        button.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.ShowDialogPause());
     }
 
     static Button CornerButton(UiManager ui, string name, string label, int row)

@@ -46,7 +46,7 @@ public sealed class CashByAds : Behaviour
     public bool IsCanBeShown => !_isVisible;
 
     /// <summary>The UI root's popup that offers the bundle.</summary>
-    public static PopupCashByAds? Popup => UiManager.Instance?.popupCashByAds;
+    public static PopupCashByAds? Popup => World.Current.Services.Find<UiManager>()?.popupCashByAds;
 
     public bool IsVisible => _isVisible;
 
@@ -116,7 +116,7 @@ public sealed class CashByAds : Behaviour
     {
         var popup = Popup;
         if (_isWaitingForAdsCallback || _isHasMoney || popup == null) return;
-        _moneyCount = AdsManager.Instance?.GetMoneyCountForRewardedAd() ?? 0;
+        _moneyCount = FindService<AdsManager>()?.GetMoneyCountForRewardedAd() ?? 0;
         popup.SetWorldAnchor(Transform.Position);
         popup.SetMoneyCount(_moneyCount);
         popup.SetClickCallback(_onWatch);
@@ -130,9 +130,9 @@ public sealed class CashByAds : Behaviour
         if (_isWaitingForAdsCallback || _isHasMoney || !_isVisible) return;
         _isWaitingForAdsCallback = true;
         Popup?.HideNow();
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null && shop.TrySpendTicket(_onSuccess)) return;
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         if (ads == null) OnFail();
         else ads.ShowRewardedAd(AdsManager.Placement.CashByAds, _onSuccess, _onFail);
     }
@@ -156,7 +156,7 @@ public sealed class CashByAds : Behaviour
 
     void OnMoneyCollected()
     {
-        GameManager.Instance?.ResetCashByAdsTimer();
+        FindService<GameManager>()?.ResetCashByAdsTimer();
         _isHasMoney = false;
         Hide(true);
     }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Shop;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
 using Aisles.Game.Ui;
@@ -27,7 +28,7 @@ public sealed class DialogHireCashier : Dialog
         _cashDesk = cashDesk;
         var price = Price();
         _buyButton?.SetPrice(price);
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         _buyButton?.SetButtonActive(shop != null && shop.MoneyCount >= price);
         base.ShowDialog();
     }
@@ -35,7 +36,7 @@ public sealed class DialogHireCashier : Dialog
     /// <summary>The entry of the cashiers hired so far: the second cashier costs the second price, whichever desk he serves.</summary>
     public static int Price()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         var table = Settings.Instance.CashiersData;
         if (shop == null || table.Count == 0) return 0;
         return table[Math.Min(UpgradeOffers.CashiersHired(shop), table.Count - 1)].price;
@@ -43,11 +44,11 @@ public sealed class DialogHireCashier : Dialog
 
     void OnCashierBought()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || _cashDesk == null) return;
         var price = Price();
         if (!DialogUpgrades.TryPay(shop, price)) return;
         if (!_cashDesk.IsCashierActive) DialogUpgrades.HireCashierFor(shop, _cashDesk, price);
-        UiManager.Instance?.CloseCurrentDialog();
+        FindService<UiManager>()?.CloseCurrentDialog();
     }
 }

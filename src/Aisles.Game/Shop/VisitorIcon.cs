@@ -84,7 +84,7 @@ public class VisitorIcon : Behaviour
         _isInitialized = true;
         _transform = Transform;
         _transform.LocalScale = Vector3.Zero;
-        var parent = UiManager.Instance?.IconsContainer;
+        var parent = FindService<UiManager>()?.IconsContainer;
         if (notifyIconTemplate != null && parent != null) _offScreenIcon = notifyIconTemplate.Instantiate<NotifyIcon>(parent.Transform);
         iconObject?.SetActive(false);
         exclamationObject?.SetActive(false);
@@ -210,7 +210,7 @@ public class VisitorIcon : Behaviour
             if (_isOfScreenIconVisible) HideArrow(arrow);
             return;
         }
-        var ui = UiManager.Instance;
+        var ui = FindService<UiManager>();
         if (ui == null) return;
         var at = ui.WorldToScreenPosition(Transform.Position);
         var screen = Canvas.SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);

@@ -26,7 +26,7 @@ public partial class BotCleaner
     {
         _targetGarbage = null;
         if (agent == null || !agent.IsActiveAndEnabled) return;
-        var manager = GarbageManager.Instance;
+        var manager = FindService<GarbageManager>();
         if (manager != null)
         {
             _candidates.Clear();
@@ -149,7 +149,7 @@ public partial class BotCleaner
         _nearTimer -= Time.UnscaledDeltaTime;
         if (_nearTimer >= 0) return;
         if (!_isPlayerNearBot || !_isAvailable || _isActive) return;
-        var ui = UiManager.Instance;
+        var ui = FindService<UiManager>();
         if (ui == null || ui.IsAnyDialogOpened() || ui.dialogActivateBot == null) return;
         ui.dialogActivateBot.SetBot(this);
         ui.ShowDialogActivateBot();
@@ -179,9 +179,9 @@ public partial class BotCleaner
     public void ActivateFromButton()
     {
         if (!_isAvailable || _isActive) return;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null && shop.TrySpendTicket(ActivateForDuration)) return;
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         if (ads != null && ads.IsRewardedAdAvailable()) ads.ShowRewardedAd(AdsManager.Placement.ActivateRobot, ActivateForDuration, null);
     }
 

@@ -93,11 +93,11 @@ public partial class BotCleaner : Behaviour
         _transform = Transform;
         _sceneStart = Time.CurrentTime;
         _startPosition = _transform.Position;
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         _onCleaned = OnGarbageCleaned;
         _onSpawned = OnGarbageSpawned;
         if (agent != null) agent.Enabled = false;
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         if (save != null && save.IsBotCleanerAvailable)
         {
             Unlock();
@@ -137,7 +137,7 @@ public partial class BotCleaner : Behaviour
         if (_isAvailable) return;
         if (_events != null && _onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         _onUnlock = null;
-        var container = UiManager.Instance?.EventIconsContainer;
+        var container = FindService<UiManager>()?.EventIconsContainer;
         if (iconTemplate != null && container != null)
         {
             _button = iconTemplate.Instantiate(container.Transform).GetComponent<ActivateBotButton>();

@@ -28,7 +28,7 @@ public class DialogManageWorkers : Dialog
     public void InitPlates()
     {
         ClearPlates();
-        var manager = WorkerManager.Instance;
+        var manager = FindService<WorkerManager>();
         if (manager == null || workerPlateTemplate == null || platesContainer == null) return;
         var workers = manager.Workers;
         for (var i = 0; i < workers.Count; i++)

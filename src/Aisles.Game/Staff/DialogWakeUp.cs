@@ -1,5 +1,6 @@
 namespace Aisles.Game.Staff;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
@@ -41,7 +42,7 @@ public class DialogWakeUp : Dialog
         Wire();
         _data = data;
         if (nameText != null) nameText.Content = data.Name;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (IsAdVariant)
         {
             var tickets = shop != null && shop.TicketsCount > 0;
@@ -98,7 +99,7 @@ public class DialogWakeUp : Dialog
         if (data == null) return;
         if (IsAdVariant)
         {
-            var ads = AdsManager.Instance;
+            var ads = FindService<AdsManager>();
             if (ads != null && ads.IsRewardedAdAvailable() && data.Callback != null)
                 ads.ShowRewardedAd(AdsManager.Placement.WorkerSpeedUp, data.Callback, null);
             Close();
@@ -112,11 +113,11 @@ public class DialogWakeUp : Dialog
     void OnTicketPressed()
     {
         var callback = _data?.Callback;
-        if (callback != null) GameManager.Instance?.TrySpendTicket(callback);
+        if (callback != null) FindService<GameManager>()?.TrySpendTicket(callback);
         Close();
     }
 
-    static void Close() => UiManager.Instance?.CloseCurrentDialog();
+    static void Close() => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog();
 
     public override void HideDialog()
     {

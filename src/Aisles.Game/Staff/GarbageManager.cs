@@ -32,8 +32,6 @@ public class GarbageManager : Behaviour
     float _garbageGenerationTime;
     bool _isPoolMade;
 
-    public static GarbageManager? Instance { get; private set; }
-
     public List<Garbage> Garbages => _garbage;
 
     /// <summary>Pieces cleaned since the scene started, by anyone.</summary>
@@ -41,7 +39,7 @@ public class GarbageManager : Behaviour
 
     public float Timer => _timer;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start()
     {
@@ -51,7 +49,7 @@ public class GarbageManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     void MakePool()
@@ -72,10 +70,10 @@ public class GarbageManager : Behaviour
     protected override void Update()
     {
         _timer -= Time.DeltaTime;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.CurrentLevel <= QuietLevel) return;
         if (_timer > 0 && !(Aisles.Game.Core.GameOptions.Cheats && Input.GetKeyDown(Key.G))) return;
-        var visitors = VisitorManager.Instance?.GetGarbageGeneratorVisitor();
+        var visitors = FindService<VisitorManager>()?.GetGarbageGeneratorVisitor();
         if (visitors == null || visitors.Count == 0)
         {
             _timer = NoOneRetry;
@@ -115,7 +113,7 @@ public class GarbageManager : Behaviour
         g.Activate(isAnimated);
         _garbage.Add(g);
         // Every piece laid, a reused one too, is news to a robot looking for work.
-        GameManager.Instance?.EventsManager.DispatchGarbageSpawned();
+        FindService<GameManager>()?.EventsManager.DispatchGarbageSpawned();
         return g;
     }
 

@@ -102,7 +102,7 @@ public class ManageWorkersPlate : Behaviour
         if (!maxed)
         {
             if (textButtonPrice != null) textButtonPrice.Content = Strings.Number(_upgradePrice);
-            upgradeButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _upgradePrice);
+            upgradeButtonHelper?.SetButtonActive((FindService<GameManager>()?.MoneyCount ?? 0) >= _upgradePrice);
         }
         UpdateTimer();
     }
@@ -168,7 +168,7 @@ public class ManageWorkersPlate : Behaviour
     {
         var worker = _data?.worker;
         if (worker == null) return;
-        UiManager.Instance?.CloseCurrentDialog();
+        FindService<UiManager>()?.CloseCurrentDialog();
         Tweens.DelayedCall(WakeUpDelay, static w => { if (!w.IsDestroyed) w.ShowWakeUpDialog(); }, worker);
     }
 

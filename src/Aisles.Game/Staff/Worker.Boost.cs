@@ -53,7 +53,7 @@ public partial class Worker
         PlayEnergyEffect(EnergyDelay);
         SetSpeeds(2.6f, 1.8f, BoostedSpeed);
         _onSleepStateChanged.Dispatch();
-        WorkerManager.Instance?.OnWorkerStateChanged(true);
+        FindService<WorkerManager>()?.OnWorkerStateChanged(true);
     }
 
     public void Unboost()
@@ -65,7 +65,7 @@ public partial class Worker
         PlayEnergyEffect(EnergyDelay);
         SetSpeeds(1.72f, 1.36f, NormalSpeed);
         _onSleepStateChanged.Dispatch();
-        WorkerManager.Instance?.OnWorkerStateChanged(true);
+        FindService<WorkerManager>()?.OnWorkerStateChanged(true);
     }
 
     void SetSpeeds(float carry, float walk, float speed)
@@ -77,7 +77,7 @@ public partial class Worker
 
     public void UpgradeLevel()
     {
-        GameManager.Instance?.EventsManager.DispatchUpgradeWorker();
+        FindService<GameManager>()?.EventsManager.DispatchUpgradeWorker();
         _level = Math.Min(_level + 1, MaxLevel);
         bag?.SetBoxesCount(_level);
         PlayEnergyEffect(LevelEffectDelay);
@@ -96,8 +96,8 @@ public partial class Worker
 
     public void ShowWakeUpDialog()
     {
-        var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
-        UiManager.Instance?.ShowDialogWakeUp(new WakeUpDialogData
+        var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
+        FindService<UiManager>()?.ShowDialogWakeUp(new WakeUpDialogData
         {
             CurrentDialogType = adReady ? WakeUpDialogType.WakeUpAd : WakeUpDialogType.WakeUpMoney,
             WakeUpPrice = WakeUpPrice,
@@ -107,7 +107,7 @@ public partial class Worker
         });
     }
 
-    public void ShowWorkerInfoDialog() => UiManager.Instance?.ShowDialogWorkerInfo(GetWorkerData());
+    public void ShowWorkerInfoDialog() => FindService<UiManager>()?.ShowDialogWorkerInfo(GetWorkerData());
 
     public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
 

@@ -32,8 +32,6 @@ public class WorkerManager : Behaviour
     EventsManager? _events;
     EventsManager.EventSavesLoadingFinished? _onLoaded;
 
-    public static WorkerManager? Instance { get; private set; }
-
     public List<Worker> Workers => _workers;
 
     public int WorkersCount => _workers.Count;
@@ -55,11 +53,11 @@ public class WorkerManager : Behaviour
         set => _workersSavableData = value;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start()
     {
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onLoaded = Init;
         _events.OnSavesLoadingFinished += _onLoaded;
@@ -68,7 +66,7 @@ public class WorkerManager : Behaviour
     protected override void OnDestroy()
     {
         StopListening();
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     void StopListening()
@@ -109,7 +107,7 @@ public class WorkerManager : Behaviour
         {
             var worker = AddWorker();
             if (worker == null) break;
-            var at = VisitorManager.Instance?.GetRandomPointPosition() ?? worker.Transform.Position;
+            var at = FindService<VisitorManager>()?.GetRandomPointPosition() ?? worker.Transform.Position;
             at += new Vector3(Rand.Range(-1f, 1f), 0, Rand.Range(-1f, 1f));
             at.Y = 0;
             worker.PlaceAt(at);
@@ -121,7 +119,7 @@ public class WorkerManager : Behaviour
     public Worker? AddWorker()
     {
         if (_icon == null) CreateIcon();
-        if (TutorialManager.Instance is { IsNeedTutorialManageWorkers: true })
+        if (FindService<TutorialManager>() is { IsNeedTutorialManageWorkers: true })
             Tweens.DelayedCall(HandDelay, static m => { if (!m.IsDestroyed) m.ShowHand(); }, this);
         var at = spawnPoint?.Position ?? Transform.Position;
         var worker = workerTemplate?.Instantiate<Worker>(at, System.Numerics.Quaternion.Identity);
@@ -134,7 +132,7 @@ public class WorkerManager : Behaviour
 
     void CreateIcon()
     {
-        var container = UiManager.Instance?.EventIconsContainer;
+        var container = FindService<UiManager>()?.EventIconsContainer;
         if (iconTemplate == null || container == null) return;
         _icon = iconTemplate.Instantiate(container.Transform).GetComponent<WorkersEventIcon>();
         _icon?.Init();
@@ -163,7 +161,7 @@ public class WorkerManager : Behaviour
     /// </summary>
     public ProductType GetFreeProductToLink()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return ProductType.None;
         var available = shop.AvailableProductTypes;
         if (available.Count == 0) return shop.CurrentShopProductTypes.Count > 0 ? shop.CurrentShopProductTypes[0] : ProductType.None;
@@ -197,6 +195,6 @@ public class WorkerManager : Behaviour
     public void ShowHand()
     {
         var rect = _icon?.Rect;
-        if (rect != null) UiManager.Instance?.ShowTapHand(rect);
+        if (rect != null) FindService<UiManager>()?.ShowTapHand(rect);
     }
 }

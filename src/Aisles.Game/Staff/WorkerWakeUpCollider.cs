@@ -16,7 +16,7 @@ public class WorkerWakeUpCollider : Behaviour
     {
         if (!_isDown) return;
         _isDown = false;
-        if (UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        if (FindService<UiManager>() is { } ui && ui.IsAnyDialogOpened()) return;
         worker?.OnColliderClicked();
     }
 

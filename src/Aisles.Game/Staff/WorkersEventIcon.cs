@@ -95,13 +95,13 @@ public class WorkersEventIcon : Behaviour
     void OnPressed()
     {
         BlinkScale();
-        UiManager.Instance?.ShowDialogManageWorkers();
-        var tutorial = Aisles.Game.Tasks.TutorialManager.Instance;
+        FindService<UiManager>()?.ShowDialogManageWorkers();
+        var tutorial = FindService<Aisles.Game.Tasks.TutorialManager>();
         if (tutorial is { IsNeedTutorialManageWorkers: true } && _totalWorkers > 1)
         {
             tutorial.IsNeedTutorialManageWorkers = false;
-            Aisles.Game.Persistence.SaveDataManager.Instance?.SaveData();
+            FindService<Aisles.Game.Persistence.SaveDataManager>()?.SaveData();
         }
-        UiManager.Instance?.HideTapHand();
+        FindService<UiManager>()?.HideTapHand();
     }
 }

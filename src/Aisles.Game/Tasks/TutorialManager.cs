@@ -1,5 +1,6 @@
 namespace Aisles.Game.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -51,8 +52,6 @@ public class TutorialManager : Behaviour
     EventsManager.EventCashOutVisitor? _onServed;
     EventsManager.GetMoneyFromCashRegister? _onCollected;
 
-    public static TutorialManager? Instance { get; private set; }
-
     public bool IsBaseTutorialComplete => _isBaseTutorialComplete;
 
     public int TargetIndex => _targetIndex;
@@ -85,20 +84,20 @@ public class TutorialManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
-        _isBaseTutorialComplete = SaveDataManager.Instance?.IsBaseTutorialComplete ?? false;
+        GameObject.World.Services.Set(this);
+        _isBaseTutorialComplete = FindService<SaveDataManager>()?.IsBaseTutorialComplete ?? false;
     }
 
     protected override void Start()
     {
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         if (!_isBaseTutorialComplete && save is { IsTutorialTargetIndex: true })
         {
             _targetIndex = Math.Clamp(save.LoadTargetIndex(), -1, Rank(GuideStep.BuildMelonCrate));
             _served = _targetIndex > Rank(GuideStep.ServeCustomer);
             _collected = _targetIndex > Rank(GuideStep.CollectMoney);
         }
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onLoading = OnFirstLoading;
         _onLevel = OnContainerCreated;
@@ -122,25 +121,25 @@ public class TutorialManager : Behaviour
             _events.OnCashOutVisitor -= _onServed;
             _events.OnGetMoneyFromCashRegister -= _onCollected;
         }
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     void OnFirstLoading(ProductType type)
     {
         _events!.OnLoadingStarted -= _onLoading;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
     }
 
     void OnContainerCreated()
     {
         _events!.OnLevelChanged -= _onLevel;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
     }
 
     void OnFirstUnloading(ProductType type)
     {
         _events!.OnUnloadingStarted -= _onUnloading;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
     }
 
     void OnServed()
@@ -158,14 +157,14 @@ public class TutorialManager : Behaviour
 
     protected override void Update()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (!_isArrowActive || shop is not { IsLoadingFinished: true } || arrowPoints.Count == 0) return;
-        var next = GuideState.Read(shop, PlayerController.Instance, _served, _collected).Next();
+        var next = GuideState.Read(shop, FindService<PlayerController>(), _served, _collected).Next();
         if (next != _step)
         {
             _step = next;
             // The arrow leaves at once and comes back at the new place a moment later.
-            TargetPointer.Instance?.HideArrow();
+            FindService<TargetPointer>()?.HideArrow();
             _moveIn = StepDelay;
             if (Rank(next) > _targetIndex && next != GuideStep.Done) _targetIndex = Rank(next);
         }
@@ -180,13 +179,13 @@ public class TutorialManager : Behaviour
         {
             _isArrowActive = false;
             _isBaseTutorialComplete = true;
-            TargetPointer.Instance?.Destroy();
-            GameManager.Instance?.EventsManager.CompleteTutorial();
+            FindService<TargetPointer>()?.Destroy();
+            FindService<GameManager>()?.EventsManager.CompleteTutorial();
             return;
         }
         var forward = Rank(_step) > Rank(_shown);
         MovePointer(_step);
-        TargetPointer.Instance?.ShowArrow();
+        FindService<TargetPointer>()?.ShowArrow();
         // Only a step further on is worth a look; going back (a crate sold empty) is plain to see.
         if (forward) TargetCamera(CameraStepSeconds);
     }
@@ -194,10 +193,10 @@ public class TutorialManager : Behaviour
     void MovePointer(GuideStep step)
     {
         var index = Math.Min((int)step, arrowPoints.Count - 1);
-        var pointer = TargetPointer.Instance;
+        var pointer = FindService<TargetPointer>();
         if (pointer != null) pointer.Transform.Position = arrowPoints[index].Position;
         _shown = step;
-        TasksManager.Instance?.ShowTutorialHint();
+        FindService<TasksManager>()?.ShowTutorialHint();
     }
 
     /// <summary>The key of the line for the step the guide shows now; null when the scene gives none.</summary>
@@ -207,7 +206,7 @@ public class TutorialManager : Behaviour
     public IContainer? GetTutorialContainer()
     {
         if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count) return null;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return null;
         var point = tutorialContainersBuildZones[_tutorialContainerCounter];
         var containers = shop.ProductContainers;
@@ -225,14 +224,14 @@ public class TutorialManager : Behaviour
         if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count)
         {
             _isNeedTutorialContainer = false;
-            SaveDataManager.Instance?.SaveData();
+            FindService<SaveDataManager>()?.SaveData();
         }
         return nearest;
     }
 
     static readonly Action ReleaseControl = static () =>
     {
-        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = false;
+        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = false;
     };
 
     /// <summary>Swings the camera to a transform for some seconds of real time; the avatar cannot be steered meanwhile.</summary>
@@ -243,9 +242,9 @@ public class TutorialManager : Behaviour
 
     static void Show(Transform? target, float time)
     {
-        var show = CameraShow.Instance;
+        var show = World.Current.Services.Find<CameraShow>();
         if (show == null) return;
-        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = true;
+        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = true;
         show.Show(target, time, ReleaseControl);
     }
 
@@ -254,6 +253,6 @@ public class TutorialManager : Behaviour
     {
         _isArrowActive = false;
         _isBaseTutorialComplete = true;
-        TargetPointer.Instance?.Destroy();
+        FindService<TargetPointer>()?.Destroy();
     }
 }

@@ -18,18 +18,18 @@ public class DialogTraderNotifications : Dialog
 
     public override void ShowDialog()
     {
-        if (LocalNotificationManager.Instance is { IsNotificationsAllowed: true }) return;
+        if (FindService<LocalNotificationManager>() is { IsNotificationsAllowed: true }) return;
         base.ShowDialog();
     }
 
     public void AllowNotifications()
     {
-        var notifications = LocalNotificationManager.Instance;
+        var notifications = FindService<LocalNotificationManager>();
         if (notifications != null)
         {
             notifications.IsNotificationsAllowed = true;
             notifications.Init();
         }
-        UiManager.Instance?.CloseCurrentDialog();
+        FindService<UiManager>()?.CloseCurrentDialog();
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Locale;
 using Aisles.Game.Ui;
@@ -34,7 +35,7 @@ public class DialogTraderSpeedUp : Dialog
         base.Init();
         if (questionRect != null) _questionRectPos = questionRect.AnchoredPosition;
         buyButton?.OnClick.AddListener(Buy);
-        LoseButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        LoseButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
     }
 
     public override void ShowDialog()
@@ -56,7 +57,7 @@ public class DialogTraderSpeedUp : Dialog
             TraderOffer.BuySpeedUp(true);
             return;
         }
-        if (_isAdsActive && TraderOffer.BuySpeedUp(false)) UiManager.Instance?.CloseCurrentDialog();
+        if (_isAdsActive && TraderOffer.BuySpeedUp(false)) FindService<UiManager>()?.CloseCurrentDialog();
     }
 
     protected override void Update()
@@ -76,10 +77,10 @@ public class DialogTraderSpeedUp : Dialog
 
     void UpdateTimer()
     {
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader is not { CurrentState: TraderManager.State.Away } || trader.TimeToStateChange <= TimeSpan.Zero)
         {
-            if (UiManager.Instance?.CurrentDialog == this) UiManager.Instance.CloseCurrentDialog();
+            if (FindService<UiManager>()?.CurrentDialog == this) Service<UiManager>().CloseCurrentDialog();
             return;
         }
         var text = TraderTimeText.Long(trader.TimeToStateChange);

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
@@ -7,13 +8,13 @@ using Aisles.Game.Shop;
 /// <summary>The development shortcuts behind the cheats dialog; it exists only in a game started with cheats on.</summary>
 public sealed class CheatsManager
 {
-    public static CheatsManager? Instance { get; private set; }
-
     /// <summary>Makes the one instance when cheats are on; otherwise there is none.</summary>
     public static CheatsManager? Create()
     {
-        Instance = GameOptions.Cheats ? new CheatsManager() : null;
-        return Instance;
+        if (!GameOptions.Cheats) return null;
+        var cheats = new CheatsManager();
+        World.Current.Services.Set(cheats);
+        return cheats;
     }
 
     public void Add50Money() => AddMoney(50);
@@ -24,33 +25,33 @@ public sealed class CheatsManager
 
     public void Add10Tickets()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop != null) shop.TicketsCount += 10;
     }
 
-    public void AddVisitor() => VisitorManager.Instance?.AddVisitor();
+    public void AddVisitor() => World.Current.Services.Find<VisitorManager>()?.AddVisitor();
 
-    public void SaveGame() => SaveDataManager.Instance?.SaveData();
+    public void SaveGame() => World.Current.Services.Find<SaveDataManager>()?.SaveData();
 
-    public void ResetSaves() => SaveDataManager.Instance?.ResetSaves();
+    public void ResetSaves() => World.Current.Services.Find<SaveDataManager>()?.ResetSaves();
 
     /// <summary>Starts the clothes shop afresh at level 10 with no stars.</summary>
     public void ResetClothesPressed()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop != null)
         {
             shop.CurrentLevel = 10;
             shop.StarsCount = 0;
         }
-        SaveDataManager.Instance?.ResetClothesShop();
-        GlobalManager.Instance?.LoadShop(ShopScene.ClothesShop);
+        World.Current.Services.Find<SaveDataManager>()?.ResetClothesShop();
+        World.Current.Services.Find<GlobalManager>()?.LoadShop(ShopScene.ClothesShop);
     }
 
     /// <summary>Opens the free-tickets notice in place of the cheats, to look at it without playing to its task.</summary>
     public void ShowFreeTickets()
     {
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<UiManager>();
         if (ui == null) return;
         ui.CloseCurrentDialog();
         ui.ShowDialogFreeTickets();
@@ -58,7 +59,7 @@ public sealed class CheatsManager
 
     static void AddMoney(int amount)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop != null) shop.AddMoney(amount);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -39,7 +40,7 @@ public class Dialog : Behaviour
         if (IsInitialized) return;
         IsInitialized = true;
         _rect = RectTransform.Of(GameObject);
-        closeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        closeButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
     }
 
     public virtual void ShowDialog()

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Platform;
 using Aisles.Platform.Ui;
 
 /// <summary>Shown once the shop reaches the last level; play goes on after it.</summary>
@@ -11,6 +12,6 @@ public sealed class DialogAllDone : Dialog
     {
         if (IsInitialized) return;
         base.Init();
-        btnOk?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        btnOk?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Platform;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
@@ -32,7 +33,7 @@ public sealed class DialogFocus : Behaviour
 
     protected override void Update()
     {
-        var ui = UiManager.Instance;
+        var ui = FindService<UiManager>();
         if (ui == null) return;
         var input = GameObject.World.Input;
         var current = ui.CurrentDialog;
@@ -72,7 +73,7 @@ public sealed class DialogFocus : Behaviour
     static Transform? FloatingOffer(UiManager ui)
     {
         if (ui.ContainerUpgradeLabel is { IsVisible: true } label) return label.Transform;
-        return Tasks.TasksManager.Instance is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
+        return World.Current.Services.Find<Tasks.TasksManager>() is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
     }
 
     // One line per screen name; one not known at the start is made the first time it opens.

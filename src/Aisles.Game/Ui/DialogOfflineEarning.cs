@@ -53,11 +53,11 @@ public class DialogOfflineEarning : Dialog
         _isAnswered = false;
         _paid = 0;
         base.ShowDialog();
-        var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
         btnGetNoAds?.GameObject.SetActive(!adReady);
         btnGet?.GameObject.SetActive(adReady);
         btnDouble?.GameObject.SetActive(adReady);
-        if (!adReady || (GameManager.Instance?.TicketsCount ?? 0) <= 0) return;
+        if (!adReady || (FindService<GameManager>()?.TicketsCount ?? 0) <= 0) return;
         ticketIcon?.SetActive(true);
         adIcon?.SetActive(false);
     }
@@ -70,19 +70,19 @@ public class DialogOfflineEarning : Dialog
     {
         if (!IsCurrent) return;
         _isAnswered = true;
-        SaveDataManager.Instance?.SaveData();
-        UiManager.Instance?.CloseCurrentDialog();
-        var shop = GameManager.Instance;
+        FindService<SaveDataManager>()?.SaveData();
+        FindService<UiManager>()?.CloseCurrentDialog();
+        var shop = FindService<GameManager>();
         if (shop == null || shop.TrySpendTicket(_grantDouble)) return;
-        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
+        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
     }
 
-    bool IsCurrent => UiManager.Instance?.CurrentDialog == this;
+    bool IsCurrent => FindService<UiManager>()?.CurrentDialog == this;
 
     void Take()
     {
         if (!IsCurrent) return;
-        UiManager.Instance?.CloseCurrentDialog();
+        FindService<UiManager>()?.CloseCurrentDialog();
     }
 
     // Every close that did not ask for the double takes the plain amount, whatever closed it.
@@ -107,11 +107,11 @@ public class DialogOfflineEarning : Dialog
     void PayUpTo(int total)
     {
         var amount = total - _paid;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || amount <= 0) return;
         _paid = total;
         shop.AddMoney(amount);
-        MoneyCounter.Instance?.AnimateScale();
-        SaveDataManager.Instance?.SaveData();
+        FindService<MoneyCounter>()?.AnimateScale();
+        FindService<SaveDataManager>()?.SaveData();
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
 using Aisles.Game.Services;
@@ -39,8 +40,8 @@ public sealed class DialogPause : Dialog
     {
         if (IsInitialized) return;
         base.Init();
-        _reopen = static () => UiManager.Instance?.ShowDialogPause();
-        resumeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        _reopen = static () => World.Current.Services.Find<UiManager>()?.ShowDialogPause();
+        resumeButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
         settingsButton?.OnClick.AddListener(OpenSettings);
         controlsButton?.OnClick.AddListener(OpenControls);
         achievementsButton?.OnClick.AddListener(OpenAchievements);
@@ -101,16 +102,16 @@ public sealed class DialogPause : Dialog
 
     void SaveReplay()
     {
-        if (UiManager.Instance?.CurrentDialog != this || ReplayKeeping.Service is not { } keeper) return;
+        if (FindService<UiManager>()?.CurrentDialog != this || ReplayKeeping.Service is not { } keeper) return;
         var file = keeper.SaveCopy();
-        NotificationToast.Instance?.Show(Strings.Get(file == null ? "replay.notSaved" : "replay.saved"),
+        FindService<NotificationToast>()?.Show(Strings.Get(file == null ? "replay.notSaved" : "replay.saved"),
             file == null ? Strings.Get("replay.notSaved.text") : Strings.Format("replay.saved.text", TextArg.Text("file", "replays/" + Path.GetFileName(file))));
     }
 
     // The menu closes, time runs again, and the built-in player takes the avatar.
     void Watch()
     {
-        var ui = UiManager.Instance;
+        var ui = FindService<UiManager>();
         var watch = GameObject.World.Objects.FindComponent<IWatchMode>();
         if (ui == null || ui.CurrentDialog != this || watch == null) return;
         ui.CloseCurrentDialog();
@@ -120,7 +121,7 @@ public sealed class DialogPause : Dialog
     // The game stays still while the other dialog is up, and this menu comes back after it.
     void HandOver(Action<UiManager> open)
     {
-        var ui = UiManager.Instance;
+        var ui = FindService<UiManager>();
         if (ui == null || ui.CurrentDialog != this) return;
         _handingOver = true;
         ui.CloseCurrentDialog();
@@ -131,7 +132,7 @@ public sealed class DialogPause : Dialog
 
     void Quit()
     {
-        if (UiManager.Instance?.CurrentDialog != this) return;
+        if (FindService<UiManager>()?.CurrentDialog != this) return;
         GameObject.World.Screen.QuitRequested = true;
     }
 }

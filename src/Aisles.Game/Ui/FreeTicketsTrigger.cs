@@ -23,7 +23,7 @@ public sealed class FreeTicketsTrigger : Behaviour
     protected override void Start()
     {
         _startedAt = Time.UnscaledTime;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.AvailableProductTypes.Count > 1) return;
         _events = shop.EventsManager;
         _handler = OnTaskCompleted;
@@ -35,7 +35,7 @@ public sealed class FreeTicketsTrigger : Behaviour
     protected override void Update()
     {
         if (_showAt < 0f || Time.UnscaledTime < _showAt) return;
-        var ui = UiManager.Instance;
+        var ui = FindService<UiManager>();
         if (ui == null || ui.IsAnyDialogOpened()) return;
         _showAt = -1f;
         ui.ShowDialogFreeTickets();

@@ -39,21 +39,19 @@ public sealed class GainPopups : Behaviour
     Popup? _run;
     float _runLeft;
 
-    public static GainPopups? Instance { get; private set; }
-
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start()
     {
         for (var i = 0; i < popups.Count; i++) popups[i].rect?.GameObject.SetActive(false);
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events != null) _events.OnGetMoneyFromCashRegister += OnCollected;
     }
 
     protected override void OnDestroy()
     {
         if (_events != null) _events.OnGetMoneyFromCashRegister -= OnCollected;
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     /// <summary>A figure rising from a canvas point (origin at the centre).</summary>
@@ -73,7 +71,7 @@ public sealed class GainPopups : Behaviour
     /// <summary>A figure rising over a world point.</summary>
     public void ShowAt(Vector3 world, int amount)
     {
-        var ui = UiManager.Instance;
+        var ui = FindService<UiManager>();
         if (ui != null) Show(ui.WorldToScreenPosition(world), amount);
     }
 

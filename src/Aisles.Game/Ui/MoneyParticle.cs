@@ -90,7 +90,7 @@ public sealed class MoneyParticle : Behaviour
     {
         if (_paid) return;
         _paid = true;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null) shop.AddMoney(_reward);
     }
 }

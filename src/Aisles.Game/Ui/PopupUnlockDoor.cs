@@ -53,7 +53,7 @@ public class PopupUnlockDoor : Behaviour
             button?.OnClick.AddListener(_onClick);
         }
         _pendingHide.Kill();
-        var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
+        var tickets = (FindService<GameManager>()?.TicketsCount ?? 0) > 0;
         ticketFace?.SetActive(tickets);
         adFace?.SetActive(!tickets);
         if (_isShown) return;

@@ -44,8 +44,8 @@ public sealed class TicketParticle : Behaviour
         ticket.GameObject.SetActive(true);
         ticket.AnchoredPosition = startPoint?.AnchoredPosition ?? Vector2.Zero;
         t.LocalScale = Vector3.Zero;
-        var counter = TicketsCounter.Instance;
-        var to = counter == null ? ticket.AnchoredPosition : UiManager.Instance?.UiToScreenPosition(RectTransform.Of(counter.GameObject)) ?? Vector2.Zero;
+        var counter = FindService<TicketsCounter>();
+        var to = counter == null ? ticket.AnchoredPosition : FindService<UiManager>()?.UiToScreenPosition(RectTransform.Of(counter.GameObject)) ?? Vector2.Zero;
         Tweens.Sequence()
             .Append(t.DoScale(1f, GrowSeconds))
             .Insert(FlyDelay, Tweens.To(ticket, static r => r.AnchoredPosition, static (r, p) => r.AnchoredPosition = p, to, FlySeconds))
@@ -67,7 +67,7 @@ public sealed class TicketParticle : Behaviour
     {
         if (_paid) return;
         _paid = true;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null) shop.TicketsCount += _reward;
     }
 }

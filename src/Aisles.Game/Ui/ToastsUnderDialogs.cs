@@ -10,7 +10,7 @@ public sealed class ToastsUnderDialogs : Behaviour
 
     protected override void Start() => _ui = GetComponent<UiManager>();
 
-    protected override void Update() => NotificationToast.Instance?.Hold(_ui?.CurrentDialog != null);
+    protected override void Update() => FindService<NotificationToast>()?.Hold(_ui?.CurrentDialog != null);
 
-    protected override void OnDestroy() => NotificationToast.Instance?.Hold(false);
+    protected override void OnDestroy() => FindService<NotificationToast>()?.Hold(false);
 }

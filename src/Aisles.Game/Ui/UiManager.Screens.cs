@@ -30,7 +30,7 @@ public partial class UiManager
     /// <summary>The cheats open over whatever is up: the one that was open closes first.</summary>
     public void OnCheatsButtonPressed()
     {
-        if (dialogCheats == null || CheatsManager.Instance == null) return;
+        if (dialogCheats == null || FindService<CheatsManager>() == null) return;
         if (_currentDialog == dialogCheats) return;
         if (_currentDialog != null) CloseCurrentDialog();
         ShowDialog(dialogCheats);

@@ -16,7 +16,7 @@ public partial class UiManager
     /// <summary>After the trader leaves, once notifications are not yet allowed and nothing else is open.</summary>
     public void ShowDialogTraderNotifications()
     {
-        if (LocalNotificationManager.Instance is { IsNotificationsAllowed: true }) return;
+        if (FindService<LocalNotificationManager>() is { IsNotificationsAllowed: true }) return;
         ShowDialog(dialogTraderNotifications);
     }
 }

@@ -47,8 +47,6 @@ public partial class UiManager : Behaviour
     Action? _onDialogCloseCallback;
     Camera? _cam;
 
-    public static UiManager? Instance { get; private set; }
-
     public RectTransform? CanvasRectangle => canvasRectangle;
 
     public RectTransform? IconsContainer => iconsContainer;
@@ -67,7 +65,7 @@ public partial class UiManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         _cam = Camera.Main;
         blackBackButton?.OnClick.AddListener(OnBlackBackPressed);
         blackBackButton?.GameObject.SetActive(false);
@@ -77,7 +75,7 @@ public partial class UiManager : Behaviour
 
     protected override void Start()
     {
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null) return;
         if (buttonSound != null)
         {
@@ -93,7 +91,7 @@ public partial class UiManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public bool IsAnyDialogOpened() => _currentDialog != null;
@@ -112,7 +110,7 @@ public partial class UiManager : Behaviour
     public void ShowDialogUpgradeHelp()
     {
         if (!CanShow(dialogUnlockHelp)) return;
-        dialogUnlockHelp!.SetLevelText((GameManager.Instance?.CurrentLevel ?? 0) + 1);
+        dialogUnlockHelp!.SetLevelText((FindService<GameManager>()?.CurrentLevel ?? 0) + 1);
         ShowDialog(dialogUnlockHelp);
     }
 
@@ -248,7 +246,7 @@ public partial class UiManager : Behaviour
 
     void OnSoundPressed()
     {
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null) return;
         global.SwitchSound();
         buttonSound?.SetState(global.IsMusicEnabled);
@@ -256,7 +254,7 @@ public partial class UiManager : Behaviour
 
     void OnVibroPressed()
     {
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null) return;
         global.SwitchVibro();
         buttonVibro?.SetState(global.IsVibroEnabled);

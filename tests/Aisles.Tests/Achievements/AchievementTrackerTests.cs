@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Achievements;
 
+using Aisles.Platform;
 using Aisles.Game.Achievements;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
@@ -50,9 +51,9 @@ public class AchievementTrackerTests
         using var t = new TestWorld();
         var shop = GameBoot.Boot(t);
         t.Run(7f);
-        var toast = NotificationToast.Instance!;
+        var toast = World.Current.Services.Get<NotificationToast>();
         Assert.False(toast.IsShowing);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         ui.ShowDialogSettings();
         Assert.NotNull(ui.CurrentDialog);
 
@@ -73,10 +74,10 @@ public class AchievementTrackerTests
         using var t = new TestWorld();
         GameBoot.Boot(t);
         t.Run(7f);
-        var toast = NotificationToast.Instance!;
+        var toast = World.Current.Services.Get<NotificationToast>();
         toast.Show("Title", "Text");
         t.Run(1f);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         ui.ShowDialogSettings();
         t.Run(10f);
         Assert.True(toast.IsShowing);

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Backups;
 
+using Aisles.Platform;
 using Aisles.Game.Backups;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
@@ -37,7 +38,7 @@ public sealed class SavesScreenTests : IDisposable
 
     static DialogSaves OpenSaves(TestWorld t)
     {
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         ui.ShowDialogPause();
         t.Run(0.3f);
         UiRootFixture.Tap(t, RectTransform.Of(ui.dialogPause!.savesButton!.GameObject));
@@ -117,7 +118,7 @@ public sealed class SavesScreenTests : IDisposable
         shop.MoneyCount = 4000;
         var pad = hand == "pad";
         if (pad) t.Input.SetPadConnected(true);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         var focus = ui.GetComponent<DialogFocus>()!.Navigator;
         Press(t, pad, Aisles.Platform.Controls.Key.Escape, PadButton.Start);
         var pause = ui.dialogPause!;
@@ -243,7 +244,7 @@ public sealed class SavesScreenTests : IDisposable
         var refusal = SaveBackups.Restore(t.World, new SaveEntry("other.db", other, true, ""));
         Assert.StartsWith(SavesTexts.CannotBackUp, refusal);
         Assert.False(t.World.Screen.RestartRequested);
-        Assert.True(Aisles.Game.Persistence.SaveDataManager.Instance!.IsSavesEnabled);
+        Assert.True(World.Current.Services.Get<Aisles.Game.Persistence.SaveDataManager>().IsSavesEnabled);
         Assert.Equal(700, t.Store.GetInt("moneyCount"));
     }
 }

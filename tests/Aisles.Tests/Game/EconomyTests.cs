@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Ui;
@@ -28,7 +29,7 @@ public class EconomyTests
         shop.MoneyCount -= 100;
 
         Assert.Equal(new[] { 25 }, raised);
-        Assert.Equal(105, GlobalManager.Instance!.MoneyCount);
+        Assert.Equal(105, World.Current.Services.Get<GlobalManager>().MoneyCount);
         Assert.Equal("105", text.Content);
     }
 
@@ -48,7 +49,7 @@ public class EconomyTests
         Assert.True(shop.TrySpendTicket(() => runs++));
         Assert.Equal(1, runs);
         Assert.Equal(0, shop.TicketsCount);
-        Assert.Equal(0, GlobalManager.Instance!.TicketsCount);
+        Assert.Equal(0, World.Current.Services.Get<GlobalManager>().TicketsCount);
         Assert.Equal(2, changes);
     }
 
@@ -67,12 +68,12 @@ public class EconomyTests
 
         shop.AddLevelStar();
         Assert.Equal(19, shop.CurrentLevel);
-        Assert.False(UiManager.Instance!.IsAnyDialogOpened());
+        Assert.False(World.Current.Services.Get<UiManager>().IsAnyDialogOpened());
 
         shop.AddLevelStar();
         Assert.Equal((20, 0), (shop.CurrentLevel, shop.StarsCount));
         Assert.Equal((20, 0), (t.Store.GetInt(SaveKeys.CurrentLevel), t.Store.GetInt(SaveKeys.StarsCount)));
-        Assert.True(UiManager.Instance.IsAnyDialogOpened());
+        Assert.True(World.Current.Services.Get<UiManager>().IsAnyDialogOpened());
         Assert.True(allDone!.GameObject.ActiveSelf);
     }
 
@@ -93,7 +94,7 @@ public class EconomyTests
 
         shop.AddLevelStar();
 
-        Assert.Equal(shown, UiManager.Instance!.IsAnyDialogOpened());
+        Assert.Equal(shown, World.Current.Services.Get<UiManager>().IsAnyDialogOpened());
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public class EconomyTests
         var shop = GameBoot.Boot(t);
 
         Assert.Equal((10, 0), (shop.CurrentLevel, shop.StarsCount));
-        Assert.Equal((10, 0), (GlobalManager.Instance!.CurrentLevel, GlobalManager.Instance.StarsCount));
+        Assert.Equal((10, 0), (World.Current.Services.Get<GlobalManager>().CurrentLevel, World.Current.Services.Get<GlobalManager>().StarsCount));
         Assert.Equal((10, 0), (t.Store.GetInt(SaveKeys.CurrentLevel), t.Store.GetInt(SaveKeys.StarsCount)));
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
@@ -73,7 +74,7 @@ internal static class GameBoot
 
     /// <summary>This world's shop controller; the static instance may still name one from an earlier world.</summary>
     public static GameManager? Shop(TestWorld t) =>
-        GameManager.Instance is { IsDestroyed: false } shop && shop.GameObject.World == t.World ? shop : null;
+        World.Current.Services.Find<GameManager>() is { IsDestroyed: false } shop && shop.GameObject.World == t.World ? shop : null;
 
     public static void ProductPrefab(TestWorld t, ProductType type) =>
         t.World.Prefabs.Register(new Prefab("Product" + type, () =>

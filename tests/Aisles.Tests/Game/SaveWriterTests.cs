@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using System.Buffers;
 using System.Numerics;
 using System.Text;
@@ -120,16 +121,16 @@ public class SaveWriterTests
         Assert.True(Aisles.Game.Runs.BuiltOutShop.Apply(Aisles.Game.Runs.BuiltOutShop.DefaultCustomers, out _));
         t.Run(2f);
         // A trader with a request and litter on the floor, so every part of the record has something in it.
-        TraderManager.Instance!.SetAvailableState(false);
-        GarbageManager.Instance!.AddGarbage(new Vector3(1f, 0f, 1f), false);
-        GarbageManager.Instance.AddGarbage(new Vector3(-2f, 0f, 3f), false);
+        World.Current.Services.Get<TraderManager>().SetAvailableState(false);
+        World.Current.Services.Get<GarbageManager>().AddGarbage(new Vector3(1f, 0f, 1f), false);
+        World.Current.Services.Get<GarbageManager>().AddGarbage(new Vector3(-2f, 0f, 3f), false);
         return shop;
     }
 
     // The record as the shop was saved before its writer was hand-made: the components' records through the serializer.
     static string SerializedShop(GameManager shop, SaveDataManager save)
     {
-        var workers = WorkerManager.Instance!;
+        var workers = World.Current.Services.Get<WorkerManager>();
         return Json.Write(new OneShopSavableData
         {
             buildZones = Json.Write(shop.BuildZones.Select(z => z.GetSavableData()).ToList()),
@@ -143,8 +144,8 @@ public class SaveWriterTests
             rewardedAdsForContainerUpgradeShowedCount = save.RewardedAdsForContainerUpgradeShowedCount,
             rewardedAdsForContainerUpgradeFirstShownTime = SaveDate.Write(save.RewardedAdsForContainerUpgradeFirstShownTime),
             isSecondDoorOpened = shop.IsSecondDoorOpened,
-            traderData = Json.Write(TraderManager.Instance!.GetSavableData()),
-            garbageData = Json.Write(GarbageManager.Instance!.GetSavableData()),
+            traderData = Json.Write(World.Current.Services.Get<TraderManager>().GetSavableData()),
+            garbageData = Json.Write(World.Current.Services.Get<GarbageManager>().GetSavableData()),
         });
     }
 
@@ -154,7 +155,7 @@ public class SaveWriterTests
         var store = new QuietStore();
         using var t = new TestWorld(store: store);
         var shop = BuiltOutShop(t);
-        var save = SaveDataManager.Instance!;
+        var save = World.Current.Services.Get<SaveDataManager>();
         save.UpgradesCount = 3;
         save.RewardedAdsForDialogUpgradeShowedCount = 2;
         save.RewardedAdsForContainerUpgradeShowedCount = 1;
@@ -171,8 +172,8 @@ public class SaveWriterTests
         Assert.NotEmpty(record.Containers);
         Assert.NotNull(record.Trader?.currentRequest);
         Assert.Equal(2, record.Garbage!.dataList.Count);
-        Assert.Equal(Json.Write(PlayerController.Instance!.GetSavableData()), store.GetString(SaveKeys.PlayerSavableData));
-        Assert.Equal(Json.Write(LogManager.Instance!.GetSavableData()), store.GetString(SaveKeys.LogData));
+        Assert.Equal(Json.Write(World.Current.Services.Get<PlayerController>().GetSavableData()), store.GetString(SaveKeys.PlayerSavableData));
+        Assert.Equal(Json.Write(World.Current.Services.Get<LogManager>().GetSavableData()), store.GetString(SaveKeys.LogData));
         Assert.True(SaveDate.TryRead(store.GetString(SaveKeys.TimeStamp), out var stamp));
         Assert.Equal(t.Clock.UtcNow, stamp);
     }
@@ -183,7 +184,7 @@ public class SaveWriterTests
         var store = new QuietStore();
         using var t = new TestWorld(store: store);
         var shop = BuiltOutShop(t);
-        var save = SaveDataManager.Instance!;
+        var save = World.Current.Services.Get<SaveDataManager>();
         // The shop's history and achievements start keeping their rows with the first frames.
         t.Run(1f);
         save.SaveData();

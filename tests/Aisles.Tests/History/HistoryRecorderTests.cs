@@ -1,5 +1,6 @@
 namespace Aisles.Tests.History;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.History;
 using Aisles.Platform.Storage;
@@ -46,7 +47,7 @@ public class HistoryRecorderTests
         GameBoot.Boot(t);
         t.Step();
         var food = t.World.Objects.FindComponent<HistoryRecorder>()!.Food;
-        Aisles.Game.Ui.UiManager.Instance!.ShowDialogPause();
+        World.Current.Services.Get<Aisles.Game.Ui.UiManager>().ShowDialogPause();
         t.Run(90f);
         Assert.Equal(0, food.MinutesPlayed);
     }

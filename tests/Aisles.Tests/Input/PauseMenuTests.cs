@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Input;
 
+using Aisles.Platform;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Tests.Screens;
@@ -94,7 +95,7 @@ public class PauseMenuTests
     public void In_a_dialog_the_arrows_move_the_focus_not_the_avatar()
     {
         using var f = new ScreensFixture();
-        var player = Aisles.Game.Player.PlayerController.Instance!;
+        var player = World.Current.Services.Get<Aisles.Game.Player.PlayerController>();
         f.Open(f.Ui.ShowDialogSettings);
         var at = player.Position;
         f.T.Hold(Key.Up);

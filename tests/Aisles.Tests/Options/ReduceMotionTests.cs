@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Options;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -26,14 +27,14 @@ public sealed class ReduceMotionTests : IDisposable
         using var f = new ScreensFixture();
         PlayerOptions.Current = new PlayerOptions { ReduceMotion = reduce };
         f.T.Step();
-        var show = CameraShow.Instance!;
+        var show = World.Current.Services.Get<CameraShow>();
         show.Show(null, 2f);
         f.T.Run(0.8f);
         Assert.Equal(showingLater, show.IsShowing);
         f.T.Run(1.3f);
         Assert.Equal(showingAtEnd, show.IsShowing);
 
-        var counter = MoneyCounter.Instance!;
+        var counter = World.Current.Services.Get<MoneyCounter>();
         counter.AnimateCantSelect();
         f.T.Run(0.05f);
         var turned = MathF.Abs((counter.rect ?? counter.Transform).LocalEulerAngles.Z) > 0.5f;

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
@@ -40,7 +41,7 @@ internal sealed class UpgradeCorner : IDisposable
 
     public PlayerController Player { get; }
 
-    public UiManager Ui => UiManager.Instance!;
+    public UiManager Ui => World.Current.Services.Get<UiManager>();
 
     public DialogUpgrades Dialog => Ui.dialogUpgrades!;
 

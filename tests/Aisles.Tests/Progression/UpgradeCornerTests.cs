@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
@@ -72,7 +73,7 @@ public class UpgradeCornerTests
         Assert.Equal(bought ? money - 150 : money, c.Shop.MoneyCount);
         Assert.Equal(!bought, c.Ui.IsAnyDialogOpened());
         // A refusal shakes the counter about its z axis.
-        Assert.Equal(!bought, MoneyCounter.Instance!.Transform.LocalEulerAngles.Z != 0f);
+        Assert.Equal(!bought, World.Current.Services.Get<MoneyCounter>().Transform.LocalEulerAngles.Z != 0f);
     }
 
     [Fact]
@@ -126,10 +127,10 @@ public class UpgradeCornerTests
         Assert.Equal((700, 1), (c.Shop.MoneyCount, bought));
         Assert.False(c.Ui.IsAnyDialogOpened());
         Assert.True(c.Shop.IsControlBlocked);
-        Assert.True(CameraShow.Instance!.IsShowing);
-        Assert.Same(c.Desk.Transform, CameraShow.Instance.Camera!.LookAt);
+        Assert.True(World.Current.Services.Get<CameraShow>().IsShowing);
+        Assert.Same(c.Desk.Transform, World.Current.Services.Get<CameraShow>().Camera!.LookAt);
         c.F.T.Run(1.3f);
         Assert.False(c.Shop.IsControlBlocked);
-        Assert.False(CameraShow.Instance.IsShowing);
+        Assert.False(World.Current.Services.Get<CameraShow>().IsShowing);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Screens;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -37,11 +38,11 @@ public class AdOfferTests
     {
         var ads = new FakeAds();
         using var f = new AdsFixture(ads);
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
         saves.UpgradesCount = 2;
         f.Shop.TicketsCount = 0;
         var shelf = Shelf(f);
-        var label = UiManager.Instance!.ContainerUpgradeLabel!;
+        var label = World.Current.Services.Get<UiManager>().ContainerUpgradeLabel!;
 
         label.SetUpgradeData(Offer(shelf));
         Assert.True(label.buttonBuyAdsNew!.GameObject.ActiveSelf);
@@ -66,10 +67,10 @@ public class AdOfferTests
     {
         var ads = new FakeAds();
         using var f = new AdsFixture(ads);
-        SaveDataManager.Instance!.UpgradesCount = 2;
+        World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
         f.Shop.TicketsCount = 2;
         var shelf = Shelf(f);
-        var label = UiManager.Instance!.ContainerUpgradeLabel!;
+        var label = World.Current.Services.Get<UiManager>().ContainerUpgradeLabel!;
         label.SetUpgradeData(Offer(shelf));
         label.Show();
         f.T.Run(0.3f);
@@ -87,7 +88,7 @@ public class AdOfferTests
     {
         var ads = new FakeAds();
         using var f = new AdsFixture(ads);
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
         f.Shop.TicketsCount = 0;
         var shelf = Shelf(f);
 
@@ -124,7 +125,7 @@ public class AdOfferTests
     {
         var ads = new FakeAds();
         using var f = new AdsFixture(ads);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         f.Shop.MoneyCount = 0;
         f.Shop.TicketsCount = 0;
         ui.ShowDialogOfflineEarning(40);

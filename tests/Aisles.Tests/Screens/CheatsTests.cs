@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Screens;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
@@ -12,7 +13,7 @@ public class CheatsTests
         GameOptions.Cheats = false;
         using var f = new ScreensFixture();
         Assert.Null(f.Ui.dialogCheats);
-        Assert.Null(CheatsManager.Instance);
+        Assert.Null(World.Current.Services.Find<CheatsManager>());
         Assert.Null(GameObject.Find("CheatsButton"));
         f.Ui.OnCheatsButtonPressed();
         Assert.Null(f.Ui.CurrentDialog);
@@ -58,7 +59,7 @@ public class CheatsTests
             f.Ui.OnCheatsButtonPressed();
             f.T.Run(0.3f);
             var cheats = f.Ui.dialogCheats!;
-            var trader = Aisles.Game.Trader.TraderManager.Instance!;
+            var trader = World.Current.Services.Get<Aisles.Game.Trader.TraderManager>();
             Assert.NotEqual(Aisles.Game.Trader.TraderManager.State.Away, trader.CurrentState);
             f.Tap(cheats.traderAway!);
             Assert.Equal(Aisles.Game.Trader.TraderManager.State.Away, trader.CurrentState);

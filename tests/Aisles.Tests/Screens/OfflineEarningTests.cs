@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Screens;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Platform.Controls;
 
@@ -99,7 +100,7 @@ public class OfflineEarningTests
     public void The_shop_offers_what_the_hours_away_earned_and_nothing_for_a_stamp_in_the_future()
     {
         using var f = new ScreensFixture();
-        var global = GlobalManager.Instance!;
+        var global = World.Current.Services.Get<GlobalManager>();
         global.TimeStamp = f.T.Clock.UtcNow.AddHours(3);
         f.Shop.CheckOfflineEarning();
         Assert.Null(f.Ui.CurrentDialog);

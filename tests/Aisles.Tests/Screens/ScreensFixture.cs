@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Screens;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
@@ -16,7 +17,7 @@ internal sealed class ScreensFixture : IDisposable
         T = new TestWorld();
         Shop = GameBoot.Boot(T, extras);
         T.Run(0.5f);
-        Ui = UiManager.Instance!;
+        Ui = World.Current.Services.Get<UiManager>();
     }
 
     public TestWorld T { get; }

@@ -56,7 +56,7 @@ public class UpgradeScreensTests
     public void A_player_with_at_most_one_upgrade_bought_is_offered_the_money_price(int upgradesBought)
     {
         using var f = new ScreensFixture();
-        SaveDataManager.Instance!.UpgradesCount = upgradesBought;
+        World.Current.Services.Get<SaveDataManager>().UpgradesCount = upgradesBought;
         f.Shop.TicketsCount = 3;
         var label = f.Ui.ContainerUpgradeLabel!;
         f.Shop.MoneyCount = 50;
@@ -72,7 +72,7 @@ public class UpgradeScreensTests
     public void Four_counted_ads_grey_the_offer_until_five_hours_after_the_last()
     {
         using var f = new ScreensFixture();
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
         var settings = Settings.Instance;
         var last = f.T.Clock.UtcNow;
         saves.RewardedAdsForContainerUpgradeShowedCount = settings.AdsCountForContainerUpgrades;
@@ -93,10 +93,10 @@ public class UpgradeScreensTests
     public void At_a_full_shelf_the_label_floats_over_it_buys_by_tap_or_enter_and_goes_when_the_player_leaves(bool byKeyboard)
     {
         using var f = new ScreensFixture();
-        SaveDataManager.Instance!.UpgradesCount = 1;
+        World.Current.Services.Get<SaveDataManager>().UpgradesCount = 1;
         f.Shop.MoneyCount = 5000;
         var shelf = Shelf(f, ProductType.Milk, 1000, new Vector3(4, 0, -4));
-        var player = PlayerController.Instance!;
+        var player = World.Current.Services.Get<PlayerController>();
         player.Transform.Position = StockPoint(shelf);
         f.T.Run(1.5f);
         var label = f.Ui.ContainerUpgradeLabel!;
@@ -155,7 +155,7 @@ public class UpgradeScreensTests
     public void The_autoplay_player_upgrades_a_shelf_it_can_afford(int upgradesBought, int state, bool adsSpent)
     {
         using var f = new ScreensFixture();
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
         saves.UpgradesCount = upgradesBought;
         if (adsSpent)
         {

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Ui;
@@ -21,15 +22,15 @@ public class AdPlateTests
         var fake = new FakeAds { Ready = adReady };
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = level;
-        PlayerController.Instance!.Bag!.SetSavedData(boxesState);
-        var saves = SaveDataManager.Instance!;
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(boxesState);
+        var saves = World.Current.Services.Get<SaveDataManager>();
         saves.RewardedAdsForDialogUpgradeLastShownLevel = lastRewardedLevel;
         saves.RewardedAdsForDialogUpgradeShowedCount = rewardsTaken;
 
-        UiManager.Instance!.ShowDialogUpgrades();
+        World.Current.Services.Get<UiManager>().ShowDialogUpgrades();
         f.T.Step();
 
-        var plate = UiManager.Instance.dialogUpgrades!.adPlate!;
+        var plate = World.Current.Services.Get<UiManager>().dialogUpgrades!.adPlate!;
         Assert.Equal(offered, plate.GameObject.ActiveInHierarchy);
         if (offered) Assert.Equal("+" + level * 50, plate.MoneyText);
     }
@@ -41,8 +42,8 @@ public class AdPlateTests
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = 2;
         f.Shop.TicketsCount = 2;
-        PlayerController.Instance!.Bag!.SetSavedData(1);
-        var ui = UiManager.Instance!;
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(1);
+        var ui = World.Current.Services.Get<UiManager>();
         ui.ShowDialogUpgrades();
         f.T.Run(0.5f);
         var plate = ui.dialogUpgrades!.adPlate!;
@@ -66,8 +67,8 @@ public class AdPlateTests
         var fake = new FakeAds();
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = 2;
-        PlayerController.Instance!.Bag!.SetSavedData(1);
-        var ui = UiManager.Instance!;
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(1);
+        var ui = World.Current.Services.Get<UiManager>();
         ui.ShowDialogUpgrades();
         f.T.Run(0.5f);
 
@@ -78,6 +79,6 @@ public class AdPlateTests
 
         Assert.Equal(1, fake.Shows);
         Assert.Equal(0, f.Shop.AdMoneyContainer!.CashCount);
-        Assert.Equal(0, SaveDataManager.Instance!.RewardedAdsForDialogUpgradeShowedCount);
+        Assert.Equal(0, World.Current.Services.Get<SaveDataManager>().RewardedAdsForDialogUpgradeShowedCount);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
@@ -28,7 +29,7 @@ internal sealed class AdsFixture : IDisposable
     public TestWorld T { get; }
     public GameManager Shop { get; }
     public LocalAnalyticsService Analytics { get; }
-    public AdsManager Ads => AdsManager.Instance!;
+    public AdsManager Ads => World.Current.Services.Get<AdsManager>();
     public CashByAds Bonus => Shop.cashByAds!;
     public PopupCashByAds Popup => CashByAds.Popup!;
 

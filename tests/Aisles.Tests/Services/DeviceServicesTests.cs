@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;
@@ -21,7 +22,7 @@ public class DeviceServicesTests
         public void PlayMusic(string track)
         {
             Calls.Add("music " + track);
-            if (GameManager.Instance is { } shop) MusicWhileLoading.Add(!shop.IsLoadingFinished);
+            if (World.Current.Services.Find<GameManager>() is { } shop) MusicWhileLoading.Add(!shop.IsLoadingFinished);
         }
 
         /// <summary>For each track started in a shop: whether the shop was still loading its saved data.</summary>
@@ -48,8 +49,8 @@ public class DeviceServicesTests
         using var f = new AdsFixture(new FakeAds());
         var haptics = new RecordingHaptics();
         Haptics.Service = haptics;
-        GlobalManager.Instance!.IsVibroEnabled = vibroOn;
-        var v = VibrationManager.Instance!;
+        World.Current.Services.Get<GlobalManager>().IsVibroEnabled = vibroOn;
+        var v = World.Current.Services.Get<VibrationManager>();
 
         v.VibrateLight();
         v.VibrateHard();
@@ -70,13 +71,13 @@ public class DeviceServicesTests
         try
         {
             using var f = new AdsFixture(new FakeAds());
-            var music = AudioManager.Instance!.music;
+            var music = World.Current.Services.Get<AudioManager>().music;
             Assert.Equal(3, music.Count);
-            var first = music.IndexOf(AudioManager.Instance.CurrentTrack!);
+            var first = music.IndexOf(World.Current.Services.Get<AudioManager>().CurrentTrack!);
 
-            GlobalManager.Instance!.LoadShop(ShopScene.ClothesShop);
+            World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ClothesShop);
             Aisles.Tests.Game.GameBoot.StepUntilShopLoaded(f.T);
-            GlobalManager.Instance.LoadShop(ShopScene.ProductsShop);
+            World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ProductsShop);
             Aisles.Tests.Game.GameBoot.StepUntilShopLoaded(f.T);
 
             var played = audio.Calls.Where(c => c.StartsWith("music ")).ToList();
@@ -99,16 +100,16 @@ public class DeviceServicesTests
         try
         {
             using var f = new AdsFixture(new FakeAds());
-            var global = GlobalManager.Instance!;
+            var global = World.Current.Services.Get<GlobalManager>();
 
             global.SwitchSound();
-            AudioManager.Instance!.PlayMusic();
+            World.Current.Services.Get<AudioManager>().PlayMusic();
             Assert.Equal("stop", audio.Calls[^1]);
-            Assert.False(AudioManager.Instance.IsPlaying);
+            Assert.False(World.Current.Services.Get<AudioManager>().IsPlaying);
             global.SwitchSound();
 
             Assert.StartsWith("music ", audio.Calls[^1]);
-            Assert.True(AudioManager.Instance.IsPlaying);
+            Assert.True(World.Current.Services.Get<AudioManager>().IsPlaying);
         }
         finally
         {
@@ -125,7 +126,7 @@ public class DeviceServicesTests
         try
         {
             using var f = new AdsFixture(new FakeAds());
-            var ui = Aisles.Game.Ui.UiManager.Instance!;
+            var ui = World.Current.Services.Get<Aisles.Game.Ui.UiManager>();
             ui.ShowDialogSettings();
             f.T.Run(0.4f);
             var sound = ui.buttonSound!.button!;
@@ -133,7 +134,7 @@ public class DeviceServicesTests
             List<string> Sounds() => audio.Calls.Where(c => c.StartsWith("sound ", StringComparison.Ordinal)).ToList();
 
             f.Tap(sound); // off
-            Assert.False(GlobalManager.Instance!.IsMusicEnabled);
+            Assert.False(World.Current.Services.Get<GlobalManager>().IsMusicEnabled);
             audio.Calls.Clear();
             f.Tap(vibro);
             f.Shop.MoneyCount += 5;

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using System.Text.Json;
 using Aisles.Game.Core;
 using Aisles.Game.Services.TovimarSDK;
@@ -24,7 +25,7 @@ public class TovimarStandInTests
         Assert.True(names.IndexOf("custom:init") > design);
         Assert.True(names.IndexOf("ads:initialize") > names.IndexOf("custom:init"), "the ads start before analytics");
 
-        Tovimar.Instance!.TrackingListenerDenied();
+        World.Current.Services.Get<Tovimar>().TrackingListenerDenied();
         f.T.Step(2);
         Assert.Equal(2, Names().Count(n => n == "design:init"));
         Assert.Equal(2, Names().Count(n => n == "custom:init"));
@@ -37,15 +38,15 @@ public class TovimarStandInTests
         try
         {
             using var f = new AdsFixture();
-            var cheats = UiManager.Instance!.dialogCheats!;
-            UiManager.Instance.OnCheatsButtonPressed();
+            var cheats = World.Current.Services.Get<UiManager>().dialogCheats!;
+            World.Current.Services.Get<UiManager>().OnCheatsButtonPressed();
             f.T.Run(0.3f);
             f.Tap(cheats.checkAds!);
             var check = Assert.Single(Events(), e => e.GetProperty("name").GetString() == "mediation_debugger");
             Assert.Equal("ads", check.GetProperty("sink").GetString());
 
-            Tovimar.Instance!.TrackingListenerRestricted();
-            Tovimar.Instance.RequestTrackingAuthorization();
+            World.Current.Services.Get<Tovimar>().TrackingListenerRestricted();
+            World.Current.Services.Get<Tovimar>().RequestTrackingAuthorization();
             var request = Assert.Single(Events(), e => e.GetProperty("name").GetString() == "request_tracking_authorization");
             Assert.Equal("Restricted", request.GetProperty("status").GetString());
         }

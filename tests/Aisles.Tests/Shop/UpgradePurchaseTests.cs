@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Shop;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -25,14 +26,14 @@ public class UpgradePurchaseTests
 
     static void Buy(AdsFixture f, UpgradableContainer shelf, string how)
     {
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         switch (how)
         {
             case "money": shelf.OnUpgradeBought(); break;
             case "ticket": shelf.OnUpgradeWithAdsBought(); break;
             case "paid elsewhere": shelf.ProcessUpgrade(); break;
             case "label ticket":
-                SaveDataManager.Instance!.UpgradesCount = 2;
+                World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
                 ui.ContainerUpgradeLabel!.SetUpgradeData(Offer(shelf));
                 ui.ContainerUpgradeLabel.Show();
                 f.T.Step();
@@ -115,7 +116,7 @@ public class UpgradePurchaseTests
         using var f = new AdsFixture(new FakeAds());
         var shelf = Shelf(f);
         if (state == 1) shelf.Upgrade();
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         var label = ui.ContainerUpgradeLabel!;
 
         label.SetUpgradeData(Offer(shelf));

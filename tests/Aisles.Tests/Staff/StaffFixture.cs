@@ -43,9 +43,9 @@ internal sealed class StaffFixture : IDisposable
 
     public ShopFixture F { get; }
 
-    public WorkerManager Manager => WorkerManager.Instance!;
+    public WorkerManager Manager => World.Current.Services.Get<WorkerManager>();
 
-    public UiManager Ui => UiManager.Instance!;
+    public UiManager Ui => World.Current.Services.Get<UiManager>();
 
     public GameManager Shop => F.Shop;
 

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Staff;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
@@ -24,8 +25,8 @@ public class WorkerScreenTests
 
         public TestWorld T { get; }
         public GameManager Game { get; }
-        public UiManager Ui => UiManager.Instance!;
-        public WorkerManager Workers => WorkerManager.Instance!;
+        public UiManager Ui => World.Current.Services.Get<UiManager>();
+        public WorkerManager Workers => World.Current.Services.Get<WorkerManager>();
 
         public void Tap(Button? button)
         {

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Widgets;
 using Aisles.Game.Scenes;
@@ -17,7 +18,7 @@ public class TargetPointerTests
             SceneParts.MainCamera(Vector3.Zero);
             FoodShopGuide.Build(CameraShowRig.Build());
         });
-        return (f, TargetPointer.Instance!);
+        return (f, World.Current.Services.Get<TargetPointer>());
     }
 
     [Fact]

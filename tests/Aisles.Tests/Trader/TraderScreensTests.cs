@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
@@ -22,7 +23,7 @@ public class TraderScreensTests
         var melons = t.World.Prefabs.Get("ContainerWatermelon")!.Instantiate<UpgradableContainer>();
         melons.Init(new ProductContainerSavableData { productType = ProductType.Watermelon, localPosition = new Vector3(0, 0, 3) });
         t.Step();
-        return (t, shop, TraderManager.Instance!);
+        return (t, shop, World.Current.Services.Get<TraderManager>());
     }
 
     [Fact]
@@ -31,7 +32,7 @@ public class TraderScreensTests
         var (t, shop, trader) = Shop();
         using var _ = t;
         trader.SetAvailableState(false);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         var dialog = (DialogTraderTrade)ui.dialogTraderTrade!;
         ui.ShowDialogTraderTrade();
         Assert.Equal("50", dialog.traderCountText!.Content);
@@ -71,7 +72,7 @@ public class TraderScreensTests
         var (t, shop, trader) = Shop();
         using var _ = t;
         trader.SetAwayState(false);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         ui.CloseCurrentDialog();
         t.Run(0.5f);
         t.Clock.Advance(TimeSpan.FromMinutes(90) - new TimeSpan(1, 5, 7) - TimeSpan.FromSeconds(0.5));
@@ -92,12 +93,12 @@ public class TraderScreensTests
     {
         var (t, _, trader) = Shop();
         using var __ = t;
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         trader.SetAvailableState(false);
         trader.SetAwayState(false);
         var ask = Assert.IsType<DialogTraderNotifications>(ui.CurrentDialog);
         ask._okButton!.OnClick.Invoke();
-        Assert.True(LocalNotificationManager.Instance!.IsNotificationsAllowed);
+        Assert.True(World.Current.Services.Get<LocalNotificationManager>().IsNotificationsAllowed);
         t.Run(0.5f);
         trader.OnSpeedUpUsed();
         trader.SetAwayState(false);
@@ -145,7 +146,7 @@ public class TraderScreensTests
         Assert.False(board.GameObject.ActiveSelf);
 
         trader.SetAwayState(false);
-        UiManager.Instance!.CloseCurrentDialog();
+        World.Current.Services.Get<UiManager>().CloseCurrentDialog();
         t.Clock.Advance(TimeSpan.FromMinutes(90) - new TimeSpan(1, 5, 7) - TimeSpan.FromSeconds(0.5));
         t.Step();
         Assert.True(away.GameObject.ActiveSelf);

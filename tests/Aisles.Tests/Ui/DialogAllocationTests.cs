@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
 using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Tests.Game;
@@ -31,7 +32,7 @@ public class DialogAllocationTests
         using var file = new FileLogSink(folder.File("aisles.log"), static () => DateTime.UtcNow);
         t.World.Logger.Add(file);
         t.Logs.Messages.Capacity = t.Logs.Lines.Capacity = 4096;
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         foreach (var (_, open) in Dialogs) Cycle(t, ui, open);
 
         var costs = new List<string>();

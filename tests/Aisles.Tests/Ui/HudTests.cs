@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
 using Aisles.Game.Progression;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
@@ -11,7 +12,7 @@ public class HudTests
     public void Two_quick_refusals_finish_the_first_shake_at_once_and_play_the_second_in_full()
     {
         using var c = new UpgradeCorner();
-        var counter = MoneyCounter.Instance!;
+        var counter = World.Current.Services.Get<MoneyCounter>();
         counter.AnimateCantSelect();
         c.F.T.Run(0.05f);
         Assert.NotEqual(0f, counter.Transform.LocalEulerAngles.Z);
@@ -30,7 +31,7 @@ public class HudTests
     public void A_purchase_pulses_the_money_counter_back_to_its_size()
     {
         using var c = new UpgradeCorner();
-        var counter = MoneyCounter.Instance!;
+        var counter = World.Current.Services.Get<MoneyCounter>();
         var size = counter.Transform.LocalScale.X;
         counter.AnimateScale();
         c.F.T.Run(0.06f);
@@ -44,7 +45,7 @@ public class HudTests
     {
         using var c = new UpgradeCorner();
         c.Shop.CurrentLevel = 4;
-        var counter = LevelCounter.Instance!;
+        var counter = World.Current.Services.Get<LevelCounter>();
         c.Tap(counter.invisibleButton!.GetComponent<RectTransform>()!);
         Assert.Same(c.Ui.dialogUnlockHelp, c.Ui.CurrentDialog);
         Assert.Equal("Level 5", c.Ui.dialogUnlockHelp!.levelText!.Content);

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Platform;
 using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 using Aisles.Platform.Physics;
@@ -37,6 +38,6 @@ internal sealed class PortalWork(PlayerController player) : IZoneWork
         if (player.StartTakeTimer > 0) return;
         _portal = null;
         player.StartTakeTimer = PlayerController.Tuning.ProductPickUpStartDelay;
-        UiManager.Instance?.ShowDialogChangeShop(portal.TargetShop);
+        World.Current.Services.Find<UiManager>()?.ShowDialogChangeShop(portal.TargetShop);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Platform;
 using Aisles.Game.Ui;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
@@ -31,7 +32,7 @@ internal sealed class UpgradeZoneWork(PlayerController player) : IZoneWork
     public void Tick()
     {
         if (!_isWaiting || !player.StartTakeWaitOver()) return;
-        UiManager.Instance?.ShowDialogUpgrades();
+        World.Current.Services.Find<UiManager>()?.ShowDialogUpgrades();
         _isWaiting = false;
     }
 }

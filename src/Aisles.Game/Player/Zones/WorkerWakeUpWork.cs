@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Platform;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform.Physics;
@@ -31,11 +32,11 @@ internal sealed class WorkerWakeUpWork(PlayerController player) : IZoneWork
     public void Tick()
     {
         var worker = _worker;
-        if (worker == null || UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        if (worker == null || World.Current.Services.Find<UiManager>() is { } ui && ui.IsAnyDialogOpened()) return;
         if (!player.StartTakeWaitOver()) return;
         worker.ShowWakeUpDialog();
         // Only an offer that really opened may close the work, or nothing would open it again.
-        if (UiManager.Instance is { } shown && shown.IsAnyDialogOpened())
+        if (World.Current.Services.Find<UiManager>() is { } shown && shown.IsAnyDialogOpened())
         {
             player.CloseInteraction();
             shown.SetCloseDialogCallback(_reopen);
