@@ -148,6 +148,7 @@ public sealed class World : IDisposable
     {
         var roots = Objects.Roots;
         while (roots.Count > 0) Lifecycle.DestroyNow(roots[^1]);
+        Services.DisposeAll();
         Store.Dispose();
         Logger.Dispose();
         if (_current == this) _current = null;

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Achievements;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 
 /// <summary>
@@ -19,7 +19,7 @@ public sealed class AchievementToasts : Behaviour
         if (tracker == null || tracker.Unannounced.Count == 0) return;
         var toast = FindService<NotificationToast>();
         if (toast == null || toast.IsShowing) return;
-        if (FindService<UiManager>() is { CurrentDialog: not null }) return;
+        if (FindService<DialogHost>() is { CurrentDialog: not null }) return;
         if (FindService<AdBreakScreen>() is { IsOpen: true }) return;
         var a = tracker.Unannounced.Dequeue();
         toast.Show(Strings.Format("achievements.toast", TextArg.Text("title", Strings.Get(a.TitleKey))), Strings.Get(a.TextKey));

@@ -14,7 +14,7 @@ using Aisles.Platform.Timing;
 /// opened) is read when a shop loads, so a save that already earned something gets it at once.
 /// Each achievement earned is saved straight away and announced by <see cref="AchievementToasts"/>.
 /// </summary>
-public sealed class AchievementTracker : ShopFollower, ISavedPart
+public sealed class AchievementTracker : ShopFollower, ISavedRecord
 {
     readonly AchievementRecord _record = new();
     readonly List<Achievement> _newlyEarned = new();
@@ -63,11 +63,15 @@ public sealed class AchievementTracker : ShopFollower, ISavedPart
 
     protected override void Awake()
     {
-        AchievementRecord.Read(GameObject.World.Store, Progress);
-        FindService<SaveDataManager>()?.AddPart(this);
+        Read(GameObject.World.Store);
+        FindService<SaveDataManager>()?.Add(this, RecordReading.ByItsOwner);
     }
 
+    public string Key => AchievementRecord.Key;
+
     public void Write(IPreferenceStore store) => _record.Write(store, Progress);
+
+    public void Read(IPreferenceStore store) => AchievementRecord.Read(store, Progress);
 
     protected override void Update()
     {

@@ -1,9 +1,9 @@
 namespace Aisles.Game.Autoplay;
 
 using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -26,8 +26,8 @@ public sealed class ActivateRobotGoal : TapGoal
 
     static DialogActivateBot? OfferUp()
     {
-        var ui = World.Current.Services.Find<UiManager>();
-        return ui != null && ui.dialogActivateBot != null && ui.CurrentDialog == ui.dialogActivateBot ? ui.dialogActivateBot : null;
+        var host = Dialogs;
+        return host?.Find<DialogActivateBot>() is { } offer && host.CurrentDialog == offer ? offer : null;
     }
 
     public override bool TryBegin(AutoplayContext c)

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Autoplay;
 
 using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -40,14 +40,14 @@ public sealed class BoostWorkerGoal : TapGoal
     float _lastTap;
 
     // The offer also opens from a tap on a worker; it is dealt with at once.
-    public override bool Interrupts => World.Current.Services.Find<UiManager>()?.IsWorkerWakeUpDialogOpened() == true;
+    public override bool Interrupts => OpenDialog is DialogWakeUp;
 
     public override bool TryBegin(AutoplayContext c)
     {
         StandHere(c);
         _tappedIcon = false;
         _lastTap = c.Now;
-        if (World.Current.Services.Find<UiManager>()?.IsWorkerWakeUpDialogOpened() == true) return true;
+        if (OpenDialog is DialogWakeUp) return true;
         return OpenDialog == null && CanPay(c) && Unboosted() != null && World.Current.Services.Find<WorkerManager>()?.Icon?.button != null;
     }
 

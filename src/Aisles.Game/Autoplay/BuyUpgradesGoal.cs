@@ -2,8 +2,8 @@ namespace Aisles.Game.Autoplay;
 
 using Aisles.Platform;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -27,19 +27,19 @@ public sealed class BuyUpgradesGoal : SpotDialogGoal
         BeginVisit();
         if (_zone == null || _zone.IsDestroyed || !_zone.GameObject.ActiveInHierarchy) return false;
         if (IsDialogUp()) return true;
-        if (World.Current.Services.Find<UiManager>() is not { } ui || ui.IsAnyDialogOpened()) return false;
+        if (Dialogs is not { } host || host.IsAnyDialogOpened()) return false;
         return AffordableCashier(c) || AffordableWorker(c) || AffordableBoxes(c) || UpgradePlateAd.IsOffered(c.Shop);
     }
 
     public override bool IsInPlace(AutoplayContext c) => c.Player.IsInUpgradeZone || IsDialogUp();
 
-    protected override Dialog? SpotDialog => World.Current.Services.Find<UiManager>()?.DialogUpgrades;
+    protected override Dialog? SpotDialog => Dialogs?.Find<DialogUpgrades>();
 
     protected override bool IsSpotGone => _zone == null || _zone.IsDestroyed;
 
     protected override Button? BuyButton(AutoplayContext c)
     {
-        var dialog = World.Current.Services.Get<UiManager>().DialogUpgrades!;
+        var dialog = Dialogs!.Find<DialogUpgrades>()!;
         var plate = AffordableCashier(c) ? dialog.cashierPlate : AffordableWorker(c) ? dialog.workerPlate : AffordableBoxes(c) ? dialog.playerBoxesPlate : null;
         if (plate != null) return plate.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
         return dialog.adPlate?.buyButton is { GameObject.ActiveInHierarchy: true } money ? money : null;

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
-using Aisles.Platform;
+using Aisles.Game.Dialogs;
+using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -30,9 +31,9 @@ public sealed class DismissDialogGoal : TapGoal
 
     static Dialog? Message()
     {
-        var ui = World.Current.Services.Find<UiManager>();
-        var current = ui?.CurrentDialog;
+        var host = Dialogs;
+        var current = host?.CurrentDialog;
         if (current == null) return null;
-        return current == ui!.dialogAllDone || current == ui.dialogUnlockHelp ? current : null;
+        return current == host!.Find<DialogAllDone>() || current == host.Find<DialogUnlockHelp>() ? current : null;
     }
 }

@@ -1,7 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
-using Aisles.Platform;
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -37,7 +36,7 @@ public abstract class SpotDialogGoal : AutoplayGoal
         _tapped = false;
     }
 
-    protected bool IsDialogUp() => SpotDialog is { } dialog && World.Current.Services.Find<UiManager>()?.CurrentDialog == dialog;
+    protected bool IsDialogUp() => SpotDialog is { } dialog && OpenDialog == dialog;
 
     public override bool IsDone(AutoplayContext c)
     {

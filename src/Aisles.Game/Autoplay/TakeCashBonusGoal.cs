@@ -43,7 +43,7 @@ public sealed class TakeCashBonusGoal : AutoplayGoal
     public override Button? ButtonToTap(AutoplayContext c)
     {
         if (_bonus == null || _bonus.IsHasMoney || c.Player.ActiveCashByAds != _bonus) return null;
-        var popup = CashByAds.Popup;
+        var popup = _bonus.popup;
         return popup is { IsVisible: true } ? popup.watchButton : null;
     }
 

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Autoplay;
 
 using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Trader;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -34,7 +34,7 @@ public sealed class TraderDialogGoal : TapGoal
     public override Button? ButtonToTap(AutoplayContext c)
     {
         var button = Pick(c);
-        if (button == null || World.Current.Services.Find<UiManager>()?.CurrentDialog is not DialogTraderTrade trade) return button;
+        if (button == null || OpenDialog is not DialogTraderTrade trade) return button;
         if (!IsSettled(trade)) return null;
         _lastTradeAsk = c.Now;
         return button;
@@ -42,9 +42,9 @@ public sealed class TraderDialogGoal : TapGoal
 
     Button? Pick(AutoplayContext c)
     {
-        var ui = World.Current.Services.Find<UiManager>();
-        if (ui == null || ui.IsDestroyed) return null;
-        var open = ui.CurrentDialog;
+        var host = Dialogs;
+        if (host == null || host.IsDestroyed) return null;
+        var open = host.CurrentDialog;
         var canPay = TraderOffer.HasTicket || TraderOffer.IsAdReady;
         if (open is DialogTraderNotifications notice) return notice._okButton;
         if (open is DialogTraderSpeedUp speedUp) return speedUp.buyButton;

@@ -23,7 +23,7 @@ public partial class GameManager
             StarsCount = 0;
         }
         FindService<SaveDataManager>()?.SaveData();
-        if (_currentLevel == AllDoneLevel && _starsCount == 0) FindService<UiManager>()?.ShowDialogAllDone();
+        if (_currentLevel == AllDoneLevel && _starsCount == 0) DialogAllDone.Offer(GameObject.World);
     }
 
     /// <summary>Stars sent to the counter that neither arrived nor were settled yet.</summary>

@@ -22,10 +22,13 @@ public partial class GameManager : Behaviour
     static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
 
     public NavMeshSurface? navMesh;
+    /// <summary>The door to the second room; opening the room takes it away.</summary>
+    public ISecondDoor? secondDoor;
 
     readonly EventsManager _eventsManager = new();
     protected readonly List<ProductType> _currentShopProductTypes = new();
     readonly List<ProductType> _availableProductTypes = new();
+    readonly List<IWatchedShopState> _watched = new(4);
     IDisposable? _gameplayAnalytics;
     int _moneyCount;
     int _ticketsCount;
@@ -33,6 +36,7 @@ public partial class GameManager : Behaviour
     protected int _starsCount;
     int _offlineEarning;
     bool _isControlBlocked;
+    bool _isSecondDoorOpened;
     bool _isLoadingFinished;
     bool _newWorkerUnlockSystem;
 
@@ -53,6 +57,24 @@ public partial class GameManager : Behaviour
     {
         get => _isControlBlocked;
         set => _isControlBlocked = value;
+    }
+
+    public bool IsSecondDoorOpened
+    {
+        get => _isSecondDoorOpened;
+        set
+        {
+            _isSecondDoorOpened = value;
+            if (value) secondDoor?.Hide(false);
+        }
+    }
+
+    /// <summary>Adds a feature's objects of this shop to what the auto-save watches.</summary>
+    public void Watch(IWatchedShopState state) => _watched.Add(state);
+
+    public void AddWatchedStates(ref HashCode hash)
+    {
+        for (var i = 0; i < _watched.Count; i++) _watched[i].AddState(ref hash);
     }
 
     /// <summary>Adds money, stopping at the most a count can hold rather than wrapping round to a debt.</summary>
@@ -216,6 +238,6 @@ public partial class GameManager : Behaviour
             return;
         }
         Log.Info("Show Dialog");
-        FindService<UiManager>()?.ShowDialogOfflineEarning(_offlineEarning);
+        DialogOfflineEarning.Offer(GameObject.World, _offlineEarning);
     }
 }

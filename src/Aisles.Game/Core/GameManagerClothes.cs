@@ -18,6 +18,8 @@ public sealed class GameManagerClothes : GameManager
         _currentShopProductTypes.Add(ProductType.Trousers);
         var save = FindService<SaveDataManager>();
         save?.LoadCommonShopData();
+        // The guide is the food shop's alone.
+        if (save != null) FindService<ITutorialState>()?.DestroyTutorialArrow();
         var hadData = save != null && save.LoadClothesShopData();
         if (hadData)
         {

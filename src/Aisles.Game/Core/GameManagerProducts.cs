@@ -14,7 +14,8 @@ public sealed class GameManagerProducts : GameManager
         _currentShopProductTypes.Add(ProductType.Can);
         var save = FindService<SaveDataManager>();
         save?.LoadCommonShopData();
-        save?.LoadProductsShopData();
+        // A saved food shop whose guide was finished loads without its arrow.
+        if (save != null && save.LoadProductsShopData() && save.IsBaseTutorialComplete) FindService<ITutorialState>()?.DestroyTutorialArrow();
         // Older builds could leave a shop at level 9 with its five stars and no level-up.
         if (CurrentLevel == 9 && StarsCount == 5)
         {

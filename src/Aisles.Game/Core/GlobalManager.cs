@@ -3,7 +3,6 @@ namespace Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
-using Aisles.Platform.Storage;
 using Aisles.Platform.Tweening;
 
 /// <summary>
@@ -43,14 +42,16 @@ public sealed class GlobalManager : Behaviour
     /// <summary>Tickets spent on offers in this run.</summary>
     public int TicketsSpent { get; set; }
 
-    /// <summary>The outside services have answered once and the saved shop was opened.</summary>
-    public bool IsStarted => _isStarted;
+    /// <summary>Which shop a saved game opens in, from the one it names; the loading scene gives progression's rule.</summary>
+    public Func<ShopScene, ShopScene>? shopToOpen;
 
     protected override void Awake()
     {
         GameObject.World.Screen.TargetFrameRate = TargetFrameRate;
         GameObject.World.Services.Set(this);
+        // The save manager comes first: the log registers its saved row with it.
         _saveDataManager = new SaveDataManager();
+        FindService<IOutsideServices>()?.Begin();
         _saveDataManager.SetDefaultData();
         _saveDataManager.LoadData();
         GameObject.AddComponent<AutoSave>();
@@ -87,10 +88,11 @@ public sealed class GlobalManager : Behaviour
     }
 
     /// <summary>The outside services are up: the first time only, the saved shop opens.</summary>
-    public void OnOstrandInitialized()
+    public void OnServicesInitialized()
     {
         if (_isStarted) return;
         _isStarted = true;
-        LoadShop(SecondShopGate.SceneToOpen(_activeScene, Prefs.Store));
+        FindService<IOutsideServices>()?.Started();
+        LoadShop(shopToOpen?.Invoke(_activeScene) ?? _activeScene);
     }
 }

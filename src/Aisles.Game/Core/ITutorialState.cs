@@ -24,4 +24,7 @@ public interface ITutorialState
 
     /// <summary>A shelf was chosen for the point: the next customer gets the next point.</summary>
     void TutorialPointUsed();
+
+    /// <summary>Retires the arrow for good: the base tutorial is done, or this shop has none.</summary>
+    void DestroyTutorialArrow();
 }

@@ -1,8 +1,8 @@
 namespace Aisles.Game.History;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>The shop's history as charts, one a page: income by the minute and by the hour, customers, best sellers, level and building.</summary>

@@ -2,16 +2,13 @@ namespace Aisles.Game.Persistence;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
-using Aisles.Game.Progression;
-using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
 
 /// <summary>
 /// Saves soon after something worth keeping changed (the economy, a shelf's count, a pile, a
-/// zone's payment, the task chain), so a crash or a kill loses at most a few seconds. It goes by the
+/// zone's payment, a watched record such as the task chain), so a crash or a kill loses at most a few seconds. It goes by the
 /// world's clock, which in a window is the wall clock: slow frames, whose game time is cut short, do
 /// not stretch the wait. A change is saved at most <see cref="Settings.AutoSaveSeconds"/> after it
 /// happened, and a save that did not reach the file is tried again. The check reads counters only,
@@ -39,7 +36,7 @@ public sealed class AutoSave : Behaviour
         var shop = FindService<GameManager>();
         if (save == null || shop == null || !shop.IsLoadingFinished || !save.IsSavesEnabled) return;
         _nextCheck = now + CheckEvery;
-        var state = Fingerprint(shop);
+        var state = Fingerprint(shop, save);
         // The first check, as soon as the shop is loaded, only learns the state: it was just loaded from it or saved.
         if (!_hasSaved)
         {
@@ -55,31 +52,16 @@ public sealed class AutoSave : Behaviour
         if (!Prefs.Store.IsFailing) _lastSaved = state;
     }
 
-    static int Fingerprint(GameManager shop)
+    static int Fingerprint(GameManager shop, SaveDataManager save)
     {
         var h = new HashCode();
         h.Add(shop.MoneyCount);
         h.Add(shop.TicketsCount);
         h.Add(shop.CurrentLevel);
         h.Add(shop.StarsCount);
-        var containers = shop.ProductContainers;
-        h.Add(containers.Count);
-        for (var i = 0; i < containers.Count; i++) h.Add(containers[i].ProductsCount);
-        var desks = shop.CashDesks;
-        h.Add(desks.Count);
-        for (var i = 0; i < desks.Count; i++)
-        {
-            h.Add(desks[i].CashCount);
-            h.Add(desks[i].isCashierActive);
-        }
-        var zones = shop.BuildZones;
-        h.Add(zones.Count);
-        for (var i = 0; i < zones.Count; i++) h.Add(zones[i].MoneyLeft);
-        var multi = shop.BuildZonesMulti;
-        h.Add(multi.Count);
-        for (var i = 0; i < multi.Count; i++) h.Add(multi[i].MoneyLeft);
+        shop.AddWatchedStates(ref h);
         // A task's progress and its completion are kept too, though they move no money.
-        if (World.Current.Services.Find<TasksManager>() is { HasSavedState: true } tasks) h.Add(tasks.SavedState);
+        save.AddWatchedStates(ref h);
         return h.ToHashCode();
     }
 }

@@ -2,12 +2,12 @@ namespace Aisles.Game.Progression;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
@@ -122,11 +122,11 @@ public sealed class DialogUpgrades : Dialog
         var desk = UpgradeOffers.FirstDeskWithoutCashier(shop);
         if (desk == null)
         {
-            FindService<UiManager>()?.CloseCurrentDialog();
+            CloseCurrent();
             return;
         }
         HireCashierFor(shop, desk, price);
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     /// <summary>What buying a cashier does, here or at a desk's hire spot; the price is already known to be covered.</summary>
@@ -155,17 +155,17 @@ public sealed class DialogUpgrades : Dialog
         shop.EventsManager.DispatchPlayerUpgraded();
         FindService<SaveDataManager>()?.SaveData();
         FindService<UpgradeZoneIcon>()?.UpdateState();
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     // A ticket pays at once; otherwise an ad, whose failure simply grants nothing. The dialog closes either way.
-    static void OnAdPlatePressed()
+    void OnAdPlatePressed()
     {
         var shop = World.Current.Services.Find<GameManager>();
         var ads = World.Current.Services.Find<AdsManager>();
         if (shop != null && ads != null && !shop.TrySpendTicket(ads.OnRewardedAdForMoneySuccess))
             ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, ads.OnRewardedAdForMoneySuccess, null);
-        World.Current.Services.Find<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     /// <summary>Whether the money covers the price; a refusal shakes the counter and changes nothing.</summary>

@@ -5,7 +5,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -15,7 +14,7 @@ using Aisles.Platform.Tweening;
 /// it at once, else a rewarded ad does when it succeeds. Once open it stays open, also after a
 /// restart. Walking away while the ad plays does not cancel the unlock.
 /// </summary>
-public class DoorLock : Behaviour
+public class DoorLock : Behaviour, ISecondDoor
 {
     const float HideSeconds = 0.3f;
     const float PopupHideDelay = 0.3f;
@@ -24,6 +23,8 @@ public class DoorLock : Behaviour
 
     /// <summary>What shrinks away when the door opens; the door's own object when unset.</summary>
     public GameObject? door;
+    /// <summary>The unlock offer on the screen, set by the scene's builder.</summary>
+    public PopupUnlockDoor? popup;
 
     bool _isWaitingForAdsCallback;
     bool _isVisible = true;
@@ -44,23 +45,21 @@ public class DoorLock : Behaviour
 
     GameObject Door => door ?? GameObject;
 
-    static PopupUnlockDoor? Popup => World.Current.Services.Find<UiManager>()?.popupUnlockDoor;
-
     public void OnPlayerEnter()
     {
-        if (_isWaitingForAdsCallback || !_isVisible || Popup is not { } popup) return;
-        popup.SetAnchor(Door.Transform.Position);
-        popup.SetClickAction(_unlock);
-        popup.Show();
+        if (_isWaitingForAdsCallback || !_isVisible || popup is not { } shown) return;
+        shown.SetAnchor(Door.Transform.Position);
+        shown.SetClickAction(_unlock);
+        shown.Show();
     }
 
-    public void OnPlayerExit() => Popup?.Hide(PopupHideDelay);
+    public void OnPlayerExit() => popup?.Hide(PopupHideDelay);
 
     void Unlock()
     {
         if (_isWaitingForAdsCallback || !_isVisible) return;
         _isWaitingForAdsCallback = true;
-        Popup?.Hide(0f);
+        popup?.Hide(0f);
         if (FindService<GameManager>()?.TrySpendTicket(_open) == true) return;
         if (FindService<AdsManager>() is { } ads) ads.ShowRewardedAd(AdsManager.Placement.DoorUnlock, _open, _fail);
         else Fail();
@@ -87,7 +86,7 @@ public class DoorLock : Behaviour
     {
         if (!_isVisible) return;
         _isVisible = false;
-        Popup?.Hide(0f);
+        popup?.Hide(0f);
         var target = Door;
         if (!isAnimated)
         {

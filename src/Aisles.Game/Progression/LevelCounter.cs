@@ -4,8 +4,9 @@ using Aisles.Platform;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -59,9 +60,12 @@ public class LevelCounter : Behaviour, ILevelCounter
         get
         {
             var target = starImage ?? RectTransform.Of(GameObject);
-            return FindService<UiManager>()?.UiToScreenPosition(target) ?? Vector2.Zero;
+            return FindService<IScreenRoot>()?.UiToScreenPosition(target) ?? Vector2.Zero;
         }
     }
+
+    // What the next level needs, over a backdrop like any dialog.
+    void ShowUnlockHelp() => FindService<DialogHost>()?.Show<DialogUnlockHelp, int>((FindService<GameManager>()?.CurrentLevel ?? 0) + 1);
 
     protected override void Start()
     {
@@ -69,7 +73,7 @@ public class LevelCounter : Behaviour, ILevelCounter
         GameObject.World.Services.Set<ILevelCounter>(this);
         _baseScale = Transform.LocalScale;
         if (titleBackWhite != null) titleBackWhite.Color = Color.White.WithAlpha(0f);
-        invisibleButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.ShowDialogUpgradeHelp());
+        invisibleButton?.OnClick.AddListener(ShowUnlockHelp);
         Init();
         UpdateCounter(false);
     }

@@ -1,9 +1,9 @@
 namespace Aisles.Game.Progression;
 
-using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
+using Aisles.Platform;
 using Aisles.Platform.Tweening;
 
 /// <summary>Stars earned in the shop: each one flies to the heads-up bar and counts when it gets there.</summary>
@@ -23,7 +23,7 @@ public static class LevelStar
 
     static void Launch(Vector3 from)
     {
-        var ui = World.Current.Services.Find<UiManager>();
+        var ui = World.Current.Services.Find<IScreenRoot>();
         if (ui != null) ui.FireStarParticle(from);
         else Arrive();
     }

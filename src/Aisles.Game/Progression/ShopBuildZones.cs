@@ -9,19 +9,31 @@ using Aisles.Game.Core;
 /// </summary>
 public static class ShopBuildZones
 {
-    sealed class Zones
+    sealed class Zones : IWatchedShopState
     {
         public readonly List<IBuildZone> BuildZones = new();
         public readonly List<BuildZoneMulti> BuildZonesMulti = new();
-        public DoorLock? DoorLock;
-        public bool IsSecondDoorOpened;
+
+        // What is left to pay on each zone, for the auto-save to tell a change.
+        public void AddState(ref HashCode hash)
+        {
+            hash.Add(BuildZones.Count);
+            for (var i = 0; i < BuildZones.Count; i++) hash.Add(BuildZones[i].MoneyLeft);
+            hash.Add(BuildZonesMulti.Count);
+            for (var i = 0; i < BuildZonesMulti.Count; i++) hash.Add(BuildZonesMulti[i].MoneyLeft);
+        }
     }
 
     static readonly ConditionalWeakTable<GameManager, Zones> Shops = new();
 
     extension(GameManager shop)
     {
-        Zones Own => Shops.GetValue(shop, static _ => new Zones());
+        Zones Own => Shops.GetValue(shop, static s =>
+        {
+            var zones = new Zones();
+            s.Watch(zones);
+            return zones;
+        });
 
         public List<IBuildZone> BuildZones => shop.Own.BuildZones;
 
@@ -30,19 +42,8 @@ public static class ShopBuildZones
         /// <summary>The locked door in the food shop's wall; none in a shop without one.</summary>
         public DoorLock? DoorLock
         {
-            get => shop.Own.DoorLock;
-            set => shop.Own.DoorLock = value;
-        }
-
-        /// <summary>Whether the second room is open; opening it takes the door away.</summary>
-        public bool IsSecondDoorOpened
-        {
-            get => shop.Own.IsSecondDoorOpened;
-            set
-            {
-                shop.Own.IsSecondDoorOpened = value;
-                if (value) shop.Own.DoorLock?.Hide(false);
-            }
+            get => shop.secondDoor as DoorLock;
+            set => shop.secondDoor = value;
         }
 
         public void RegisterBuildZone(IBuildZone zone)

@@ -2,7 +2,6 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Persistence;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
 using Aisles.Platform;

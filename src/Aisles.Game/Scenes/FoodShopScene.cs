@@ -21,10 +21,12 @@ public static class FoodShopScene
         ShopParts.Loader();
         ShopHud.Build();
         var ui = UiRoot.Build();
-        ShopPassageUi.Build(ui);
+        var doorPopup = ShopPassageUi.Build(ui);
         shop.navMesh = ShopParts.Room(plan.Width, plan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
             Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
-        shop.DoorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
+        var door = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
+        shop.DoorLock = door;
+        if (door != null) door.popup = doorPopup;
         ShopCorner.Build(plan);
         StarterShelf();
         FoodShopBuildZones.Build();

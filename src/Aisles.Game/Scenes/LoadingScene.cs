@@ -5,10 +5,12 @@ using Aisles.Game.Achievements;
 using Aisles.Game.Backups;
 using Aisles.Game.Core;
 using Aisles.Game.History;
+using Aisles.Game.Progression;
 using Aisles.Game.Runs;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Storage;
 
 /// <summary>Scene 0: the process-wide controller and the service start-up, kept for the whole run.</summary>
 public static class LoadingScene
@@ -22,7 +24,7 @@ public static class LoadingScene
         // First, so the start's backup holds the saves as they were before anything reads them.
         global.AddComponent<BackupSchedule>();
         global.AddComponent<ServicesStart>();
-        global.AddComponent<GlobalManager>();
+        global.AddComponent<GlobalManager>().shopToOpen = static saved => SecondShopGate.SceneToOpen(saved, Prefs.Store);
         global.AddComponent<PlayTally>();
         global.AddComponent<AchievementTracker>();
         global.AddComponent<AchievementToasts>();

@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
 using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
@@ -21,6 +22,9 @@ internal static class ShopParts
         var go = new GameObject("GameManager");
         var shop = go.AddComponent<T>();
         go.AddComponent<CashByAdsSchedule>();
+        // The shop's own lists in its saved row; the workforce, the trader and the litter register theirs.
+        go.AddComponent<ShopOwnRecords>().Keep(
+            new BuildZonesRecord(shop, false), new BuildZonesRecord(shop, true), new ShelvesRecord(shop), new CashDesksRecord(shop));
         return shop;
     }
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services;
 
+using System.Collections.Frozen;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
@@ -38,7 +39,7 @@ public sealed class AdsManager : Behaviour
     const int MoneyPerLevel = 50;
     const float MoneyFillDelay = 0.2f;
 
-    static readonly Dictionary<Placement, string> PlacementNames = BuildNames();
+    static readonly FrozenDictionary<Placement, string> PlacementNames = BuildNames().ToFrozenDictionary();
 
     readonly List<KeyValuePair<string, object>> _impression = new(6);
     // Room for every placement from the start, so the first reward of one makes no garbage.

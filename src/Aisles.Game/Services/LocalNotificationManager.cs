@@ -23,7 +23,7 @@ public sealed class LocalNotificationManager
     public LocalNotificationManager()
     {
         World.Current.Services.Set(this);
-        IsNotificationsAllowed = World.Current.Services.Find<SaveDataManager>()?.IsNotificationsAllowed ?? false;
+        World.Current.Services.Find<SaveDataManager>()?.Add(new NotificationsRecord(this), RecordReading.WithTheSave);
         _service = Notifications.Service;
         if (_service is LocalNotifications local && GameOptions.NotificationIntent != null) local.OpenedIntentData = GameOptions.NotificationIntent;
         // The desktop has no tray: what fell due while the game was closed is shown in the game.

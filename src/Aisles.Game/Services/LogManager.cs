@@ -17,6 +17,7 @@ public sealed class LogManager : IShopLog
     {
         World.Current.Services.Set(this);
         World.Current.Services.Set<IShopLog>(this);
+        World.Current.Services.Find<SaveDataManager>()?.Add(new LogRecord(this), RecordReading.WithTheSave);
     }
 
     /// <summary>Sends "Tutorial:" and the step's name, once per installation.</summary>

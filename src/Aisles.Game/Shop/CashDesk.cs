@@ -4,7 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Products;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;

@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
@@ -43,6 +42,11 @@ public sealed class ContainerUpgradeLabel : Behaviour
     public bool IsVisible => _isVisible;
 
     public ContainerUpgradeDialogData? Data => _data;
+
+    // One label serves every shelf of the scene.
+    protected override void Awake() => GameObject.World.Services.Set(this);
+
+    protected override void OnDestroy() => GameObject.World.Services.Clear(this);
 
     protected override void Start()
     {
@@ -125,7 +129,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         t.DoScale(ShownScale, AnimSeconds).SetEase(Ease.OutBack).SetUpdate(true);
         var wantsHand = FindService<ITutorialState>() is { IsNeedTutorialTapHand: true }
             || ((FindService<SaveDataManager>()?.UpgradesCount ?? 0) < 2 && (FindService<GameManager>()?.MoneyCount ?? 0) >= TapHandMoney);
-        if (wantsHand && buttonBuyMoneyNew is { } buy && buy.GameObject.ActiveSelf) FindService<UiManager>()?.ShowTapHand(buy.Rect);
+        if (wantsHand && buttonBuyMoneyNew is { } buy && buy.GameObject.ActiveSelf) FindService<IScreenRoot>()?.ShowTapHand(buy.Rect);
     }
 
     public void Hide(float delay)
@@ -134,7 +138,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         t.DoKill();
         t.LocalScale = new Vector3(ShownScale);
         t.DoScale(0f, AnimSeconds).SetDelay(delay).SetEase(Ease.InBack).SetUpdate(true).OnComplete(static l => l.Hidden(), this);
-        FindService<UiManager>()?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 
     public void HideImmediately()
@@ -142,7 +146,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         if (!_isVisible) return;
         Transform.DoKill();
         Hidden();
-        FindService<UiManager>()?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 
     void Hidden()
@@ -155,7 +159,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
     /// <summary>Places the panel over a world point.</summary>
     public void UpdatePosition(Vector3 worldPos)
     {
-        var ui = FindService<UiManager>();
+        var ui = FindService<IScreenRoot>();
         if (ui == null || rect == null) return;
         rect.AnchoredPosition = ui.WorldToScreenPosition(worldPos);
     }

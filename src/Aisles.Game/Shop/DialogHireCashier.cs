@@ -2,12 +2,12 @@ namespace Aisles.Game.Shop;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 
 /// <summary>The job-seeker's offer: hire him for a desk at the next cashier's price.</summary>
-public sealed class DialogHireCashier : Dialog
+public sealed class DialogHireCashier : Dialog, IOpenedWith<CashDesk>
 {
     public ButtonMoney? _buyButton;
 
@@ -22,7 +22,8 @@ public sealed class DialogHireCashier : Dialog
         _buyButton?.SetClickCallback(OnCashierBought);
     }
 
-    public void ShowDialog(CashDesk cashDesk)
+    /// <summary>The desk the cashier would serve, and his price against the money there is.</summary>
+    public void Prepare(CashDesk cashDesk)
     {
         Init();
         _cashDesk = cashDesk;
@@ -30,7 +31,6 @@ public sealed class DialogHireCashier : Dialog
         _buyButton?.SetPrice(price);
         var shop = FindService<GameManager>();
         _buyButton?.SetButtonActive(shop != null && shop.MoneyCount >= price);
-        base.ShowDialog();
     }
 
     /// <summary>The entry of the cashiers hired so far: the second cashier costs the second price, whichever desk he serves.</summary>
@@ -49,6 +49,6 @@ public sealed class DialogHireCashier : Dialog
         var price = Price();
         if (!DialogUpgrades.TryPay(shop, price)) return;
         if (!_cashDesk.IsCashierActive) DialogUpgrades.HireCashierFor(shop, _cashDesk, price);
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 }

@@ -1,10 +1,10 @@
 namespace Aisles.Game.Shop;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Ui;

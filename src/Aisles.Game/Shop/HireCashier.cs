@@ -2,7 +2,7 @@ namespace Aisles.Game.Shop;
 
 using System.Globalization;
 using Aisles.Game.Core;
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -74,7 +74,7 @@ public sealed class HireCashier : HireHelper
     public override void OnPlayerEnter()
     {
         if (cashDesk == null || (FindService<GameManager>()?.CurrentLevel ?? 0) < _targetLevel) return;
-        FindService<UiManager>()?.ShowDialogHireCashier(cashDesk);
+        FindService<DialogHost>()?.Show<DialogHireCashier, CashDesk>(cashDesk);
     }
 
     /// <summary>The desk has its cashier: the seeker leaves for good.</summary>

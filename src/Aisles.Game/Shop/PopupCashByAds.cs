@@ -4,7 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -71,7 +71,7 @@ public sealed class PopupCashByAds : Behaviour
         Tweens.Kill(t);
         t.LocalScale = new Vector3(ShownScale);
         t.DoScale(0f, PopSeconds).SetEase(Ease.InBack).SetDelay(delay).OnComplete(static p => p.Deactivate(), this);
-        FindService<UiManager>()?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 
     public void HideNow() => Hide(0f);
@@ -101,7 +101,7 @@ public sealed class PopupCashByAds : Behaviour
     /// <summary>Places the popup over a world point, two units up.</summary>
     public void UpdatePosition(Vector3 worldPos)
     {
-        var ui = FindService<UiManager>();
+        var ui = FindService<IScreenRoot>();
         if (ui != null && rect != null) rect.AnchoredPosition = ui.WorldToScreenPosition(worldPos + AnchorLift);
     }
 

@@ -14,7 +14,11 @@ using Aisles.Platform.Scene;
 /// </summary>
 public class ProductContainer : Behaviour, IContainer
 {
-    static int _instanceCount;
+    sealed class Count
+    {
+        public int Made;
+    }
+
     static readonly Action<Product> TakeLandingLook = static p => p.SetState(p.LandingState);
 
     public ProductType type;
@@ -58,7 +62,7 @@ public class ProductContainer : Behaviour, IContainer
         _data = ProductsList.Instance.GetDataByType(type);
         CalculateMaxProductsCount();
         if (icon != null && _data != null) icon.Material.MainTexture = _data.IconTexture;
-        GameObject.Name += ++_instanceCount;
+        GameObject.Name += ++GameObject.World.Services.GetOrAdd<Count>().Made;
         Transform.LocalPosition = Vector3.Zero;
         var pool = FindService<PoolManager>();
         if (pool == null) return;

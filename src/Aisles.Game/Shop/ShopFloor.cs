@@ -8,7 +8,7 @@ using Aisles.Platform;
 /// The shop floor's objects, kept for the shop's controller: the load zones, the shelves, the
 /// desks and the fitting rooms the scene registers, and the lookups customers and workers make on them.
 /// </summary>
-public sealed class ShopFloor
+public sealed class ShopFloor : IWatchedShopState
 {
     readonly List<LoadZone> _loadZones = new();
     readonly List<IContainer> _productContainers = new();
@@ -25,7 +25,24 @@ public sealed class ShopFloor
     public List<CashDesk> CashDesks => _cashDesks;
     public List<DressingRoom> DressingRooms => _dressingRooms;
 
-    public ShopFloor(GameManager shop) => _shop = shop;
+    public ShopFloor(GameManager shop)
+    {
+        _shop = shop;
+        shop.Watch(this);
+    }
+
+    /// <summary>What the shelves and the desks hold, for the auto-save to tell a change.</summary>
+    public void AddState(ref HashCode hash)
+    {
+        hash.Add(_productContainers.Count);
+        for (var i = 0; i < _productContainers.Count; i++) hash.Add(_productContainers[i].ProductsCount);
+        hash.Add(_cashDesks.Count);
+        for (var i = 0; i < _cashDesks.Count; i++)
+        {
+            hash.Add(_cashDesks[i].CashCount);
+            hash.Add(_cashDesks[i].isCashierActive);
+        }
+    }
 
     public void RegisterLoadZone(LoadZone zone)
     {

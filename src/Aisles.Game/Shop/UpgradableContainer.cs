@@ -3,12 +3,12 @@ namespace Aisles.Game.Shop;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
@@ -182,7 +182,7 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.buyCallback = Upgradable ? _onUpgradeBought : null;
         _labelData.adsCallback = Upgradable ? _onUpgradeWithAdsBought : null;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
-        var label = FindService<UiManager>()?.ContainerUpgradeLabel;
+        var label = FindService<ContainerUpgradeLabel>();
         if (label == null) return;
         if (Upgradable) label.SetUpgradeData(_labelData);
         else label.SetStarsOnlyView(_labelData);
@@ -193,7 +193,7 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         if (!Upgradable && !_isUpgradeLabelVisible) return;
         _isUpgradeLabelVisible = false;
-        var label = FindService<UiManager>()?.ContainerUpgradeLabel;
+        var label = FindService<ContainerUpgradeLabel>();
         // The label may be showing another shelf by now.
         if (label != null && label.Data?.upgradableContainer == this) label.Hide(delay);
     }
@@ -246,11 +246,11 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.stateIndex = _upgradeState;
         _labelData.statePrice = NextPrice;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
-        var ui = FindService<UiManager>();
-        var dialog = ui?.DialogUpgradeContainer;
-        if (ui == null || dialog == null) return;
+        var host = FindService<DialogHost>();
+        var dialog = host?.Find<DialogUpgradeContainer>();
+        if (host == null || dialog == null) return;
         dialog.SetUpgradeData(_labelData, _processUpgrade);
-        ui.ShowDialogUpgradeContainer();
+        host.Show(dialog);
     }
 
     /// <summary>Runs a paid upgrade after a short delay; one already waiting takes no second.</summary>

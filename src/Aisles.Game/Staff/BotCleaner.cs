@@ -5,7 +5,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
@@ -62,6 +62,7 @@ public class BotCleaner : Behaviour
     EventsManager.GarbageSpawned? _onSpawned;
     Coroutine? _endRoutine;
     Coroutine? _homeRoutine;
+    BotRecord? _record;
 
     public BotCleaner()
     {
@@ -100,10 +101,13 @@ public class BotCleaner : Behaviour
         _onSpawned = OnGarbageSpawned;
         if (agent != null) agent.Enabled = false;
         var save = FindService<SaveDataManager>();
-        if (save != null && save.IsBotCleanerAvailable)
+        _record ??= new BotRecord(this);
+        save?.Add(_record, RecordReading.ByItsOwner);
+        save?.Read(_record);
+        if (save != null && _record.IsAvailable)
         {
             Unlock();
-            var left = save.BotTimeLeft;
+            var left = _record.SecondsLeft;
             if (left > 0)
             {
                 ActivateBot(left);
@@ -122,6 +126,7 @@ public class BotCleaner : Behaviour
 
     protected override void OnDestroy()
     {
+        FindService<SaveDataManager>()?.Remove(_record);
         if (_events == null) return;
         if (_onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         if (_onCleaned != null) _events.OnGarbageCleaned -= _onCleaned;
@@ -139,7 +144,7 @@ public class BotCleaner : Behaviour
         if (_isAvailable) return;
         if (_events != null && _onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         _onUnlock = null;
-        var container = FindService<UiManager>()?.EventIconsContainer;
+        var container = FindService<IScreenRoot>()?.EventIconsContainer;
         if (iconTemplate != null && container != null)
         {
             _button = iconTemplate.Instantiate(container.Transform).GetComponent<ActivateBotButton>();

@@ -2,7 +2,7 @@ namespace Aisles.Game.Staff;
 
 using Aisles.Platform;
 using System.Numerics;
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Timing;
 
 /// <summary>
@@ -48,10 +48,10 @@ internal sealed class BotCleanerOffer
         _nearTimer -= Time.UnscaledDeltaTime;
         if (_nearTimer >= 0) return;
         if (!_isPlayerNearBot || !_bot.IsAvailable || _bot.IsActive) return;
-        var ui = World.Current.Services.Find<UiManager>();
-        if (ui == null || ui.IsAnyDialogOpened() || ui.dialogActivateBot == null) return;
-        ui.dialogActivateBot.SetBot(_bot);
-        ui.ShowDialogActivateBot();
+        var host = _bot.GameObject.World.Services.Find<DialogHost>();
+        if (host == null || host.IsAnyDialogOpened() || host.Find<DialogActivateBot>() is not { } offer) return;
+        offer.SetBot(_bot);
+        host.Show(offer);
     }
 
     void PulseButton()

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
@@ -38,7 +38,7 @@ public class DialogActivateBot : Dialog
         var bot = _botCleaner;
         if (bot != null && FindService<GameManager>() is { } shop && shop.TrySpendTicket(bot.ActivateForDuration))
             bot.ActivateBotButton?.MarkButtonAsActive();
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     void OnWatchAdPressed()
@@ -47,6 +47,6 @@ public class DialogActivateBot : Dialog
         var bot = _botCleaner;
         if (ads == null || bot == null || !ads.IsRewardedAdAvailable()) return;
         ads.ShowRewardedAd(AdsManager.Placement.ActivateRobot, bot.ActivateForDuration, null);
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 }

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 

@@ -1,6 +1,6 @@
 namespace Aisles.Game.Staff;
 
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;

@@ -29,6 +29,7 @@ public class GarbageManager : Behaviour
     readonly List<Garbage> _garbagePool = new(PoolSize);
     readonly List<Garbage> _garbage = new(PoolSize);
     float _timer;
+    GarbageRecord? _record;
     float _garbageGenerationTime;
     bool _isPoolMade;
 
@@ -39,7 +40,12 @@ public class GarbageManager : Behaviour
 
     public float Timer => _timer;
 
-    protected override void Awake() => GameObject.World.Services.Set(this);
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _record = new GarbageRecord(this);
+        FindService<SaveDataManager>()?.Add(_record);
+    }
 
     protected override void Start()
     {
@@ -49,6 +55,7 @@ public class GarbageManager : Behaviour
 
     protected override void OnDestroy()
     {
+        FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
     }
 
@@ -121,7 +128,7 @@ public class GarbageManager : Behaviour
     {
         if (!_garbage.Remove(g)) return;
         CleanedCount++;
-        StaffTally.GarbageCleaned++;
+        StaffTally.Of(GameObject.World).GarbageCleaned++;
         _garbagePool.Add(g);
         g.GameObject.SetActive(false);
     }

@@ -2,8 +2,8 @@ namespace Aisles.Game.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 
@@ -62,5 +62,5 @@ public class HireWorker : HireHelper
         StartLabelLoop();
     }
 
-    public override void OnPlayerEnter() => FindService<UiManager>()?.ShowDialogHireWorker();
+    public override void OnPlayerEnter() => FindService<DialogHost>()?.Show<DialogHireWorker>();
 }

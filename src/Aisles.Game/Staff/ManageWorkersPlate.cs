@@ -2,8 +2,8 @@ namespace Aisles.Game.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -168,7 +168,7 @@ public class ManageWorkersPlate : Behaviour
     {
         var worker = _data?.worker;
         if (worker == null) return;
-        FindService<UiManager>()?.CloseCurrentDialog();
+        FindService<DialogHost>()?.CloseCurrentDialog();
         Tweens.DelayedCall(WakeUpDelay, static w => { if (!w.IsDestroyed) w.ShowWakeUpDialog(); }, worker);
     }
 

@@ -2,10 +2,10 @@ namespace Aisles.Game.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Logging;
@@ -213,7 +213,7 @@ public class Worker : Behaviour
 
     public void Boost()
     {
-        StaffTally.Boosts++;
+        StaffTally.Of(GameObject.World).Boosts++;
         _boost.BoostUntil(Clock.UtcNow.AddSeconds(Settings.Instance.WorkerBoostSeconds));
     }
 
@@ -241,7 +241,8 @@ public class Worker : Behaviour
     public void ShowWakeUpDialog()
     {
         var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
-        FindService<UiManager>()?.ShowDialogWakeUp(new WakeUpDialogData
+        if (FindService<DialogHost>() is not { } host) return;
+        DialogWakeUp.Offer(host, new WakeUpDialogData
         {
             CurrentDialogType = adReady ? WakeUpDialogType.WakeUpAd : WakeUpDialogType.WakeUpMoney,
             WakeUpPrice = WakeUpPrice,
@@ -251,7 +252,7 @@ public class Worker : Behaviour
         });
     }
 
-    public void ShowWorkerInfoDialog() => FindService<UiManager>()?.ShowDialogWorkerInfo(GetWorkerData());
+    public void ShowWorkerInfoDialog() => FindService<DialogHost>()?.Show<DialogWorkerInfo, WorkerData>(GetWorkerData());
 
     public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
 

@@ -4,7 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -28,6 +28,7 @@ public class WorkerManager : Behaviour
     int _currentWorkersState;
     List<WorkerSavableData> _workersSavableData = new();
     WorkersEventIcon? _icon;
+    IShopRowRecord[] _records = [];
     EventsManager? _events;
     EventsManager.EventSavesLoadingFinished? _onLoaded;
 
@@ -52,7 +53,12 @@ public class WorkerManager : Behaviour
         set => _workersSavableData = value;
     }
 
-    protected override void Awake() => GameObject.World.Services.Set(this);
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _records = [new WorkersRecord(this), new WorkersStateRecord(this)];
+        for (var i = 0; i < _records.Length; i++) FindService<SaveDataManager>()?.Add(_records[i]);
+    }
 
     protected override void Start()
     {
@@ -65,6 +71,7 @@ public class WorkerManager : Behaviour
     protected override void OnDestroy()
     {
         StopListening();
+        for (var i = 0; i < _records.Length; i++) FindService<SaveDataManager>()?.Remove(_records[i]);
         GameObject.World.Services.Clear(this);
     }
 
@@ -131,7 +138,7 @@ public class WorkerManager : Behaviour
 
     void CreateIcon()
     {
-        var container = FindService<UiManager>()?.EventIconsContainer;
+        var container = FindService<IScreenRoot>()?.EventIconsContainer;
         if (iconTemplate == null || container == null) return;
         _icon = iconTemplate.Instantiate(container.Transform).GetComponent<WorkersEventIcon>();
         _icon?.Init();
@@ -186,7 +193,7 @@ public class WorkerManager : Behaviour
 
     public void OnWorkerStateChanged(bool isAnimated)
     {
-        StaffTally.Workers = _workers.Count;
+        StaffTally.Of(GameObject.World).Workers = _workers.Count;
         _icon?.OnStateChanged(_workers.Count, BoostedCount, isAnimated);
     }
 
@@ -194,6 +201,6 @@ public class WorkerManager : Behaviour
     public void ShowHand()
     {
         var rect = _icon?.Rect;
-        if (rect != null) FindService<UiManager>()?.ShowTapHand(rect);
+        if (rect != null) FindService<IScreenRoot>()?.ShowTapHand(rect);
     }
 }

@@ -1,12 +1,12 @@
 namespace Aisles.Game.Staff;
 
-using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
+using Aisles.Platform;
 
 /// <summary>
 /// Money spent on workers: hiring the next one (from the upgrades dialog or a job-seeker) and
@@ -56,7 +56,7 @@ public static class WorkerPurchase
         shop.EventsManager.DispatchUnlockWorker();
         World.Current.Services.Find<SaveDataManager>()?.SaveData();
         World.Current.Services.Find<UpgradeZoneIcon>()?.UpdateState();
-        World.Current.Services.Find<UiManager>()?.CloseCurrentDialog();
+        World.Current.Services.Find<DialogHost>()?.CloseCurrentDialog();
         return worker;
     }
 

@@ -3,7 +3,7 @@ namespace Aisles.Game.Staff;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -96,8 +96,8 @@ public class WorkersEventIcon : Behaviour
     void OnPressed()
     {
         BlinkScale();
-        FindService<UiManager>()?.ShowDialogManageWorkers();
+        FindService<DialogHost>()?.Show<DialogManageWorkers>();
         if (_totalWorkers > 1) FindService<GameManager>()?.EventsManager.DispatchWorkersManaged();
-        FindService<UiManager>()?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 }

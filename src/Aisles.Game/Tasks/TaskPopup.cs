@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -185,7 +184,7 @@ public class TaskPopup : Behaviour
             _popup.DoScale(0f, _appearTime);
         }
         // The claim has paid already: the flight is its look, so it carries nothing.
-        if (_isTaskPremium) FindService<UiManager>()?.TicketParticle?.Play(0);
+        if (_isTaskPremium) FindService<IScreenRoot>()?.TicketParticle?.Play(0);
         else _moneyParticle?.PlayEffect(0);
     }
 

@@ -7,6 +7,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Storage;
 using Aisles.Platform.Services;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -34,6 +35,7 @@ public class TasksManager : Behaviour
     public const string RemoteSwitch = "tasks";
 
     int _collectedProducts;
+    TaskRecord? _record;
     bool _canShowSecondTask;
     bool _disableTasks;
     bool _isStarted;
@@ -45,8 +47,13 @@ public class TasksManager : Behaviour
     // Every customer served asks for the check until it passes: the call is made once.
     Action? _checkSecondTask;
 
-    /// <summary>Rewards claimed since the game started, in any shop.</summary>
-    public static int RewardsClaimed { get; private set; }
+    sealed class Claims
+    {
+        public int Rewards;
+    }
+
+    /// <summary>Rewards claimed since this world started, in any shop.</summary>
+    public static int RewardsClaimed(World world) => world.Services.GetOrAdd<Claims>().Rewards;
 
     /// <summary>Index of the active task.</summary>
     public int TaskID { get; set; }
@@ -74,7 +81,12 @@ public class TasksManager : Behaviour
 
     public SavedTasks SavedState => new(TaskID, _collectedProducts, IsTaskCompleted, _canShowSecondTask);
 
-    protected override void Awake() => GameObject.World.Services.Set(this);
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _record = new TaskRecord(this);
+        FindService<SaveDataManager>()?.Add(_record, RecordReading.ByItsOwner);
+    }
 
     static readonly WaitForSecondsRealtime StartWait = new(StartDelay);
 
@@ -92,7 +104,13 @@ public class TasksManager : Behaviour
         var save = FindService<SaveDataManager>();
         // Once the clothes shop exists the food shop runs no tasks, and its chain must not touch theirs.
         if (save != null && save.IsClothesShopUnlocked && IsFoodShop) return;
-        var state = save?.LoadTasks() ?? default;
+        if (save != null && _record != null) save.Read(_record);
+        else Resume(default);
+    }
+
+    /// <summary>Takes up the chain where the saves left it.</summary>
+    internal void Resume(SavedTasks state)
+    {
         TaskID = state.TaskId;
         _collectedProducts = state.Progress;
         IsTaskCompleted = state.IsCompleted;
@@ -114,6 +132,7 @@ public class TasksManager : Behaviour
             if (_onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
             if (_onCashOut != null) _events.OnCashOutVisitor -= _onCashOut;
         }
+        FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
     }
 
@@ -125,7 +144,7 @@ public class TasksManager : Behaviour
         if (!HasSavedState || _disableTasks || _events == null) return;
         if (TaskID > _tasks.Length)
         {
-            FindService<SaveDataManager>()?.KeepTaskIndexAside(TaskID, _tasks.Length);
+            if (FindService<SaveDataManager>() != null) TaskRecord.KeepIndexAside(Prefs.Store, TaskID, _tasks.Length);
             TaskID = _tasks.Length;
             return;
         }
@@ -236,7 +255,7 @@ public class TasksManager : Behaviour
         Pay(task);
         IsTaskCompleted = false;
         TaskID++;
-        RewardsClaimed++;
+        GameObject.World.Services.GetOrAdd<Claims>().Rewards++;
         // Told once the claim is whole, so a listener that saves (an achievement) saves it whole too.
         _events?.DispatchTaskCompleted(task);
         // The reward and the next index go into one save: a kill after it loses neither, and before it

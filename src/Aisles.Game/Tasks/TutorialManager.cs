@@ -34,6 +34,8 @@ public class TutorialManager : Behaviour, ITutorialState
     // The furthest step reached, as saved: past ServeCustomer the first customer has been served,
     // past CollectMoney the first money has been picked up.
     int _targetIndex = -1;
+    TutorialFlagsRecord? _flagsRecord;
+    TutorialProgressRecord? _progressRecord;
     GuideStep _step = GuideStep.FetchTomatoes;
     GuideStep _shown = GuideStep.FetchTomatoes;
     float _moveIn = -1f;
@@ -88,18 +90,17 @@ public class TutorialManager : Behaviour, ITutorialState
     {
         GameObject.World.Services.Set(this);
         GameObject.World.Services.Set<ITutorialState>(this);
-        _isBaseTutorialComplete = FindService<SaveDataManager>()?.IsBaseTutorialComplete ?? false;
+        var save = FindService<SaveDataManager>();
+        _isBaseTutorialComplete = save?.IsBaseTutorialComplete ?? false;
+        _flagsRecord = new TutorialFlagsRecord(this);
+        _progressRecord = new TutorialProgressRecord(this);
+        save?.Add(_flagsRecord, RecordReading.WithTheShop);
+        save?.Add(_progressRecord, RecordReading.ByItsOwner);
     }
 
     protected override void Start()
     {
-        var save = FindService<SaveDataManager>();
-        if (!_isBaseTutorialComplete && save is { IsTutorialTargetIndex: true })
-        {
-            _targetIndex = Math.Clamp(save.LoadTargetIndex(), -1, Rank(GuideStep.BuildMelonCrate));
-            _served = _targetIndex > Rank(GuideStep.ServeCustomer);
-            _collected = _targetIndex > Rank(GuideStep.CollectMoney);
-        }
+        if (_progressRecord != null) FindService<SaveDataManager>()?.Read(_progressRecord);
         _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onLoading = OnFirstLoading;
@@ -130,6 +131,8 @@ public class TutorialManager : Behaviour, ITutorialState
             _events.OnShelfUpgradeStarted -= _onUpgrade;
             _events.OnWorkersManaged -= _onWorkersManaged;
         }
+        FindService<SaveDataManager>()?.Remove(_flagsRecord);
+        FindService<SaveDataManager>()?.Remove(_progressRecord);
         GameObject.World.Services.Clear(this);
         GameObject.World.Services.Clear<ITutorialState>(this);
     }
@@ -241,6 +244,14 @@ public class TutorialManager : Behaviour, ITutorialState
     }
 
     /// <summary>Retires the arrow for good: the base tutorial is done, or this shop has none.</summary>
+    /// <summary>Takes up the guide at the saved furthest step.</summary>
+    internal void ResumeAt(int targetIndex)
+    {
+        _targetIndex = Math.Clamp(targetIndex, -1, Rank(GuideStep.BuildMelonCrate));
+        _served = _targetIndex > Rank(GuideStep.ServeCustomer);
+        _collected = _targetIndex > Rank(GuideStep.CollectMoney);
+    }
+
     public void DestroyTutorialArrow()
     {
         _isArrowActive = false;

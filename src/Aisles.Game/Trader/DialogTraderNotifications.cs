@@ -1,7 +1,7 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>After the trader leaves: asks once to allow the notice that tells the player he is back.</summary>
@@ -22,6 +22,13 @@ public class DialogTraderNotifications : Dialog
         base.ShowDialog();
     }
 
+    /// <summary>After the trader leaves, once notifications are not yet allowed and nothing else is open.</summary>
+    public void OfferAfterVisit()
+    {
+        if (FindService<LocalNotificationManager>() is { IsNotificationsAllowed: true }) return;
+        FindService<DialogHost>()?.Show(this);
+    }
+
     public void AllowNotifications()
     {
         var notifications = FindService<LocalNotificationManager>();
@@ -30,6 +37,6 @@ public class DialogTraderNotifications : Dialog
             notifications.IsNotificationsAllowed = true;
             notifications.Init();
         }
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 }

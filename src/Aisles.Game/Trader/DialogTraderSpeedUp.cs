@@ -2,8 +2,8 @@ namespace Aisles.Game.Trader;
 
 using Aisles.Platform;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Timing;
@@ -35,7 +35,7 @@ public class DialogTraderSpeedUp : Dialog
         base.Init();
         if (questionRect != null) _questionRectPos = questionRect.AnchoredPosition;
         buyButton?.OnClick.AddListener(Buy);
-        LoseButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
+        LoseButton?.OnClick.AddListener(CloseCurrent);
     }
 
     public override void ShowDialog()
@@ -57,7 +57,7 @@ public class DialogTraderSpeedUp : Dialog
             TraderOffer.BuySpeedUp(true);
             return;
         }
-        if (_isAdsActive && TraderOffer.BuySpeedUp(false)) FindService<UiManager>()?.CloseCurrentDialog();
+        if (_isAdsActive && TraderOffer.BuySpeedUp(false)) CloseCurrent();
     }
 
     protected override void Update()
@@ -80,7 +80,7 @@ public class DialogTraderSpeedUp : Dialog
         var trader = FindService<TraderManager>();
         if (trader is not { CurrentState: TraderManager.State.Away } || trader.TimeToStateChange <= TimeSpan.Zero)
         {
-            if (FindService<UiManager>()?.CurrentDialog == this) Service<UiManager>().CloseCurrentDialog();
+            if (FindService<DialogHost>() is { } host && host.CurrentDialog == this) host.CloseCurrentDialog();
             return;
         }
         var text = TraderTimeText.Long(trader.TimeToStateChange);

@@ -2,8 +2,8 @@ namespace Aisles.Game.Trader;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Timing;
@@ -86,7 +86,7 @@ public class DialogTraderTrade : Dialog
     {
         if (TraderOffer.HasTicket) TraderOffer.BuyUpgrade();
         else if (_isAdsActive) TraderOffer.BuyUpgrade();
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     protected override void Update()
@@ -98,7 +98,7 @@ public class DialogTraderTrade : Dialog
             var s = 1.05f + MathF.Sin(_animTimeButton) * 0.03f;
             buyButton.Transform.LocalScale = new Vector3(s, s, 0);
         }
-        if (FindService<TraderManager>() is not { CurrentState: TraderManager.State.Available } && FindService<UiManager>()?.CurrentDialog == this)
-            Service<UiManager>().CloseCurrentDialog();
+        if (FindService<TraderManager>() is not { CurrentState: TraderManager.State.Available } && FindService<DialogHost>() is { } host && host.CurrentDialog == this)
+            host.CloseCurrentDialog();
     }
 }

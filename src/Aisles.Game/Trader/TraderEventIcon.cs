@@ -2,7 +2,7 @@ namespace Aisles.Game.Trader;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -78,8 +78,8 @@ public class TraderEventIcon : Behaviour, ITraderStateView
         {
             if (trader.CameraTarget != null) CameraLook.At(trader.CameraTarget, 2f);
         }
-        else if (_state == TraderManager.State.Away) FindService<UiManager>()?.ShowDialogTraderSpeedUp();
-        else FindService<UiManager>()?.ShowDialogTraderTrade();
+        else if (_state == TraderManager.State.Away) FindService<DialogHost>()?.Show<DialogTraderSpeedUp>();
+        else FindService<DialogHost>()?.Show<DialogTraderTrade>();
         Blink();
     }
 

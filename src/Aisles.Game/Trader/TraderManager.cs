@@ -1,9 +1,11 @@
 namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -43,6 +45,7 @@ public partial class TraderManager : Behaviour
     public MoneyContainer? moneyContainer;
 
     State _currentState;
+    TraderRecord? _record;
     TradeProductsRequest? _currentRequest;
     ITraderStateView? _icon;
     DateTime _stateChangeDate = NeverDate;
@@ -54,8 +57,13 @@ public partial class TraderManager : Behaviour
 
     public TraderManager() => _schedule = new TraderSchedule(this);
 
-    /// <summary>Trades done since the game started.</summary>
-    public static int TradesCompleted { get; private set; }
+    sealed class Trades
+    {
+        public int Completed;
+    }
+
+    /// <summary>Trades done since this world started.</summary>
+    public static int TradesCompleted(World world) => world.Services.GetOrAdd<Trades>().Completed;
 
     public bool IsAvailable => _currentState == State.Available;
     public bool IsOpenedForVisitors => _currentState == State.Opened;
@@ -75,13 +83,19 @@ public partial class TraderManager : Behaviour
 
     public static bool IsTraderProduct(ProductType type) => type is ProductType.Pineapple or ProductType.Banana or ProductType.Coconut;
 
-    protected override void Awake() => GameObject.World.Services.Set(this);
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _record = new TraderRecord(this);
+        FindService<SaveDataManager>()?.Add(_record);
+    }
 
     protected override void Start() => Init();
 
     protected override void OnDestroy()
     {
         _schedule.Stop();
+        FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
     }
 
@@ -92,7 +106,7 @@ public partial class TraderManager : Behaviour
         container?.Init(new ProductContainerSavableData { productType = ProductType.None });
         // Customers pay a bill per product, and the player may leave several piles' worth uncollected.
         moneyContainer?.Reserve(PileBills);
-        var icons = FindService<Ui.UiManager>()?.EventIconsContainer;
+        var icons = FindService<IScreenRoot>()?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
         var events = FindService<GameManager>()?.EventsManager;
@@ -137,7 +151,7 @@ public partial class TraderManager : Behaviour
         var log = OpenedEvent(CurrentProduct);
         if (log != null) FindService<LogManager>()?.LogEvent(log.Value);
         PlayParticles();
-        TradesCompleted++;
+        GameObject.World.Services.GetOrAdd<Trades>().Completed++;
         SetState(State.Opened, isAnimated, true);
         if (CurrentProduct != ProductType.None) FindService<VisitorManager>()?.NotifyAddProduct(CurrentProduct);
         FindService<LocalNotificationManager>()?.ResetAllNotifications();
@@ -194,10 +208,10 @@ public partial class TraderManager : Behaviour
 
     public void OnTouchTriggerPressed()
     {
-        var ui = FindService<Ui.UiManager>();
-        if (ui == null) return;
-        if (_currentState == State.Away) ui.ShowDialogTraderSpeedUp();
-        else if (_currentState == State.Available) ui.ShowDialogTraderTrade();
+        var host = FindService<DialogHost>();
+        if (host == null) return;
+        if (_currentState == State.Away) host.Show<DialogTraderSpeedUp>();
+        else if (_currentState == State.Available) host.Show<DialogTraderTrade>();
     }
 
     public void OnProductFlyEnded()

@@ -1,9 +1,12 @@
 namespace Aisles.Game.Ui;
 
-using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
 using Aisles.Game.Shop;
+using Aisles.Platform;
+using Aisles.Platform.Storage;
 
 /// <summary>The development shortcuts behind the cheats dialog; it exists only in a game started with cheats on.</summary>
 public sealed class CheatsManager
@@ -44,17 +47,29 @@ public sealed class CheatsManager
             shop.CurrentLevel = 10;
             shop.StarsCount = 0;
         }
-        World.Current.Services.Find<SaveDataManager>()?.ResetClothesShop();
+        var save = World.Current.Services.Find<SaveDataManager>();
+        if (save != null)
+        {
+            var store = Prefs.Store;
+            store.BeginBatch();
+            try
+            {
+                save.ResetClothesShop();
+                // The clothes shop starts its avatar with the bag of the food shop's last upgrade.
+                PlayerRecord.Write(store, 4);
+            }
+            finally { store.EndBatch(); }
+        }
         World.Current.Services.Find<GlobalManager>()?.LoadShop(ShopScene.ClothesShop);
     }
 
     /// <summary>Opens the free-tickets notice in place of the cheats, to look at it without playing to its task.</summary>
     public void ShowFreeTickets()
     {
-        var ui = World.Current.Services.Find<UiManager>();
-        if (ui == null) return;
-        ui.CloseCurrentDialog();
-        ui.ShowDialogFreeTickets();
+        var host = World.Current.Services.Find<DialogHost>();
+        if (host == null) return;
+        host.CloseCurrentDialog();
+        host.Show<DialogFreeTickets>();
     }
 
     static void AddMoney(int amount)

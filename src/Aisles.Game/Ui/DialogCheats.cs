@@ -1,6 +1,7 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Trader;
 using Aisles.Platform.Ui;
@@ -37,6 +38,15 @@ public sealed class DialogCheats : Dialog
         traderAvailable?.OnClick.AddListener(static () => World.Current.Services.Find<TraderManager>()?.SetAvailableState(true));
         traderOpened?.OnClick.AddListener(static () => World.Current.Services.Find<TraderManager>()?.SetOpenedState(true));
         checkAds?.OnClick.AddListener(static () => Tovimar.ShowMediationDebugger());
+    }
+
+    /// <summary>The cheats open over whatever is up: the one that was open closes first.</summary>
+    public void Open()
+    {
+        var host = FindService<DialogHost>();
+        if (host == null || FindService<CheatsManager>() == null || host.CurrentDialog == this) return;
+        if (host.CurrentDialog != null) host.CloseCurrentDialog();
+        host.Show(this);
     }
 
     protected override void OnDestroy()

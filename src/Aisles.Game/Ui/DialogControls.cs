@@ -1,6 +1,6 @@
 namespace Aisles.Game.Ui;
 
-using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Ui;
@@ -20,7 +20,7 @@ public sealed class DialogControls : Dialog
     {
         if (IsInitialized) return;
         base.Init();
-        okButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
+        okButton?.OnClick.AddListener(CloseCurrent);
     }
 
     public override void ShowDialog()

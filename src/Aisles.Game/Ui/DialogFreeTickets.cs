@@ -1,6 +1,6 @@
 namespace Aisles.Game.Ui;
 
-using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Ui;
 
 /// <summary>Tells the player that tickets pay for bonuses; claiming only closes it.</summary>
@@ -12,6 +12,6 @@ public sealed class DialogFreeTickets : Dialog
     {
         if (IsInitialized) return;
         base.Init();
-        claimButton?.OnClick.AddListener(static () => World.Current.Services.Find<UiManager>()?.CloseCurrentDialog());
+        claimButton?.OnClick.AddListener(CloseCurrent);
     }
 }

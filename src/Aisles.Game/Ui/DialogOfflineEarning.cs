@@ -1,10 +1,12 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Widgets;
+using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
@@ -15,7 +17,7 @@ using Aisles.Platform.Ui;
 /// amount: only the double is a choice.
 /// Its buttons act only while it is the current dialog, so a second tap during the close pays nothing.
 /// </summary>
-public class DialogOfflineEarning : Dialog
+public class DialogOfflineEarning : Dialog, IOpenedWith<int>
 {
     public Button? btnGet;
     public Button? btnDouble;
@@ -38,6 +40,11 @@ public class DialogOfflineEarning : Dialog
         _offlineEarning = offlineEarning;
         if (earningText != null) earningText.Content = Strings.Money(offlineEarning);
     }
+
+    void IOpenedWith<int>.Prepare(int offlineEarning) => SetOfflineEarning(offlineEarning);
+
+    /// <summary>Offers what the shop earned while the game was closed, unless another dialog is up.</summary>
+    public static void Offer(World world, int offlineEarning) => world.Services.Find<DialogHost>()?.Show<DialogOfflineEarning, int>(offlineEarning);
 
     public override void Init()
     {
@@ -71,18 +78,18 @@ public class DialogOfflineEarning : Dialog
         if (!IsCurrent) return;
         _isAnswered = true;
         FindService<SaveDataManager>()?.SaveData();
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
         var shop = FindService<GameManager>();
         if (shop == null || shop.TrySpendTicket(_grantDouble)) return;
         FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
     }
 
-    bool IsCurrent => FindService<UiManager>()?.CurrentDialog == this;
+    bool IsCurrent => FindService<DialogHost>()?.CurrentDialog == this;
 
     void Take()
     {
         if (!IsCurrent) return;
-        FindService<UiManager>()?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     // Every close that did not ask for the double takes the plain amount, whatever closed it.

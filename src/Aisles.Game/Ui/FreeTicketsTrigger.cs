@@ -1,6 +1,7 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
@@ -34,10 +35,10 @@ public sealed class FreeTicketsTrigger : Behaviour
     protected override void Update()
     {
         if (_showAt < 0f || Time.UnscaledTime < _showAt) return;
-        var ui = FindService<UiManager>();
-        if (ui == null || ui.IsAnyDialogOpened()) return;
+        var host = FindService<DialogHost>();
+        if (host == null || host.IsAnyDialogOpened()) return;
         _showAt = -1f;
-        ui.ShowDialogFreeTickets();
+        host.Show<DialogFreeTickets>();
     }
 
     void OnTaskCompleted(IClaimedTask task)

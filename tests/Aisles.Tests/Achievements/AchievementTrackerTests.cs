@@ -2,6 +2,7 @@ namespace Aisles.Tests.Achievements;
 
 using Aisles.Platform;
 using Aisles.Game.Achievements;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
@@ -54,15 +55,15 @@ public class AchievementTrackerTests
         var toast = World.Current.Services.Get<NotificationToast>();
         Assert.False(toast.IsShowing);
         var ui = World.Current.Services.Get<UiManager>();
-        ui.ShowDialogSettings();
-        Assert.NotNull(ui.CurrentDialog);
+        ui.Dialogs().Show<DialogSettings>();
+        Assert.NotNull(ui.Dialogs().CurrentDialog);
 
         shop.EventsManager.DispatchCashOutVisitor();
         t.Run(1f);
         Assert.True(IsEarned(Tracker(t), "first-sale"));
         Assert.False(toast.IsShowing);
 
-        ui.CloseCurrentDialog();
+        ui.Dialogs().CloseCurrentDialog();
         t.Run(0.5f);
         Assert.Equal("Achievement: First sale", toast.ShownTitle);
         Assert.Empty(Tracker(t).Unannounced);
@@ -78,11 +79,11 @@ public class AchievementTrackerTests
         toast.Show("Title", "Text");
         t.Run(1f);
         var ui = World.Current.Services.Get<UiManager>();
-        ui.ShowDialogSettings();
+        ui.Dialogs().Show<DialogSettings>();
         t.Run(10f);
         Assert.True(toast.IsShowing);
         Assert.False(toast.panel!.ActiveSelf);
-        ui.CloseCurrentDialog();
+        ui.Dialogs().CloseCurrentDialog();
         t.Step();
         Assert.True(toast.panel.ActiveSelf);
         t.Run(4.5f);

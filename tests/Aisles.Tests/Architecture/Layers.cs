@@ -14,10 +14,8 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
 
     public override string ToString() => Project;
 
-    // Reasons shared by many imports; each goes with the singleton and dialog-host work.
+    // Reasons shared by many imports; each goes with the singleton work.
     const string ShopController = "GameManager and GlobalManager, the shop controller, still live in Core and reach the scene's feature objects directly";
-    const string SaveGathering = "SaveDataManager, SaveWriter and ShopRestorer gather and restore every feature's record through its Instance";
-    const string DialogHost = "opens its dialogs through FindService<UiManager>(), and its dialogs close through it, until a dialog host sits below the features";
     const string World = "World composes every subsystem, and the static facades find the running one through World.Current";
 
     public static readonly Layering Game = new(
@@ -25,7 +23,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         "Aisles.Game",
         [
             ["Core"],
-            ["Products", "Persistence", "Widgets", "Motion", "Locale"],
+            ["Products", "Persistence", "Widgets", "Motion", "Locale", "Dialogs"],
             ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements", "History"],
             ["Ui", "Runs", "Backups"],
             ["Prefabs"],
@@ -35,22 +33,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         ],
         [
             new("Core", "Persistence", ShopController + ": loading and saving go through SaveDataManager and AutoSave"),
-            new("Core", "Ui", ShopController + ": it opens dialogs through UiManager"),
-            new("Persistence", "Player", SaveGathering),
-            new("Persistence", "Progression", SaveGathering),
-            new("Persistence", "Services", SaveGathering),
-            new("Persistence", "Shop", SaveGathering),
-            new("Persistence", "Staff", SaveGathering),
-            new("Persistence", "Tasks", SaveGathering),
-            new("Persistence", "Trader", SaveGathering),
-            new("Achievements", "Ui", DialogHost),
-            new("History", "Ui", DialogHost),
-            new("Player", "Ui", DialogHost),
-            new("Progression", "Ui", DialogHost),
-            new("Shop", "Ui", DialogHost),
-            new("Staff", "Ui", DialogHost),
-            new("Trader", "Ui", DialogHost),
-            new("Tasks", "Ui", DialogHost + "; a premium reward flies the UI root's ticket"),
+            new("Core", "Ui", ShopController + ": it offers the offline earnings and the last level's dialogs, and settles the flying ticket"),
             new("Progression", "Player", "upgrades raise the bag's capacity through FindService<PlayerController>()"),
             new("Progression", "Services", "build zones and upgrades pay by ad and log through AdsManager and LogManager"),
             new("Progression", "Staff", "the upgrade plate reads FindService<WorkerManager>()"),

@@ -4,6 +4,7 @@ using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Runs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
@@ -73,7 +74,7 @@ public class AutoplayOfferTests
         {
             case Offer.OfflineDouble:
             {
-                World.Current.Services.Get<UiManager>().ShowDialogOfflineEarning(300);
+                World.Current.Services.Get<UiManager>().Dialogs().Show<DialogOfflineEarning, int>(300);
                 var before = shop.MoneyCount;
                 return () => shop.MoneyCount >= before + 600;
             }

@@ -5,6 +5,7 @@ using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Tests.Game;
@@ -73,6 +74,6 @@ public class AutoplayStaffTests
         run.T.Run(3f);
         run.Shop.MoneyCount = 1000;
         Assert.True(run.RunUntil(() => worker.IsBoosted, 60f), "the worker was never boosted");
-        Assert.True(run.RunUntil(() => World.Current.Services.Get<UiManager>().CurrentDialog == null, 5f), "a dialog was left open");
+        Assert.True(run.RunUntil(() => World.Current.Services.Get<UiManager>().Dialogs().CurrentDialog == null, 5f), "a dialog was left open");
     }
 }

@@ -3,6 +3,7 @@ namespace Aisles.Tests.Backups;
 using Aisles.Platform;
 using Aisles.Game.Backups;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Storage;
@@ -39,11 +40,11 @@ public sealed class SavesScreenTests : IDisposable
     static DialogSaves OpenSaves(TestWorld t)
     {
         var ui = World.Current.Services.Get<UiManager>();
-        ui.ShowDialogPause();
+        ui.Dialogs().Show<DialogPause>();
         t.Run(0.3f);
-        UiRootFixture.Tap(t, RectTransform.Of(ui.dialogPause!.savesButton!.GameObject));
+        UiRootFixture.Tap(t, RectTransform.Of(ui.Dialogs().Find<DialogPause>()!.savesButton!.GameObject));
         t.Run(0.3f);
-        var saves = Assert.IsType<DialogSaves>(ui.CurrentDialog);
+        var saves = Assert.IsType<DialogSaves>(ui.Dialogs().CurrentDialog);
         return saves;
     }
 
@@ -121,11 +122,11 @@ public sealed class SavesScreenTests : IDisposable
         var ui = World.Current.Services.Get<UiManager>();
         var focus = ui.GetComponent<DialogFocus>()!.Navigator;
         Press(t, pad, Aisles.Platform.Controls.Key.Escape, PadButton.Start);
-        var pause = ui.dialogPause!;
-        Assert.Same(pause, ui.CurrentDialog);
+        var pause = ui.Dialogs().Find<DialogPause>()!;
+        Assert.Same(pause, ui.Dialogs().CurrentDialog);
         Until(t, pad, focus, pause.savesButton!);
         Press(t, pad, Aisles.Platform.Controls.Key.Enter, PadButton.South);
-        var saves = Assert.IsType<DialogSaves>(ui.CurrentDialog);
+        var saves = Assert.IsType<DialogSaves>(ui.Dialogs().CurrentDialog);
         Until(t, pad, focus, saves.rows[0]);
         Press(t, pad, Aisles.Platform.Controls.Key.Enter, PadButton.South);
         Assert.NotNull(saves.Asking);

@@ -5,6 +5,7 @@ using Aisles.Desktop.Rendering;
 using Raylib_cs;
 
 /// <summary>Instanced copies come from a kept buffer: drawn where their matrices say, written again only when they change.</summary>
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class InstanceBufferTests
 {
     [SkippableFact]

@@ -8,6 +8,7 @@ using Aisles.Game.Achievements;
 using Aisles.Game.Core;
 using Aisles.Game.History;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Platform.Logging;

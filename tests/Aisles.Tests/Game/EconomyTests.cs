@@ -2,6 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
@@ -60,20 +61,21 @@ public class EconomyTests
         Dialog? allDone = null;
         var shop = GameBoot.Boot(t, foodExtras: () =>
         {
-            var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            ui.dialogAllDone = allDone = new GameObject("DialogAllDone").AddComponent<DialogAllDone>();
+            var ui = new GameObject("UiManager");
+            ui.AddComponent<UiManager>();
+            ui.AddComponent<DialogHost>().Add(allDone = new GameObject("DialogAllDone").AddComponent<DialogAllDone>());
         });
         shop.CurrentLevel = 19;
         shop.StarsCount = Settings.Instance.LevelStars[19] - 2;
 
         shop.AddLevelStar();
         Assert.Equal(19, shop.CurrentLevel);
-        Assert.False(World.Current.Services.Get<UiManager>().IsAnyDialogOpened());
+        Assert.False(World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
 
         shop.AddLevelStar();
         Assert.Equal((20, 0), (shop.CurrentLevel, shop.StarsCount));
         Assert.Equal((20, 0), (t.Store.GetInt(SaveKeys.CurrentLevel), t.Store.GetInt(SaveKeys.StarsCount)));
-        Assert.True(World.Current.Services.Get<UiManager>().IsAnyDialogOpened());
+        Assert.True(World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
         Assert.True(allDone!.GameObject.ActiveSelf);
     }
 
@@ -86,15 +88,16 @@ public class EconomyTests
         using var t = new TestWorld();
         var shop = GameBoot.Boot(t, foodExtras: () =>
         {
-            var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            ui.dialogAllDone = new GameObject("DialogAllDone").AddComponent<DialogAllDone>();
+            var ui = new GameObject("UiManager");
+            ui.AddComponent<UiManager>();
+            ui.AddComponent<DialogHost>().Add(new GameObject("DialogAllDone").AddComponent<DialogAllDone>());
         });
         shop.CurrentLevel = level;
         shop.StarsCount = level == 20 ? 0 : Settings.Instance.GetLevelStars(level) - 1;
 
         shop.AddLevelStar();
 
-        Assert.Equal(shown, World.Current.Services.Get<UiManager>().IsAnyDialogOpened());
+        Assert.Equal(shown, World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
     }
 
     [Fact]

@@ -52,10 +52,10 @@ internal static class GameBoot
     }
 
     /// <summary>Saves a food shop whose portal to the clothes shop is built (or still for sale), or another zone in its place.</summary>
-    public static void SeedPortal(Aisles.Platform.Storage.IPreferenceStore store, bool built = true, string zone = Aisles.Game.Persistence.SecondShopGate.PortalZoneName) =>
+    public static void SeedPortal(Aisles.Platform.Storage.IPreferenceStore store, bool built = true, string zone = Aisles.Game.Progression.SecondShopGate.PortalZoneName) =>
         store.SetString(Aisles.Game.Persistence.SaveKeys.ProductsShopData, Aisles.Platform.Storage.Json.Write(new Aisles.Game.Persistence.OneShopSavableData
         {
-            buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Persistence.BuildZoneSavableData>
+            buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Progression.BuildZoneSavableData>
             {
                 new() { name = "BuildZoneCashDesk2", moneyLeft = 0, isActive = false },
                 new() { name = zone, moneyLeft = built ? 0 : 3000, isActive = !built },

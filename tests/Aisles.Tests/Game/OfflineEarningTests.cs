@@ -2,6 +2,7 @@ namespace Aisles.Tests.Game;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
@@ -31,8 +32,9 @@ public class OfflineEarningTests
         DialogOfflineEarning? dialog = null;
         var shop = GameBoot.Boot(t, foodExtras: () =>
         {
-            var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            ui.dialogOfflineEarning = dialog = new GameObject("DialogOfflineEarning").AddComponent<DialogOfflineEarning>();
+            var ui = new GameObject("UiManager");
+            ui.AddComponent<UiManager>();
+            ui.AddComponent<DialogHost>().Add(dialog = new GameObject("DialogOfflineEarning").AddComponent<DialogOfflineEarning>());
         });
         shop.CurrentLevel = level;
         var money = shop.MoneyCount;
@@ -41,7 +43,7 @@ public class OfflineEarningTests
         shop.CheckOfflineEarning();
 
         Assert.Equal(offered, shop.OfflineEarning);
-        Assert.Equal(offered > 0, World.Current.Services.Get<UiManager>().IsAnyDialogOpened());
+        Assert.Equal(offered > 0, World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
         Assert.Equal(offered, dialog!.OfflineEarning);
         Assert.Equal(offered > 0, t.Logs.Contains("Show Dialog"));
         Assert.Equal(offered == 0, t.Logs.Messages.Any(l => l.StartsWith("CheckOfflineEarning Exit: totalMinutes ", StringComparison.Ordinal)));

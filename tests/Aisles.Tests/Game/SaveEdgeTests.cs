@@ -6,6 +6,7 @@ using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Staff;
 using Aisles.Platform.Services;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Support;
@@ -21,7 +22,10 @@ public class SaveEdgeTests
     {
         using var t = new TestWorld();
         t.Store.SetFloat(SaveKeys.BotTimeLeft, saved);
-        Assert.Equal(expected, new SaveDataManager().BotTimeLeft);
+        t.Store.SetBool(SaveKeys.IsCleanerBotAvailable, true);
+        var record = new BotRecord(null);
+        record.Read(t.Store);
+        Assert.Equal(expected, record.SecondsLeft);
     }
 
     public static TheoryData<string, string> DamagedRecords => new()

@@ -44,8 +44,8 @@ public class SaveScaleTests
         var shop = GameBoot.Start(t);
 
         var desk = Assert.Single(shop.CashDesks);
-        Assert.Equal(RecordChecks.MaxPileBills, desk.CashCount);
-        Assert.Equal(1000 + (10_000_000 - RecordChecks.MaxPileBills) * 5, shop.MoneyCount);
+        Assert.Equal(CashDesksRecord.MaxPileBills, desk.CashCount);
+        Assert.Equal(1000 + (10_000_000 - CashDesksRecord.MaxPileBills) * 5, shop.MoneyCount);
     }
 
     [Fact]

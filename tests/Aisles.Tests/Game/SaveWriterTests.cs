@@ -58,8 +58,8 @@ public class SaveWriterTests
 
     static readonly Dictionary<string, (Func<string> Expected, Action<Utf8JsonWriter> Write)> Cases = new()
     {
-        ["build zone"] = Case(new BuildZoneSavableData { name = Awkward, moneyLeft = 1234, isLocked = true, isActive = true }, RecordJson.Write),
-        ["build zone without a name"] = Case(new BuildZoneSavableData { moneyLeft = -5 }, RecordJson.Write),
+        ["build zone"] = Case(new BuildZoneSavableData { name = Awkward, moneyLeft = 1234, isLocked = true, isActive = true }, BuildZonesRecord.Write),
+        ["build zone without a name"] = Case(new BuildZoneSavableData { moneyLeft = -5 }, BuildZonesRecord.Write),
         ["shelf"] = Case(new ProductContainerSavableData
         {
             name = Awkward,
@@ -69,8 +69,8 @@ public class SaveWriterTests
             localRotation = OddRotation,
             upgradeState = 2,
             upgradeByAdsStates = new UpgradesByAdsStates { state1 = true, state2 = false },
-        }, RecordJson.Write),
-        ["shelf without ad states"] = Case(new ProductContainerSavableData { name = "s", upgradeByAdsStates = null! }, RecordJson.Write),
+        }, ShelvesRecord.Write),
+        ["shelf without ad states"] = Case(new ProductContainerSavableData { name = "s", upgradeByAdsStates = null! }, ShelvesRecord.Write),
         ["cash desk"] = Case(new CashDeskSavableData
         {
             name = Awkward,
@@ -79,10 +79,10 @@ public class SaveWriterTests
             localPosition = new Vector3(9.5f, 0f, -10f),
             localRotation = OddRotation,
             isCashierActive = true,
-        }, RecordJson.Write),
-        ["worker"] = Case(Worker(Awkward, 4), RecordJson.Write),
-        ["workers"] = Case(new List<WorkerSavableData> { Worker("John", 1), Worker(Awkward, 3) }, RecordJson.Write),
-        ["no workers"] = Case(new List<WorkerSavableData>(), RecordJson.Write),
+        }, CashDesksRecord.Write),
+        ["worker"] = Case(Worker(Awkward, 4), WorkersRecord.Write),
+        ["workers"] = Case(new List<WorkerSavableData> { Worker("John", 1), Worker(Awkward, 3) }, WorkersRecord.Write),
+        ["no workers"] = Case(new List<WorkerSavableData>(), WorkersRecord.Write),
         ["trader with a request"] = Case(Trader(new TraderRequestSavableData
         {
             request =
@@ -91,12 +91,12 @@ public class SaveWriterTests
                 new TraderRequest { productType = ProductType.Can, requestCount = 24, leftCount = 24 },
             ],
             upgradeState = 2,
-        }), RecordJson.Write),
-        ["trader between requests"] = Case(Trader(null), RecordJson.Write),
-        ["litter"] = Case(new GarbageSavableData { dataList = Litter }, static (w, d) => RecordJson.WriteGarbage(w, d.dataList, d.dataList.Count)),
-        ["litter with a spare record"] = Case(new GarbageSavableData { dataList = [Litter[0]] }, static (w, _) => RecordJson.WriteGarbage(w, Litter, 1)),
-        ["player"] = Case(new PlayerSavableData { boxesCountUpgradeState = 3 }, RecordJson.Write),
-        ["log"] = Case(new LogSavableData { loggedTutorialEvents = ["tutorial_start", Awkward, ""] }, RecordJson.Write),
+        }), TraderRecord.Write),
+        ["trader between requests"] = Case(Trader(null), TraderRecord.Write),
+        ["litter"] = Case(new GarbageSavableData { dataList = Litter }, static (w, d) => GarbageRecord.Write(w, d.dataList, d.dataList.Count)),
+        ["litter with a spare record"] = Case(new GarbageSavableData { dataList = [Litter[0]] }, static (w, _) => GarbageRecord.Write(w, Litter, 1)),
+        ["player"] = Case(new PlayerSavableData { boxesCountUpgradeState = 3 }, PlayerRecord.Write),
+        ["log"] = Case(new LogSavableData { loggedTutorialEvents = ["tutorial_start", Awkward, ""] }, LogRecord.Write),
     };
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);
@@ -122,7 +122,7 @@ public class SaveWriterTests
         var shop = GameBoot.Start(t);
         Assert.True(Aisles.Game.Runs.BuiltOutShop.Apply(Aisles.Game.Runs.BuiltOutShop.DefaultCustomers, out _));
         t.Run(2f);
-        // A trader with a request and litter on the floor, so every part of the record has something in it.
+        // A trader with a request and litter on the floor, so every member of the row has something in it.
         World.Current.Services.Get<TraderManager>().SetAvailableState(false);
         World.Current.Services.Get<GarbageManager>().AddGarbage(new Vector3(1f, 0f, 1f), false);
         World.Current.Services.Get<GarbageManager>().AddGarbage(new Vector3(-2f, 0f, 3f), false);
@@ -168,12 +168,15 @@ public class SaveWriterTests
 
         var text = store.GetString(SaveKeys.ProductsShopData);
         Assert.Equal(SerializedShop(shop, save), text);
-        Assert.True(ShopRecord.TryParse(text, out var record, out var error), error);
+        // Read back by the records the shop registered, as its next load reads it.
+        var rowRecords = save.ShopRowRecords;
+        Assert.Equal(ShopRowMembers.OfFeatures, rowRecords.Select(p => p.Member));
+        Assert.True(ShopRecord.TryParse(text, rowRecords, out var record, out var error), error);
         Assert.Empty(record!.Problems);
-        Assert.Equal(shop.BuildZones.Count, record.BuildZones.Count);
-        Assert.NotEmpty(record.Containers);
-        Assert.NotNull(record.Trader?.currentRequest);
-        Assert.Equal(2, record.Garbage!.dataList.Count);
+        Assert.Equal(shop.BuildZones.Count, rowRecords.OfType<BuildZonesRecord>().First().Records.Count);
+        Assert.NotEmpty(rowRecords.OfType<ShelvesRecord>().Single().Records);
+        Assert.NotNull(rowRecords.OfType<TraderRecord>().Single().Record?.currentRequest);
+        Assert.Equal(2, rowRecords.OfType<GarbageRecord>().Single().Record!.dataList.Count);
         Assert.Equal(Json.Write(World.Current.Services.Get<PlayerController>().GetSavableData()), store.GetString(SaveKeys.PlayerSavableData));
         Assert.Equal(Json.Write(World.Current.Services.Get<LogManager>().GetSavableData()), store.GetString(SaveKeys.LogData));
         Assert.True(SaveDate.TryRead(store.GetString(SaveKeys.TimeStamp), out var stamp));

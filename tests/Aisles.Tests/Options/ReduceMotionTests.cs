@@ -6,18 +6,8 @@ using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Tests.Screens;
 
-/// <summary>The tests that change the running game's options, kept from running beside any other.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class PlayerOptionsCollection
+public sealed class ReduceMotionTests
 {
-    public const string Name = "Player options";
-}
-
-[Collection(PlayerOptionsCollection.Name)]
-public sealed class ReduceMotionTests : IDisposable
-{
-    public void Dispose() => PlayerOptions.Current = new PlayerOptions();
-
     // Less motion, and how long a two-second camera show is still on after 0.8 s and after 2.1 s.
     [Theory]
     [InlineData(false, true, false)]

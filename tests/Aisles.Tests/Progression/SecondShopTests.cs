@@ -5,6 +5,7 @@ using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Progression;
@@ -59,7 +60,7 @@ public class SecondShopTests
         return Assert.Single(portals);
     }
 
-    static bool ChangeShopOpen => World.Current.Services.Find<UiManager>()?.CurrentDialog is DialogChangeShop;
+    static bool ChangeShopOpen => World.Current.Services.Find<UiManager>()?.Dialogs().CurrentDialog is DialogChangeShop;
 
     [Fact]
     public void Standing_still_in_the_portal_offers_the_clothes_shop_once_per_visit_and_walking_through_offers_nothing()
@@ -81,8 +82,8 @@ public class SecondShopTests
         Place(t, at);
         t.Run(0.6f);
         Assert.True(ChangeShopOpen);
-        Assert.Equal(ShopScene.ClothesShop, ((DialogChangeShop)World.Current.Services.Get<UiManager>().CurrentDialog!).Shop);
-        World.Current.Services.Get<UiManager>().CloseCurrentDialog();
+        Assert.Equal(ShopScene.ClothesShop, ((DialogChangeShop)World.Current.Services.Get<UiManager>().Dialogs().CurrentDialog!).Shop);
+        World.Current.Services.Get<UiManager>().Dialogs().CloseCurrentDialog();
         t.Run(2f);
         Assert.False(ChangeShopOpen);
 
@@ -131,10 +132,10 @@ public class SecondShopTests
     /// <summary>Opens the change-shop dialog as the portal does and taps its button.</summary>
     static GameManager Move(TestWorld t, ShopScene to, Action? justBefore = null)
     {
-        World.Current.Services.Get<UiManager>().ShowDialogChangeShop(to);
+        World.Current.Services.Get<UiManager>().Dialogs().Show<DialogChangeShop, ShopScene>(to);
         t.Run(0.5f);
         justBefore?.Invoke();
-        Tap(t, World.Current.Services.Get<UiManager>().dialogChangeShop!.btnChange!);
+        Tap(t, World.Current.Services.Get<UiManager>().Dialogs().Find<DialogChangeShop>()!.btnChange!);
         var shop = GameBoot.StepUntilShopLoaded(t);
         t.Step(3);
         return shop;
@@ -142,7 +143,7 @@ public class SecondShopTests
 
     static readonly Vector3 ByTheDoor = new(13.8f, 0, -5.5f);
 
-    static PopupUnlockDoor Popup => World.Current.Services.Get<UiManager>().popupUnlockDoor!;
+    static PopupUnlockDoor Popup => World.Current.Services.Get<GameManager>().DoorLock!.popup!;
 
     [Fact]
     public void A_ticket_opens_the_door_without_an_ad_and_after_a_restart_it_is_gone_from_the_first_frame()

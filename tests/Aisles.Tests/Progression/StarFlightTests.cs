@@ -185,7 +185,7 @@ public class StarFlightTests
     {
         using var f = WithUi();
         var shelf = f.T.World.Prefabs.Get("ContainerTomato")!.Instantiate<UpgradableContainer>();
-        shelf.Init(new Aisles.Game.Persistence.ProductContainerSavableData { productType = ProductType.Tomato, localPosition = At });
+        shelf.Init(new Aisles.Game.Shop.ProductContainerSavableData { productType = ProductType.Tomato, localPosition = At });
         f.T.Step();
 
         shelf.Upgrade();

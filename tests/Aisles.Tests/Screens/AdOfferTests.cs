@@ -3,10 +3,12 @@ namespace Aisles.Tests.Screens;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Tests.Services;
+using Aisles.Tests.Support;
 
 /// <summary>The ticket-or-ad offers with an ad service that has an ad ready.</summary>
 public class AdOfferTests
@@ -42,7 +44,7 @@ public class AdOfferTests
         saves.UpgradesCount = 2;
         f.Shop.TicketsCount = 0;
         var shelf = Shelf(f);
-        var label = World.Current.Services.Get<UiManager>().ContainerUpgradeLabel!;
+        var label = World.Current.Services.Get<UiManager>().GameObject.World.Services.Get<ContainerUpgradeLabel>()!;
 
         label.SetUpgradeData(Offer(shelf));
         Assert.True(label.buttonBuyAdsNew!.GameObject.ActiveSelf);
@@ -70,7 +72,7 @@ public class AdOfferTests
         World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
         f.Shop.TicketsCount = 2;
         var shelf = Shelf(f);
-        var label = World.Current.Services.Get<UiManager>().ContainerUpgradeLabel!;
+        var label = World.Current.Services.Get<UiManager>().GameObject.World.Services.Get<ContainerUpgradeLabel>()!;
         label.SetUpgradeData(Offer(shelf));
         label.Show();
         f.T.Run(0.3f);
@@ -128,9 +130,9 @@ public class AdOfferTests
         var ui = World.Current.Services.Get<UiManager>();
         f.Shop.MoneyCount = 0;
         f.Shop.TicketsCount = 0;
-        ui.ShowDialogOfflineEarning(40);
+        ui.Dialogs().Show<DialogOfflineEarning, int>(40);
         f.T.Run(0.3f);
-        var d = ui.dialogOfflineEarning!;
+        var d = ui.Dialogs().Find<DialogOfflineEarning>()!;
         Assert.True(d.btnGet!.GameObject.ActiveSelf);
         Assert.True(d.btnDouble!.GameObject.ActiveSelf);
         Assert.False(d.btnGetNoAds!.GameObject.ActiveSelf);
@@ -138,7 +140,7 @@ public class AdOfferTests
         Assert.False(d.ticketIcon!.ActiveSelf);
 
         f.Tap(d.btnDouble);
-        Assert.Null(ui.CurrentDialog);
+        Assert.Null(ui.Dialogs().CurrentDialog);
         Assert.Equal(0, f.Shop.MoneyCount); // nothing until the ad pays
         ads.Displayed();
         ads.Reward();
@@ -147,7 +149,7 @@ public class AdOfferTests
         Assert.Equal(80, f.Shop.MoneyCount);
 
         f.Shop.TicketsCount = 1;
-        ui.ShowDialogOfflineEarning(40);
+        ui.Dialogs().Show<DialogOfflineEarning, int>(40);
         f.T.Run(0.3f);
         Assert.True(d.ticketIcon.ActiveSelf);
         Assert.False(d.adIcon.ActiveSelf);

@@ -1,10 +1,13 @@
 namespace Aisles.Tests.Services;
 
 using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Shop;
+using Aisles.Game.Progression;
 using Aisles.Game.Ui;
+using Aisles.Tests.Support;
 
 /// <summary>The upgrades dialog's money row: when it is offered, and what taking it does.</summary>
 public class AdPlateTests
@@ -28,10 +31,10 @@ public class AdPlateTests
         saves.RewardedAdsForDialogUpgradeLastShownLevel = lastRewardedLevel;
         saves.RewardedAdsForDialogUpgradeShowedCount = rewardsTaken;
 
-        World.Current.Services.Get<UiManager>().ShowDialogUpgrades();
+        World.Current.Services.Get<UiManager>().Dialogs().Show<DialogUpgrades>();
         f.T.Step();
 
-        var plate = World.Current.Services.Get<UiManager>().dialogUpgrades!.adPlate!;
+        var plate = World.Current.Services.Get<UiManager>().Dialogs().Find<DialogUpgrades>()!.adPlate!;
         Assert.Equal(offered, plate.GameObject.ActiveInHierarchy);
         if (offered) Assert.Equal("+" + level * 50, plate.MoneyText);
     }
@@ -45,19 +48,19 @@ public class AdPlateTests
         f.Shop.TicketsCount = 2;
         World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(1);
         var ui = World.Current.Services.Get<UiManager>();
-        ui.ShowDialogUpgrades();
+        ui.Dialogs().Show<DialogUpgrades>();
         f.T.Run(0.5f);
-        var plate = ui.dialogUpgrades!.adPlate!;
+        var plate = ui.Dialogs().Find<DialogUpgrades>()!.adPlate!;
         Assert.True(plate.IsTicketFace);
 
         f.Tap(plate.buyButton!);
         f.T.Run(1f);
 
-        Assert.Null(ui.CurrentDialog);
+        Assert.Null(ui.Dialogs().CurrentDialog);
         Assert.Equal(0, fake.Shows);
         Assert.Equal(1, f.Shop.TicketsCount);
         Assert.Equal(100 / 5, f.Shop.AdMoneyContainer!.CashCount);
-        ui.ShowDialogUpgrades();
+        ui.Dialogs().Show<DialogUpgrades>();
         f.T.Step();
         Assert.False(plate.GameObject.ActiveInHierarchy);
     }
@@ -70,10 +73,10 @@ public class AdPlateTests
         f.Shop.CurrentLevel = 2;
         World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(1);
         var ui = World.Current.Services.Get<UiManager>();
-        ui.ShowDialogUpgrades();
+        ui.Dialogs().Show<DialogUpgrades>();
         f.T.Run(0.5f);
 
-        f.Tap(ui.dialogUpgrades!.adPlate!.buyButton!);
+        f.Tap(ui.Dialogs().Find<DialogUpgrades>()!.adPlate!.buyButton!);
         Assert.Equal("CashByUpgradeDialog", f.Ads.RewardedPlacement);
         fake.DisplayFailed();
         f.T.Run(1f);

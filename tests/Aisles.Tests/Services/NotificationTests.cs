@@ -2,6 +2,7 @@ namespace Aisles.Tests.Services;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;
@@ -63,10 +64,10 @@ public class NotificationTests
         later.Run(6f);
         // The offline earnings came up meanwhile: the note waits out of sight until it is answered.
         var ui = World.Current.Services.Get<Aisles.Game.Ui.UiManager>();
-        if (ui.CurrentDialog != null)
+        if (ui.Dialogs().CurrentDialog != null)
         {
             Assert.False(World.Current.Services.Get<NotificationToast>().panel!.ActiveSelf);
-            ui.CloseCurrentDialog();
+            ui.Dialogs().CloseCurrentDialog();
         }
         later.Run(6f);
         Assert.False(World.Current.Services.Get<NotificationToast>().IsShowing);
@@ -81,8 +82,7 @@ public class NotificationTests
     {
         var store = new MemoryPreferenceStore();
         store.SetBool(SaveKeys.IsNotificationsAllowed, allowed);
-        GameOptions.NotificationIntent = intent;
-        using var f = new AdsFixture(new FakeAds(), store: store);
+        using var f = new AdsFixture(new FakeAds(), store: store, options: () => GameOptions.NotificationIntent = intent);
 
         Assert.Equal(reports, f.Lines("design", "TraderNotificationOpened").Count);
         Assert.Equal(allowed, store.HasKey(LocalNotifications.ChannelsKey));

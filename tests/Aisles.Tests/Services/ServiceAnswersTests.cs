@@ -43,7 +43,7 @@ public class ServiceAnswersTests
             default: tovimar.TrackingListenerNotDetermined(); break;
         }
         // Start-up reported done a second time does not open the shop again either.
-        World.Current.Services.Get<GlobalManager>().OnOstrandInitialized();
+        World.Current.Services.Get<GlobalManager>().OnServicesInitialized();
         f.T.Run(1f);
 
         Assert.Equal(consent, fake.Consent);

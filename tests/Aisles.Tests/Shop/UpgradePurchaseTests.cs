@@ -3,11 +3,13 @@ namespace Aisles.Tests.Shop;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Tests.Services;
+using Aisles.Tests.Support;
 
 /// <summary>Paying for a shelf's next state: exactly one step for one payment, whichever screens ask.</summary>
 public class UpgradePurchaseTests
@@ -34,15 +36,15 @@ public class UpgradePurchaseTests
             case "paid elsewhere": shelf.ProcessUpgrade(); break;
             case "label ticket":
                 World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
-                ui.ContainerUpgradeLabel!.SetUpgradeData(Offer(shelf));
-                ui.ContainerUpgradeLabel.Show();
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().SetUpgradeData(Offer(shelf));
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().Show();
                 f.T.Step();
-                Assert.True(ui.ContainerUpgradeLabel.buttonBuyTickets!.GameObject.ActiveSelf);
-                ui.ContainerUpgradeLabel.buttonBuyTickets.Press();
+                Assert.True(ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().buttonBuyTickets!.GameObject.ActiveSelf);
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().buttonBuyTickets!.Press();
                 break;
             case "dialog":
-                if (ui.CurrentDialog == null) shelf.OnUpgradeIconClicked();
-                ui.DialogUpgradeContainer!.OnBuyButtonPressed();
+                if (ui.Dialogs().CurrentDialog == null) shelf.OnUpgradeIconClicked();
+                ui.Dialogs().Find<DialogUpgradeContainer>()!.OnBuyButtonPressed();
                 break;
         }
     }
@@ -117,7 +119,7 @@ public class UpgradePurchaseTests
         var shelf = Shelf(f);
         if (state == 1) shelf.Upgrade();
         var ui = World.Current.Services.Get<UiManager>();
-        var label = ui.ContainerUpgradeLabel!;
+        var label = ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
 
         label.SetUpgradeData(Offer(shelf));
         Assert.Equal(lit, label.stars.Select(s => s.IsActive));
@@ -125,7 +127,7 @@ public class UpgradePurchaseTests
         Assert.Equal(lit.Select(l => !l), label.stars.Select(s => s.starInactive!.ActiveSelf));
 
         shelf.OnUpgradeIconClicked();
-        var dialogStars = ui.DialogUpgradeContainer!.stars;
+        var dialogStars = ui.Dialogs().Find<DialogUpgradeContainer>()!.stars;
         Assert.Equal(lit, dialogStars.Select(s => s.IsActive));
         Assert.Equal(lit.Select(l => !l), dialogStars.Select(s => s.starInactive!.ActiveSelf));
     }

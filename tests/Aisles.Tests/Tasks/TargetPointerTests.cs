@@ -5,7 +5,6 @@ using System.Numerics;
 using Aisles.Game.Widgets;
 using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Tests.Shop;
 
 /// <summary>The tutorial's arrow in a shop with a camera: its float and spin, its fades, and the marker at the screen's edge.</summary>

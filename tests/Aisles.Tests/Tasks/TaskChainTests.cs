@@ -70,7 +70,7 @@ public class TaskChainTests
     [Fact]
     public void Enter_claims_a_finished_tasks_reward_without_a_dialog_open()
     {
-        using var t = new TasksFixture(2, () => ScreensDialogs.Build(UiRoot.Build()), Filler, Filler, Plain(TaskType.UnlockCashier, reward: 25), Filler);
+        using var t = new TasksFixture(2, () => UiRoot.Build(), Filler, Filler, Plain(TaskType.UnlockCashier, reward: 25), Filler);
         t.Start();
         var money = t.Shop.MoneyCount;
         t.Events.DispatchBoughtCashier();

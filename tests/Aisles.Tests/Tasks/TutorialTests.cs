@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Game.Dialogs;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
@@ -180,7 +181,7 @@ public class TutorialTests
         t.Step();
         workers.Icon!.button!.Press();
         Assert.True(tutorial.IsNeedTutorialManageWorkers);
-        World.Current.Services.Get<UiManager>().CloseCurrentDialog();
+        World.Current.Services.Get<DialogHost>().CloseCurrentDialog();
         workers.UpgradeState();
         t.Step();
         workers.Icon.button.Press();

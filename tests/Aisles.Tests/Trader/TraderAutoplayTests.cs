@@ -3,6 +3,7 @@ namespace Aisles.Tests.Trader;
 using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Tests.Game;
@@ -19,14 +20,14 @@ public class TraderAutoplayTests
         t.World.Input.Source = AutoplayPlayer.CreateDefault(t.World, 1);
         var trader = World.Current.Services.Get<TraderManager>();
         trader.SetAwayState(false);
-        World.Current.Services.Get<UiManager>().CloseCurrentDialog();
+        World.Current.Services.Get<UiManager>().Dialogs().CloseCurrentDialog();
         t.Run(1f);
         shop.TicketsCount = 1;
         var opened = false;
         for (var i = 0; i < 600 && trader.LastSpeedUpUseDate.Year < 2020; i++)
         {
             t.Step();
-            opened |= World.Current.Services.Get<UiManager>().CurrentDialog is DialogTraderSpeedUp;
+            opened |= World.Current.Services.Get<UiManager>().Dialogs().CurrentDialog is DialogTraderSpeedUp;
         }
         Assert.True(opened);
         Assert.Equal(0, shop.TicketsCount);

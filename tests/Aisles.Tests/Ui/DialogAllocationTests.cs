@@ -1,6 +1,9 @@
 namespace Aisles.Tests.Ui;
 
 using Aisles.Platform;
+using Aisles.Game.Dialogs;
+using Aisles.Game.Progression;
+using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Tests.Game;
@@ -13,11 +16,11 @@ public class DialogAllocationTests
     // Not the pause menu: pausing writes the save, as leaving the game does.
     static readonly (string name, Action<UiManager> open)[] Dialogs =
     [
-        ("upgrades", static ui => ui.ShowDialogUpgrades()),
-        ("settings", static ui => ui.ShowDialogSettings()),
-        ("controls", static ui => ui.ShowDialogControls()),
-        ("workers", static ui => ui.ShowDialogManageWorkers()),
-        ("hire", static ui => ui.ShowDialogHireWorker()),
+        ("upgrades", static ui => ui.Dialogs().Show<DialogUpgrades>()),
+        ("settings", static ui => ui.Dialogs().Show<DialogSettings>()),
+        ("controls", static ui => ui.Dialogs().Show<DialogControls>()),
+        ("workers", static ui => ui.Dialogs().Show<DialogManageWorkers>()),
+        ("hire", static ui => ui.Dialogs().Show<DialogHireWorker>()),
     ];
 
     [Fact]
@@ -49,10 +52,10 @@ public class DialogAllocationTests
     static void Cycle(TestWorld t, UiManager ui, Action<UiManager> open)
     {
         open(ui);
-        Assert.NotNull(ui.CurrentDialog);
+        Assert.NotNull(ui.Dialogs().CurrentDialog);
         t.Run(0.5f);
-        ui.CloseCurrentDialog();
+        ui.Dialogs().CloseCurrentDialog();
         t.Run(0.5f);
-        Assert.Null(ui.CurrentDialog);
+        Assert.Null(ui.Dialogs().CurrentDialog);
     }
 }

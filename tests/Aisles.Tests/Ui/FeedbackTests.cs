@@ -4,6 +4,7 @@ using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
 

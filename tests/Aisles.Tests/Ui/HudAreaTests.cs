@@ -5,7 +5,6 @@ using System.Numerics;
 using Aisles.Game.Widgets;
 using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Tasks;
 

@@ -1,10 +1,12 @@
 namespace Aisles.Tests.Ui;
 
 using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Progression;
+using Aisles.Tests.Support;
 
 public class HudTests
 {
@@ -47,34 +49,34 @@ public class HudTests
         c.Shop.CurrentLevel = 4;
         var counter = World.Current.Services.Get<LevelCounter>();
         c.Tap(counter.invisibleButton!.GetComponent<RectTransform>()!);
-        Assert.Same(c.Ui.dialogUnlockHelp, c.Ui.CurrentDialog);
-        Assert.Equal("Level 5", c.Ui.dialogUnlockHelp!.levelText!.Content);
-        c.Ui.CloseCurrentDialog();
+        Assert.Same(c.Ui.Dialogs().Find<DialogUnlockHelp>(), c.Ui.Dialogs().CurrentDialog);
+        Assert.Equal("Level 5", c.Ui.Dialogs().Find<DialogUnlockHelp>()!.levelText!.Content);
+        c.Ui.Dialogs().CloseCurrentDialog();
         c.F.T.Run(0.3f);
 
         // Behind an open dialog the counter lies under the backdrop: the tap only closes that dialog.
-        c.Ui.ShowDialogUpgrades();
+        c.Ui.Dialogs().Show<DialogUpgrades>();
         c.F.T.Run(0.3f);
         c.Tap(counter.invisibleButton.GetComponent<RectTransform>()!);
-        Assert.False(c.Ui.IsAnyDialogOpened());
-        Assert.False(c.Ui.dialogUnlockHelp.GameObject.ActiveSelf);
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().Find<DialogUnlockHelp>()!.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_help_as_a_pop_up_shows_without_a_backdrop_and_hides_only_when_shown()
     {
         using var c = new UpgradeCorner();
-        var help = c.Ui.dialogUnlockHelp!;
-        c.Ui.HideUnlockHelpPopup();
-        c.Ui.ShowUnlockHelpPopup(7);
-        c.Ui.ShowUnlockHelpPopup(8);
+        var help = c.Ui.Dialogs().Find<DialogUnlockHelp>()!;
+        c.Ui.Dialogs().Find<DialogUnlockHelp>()!.HidePopup();
+        c.Ui.Dialogs().Find<DialogUnlockHelp>()!.ShowPopup(7);
+        c.Ui.Dialogs().Find<DialogUnlockHelp>()!.ShowPopup(8);
         c.F.T.Run(0.3f);
         Assert.True(help.GameObject.ActiveSelf);
         Assert.Equal("Level 7", help.levelText!.Content);
-        Assert.False(c.Ui.IsAnyDialogOpened());
-        Assert.False(c.Ui.blackBack!.GameObject.ActiveSelf);
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().blackBack!.GameObject.ActiveSelf);
 
-        c.Ui.HideUnlockHelpPopup();
+        c.Ui.Dialogs().Find<DialogUnlockHelp>()!.HidePopup();
         c.F.T.Run(0.3f);
         Assert.False(help.GameObject.ActiveSelf);
     }

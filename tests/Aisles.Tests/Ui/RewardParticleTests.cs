@@ -2,7 +2,6 @@ namespace Aisles.Tests.Ui;
 
 using Aisles.Platform;
 using System.Numerics;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;

@@ -28,9 +28,6 @@ public sealed partial class Tovimar : Behaviour
     const string RewardedVideo = "RewardedVideo";
     const int MaxRetryPower = 6;
 
-    /// <summary>Invoked once start-up is done; the process-wide controller sets it.</summary>
-    public static Action? OnInitialized;
-
     public string sdkKey = "";
     public string rewardedAdUnitId = "";
     public string socialAppId = "";
@@ -138,7 +135,8 @@ public sealed partial class Tovimar : Behaviour
         StartMediation();
         Social.Service.Init(socialAppId, "en_US");
         yield return null;
-        OnInitialized?.Invoke();
+        // Start-up is done: the game-wide controller opens the shop.
+        FindService<GlobalManager>()?.OnServicesInitialized();
     }
 
     void StartMediation()
