@@ -2,7 +2,6 @@ namespace Aisles.Game.Shop;
 
 using System.Collections;
 using System.Numerics;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
@@ -105,7 +104,7 @@ public class MoneyContainer : Behaviour
         if (bill == null || _products.Count > 0 || !_isFillEnded) return bill;
         limiter?.SetActive(false);
         if (triggerCollider != null) triggerCollider.Enabled = false;
-        FindService<PlayerController>()?.ResetMoneyContainer();
+        FindService<IAvatar>()?.ResetMoneyContainer();
         var callback = _onEmptyCallback;
         _onEmptyCallback = null;
         callback?.Invoke();
