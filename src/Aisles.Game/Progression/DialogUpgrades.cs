@@ -4,7 +4,6 @@ using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
@@ -27,6 +26,7 @@ public sealed class DialogUpgrades : Dialog
     float _fullHeight = -1f;
 
     bool _isPrepared;
+    Action? _paid;
 
     public override void Init()
     {
@@ -106,7 +106,7 @@ public sealed class DialogUpgrades : Dialog
     void FillPlayerBoxesPlate(GameManager shop)
     {
         if (playerBoxesPlate == null) return;
-        var next = UpgradeOffers.NextBoxes(FindService<PlayerController>()?.Bag);
+        var next = UpgradeOffers.NextBoxes(FindService<IAvatar>()?.Bag);
         playerBoxesPlate.Show(next != null);
         if (next == null) return;
         playerBoxesPlate.SetNextCount(next.count);
@@ -145,7 +145,7 @@ public sealed class DialogUpgrades : Dialog
     void OnPlayerBoxesBought(int price)
     {
         var shop = FindService<GameManager>();
-        var player = FindService<PlayerController>();
+        var player = FindService<IAvatar>();
         if (shop == null || player == null) return;
         if (!TryPay(shop, price)) return;
         FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
@@ -161,10 +161,11 @@ public sealed class DialogUpgrades : Dialog
     // A ticket pays at once; otherwise an ad, whose failure simply grants nothing. The dialog closes either way.
     void OnAdPlatePressed()
     {
-        var shop = World.Current.Services.Find<GameManager>();
-        var ads = World.Current.Services.Find<AdsManager>();
-        if (shop != null && ads != null && !shop.TrySpendTicket(ads.OnRewardedAdForMoneySuccess))
-            ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, ads.OnRewardedAdForMoneySuccess, null);
+        var shop = FindService<GameManager>();
+        var ads = FindService<AdsManager>();
+        _paid ??= () => UpgradesDialogReward.Pay(GameObject.World);
+        if (shop != null && ads != null && !shop.TrySpendTicket(_paid))
+            ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, _paid, null);
         CloseCurrent();
     }
 

@@ -3,9 +3,7 @@ namespace Aisles.Game.Services;
 using System.Collections.Frozen;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
 using Aisles.Game.Services.TovimarSDK;
-using Aisles.Game.Shop;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
@@ -37,7 +35,6 @@ public sealed class AdsManager : Behaviour
     /// <summary>The vendor of the mediation service, as impressions report it.</summary>
     public const string AdPlatform = "Local";
     const int MoneyPerLevel = 50;
-    const float MoneyFillDelay = 0.2f;
 
     static readonly FrozenDictionary<Placement, string> PlacementNames = BuildNames().ToFrozenDictionary();
 
@@ -106,23 +103,6 @@ public sealed class AdsManager : Behaviour
     public static string NameOf(Placement placement) => PlacementNames.TryGetValue(placement, out var name) ? name : placement.ToString();
 
     public int GetMoneyCountForRewardedAd() => (FindService<GameManager>()?.CurrentLevel ?? 1) * MoneyPerLevel;
-
-    /// <summary>The upgrades dialog's reward: money laid out in the shop's ad pile, once per level.</summary>
-    public void OnRewardedAdForMoneySuccess()
-    {
-        var shop = FindService<GameManager>();
-        if (shop == null) return;
-        var pile = shop.AdMoneyContainer;
-        var money = GetMoneyCountForRewardedAd();
-        if (pile != null) Tweens.DelayedCall(MoneyFillDelay, () => pile.FillMoney(money));
-        else Log.Warning("AdsManager: no ad money pile in this shop; the reward is lost");
-        var saves = FindService<SaveDataManager>();
-        if (saves == null) return;
-        saves.RewardedAdsForDialogUpgradeShowedCount++;
-        saves.RewardedAdsForDialogUpgradeLastShownLevel = shop.CurrentLevel;
-        saves.SaveData();
-        FindService<UpgradeZoneIcon>()?.UpdateState();
-    }
 
     /// <summary>The offline dialog's double: twice the offline earning on top.</summary>
     public void OnRewardedAdForOfflineDoubleSuccess()

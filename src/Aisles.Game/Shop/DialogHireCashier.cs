@@ -2,8 +2,8 @@ namespace Aisles.Game.Shop;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
-using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Widgets;
 
 /// <summary>The job-seeker's offer: hire him for a desk at the next cashier's price.</summary>
@@ -39,7 +39,7 @@ public sealed class DialogHireCashier : Dialog, IOpenedWith<CashDesk>
         var shop = World.Current.Services.Find<GameManager>();
         var table = Settings.Instance.CashiersData;
         if (shop == null || table.Count == 0) return 0;
-        return table[Math.Min(UpgradeOffers.CashiersHired(shop), table.Count - 1)].price;
+        return table[Math.Min(Cashiers.Hired(shop), table.Count - 1)].price;
     }
 
     void OnCashierBought()

@@ -3,7 +3,6 @@ namespace Aisles.Game.Shop;
 using System.Collections;
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
@@ -106,7 +105,7 @@ public class MoneyContainer : Behaviour, IMoneyPile
         if (bill == null || _products.Count > 0 || !_isFillEnded) return bill;
         limiter?.SetActive(false);
         if (triggerCollider != null) triggerCollider.Enabled = false;
-        FindService<PlayerController>()?.ResetMoneyContainer();
+        FindService<IAvatar>()?.ResetMoneyContainer();
         var callback = _onEmptyCallback;
         _onEmptyCallback = null;
         callback?.Invoke();

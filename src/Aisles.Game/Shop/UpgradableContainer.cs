@@ -3,11 +3,10 @@ namespace Aisles.Game.Shop;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Progression;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
-using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Physics;
@@ -260,7 +259,7 @@ public class UpgradableContainer : Behaviour, IContainer
         _isUpgradePending = true;
         FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
-        FindService<PlayerController>()?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
+        FindService<IAvatar>()?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
         FindService<GameManager>()?.EventsManager.DispatchShelfUpgradeStarted();
         Tweens.DelayedCall(UpgradeDelay, static c => c.Upgrade(), this);
     }

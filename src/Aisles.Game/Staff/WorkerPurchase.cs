@@ -3,7 +3,6 @@ namespace Aisles.Game.Staff;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
@@ -55,7 +54,7 @@ public static class WorkerPurchase
         World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchUnlockWorker();
         World.Current.Services.Find<SaveDataManager>()?.SaveData();
-        World.Current.Services.Find<UpgradeZoneIcon>()?.UpdateState();
+        World.Current.Services.Find<IUpgradeOfferIcon>()?.UpdateState();
         World.Current.Services.Find<DialogHost>()?.CloseCurrentDialog();
         return worker;
     }

@@ -3,6 +3,7 @@ namespace Aisles.Game.Trader;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Widgets;
@@ -240,7 +241,7 @@ public partial class TraderManager : Behaviour
     {
         var states = Settings.Instance.PlayerBoxesStates;
         if (states.Count == 0) return 1;
-        var bag = World.Current.Services.Find<Player.PlayerController>()?.Bag;
+        var bag = World.Current.Services.Find<IAvatar>()?.Bag;
         var index = Math.Clamp(bag?.CurrentBoxesState ?? 0, 0, states.Count - 1);
         return Math.Max(1, states[index].count);
     }

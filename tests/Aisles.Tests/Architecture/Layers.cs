@@ -23,8 +23,8 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         "Aisles.Game",
         [
             ["Core"],
-            ["Products", "Persistence", "Widgets", "Motion", "Locale", "Dialogs"],
-            ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements", "History"],
+            ["Products", "Persistence", "Widgets", "Motion", "Locale", "Services", "Dialogs"],
+            ["Shop", "Progression", "Staff", "Trader", "Player", "Tasks", "Achievements", "History"],
             ["Ui", "Runs", "Backups"],
             ["Prefabs"],
             ["Scenes"],
@@ -34,12 +34,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         [
             new("Core", "Persistence", ShopController + ": loading and saving go through SaveDataManager and AutoSave"),
             new("Core", "Ui", ShopController + ": it offers the offline earnings and the last level's dialogs, and settles the flying ticket"),
-            new("Progression", "Player", "upgrades raise the bag's capacity through FindService<PlayerController>()"),
-            new("Progression", "Services", "build zones and upgrades pay by ad and log through AdsManager and LogManager"),
-            new("Progression", "Staff", "the upgrade plate reads FindService<WorkerManager>()"),
-            new("Shop", "Player", "shelves, load zones, piles and the bin look at FindService<PlayerController>()"),
             new("Shop", "Progression", "a shelf's upgrade opens the upgrades dialog's offers and flies stars"),
-            new("Shop", "Services", "shelves and visitors ask AdsManager, LogManager and VibrationManager"),
             new("Shop", "Trader", "visitors ask FindService<TraderManager>() for the trader's stall"),
         ]);
 

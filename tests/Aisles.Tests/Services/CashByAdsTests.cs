@@ -16,7 +16,7 @@ public class CashByAdsTests
         f.Shop.CurrentLevel = 7;
 
         f.OfferBonus();
-        f.Ads.OnRewardedAdForMoneySuccess();
+        Aisles.Game.Progression.UpgradesDialogReward.Pay(f.T.World);
         f.T.Run(2f);
 
         Assert.Equal("+350$", f.Popup.PriceText);
