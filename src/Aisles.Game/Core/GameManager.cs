@@ -181,7 +181,7 @@ public partial class GameManager : Behaviour
         {
             SettleStars();
             FindService<UiManager>()?.TicketParticle?.Settle();
-            FindService<SaveDataManager>()?.SaveData();
+            Service<SaveDataManager>().SaveData();
         }
         else if (_isLoadingFinished) CheckOfflineEarning();
     }
@@ -214,8 +214,8 @@ public partial class GameManager : Behaviour
         _cashByAdsTimer = FirstCashByAdsSeconds;
         _checkCashByAds = CheckCashByAds;
         _eventsManager.OnLoadingStarted += _checkCashByAds;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
-        FindService<SaveDataManager>()?.EnableSaves();
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.SCENE_STARTED);
+        Service<SaveDataManager>().EnableSaves();
         _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
         FindService<AudioManager>()?.Listen(_eventsManager);
     }

@@ -258,7 +258,7 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         if (!CanBuyUpgrade) return;
         _isUpgradePending = true;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
         FindService<IAvatar>()?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
         if (FindService<TutorialManager>() != null) Service<TutorialManager>().IsNeedTutorialTapHand = false;
@@ -274,7 +274,7 @@ public class UpgradableContainer : Behaviour, IContainer
         _currentContainer.DestroyContainer();
         _currentContainer = null;
         _upgradeState++;
-        if (_upgradeState == 2) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
+        if (_upgradeState == 2) Service<LogManager>().LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
         CreateInnerContainer(record);
         if (_currentContainer != null)
         {
@@ -287,8 +287,8 @@ public class UpgradableContainer : Behaviour, IContainer
         if (saves != null)
         {
             saves.UpgradesCount++;
-            if (saves.UpgradesCount == 2) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
-            if (saves.UpgradesCount == 3) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
+            if (saves.UpgradesCount == 2) Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
+            if (saves.UpgradesCount == 3) Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
             saves.SaveData();
         }
         FindService<VibrationManager>()?.VibrateLight();

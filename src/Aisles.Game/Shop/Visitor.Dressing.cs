@@ -13,7 +13,7 @@ public partial class Visitor
 
     public DressingRoom? Room => _dressingRoom;
 
-    static bool IsClothesShop => World.Current.Services.Find<GlobalManager>()?.ActiveScene == ShopScene.ClothesShop;
+    static bool IsClothesShop => World.Current.Services.Get<GlobalManager>().ActiveScene == ShopScene.ClothesShop;
 
     /// <summary>The room's queue moved: walk to the new place and check on arrival whether the way is clear.</summary>
     public void TickQueueDressingRoom(Vector3 point) => WalkTo(point, DestinationType.DressingRoom);

@@ -173,7 +173,7 @@ public partial class Visitor : Behaviour
     /// <summary>Pays one bill onto the desk's pile; the last one gives the customer's slot back and sends it out.</summary>
     public void PayForProducts()
     {
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
         var bill = FindService<PoolManager>()?.GetCash();
         if (bill != null && _cashDesk != null)
         {

@@ -130,19 +130,19 @@ public class TutorialManager : Behaviour
     void OnFirstLoading(ProductType type)
     {
         _events!.OnLoadingStarted -= _onLoading;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
     }
 
     void OnContainerCreated()
     {
         _events!.OnLevelChanged -= _onLevel;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
     }
 
     void OnFirstUnloading(ProductType type)
     {
         _events!.OnUnloadingStarted -= _onUnloading;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
     }
 
     void OnServed()
@@ -227,7 +227,7 @@ public class TutorialManager : Behaviour
         if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count)
         {
             _isNeedTutorialContainer = false;
-            FindService<SaveDataManager>()?.SaveData();
+            Service<SaveDataManager>().SaveData();
         }
         return nearest;
     }

@@ -77,7 +77,7 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
     {
         if (!IsCurrent) return;
         _isAnswered = true;
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         CloseCurrent();
         var shop = FindService<GameManager>();
         if (shop == null || shop.TrySpendTicket(_grantDouble)) return;
@@ -119,6 +119,6 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
         _paid = total;
         shop.AddMoney(amount);
         FindService<MoneyCounter>()?.AnimateScale();
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 }
