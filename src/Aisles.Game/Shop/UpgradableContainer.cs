@@ -222,7 +222,7 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         var shop = FindService<GameManager>();
         if (shop == null || !CanBuyUpgrade || shop.TrySpendTicket(_processUpgrade)) return;
-        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
+        Service<AdsManager>().ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
     }
 
     void OnUpgradeAdWatched()

@@ -108,7 +108,7 @@ public partial class Worker
         });
     }
 
-    public void ShowWorkerInfoDialog() => FindService<DialogHost>()?.Show<DialogWorkerInfo, WorkerData>(GetWorkerData());
+    public void ShowWorkerInfoDialog() => Service<DialogHost>().Show<DialogWorkerInfo, WorkerData>(GetWorkerData());
 
     public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
 

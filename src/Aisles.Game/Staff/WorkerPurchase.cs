@@ -56,7 +56,7 @@ public static class WorkerPurchase
         shop.EventsManager.DispatchUnlockWorker();
         World.Current.Services.Get<SaveDataManager>().SaveData();
         World.Current.Services.Find<IUpgradeOfferIcon>()?.UpdateState();
-        World.Current.Services.Find<DialogHost>()?.CloseCurrentDialog();
+        World.Current.Services.Get<DialogHost>().CloseCurrentDialog();
         return worker;
     }
 

@@ -95,7 +95,7 @@ public class WorkersEventIcon : Behaviour
     void OnPressed()
     {
         BlinkScale();
-        FindService<DialogHost>()?.Show<DialogManageWorkers>();
+        Service<DialogHost>().Show<DialogManageWorkers>();
         var tutorial = FindService<Aisles.Game.Tasks.TutorialManager>();
         if (tutorial is { IsNeedTutorialManageWorkers: true } && _totalWorkers > 1)
         {

@@ -81,10 +81,10 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
         CloseCurrent();
         var shop = FindService<GameManager>();
         if (shop == null || shop.TrySpendTicket(_grantDouble)) return;
-        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
+        Service<AdsManager>().ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
     }
 
-    bool IsCurrent => FindService<DialogHost>()?.CurrentDialog == this;
+    bool IsCurrent => Service<DialogHost>().CurrentDialog == this;
 
     void Take()
     {
