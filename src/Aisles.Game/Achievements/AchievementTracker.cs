@@ -105,7 +105,7 @@ public sealed class AchievementTracker : ShopFollower, ISavedRecord
         e.OnTaskCompleted += _onTask;
         e.OnTutorialCompleted += _onTutorial;
         Raise(AchievementStat.ShopsOpened, shop is GameManagerClothes ? 2 : 1);
-        if (FindService<SaveDataManager>()?.IsBaseTutorialComplete == true) Raise(AchievementStat.TutorialDone, 1);
+        if (Service<SaveDataManager>().IsBaseTutorialComplete == true) Raise(AchievementStat.TutorialDone, 1);
         ReadShopState();
         CheckEarned();
     }
@@ -178,6 +178,6 @@ public sealed class AchievementTracker : ShopFollower, ISavedRecord
             Unannounced.Enqueue(_newlyEarned[i]);
         }
         // Earned is saved at once: a kill a second later keeps it.
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 }

@@ -22,7 +22,7 @@ public partial class GameManager
             CurrentLevel = _currentLevel + 1;
             StarsCount = 0;
         }
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         if (_currentLevel == AllDoneLevel && _starsCount == 0) DialogAllDone.Offer(GameObject.World);
     }
 

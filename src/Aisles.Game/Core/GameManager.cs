@@ -153,7 +153,7 @@ public partial class GameManager : Behaviour
         {
             SettleStars();
             FindService<UiManager>()?.TicketParticle?.Settle();
-            FindService<SaveDataManager>()?.SaveData();
+            Service<SaveDataManager>().SaveData();
         }
         else if (_isLoadingFinished) CheckOfflineEarning();
     }
@@ -184,9 +184,9 @@ public partial class GameManager : Behaviour
         _isLoadingFinished = true;
         _eventsManager.DispatchSavesLoadingFinished();
         _eventsManager.DispatchShopOpened();
-        FindService<IShopLog>()?.SceneStarted();
-        FindService<SaveDataManager>()?.EnableSaves();
-        _gameplayAnalytics = FindService<IShopLog>()?.WatchShop(_eventsManager);
+        Service<IShopLog>().SceneStarted();
+        Service<SaveDataManager>().EnableSaves();
+        _gameplayAnalytics = Service<IShopLog>().WatchShop(_eventsManager);
         FindService<IShopAudio>()?.Listen(_eventsManager);
     }
 

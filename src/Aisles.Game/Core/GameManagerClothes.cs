@@ -31,6 +31,6 @@ public sealed class GameManagerClothes : GameManager
             // The first visit shows the level without the carried-over star; the saved count keeps it until the next star.
             if (CurrentLevel == 10 && _starsCount == 1) _starsCount = 0;
         }
-        FindService<IShopLog>()?.LogClothesShopUnlocked(MoneyCount);
+        Service<IShopLog>().LogClothesShopUnlocked(MoneyCount);
     }
 }

@@ -97,7 +97,7 @@ public class BuildZone : ShelfBuildZone
         Built = built;
         shop?.EventsManager.DispatchNewContainerCreated();
         LevelStar.FireAfterBuild(Transform.Position);
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     // A built zone no longer holds back the types paired behind it.

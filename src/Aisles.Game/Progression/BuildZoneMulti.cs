@@ -99,7 +99,7 @@ public class BuildZoneMulti : ShelfBuildZone
 
     protected override void Build()
     {
-        if (productType == ProductType.Watermelon) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.WATERMELON_BOUGHT);
+        if (productType == ProductType.Watermelon) Service<LogManager>().LogTutorialStepEvent(LogEvents.WATERMELON_BOUGHT);
         GameObject.SetActive(false);
         StopListening();
         for (var i = 0; i < buildZones.Count; i++) buildZones[i].BuildFromMultiZone();
@@ -107,7 +107,7 @@ public class BuildZoneMulti : ShelfBuildZone
         var visitors = FindService<Shop.VisitorManager>();
         for (var i = 0; visitors != null && i < visitorsToAdd; i++) visitors.AddActiveVisitor();
         Tweens.DelayedCall(NavRebuildDelay, static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         var events = FindService<GameManager>()?.EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();

@@ -44,7 +44,7 @@ public sealed class DialogUpgrades : Dialog
         if (!_isPrepared)
         {
             _isPrepared = true;
-            FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_DIALOG_SHOWN);
+            Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_DIALOG_SHOWN);
         }
         FillPlates();
         base.ShowDialog();
@@ -132,13 +132,13 @@ public sealed class DialogUpgrades : Dialog
     /// <summary>What buying a cashier does, here or at a desk's hire spot; the price is already known to be covered.</summary>
     public static void HireCashierFor(GameManager shop, CashDesk desk, int price)
     {
-        World.Current.Services.Find<LogManager>()?.LogTutorialStepEvent(LogEvents.CASHIER_BOUGHT);
+        World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.CASHIER_BOUGHT);
         desk.SetCashierActive();
         CameraLook.At(desk.Transform, CashierShowSeconds);
         shop.MoneyCount -= price;
         World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchBoughtCashier();
-        World.Current.Services.Find<SaveDataManager>()?.SaveData();
+        World.Current.Services.Get<SaveDataManager>().SaveData();
         World.Current.Services.Find<UpgradeZoneIcon>()?.UpdateState();
     }
 
@@ -148,12 +148,12 @@ public sealed class DialogUpgrades : Dialog
         var player = FindService<IAvatar>();
         if (shop == null || player == null) return;
         if (!TryPay(shop, price)) return;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
         player.UpgradeBoxes();
         shop.MoneyCount -= price;
         FindService<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchPlayerUpgraded();
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         FindService<UpgradeZoneIcon>()?.UpdateState();
         CloseCurrent();
     }

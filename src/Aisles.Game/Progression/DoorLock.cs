@@ -78,7 +78,7 @@ public class DoorLock : Behaviour, ISecondDoor
         Hide(true);
         var shop = FindService<GameManager>();
         if (shop != null) shop.IsSecondDoorOpened = true;
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     /// <summary>Takes the door away for good; animated it shrinks first and the floor is baked again so walkers pass.</summary>

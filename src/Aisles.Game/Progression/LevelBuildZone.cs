@@ -80,7 +80,7 @@ public abstract class LevelBuildZone : BuildZoneBase
         Built = MakeBuilt();
         if (Built != null) Grow(Built).OnComplete(static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
         if (GivesStar) LevelStar.FireAfterBuild(Transform.Position);
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     protected override void RestoreBuilt() => Built = MakeBuilt();

@@ -144,7 +144,7 @@ public sealed class UpgradeZoneIcon : Behaviour, IUpgradeOfferIcon
         _lastPlate = plate;
         _delayedCall1.Kill();
         _delayedCall2.Kill();
-        if (plate == Plate.Player) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_PLATE_SHOWN);
+        if (plate == Plate.Player) Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_PLATE_SHOWN);
         if (!_isVisible)
         {
             ShowOnly(plate);

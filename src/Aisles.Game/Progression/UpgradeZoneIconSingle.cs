@@ -35,6 +35,6 @@ public class UpgradeZoneIconSingle : Behaviour
         var ui = FindService<IScreenRoot>();
         if (ui == null) return;
         ui.HideTapHand();
-        FindService<DialogHost>()?.Show<DialogUpgrades>();
+        Service<DialogHost>().Show<DialogUpgrades>();
     }
 }

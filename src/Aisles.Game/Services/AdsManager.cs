@@ -111,7 +111,7 @@ public sealed class AdsManager : Behaviour
         if (shop == null) return;
         shop.AddMoney(2 * shop.OfflineEarning);
         FindService<MoneyCounter>()?.AnimateScale();
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     void OnRewardedAdDisplayedEvent(string adUnit, AdInfo info) => _adsShown++;

@@ -107,7 +107,7 @@ public sealed class ContainerIcon : Behaviour
     {
         if (!_isDown) return;
         _isDown = false;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_ARROW_PRESSED);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_ARROW_PRESSED);
         productContainer?.OnUpgradeIconClicked();
     }
 }

@@ -221,7 +221,7 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         var shop = FindService<GameManager>();
         if (shop == null || !CanBuyUpgrade || shop.TrySpendTicket(_processUpgrade)) return;
-        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
+        Service<AdsManager>().ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
     }
 
     void OnUpgradeAdWatched()
@@ -257,7 +257,7 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         if (!CanBuyUpgrade) return;
         _isUpgradePending = true;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
         FindService<IAvatar>()?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
         FindService<GameManager>()?.EventsManager.DispatchShelfUpgradeStarted();
@@ -273,7 +273,7 @@ public class UpgradableContainer : Behaviour, IContainer
         _currentContainer.DestroyContainer();
         _currentContainer = null;
         _upgradeState++;
-        if (_upgradeState == 2) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
+        if (_upgradeState == 2) Service<LogManager>().LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
         CreateInnerContainer(record);
         if (_currentContainer != null)
         {
@@ -286,8 +286,8 @@ public class UpgradableContainer : Behaviour, IContainer
         if (saves != null)
         {
             saves.UpgradesCount++;
-            if (saves.UpgradesCount == 2) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
-            if (saves.UpgradesCount == 3) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
+            if (saves.UpgradesCount == 2) Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
+            if (saves.UpgradesCount == 3) Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
             saves.SaveData();
         }
         FindService<VibrationManager>()?.VibrateLight();

@@ -41,7 +41,7 @@ internal sealed class VisitorCheckout
 
     static bool IsFoodShop => (World.Current.Services.Find<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop) == ShopScene.ProductsShop;
 
-    public static bool IsClothesShop => World.Current.Services.Find<GlobalManager>()?.ActiveScene == ShopScene.ClothesShop;
+    public static bool IsClothesShop => World.Current.Services.Get<GlobalManager>().ActiveScene == ShopScene.ClothesShop;
 
     public void Clear()
     {
@@ -52,7 +52,7 @@ internal sealed class VisitorCheckout
     /// <summary>Pays one bill onto the desk's pile; the last one gives the customer's slot back and sends it out.</summary>
     public void PayForProducts()
     {
-        World.Current.Services.Find<LogManager>()?.LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
+        World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
         var bill = World.Current.Services.Find<PoolManager>()?.GetCash();
         if (bill != null && _cashDesk != null)
         {

@@ -252,7 +252,7 @@ public class Worker : Behaviour
         });
     }
 
-    public void ShowWorkerInfoDialog() => FindService<DialogHost>()?.Show<DialogWorkerInfo, WorkerData>(GetWorkerData());
+    public void ShowWorkerInfoDialog() => Service<DialogHost>().Show<DialogWorkerInfo, WorkerData>(GetWorkerData());
 
     public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
 

@@ -43,7 +43,7 @@ public static class WorkerPurchase
             World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
             return null;
         }
-        World.Current.Services.Find<LogManager>()?.LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
+        World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
         var worker = manager.UpgradeState();
         if (worker != null)
         {
@@ -53,9 +53,9 @@ public static class WorkerPurchase
         shop.MoneyCount -= next.price;
         World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchUnlockWorker();
-        World.Current.Services.Find<SaveDataManager>()?.SaveData();
+        World.Current.Services.Get<SaveDataManager>().SaveData();
         World.Current.Services.Find<IUpgradeOfferIcon>()?.UpdateState();
-        World.Current.Services.Find<DialogHost>()?.CloseCurrentDialog();
+        World.Current.Services.Get<DialogHost>().CloseCurrentDialog();
         return worker;
     }
 
@@ -78,7 +78,7 @@ public static class WorkerPurchase
         var price = LevelUpPrice(index, worker.Level);
         if (price < 0 || !TryPay(price)) return false;
         worker.UpgradeLevel();
-        World.Current.Services.Find<SaveDataManager>()?.SaveData();
+        World.Current.Services.Get<SaveDataManager>().SaveData();
         return true;
     }
 }

@@ -96,7 +96,7 @@ public class WorkersEventIcon : Behaviour
     void OnPressed()
     {
         BlinkScale();
-        FindService<DialogHost>()?.Show<DialogManageWorkers>();
+        Service<DialogHost>().Show<DialogManageWorkers>();
         if (_totalWorkers > 1) FindService<GameManager>()?.EventsManager.DispatchWorkersManaged();
         FindService<IScreenRoot>()?.HideTapHand();
     }

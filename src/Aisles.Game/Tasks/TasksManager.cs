@@ -260,7 +260,7 @@ public class TasksManager : Behaviour
         _events?.DispatchTaskCompleted(task);
         // The reward and the next index go into one save: a kill after it loses neither, and before it
         // the task is still there to claim.
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         Tweens.DelayedCall(NextTaskDelay, static m => { if (!m.IsDestroyed) m.InitializeActiveTask(); }, this);
         _popup?.Hide();
         ActiveTask = null;

@@ -140,19 +140,19 @@ public class TutorialManager : Behaviour, ITutorialState
     void OnFirstLoading(ProductType type)
     {
         _events!.OnLoadingStarted -= _onLoading;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
     }
 
     void OnContainerCreated()
     {
         _events!.OnLevelChanged -= _onLevel;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
     }
 
     void OnFirstUnloading(ProductType type)
     {
         _events!.OnUnloadingStarted -= _onUnloading;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
     }
 
     void OnServed()
@@ -239,7 +239,7 @@ public class TutorialManager : Behaviour, ITutorialState
         if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count)
         {
             _isNeedTutorialContainer = false;
-            FindService<SaveDataManager>()?.SaveData();
+            Service<SaveDataManager>().SaveData();
         }
     }
 

@@ -78,8 +78,8 @@ public class TraderEventIcon : Behaviour, ITraderStateView
         {
             if (trader.CameraTarget != null) CameraLook.At(trader.CameraTarget, 2f);
         }
-        else if (_state == TraderManager.State.Away) FindService<DialogHost>()?.Show<DialogTraderSpeedUp>();
-        else FindService<DialogHost>()?.Show<DialogTraderTrade>();
+        else if (_state == TraderManager.State.Away) Service<DialogHost>().Show<DialogTraderSpeedUp>();
+        else Service<DialogHost>().Show<DialogTraderTrade>();
         Blink();
     }
 

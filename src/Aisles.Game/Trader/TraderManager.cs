@@ -150,7 +150,7 @@ public partial class TraderManager : Behaviour
     {
         if (_currentState is State.Away or State.Opened) return;
         var log = OpenedEvent(CurrentProduct);
-        if (log != null) FindService<LogManager>()?.LogEvent(log.Value);
+        if (log != null) Service<LogManager>().LogEvent(log.Value);
         PlayParticles();
         GameObject.World.Services.GetOrAdd<Trades>().Completed++;
         SetState(State.Opened, isAnimated, true);
@@ -187,7 +187,7 @@ public partial class TraderManager : Behaviour
         for (var i = 0; i < views.Count; i++) views[i].OnRequestUpgraded();
         PlayParticles();
         character?.ShowClappingAnimation(true);
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     public void OnSpeedUpUsed()
@@ -256,7 +256,7 @@ public partial class TraderManager : Behaviour
         traderLock?.OnStateChanged(state, isAnimated);
         for (var i = 0; i < views.Count; i++) views[i].OnStateChanged(state, isAnimated);
         _icon?.OnStateChanged(state, false);
-        if (saveGame) FindService<SaveDataManager>()?.SaveData();
+        if (saveGame) Service<SaveDataManager>().SaveData();
         _schedule.Resume();
     }
 
