@@ -7,4 +7,7 @@ public interface ILevelCounter
     void Init();
 
     void UpdateCounter(bool isAnimated);
+
+    /// <summary>A star has arrived at the bar.</summary>
+    void AddStar();
 }

@@ -13,7 +13,6 @@ using Aisles.Platform.Ui;
 /// <summary>The upgrade corner's dialog: one plate per offer the shop can still sell.</summary>
 public sealed class DialogUpgrades : Dialog
 {
-    public const float CashierShowSeconds = 1.2f;
 
     public UpgradePlate? cashierPlate;
     public UpgradePlate? workerPlate;
@@ -118,28 +117,15 @@ public sealed class DialogUpgrades : Dialog
     {
         var shop = FindService<GameManager>();
         if (shop == null) return;
-        if (!TryPay(shop, price)) return;
+        if (!Purchases.TryPay(shop, price)) return;
         var desk = UpgradeOffers.FirstDeskWithoutCashier(shop);
         if (desk == null)
         {
             CloseCurrent();
             return;
         }
-        HireCashierFor(shop, desk, price);
+        Purchases.HireCashier(shop, desk, price);
         CloseCurrent();
-    }
-
-    /// <summary>What buying a cashier does, here or at a desk's hire spot; the price is already known to be covered.</summary>
-    public static void HireCashierFor(GameManager shop, CashDesk desk, int price)
-    {
-        World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.CASHIER_BOUGHT);
-        desk.SetCashierActive();
-        CameraLook.At(desk.Transform, CashierShowSeconds);
-        shop.MoneyCount -= price;
-        World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
-        shop.EventsManager.DispatchBoughtCashier();
-        World.Current.Services.Get<SaveDataManager>().SaveData();
-        World.Current.Services.Find<UpgradeZoneIcon>()?.UpdateState();
     }
 
     void OnPlayerBoxesBought(int price)
@@ -147,7 +133,7 @@ public sealed class DialogUpgrades : Dialog
         var shop = FindService<GameManager>();
         var player = FindService<IAvatar>();
         if (shop == null || player == null) return;
-        if (!TryPay(shop, price)) return;
+        if (!Purchases.TryPay(shop, price)) return;
         Service<LogManager>().LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
         player.UpgradeBoxes();
         shop.MoneyCount -= price;
@@ -167,13 +153,5 @@ public sealed class DialogUpgrades : Dialog
         if (shop != null && ads != null && !shop.TrySpendTicket(_paid))
             ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, _paid, null);
         CloseCurrent();
-    }
-
-    /// <summary>Whether the money covers the price; a refusal shakes the counter and changes nothing.</summary>
-    public static bool TryPay(GameManager shop, int price)
-    {
-        if (shop.MoneyCount >= price) return true;
-        World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
-        return false;
     }
 }

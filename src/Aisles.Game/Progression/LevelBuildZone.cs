@@ -3,6 +3,7 @@ namespace Aisles.Game.Progression;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Widgets;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Scene;
 

@@ -2,7 +2,6 @@ namespace Aisles.Game.Shop;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
-using Aisles.Game.Progression;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Widgets;
 
@@ -47,8 +46,8 @@ public sealed class DialogHireCashier : Dialog, IOpenedWith<CashDesk>
         var shop = FindService<GameManager>();
         if (shop == null || _cashDesk == null) return;
         var price = Price();
-        if (!DialogUpgrades.TryPay(shop, price)) return;
-        if (!_cashDesk.IsCashierActive) DialogUpgrades.HireCashierFor(shop, _cashDesk, price);
+        if (!Purchases.TryPay(shop, price)) return;
+        if (!_cashDesk.IsCashierActive) Purchases.HireCashier(shop, _cashDesk, price);
         CloseCurrent();
     }
 }

@@ -3,7 +3,6 @@ namespace Aisles.Game.Shop;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Progression;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Products;

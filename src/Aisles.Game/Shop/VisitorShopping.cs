@@ -3,7 +3,6 @@ namespace Aisles.Game.Shop;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
-using Aisles.Game.Trader;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Scene;
@@ -97,7 +96,7 @@ internal sealed class VisitorShopping
             _shoppingList.Add(available[first]);
             _shoppingList.Add(available[second]);
         }
-        var trader = World.Current.Services.Find<TraderManager>();
+        var trader = World.Current.Services.Find<ITraderStall>();
         if (trader != null && (trader.IsAvailable || trader.IsOpenedForVisitors) && !_shoppingList.Contains(trader.CurrentProduct))
             _shoppingList.Add(trader.CurrentProduct);
         _shoppingList.Randomize();
@@ -128,8 +127,8 @@ internal sealed class VisitorShopping
     {
         var shelf = _productContainer;
         if (shelf == null) return;
-        var trader = World.Current.Services.Find<TraderManager>();
-        var isTraderProduct = trader != null && TraderManager.IsTraderProduct(shelf.Type);
+        var trader = World.Current.Services.Find<ITraderStall>();
+        var isTraderProduct = trader != null && ITraderStall.Sells(shelf.Type);
         if (isTraderProduct && !trader!.IsOpenedForVisitors)
         {
             // The stall is still closed: skip its product and go on with the list.
@@ -172,7 +171,7 @@ internal sealed class VisitorShopping
     /// <summary>One bill from above the customer's head into the trader's pile.</summary>
     public void PayForTrader()
     {
-        var pile = World.Current.Services.Find<TraderManager>()?.MoneyContainer;
+        var pile = World.Current.Services.Find<ITraderStall>()?.MoneyContainer;
         var bill = World.Current.Services.Find<PoolManager>()?.GetCash();
         if (bill == null) return;
         if (pile == null)

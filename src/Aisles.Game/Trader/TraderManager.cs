@@ -17,7 +17,7 @@ using Aisles.Platform.Timing;
 /// His countdowns are wall-clock deadlines, so they also run out while the game is closed.
 /// Every change of state is shown by the stall's pieces, in a fixed order, and saved.
 /// </summary>
-public partial class TraderManager : Behaviour
+public partial class TraderManager : Behaviour, ITraderStall
 {
     public enum State
     {
@@ -82,11 +82,11 @@ public partial class TraderManager : Behaviour
     /// <summary>Time left on the running countdown; negative once it has passed.</summary>
     public TimeSpan TimeToStateChange => _stateChangeDate - Clock.UtcNow;
 
-    public static bool IsTraderProduct(ProductType type) => type is ProductType.Pineapple or ProductType.Banana or ProductType.Coconut;
 
     protected override void Awake()
     {
         GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<ITraderStall>(this);
         _record = new TraderRecord(this);
         FindService<SaveDataManager>()?.Add(_record);
     }
@@ -98,6 +98,7 @@ public partial class TraderManager : Behaviour
         _schedule.Stop();
         FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<ITraderStall>(this);
     }
 
     void Init()

@@ -34,8 +34,6 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         [
             new("Core", "Persistence", ShopController + ": loading and saving go through SaveDataManager and AutoSave"),
             new("Core", "Ui", ShopController + ": it offers the offline earnings and the last level's dialogs, and settles the flying ticket"),
-            new("Shop", "Progression", "a shelf's upgrade opens the upgrades dialog's offers and flies stars"),
-            new("Shop", "Trader", "visitors ask FindService<TraderManager>() for the trader's stall"),
         ]);
 
     public static readonly Layering Platform = new(
