@@ -2,8 +2,6 @@ namespace Aisles.Game.Core;
 
 using System.Collections;
 using System.Globalization;
-using Aisles.Game.Persistence;
-using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Navigation;
@@ -152,8 +150,8 @@ public partial class GameManager : Behaviour
         if (paused)
         {
             SettleStars();
-            FindService<UiManager>()?.TicketParticle?.Settle();
-            Service<SaveDataManager>().SaveData();
+            FindService<IShopScreen>()?.SettleFlyingTicket();
+            Service<ISaves>().SaveData();
         }
         else if (_isLoadingFinished) CheckOfflineEarning();
     }
@@ -185,7 +183,7 @@ public partial class GameManager : Behaviour
         _eventsManager.DispatchSavesLoadingFinished();
         _eventsManager.DispatchShopOpened();
         Service<IShopLog>().SceneStarted();
-        Service<SaveDataManager>().EnableSaves();
+        Service<ISaves>().EnableSaves();
         _gameplayAnalytics = Service<IShopLog>().WatchShop(_eventsManager);
         FindService<IShopAudio>()?.Listen(_eventsManager);
     }
@@ -238,6 +236,6 @@ public partial class GameManager : Behaviour
             return;
         }
         Log.Info("Show Dialog");
-        DialogOfflineEarning.Offer(GameObject.World, _offlineEarning);
+        FindService<IShopScreen>()?.OfferOfflineEarning(_offlineEarning);
     }
 }

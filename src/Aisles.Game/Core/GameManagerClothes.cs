@@ -1,6 +1,5 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Persistence;
 
 /// <summary>The clothes shop's controller; a cash pile greets the player on the first visit.</summary>
 public sealed class GameManagerClothes : GameManager
@@ -16,7 +15,7 @@ public sealed class GameManagerClothes : GameManager
         _currentShopProductTypes.Add(ProductType.Suit);
         _currentShopProductTypes.Add(ProductType.Sneakers);
         _currentShopProductTypes.Add(ProductType.Trousers);
-        var save = FindService<SaveDataManager>();
+        var save = FindService<ISaves>();
         save?.LoadCommonShopData();
         // The guide is the food shop's alone.
         if (save != null) FindService<ITutorialState>()?.DestroyTutorialArrow();

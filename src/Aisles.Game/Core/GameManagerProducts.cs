@@ -1,6 +1,5 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Persistence;
 
 /// <summary>The food shop's controller.</summary>
 public sealed class GameManagerProducts : GameManager
@@ -12,7 +11,7 @@ public sealed class GameManagerProducts : GameManager
         _currentShopProductTypes.Add(ProductType.Fish);
         _currentShopProductTypes.Add(ProductType.Milk);
         _currentShopProductTypes.Add(ProductType.Can);
-        var save = FindService<SaveDataManager>();
+        var save = FindService<ISaves>();
         save?.LoadCommonShopData();
         // A saved food shop whose guide was finished loads without its arrow.
         if (save != null && save.LoadProductsShopData() && save.IsBaseTutorialComplete) FindService<ITutorialState>()?.DestroyTutorialArrow();

@@ -1,7 +1,5 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Persistence;
-using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 
@@ -16,7 +14,7 @@ public sealed class GlobalManager : Behaviour
     static readonly DateTime NoTimeStamp = new(2100, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     GameManager? _gameMgr;
-    SaveDataManager? _saveDataManager;
+    ISaves? _saveDataManager;
     int _moneyCount;
     int _ticketsCount;
     int _starsCount;
@@ -45,16 +43,19 @@ public sealed class GlobalManager : Behaviour
     /// <summary>Which shop a saved game opens in, from the one it names; the loading scene gives progression's rule.</summary>
     public Func<ShopScene, ShopScene>? shopToOpen;
 
+    /// <summary>Makes the save manager; the loading scene gives the persistence's own.</summary>
+    public Func<ISaves>? makeSaves;
+
     protected override void Awake()
     {
         GameObject.World.Screen.TargetFrameRate = TargetFrameRate;
         GameObject.World.Services.Set(this);
         // The save manager comes first: the log registers its saved row with it.
-        _saveDataManager = new SaveDataManager();
+        _saveDataManager = makeSaves?.Invoke();
         FindService<IOutsideServices>()?.Begin();
-        _saveDataManager.SetDefaultData();
-        _saveDataManager.LoadData();
-        GameObject.AddComponent<AutoSave>();
+        _saveDataManager?.SetDefaultData();
+        _saveDataManager?.LoadData();
+        _saveDataManager?.StartAutoSave(GameObject);
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
     }
 
@@ -66,7 +67,7 @@ public sealed class GlobalManager : Behaviour
     public void LoadShop(ShopScene shopScene)
     {
         // What is still flying to a counter would die with the tweens: it counts, and is saved, before the shop goes.
-        var ticketPaid = FindService<UiManager>()?.TicketParticle?.Settle() ?? false;
+        var ticketPaid = FindService<IShopScreen>()?.SettleFlyingTicket() ?? false;
         _gameMgr?.SettleStars();
         if (ticketPaid) _saveDataManager?.SaveData();
         Tweens.KillAll();

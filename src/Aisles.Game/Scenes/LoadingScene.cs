@@ -4,6 +4,7 @@ using System.Numerics;
 using Aisles.Game.Achievements;
 using Aisles.Game.Backups;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
 using Aisles.Game.History;
 using Aisles.Game.Progression;
 using Aisles.Game.Runs;
@@ -24,7 +25,9 @@ public static class LoadingScene
         // First, so the start's backup holds the saves as they were before anything reads them.
         global.AddComponent<BackupSchedule>();
         global.AddComponent<ServicesStart>();
-        global.AddComponent<GlobalManager>().shopToOpen = static saved => SecondShopGate.SceneToOpen(saved, Prefs.Store);
+        var controller = global.AddComponent<GlobalManager>();
+        controller.shopToOpen = static saved => SecondShopGate.SceneToOpen(saved, Prefs.Store);
+        controller.makeSaves = static () => new SaveDataManager();
         global.AddComponent<PlayTally>();
         global.AddComponent<AchievementTracker>();
         global.AddComponent<AchievementToasts>();

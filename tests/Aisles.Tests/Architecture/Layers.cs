@@ -14,8 +14,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
 
     public override string ToString() => Project;
 
-    // Reasons shared by many imports; each goes with the singleton work.
-    const string ShopController = "GameManager and GlobalManager, the shop controller, still live in Core and reach the scene's feature objects directly";
+    // The reason shared by the engine's listed imports.
     const string World = "World composes every subsystem, and the static facades find the running one through World.Current";
 
     public static readonly Layering Game = new(
@@ -31,10 +30,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             ["Autoplay"],
             [FolderGraph.Root],
         ],
-        [
-            new("Core", "Persistence", ShopController + ": loading and saving go through SaveDataManager and AutoSave"),
-            new("Core", "Ui", ShopController + ": it offers the offline earnings and the last level's dialogs, and settles the flying ticket"),
-        ]);
+        []);
 
     public static readonly Layering Platform = new(
         "Aisles.Platform",
