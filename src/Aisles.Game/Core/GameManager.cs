@@ -129,7 +129,12 @@ public partial class GameManager : Behaviour
         var global = FindService<GlobalManager>();
         if (global == null)
         {
-            GameObject.World.Scenes.LoadScene((int)ShopScene.LoadingScene);
+            // A shop opened on its own goes back through the loading scene; until then nothing of it runs.
+            var world = GameObject.World;
+            var roots = world.Objects.Roots;
+            for (var i = roots.Count - 1; i >= 0; i--)
+                if (!world.Scenes.IsKept(roots[i])) roots[i].SetActive(false);
+            world.Scenes.LoadScene((int)ShopScene.LoadingScene);
             return;
         }
         GameObject.World.Services.Set(this);
