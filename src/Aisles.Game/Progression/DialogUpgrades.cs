@@ -137,7 +137,7 @@ public sealed class DialogUpgrades : Dialog
         Service<LogManager>().LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
         player.UpgradeBoxes();
         shop.MoneyCount -= price;
-        FindService<MoneyCounter>()?.AnimateScale();
+        Service<MoneyCounter>().AnimateScale();
         shop.EventsManager.DispatchPlayerUpgraded();
         Service<SaveDataManager>().SaveData();
         FindService<UpgradeZoneIcon>()?.UpdateState();

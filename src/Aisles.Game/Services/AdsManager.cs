@@ -110,7 +110,7 @@ public sealed class AdsManager : Behaviour
         var shop = FindService<GameManager>();
         if (shop == null) return;
         shop.AddMoney(2 * shop.OfflineEarning);
-        FindService<MoneyCounter>()?.AnimateScale();
+        Service<MoneyCounter>().AnimateScale();
         Service<SaveDataManager>().SaveData();
     }
 

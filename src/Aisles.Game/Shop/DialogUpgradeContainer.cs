@@ -55,11 +55,11 @@ public sealed class DialogUpgradeContainer : Dialog
         if (_data.upgradableContainer is { CanBuyUpgrade: false }) return;
         if (shop.MoneyCount < _data.statePrice)
         {
-            FindService<MoneyCounter>()?.AnimateCantSelect();
+            Service<MoneyCounter>().AnimateCantSelect();
             return;
         }
         shop.MoneyCount -= _data.statePrice;
-        FindService<MoneyCounter>()?.AnimateScale();
+        Service<MoneyCounter>().AnimateScale();
         _callback = null;
         callback();
     }

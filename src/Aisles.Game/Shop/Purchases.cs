@@ -16,7 +16,7 @@ public static class Purchases
     public static bool TryPay(GameManager shop, int price)
     {
         if (shop.MoneyCount >= price) return true;
-        World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
+        World.Current.Services.Get<MoneyCounter>().AnimateCantSelect();
         return false;
     }
 
@@ -27,7 +27,7 @@ public static class Purchases
         desk.SetCashierActive();
         CameraLook.At(desk.Transform, CashierShowSeconds);
         shop.MoneyCount -= price;
-        World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
+        World.Current.Services.Get<MoneyCounter>().AnimateScale();
         shop.EventsManager.DispatchBoughtCashier();
         World.Current.Services.Get<SaveDataManager>().SaveData();
         World.Current.Services.Find<IUpgradeOfferIcon>()?.UpdateState();

@@ -207,11 +207,11 @@ public class UpgradableContainer : Behaviour, IContainer
         var price = NextPrice;
         if (shop.MoneyCount < price)
         {
-            FindService<MoneyCounter>()?.AnimateCantSelect();
+            Service<MoneyCounter>().AnimateCantSelect();
             return;
         }
         shop.MoneyCount -= price;
-        FindService<MoneyCounter>()?.AnimateScale();
+        Service<MoneyCounter>().AnimateScale();
         ProcessUpgrade();
     }
 
@@ -226,7 +226,7 @@ public class UpgradableContainer : Behaviour, IContainer
     void OnUpgradeAdWatched()
     {
         if (!CanBuyUpgrade) return;
-        FindService<MoneyCounter>()?.AnimateScale();
+        Service<MoneyCounter>().AnimateScale();
         var saves = FindService<SaveDataManager>();
         if (saves != null)
         {

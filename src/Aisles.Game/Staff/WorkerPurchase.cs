@@ -23,11 +23,11 @@ public static class WorkerPurchase
         if (shop == null) return false;
         if (shop.MoneyCount < price)
         {
-            World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
+            World.Current.Services.Get<MoneyCounter>().AnimateCantSelect();
             return false;
         }
         shop.MoneyCount -= price;
-        World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
+        World.Current.Services.Get<MoneyCounter>().AnimateScale();
         return true;
     }
 
@@ -40,7 +40,7 @@ public static class WorkerPurchase
         if (manager == null || next == null || shop == null) return null;
         if (shop.MoneyCount < next.price)
         {
-            World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
+            World.Current.Services.Get<MoneyCounter>().AnimateCantSelect();
             return null;
         }
         World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
@@ -51,7 +51,7 @@ public static class WorkerPurchase
             CameraLook.At(worker.Transform, ShowSeconds);
         }
         shop.MoneyCount -= next.price;
-        World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
+        World.Current.Services.Get<MoneyCounter>().AnimateScale();
         shop.EventsManager.DispatchUnlockWorker();
         World.Current.Services.Get<SaveDataManager>().SaveData();
         World.Current.Services.Find<IUpgradeOfferIcon>()?.UpdateState();

@@ -118,7 +118,7 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
         if (shop == null || amount <= 0) return;
         _paid = total;
         shop.AddMoney(amount);
-        FindService<MoneyCounter>()?.AnimateScale();
+        Service<MoneyCounter>().AnimateScale();
         Service<SaveDataManager>().SaveData();
     }
 }

@@ -4,6 +4,8 @@ using System.Text.Json;
 using Aisles.Tests.Support;
 
 /// <summary>The benches run end to end and report what they promise, with steady frames allocating nothing.</summary>
+// It times a real window against the wall clock, so it runs with nothing beside it.
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class BenchRunTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("aisles-bench-").FullName;

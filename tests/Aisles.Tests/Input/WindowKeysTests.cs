@@ -8,6 +8,8 @@ using Aisles.Tests.Support;
 /// controls, Escape closes them and opens the pause menu, the arrows walk the focus down to
 /// quit and Enter quits, which saves and ends the program by itself.
 /// </summary>
+// It times a real window against the wall clock, so it runs with nothing beside it.
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class WindowKeysTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("aisles-keys-").FullName;

@@ -31,6 +31,8 @@ internal sealed class ShopFixture : IDisposable
             var shop = ShopParts.Controller<GameManagerProducts>();
             ShopParts.Pools();
             shop.navMesh = ShopParts.Room(FoodShopPlan.Width, FoodShopPlan.Depth, Color.White, Color.White, Color.White);
+            // The shop's money goes nowhere without its counter on screen.
+            new GameObject("MoneyCounter").AddComponent<Aisles.Game.Widgets.MoneyCounter>();
             extras?.Invoke();
         });
         Shop = GameBoot.Start(T);
