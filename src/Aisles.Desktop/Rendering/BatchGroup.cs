@@ -44,11 +44,9 @@ public sealed class BatchGroup
     // Chunks whose copies all went, shared by every group: a colour change, a group made again
     // after it retired or a pile of another mesh bakes into the chunks others emptied.
     readonly SpareChunks _spare;
-    public readonly DynamicBatch Dynamic = new();
 
-    /// <summary>Kept buffers for the instanced draws of still copies not yet merged and of moving ones.</summary>
-    public readonly InstanceBuffer StillBuffer = new();
-    public readonly InstanceBuffer MovingBuffer = new();
+    /// <summary>Where this frame's still copies not yet merged, and the moving ones, start in the pass's instance buffer.</summary>
+    public int StillFirst, MovingFirst;
     public int LastUsedFrame;
 
     /// <summary>Frames for which the still set not yet merged has stayed the same.</summary>
@@ -154,8 +152,6 @@ public sealed class BatchGroup
     /// </summary>
     public void MakeRoom(int members)
     {
-        StillBuffer.MakeRoom(members);
-        MovingBuffer.MakeRoom(members);
         if (members <= Moving.Length && members <= Still.Length && members <= Merged.Capacity) return;
         if (Moving.Length < members) Grow(ref Moving, members);
         if (Still.Length < members)
@@ -243,9 +239,6 @@ public sealed class BatchGroup
             _spare.Add(chunk);
         }
         Merged.Clear();
-        Dynamic.Release();
-        StillBuffer.Release();
-        MovingBuffer.Release();
         Clear();
         Use++;
     }
@@ -255,8 +248,6 @@ public sealed class BatchGroup
     {
         for (var i = 0; i < Merged.Count; i++) Merged[i].Release();
         Merged.Clear();
-        StillBuffer.Release();
-        MovingBuffer.Release();
     }
 }
 

@@ -91,6 +91,9 @@ public sealed unsafe class MergedChunk
     /// <summary>The group drawing the chunk; none while it is spare.</summary>
     public BatchGroup? Holder;
 
+    /// <summary>The pass frame the chunk was last found in view with triangles facing the eye.</summary>
+    public int ShownFrame = -1;
+
     public bool IsAlive(int copy) => _alive[copy];
 
     /// <summary>A place that holds no living copy, or -1.</summary>

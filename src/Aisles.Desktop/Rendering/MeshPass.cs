@@ -17,7 +17,6 @@ public sealed class MeshPass
     const int StillAfterFrames = 30;
     const int MergeAfterFrames = 10;
     const int MergeAtLeast = 12;
-    const int DynamicAtLeast = 4;
 
     // A renderer not live for this long gives its slot up to the next renderer drawn for the first time.
     const int FreeSlotAfterFrames = 60;
@@ -34,6 +33,9 @@ public sealed class MeshPass
 
     // Emptied chunks, shared by every group: any mesh that fits bakes into them.
     readonly SpareChunks _spare = new();
+
+    // The instanced copies of every group, sent once a frame.
+    readonly InstanceBuffer _instances = new();
 
     // Every slot handed out, and those whose renderers left.
     readonly HandedOn<MeshSlot> _slots = new(1024);
@@ -200,6 +202,7 @@ public sealed class MeshPass
             }
         }
         _slots.MakeUpTo(renderers);
+        _instances.MakeRoom(renderers);
         // A little past the things there are now: the shop's walkers go round its edges.
         if (renderers > 0) _detail.Cover(min - new Vector3(StaticMerge.CellSize), max + new Vector3(StaticMerge.CellSize));
         foreach (var (key, room) in _room)
@@ -255,56 +258,34 @@ public sealed class MeshPass
         _blobs[_blobCount++] = new ShadowBlob(new Vector3(slot.Position.X, 0f, slot.Position.Z), size * 0.8f, MathF.Max(0f, slot.Position.Y));
     }
 
-    /// <summary>Draws the opaque groups of this frame.</summary>
+    /// <summary>
+    /// Draws the opaque groups of this frame. Everything the card is sent goes first (merged copies
+    /// placed or baked, the faces each chunk keeps, the instanced copies in one write), then the
+    /// draws: a software driver pays for a buffer write between draws far more than for its bytes.
+    /// </summary>
     public void DrawOpaque()
     {
-        var mergedThisFrame = false;
+        Prepare();
         for (var i = 0; i < _groups.Count; i++)
         {
             var group = _groups[i];
-            group.Settle(_frame);
             if (group.Count == 0) continue;
             var mesh = _meshes.Get(group.MeshId);
-            Vertices += mesh.VertexCount * group.Count;
-            if (group.StillCount > 0 && group.StableFrames >= MergeAfterFrames)
-            {
-                group.PlaceInFreeCopies(_frame);
-                // One new bake a frame at most, so a settling shop never costs one long frame.
-                if (!mergedThisFrame && group.StillCount >= MergeAtLeast)
-                {
-                    group.MergeRest(mesh, _frame);
-                    mergedThisFrame = true;
-                }
-            }
             if (group.Merged.Count > 0)
             {
                 ref var material = ref _shader.Prepare(false, group.State, group.Texture);
                 for (var j = 0; j < group.Merged.Count; j++)
                 {
                     var chunk = group.Merged[j];
-                    if (!_frustum.SeesBox(chunk.Min, chunk.Max)) continue;
-                    chunk.CullFrom(_eye);
-                    if (chunk.Triangles == 0) continue;
+                    if (chunk.ShownFrame != _frame) continue;
                     Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
                     Recording?.Add(chunk.Mesh, group.State, group.Texture, Identity, false);
                     DrawCalls++;
                 }
                 MergedCopies += group.MergedSeen;
             }
-            group.KeepStillInView(_frustum);
-            DrawCopies(mesh, group, group.Still, group.StillCount, group.StillBuffer);
-            if (group.MovingCount >= DynamicAtLeast && DynamicBatch.Fits(mesh, group.MovingCount))
-            {
-                ref var material = ref _shader.Prepare(false, group.State, group.Texture);
-                group.Dynamic.Draw(mesh, group.Moving, group.MovingCount, ref material);
-                // Written down as what a bare loop would do with them: one instanced call.
-                Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(group.Moving, 0, group.MovingCount), true);
-                DrawCalls++;
-            }
-            else
-            {
-                DrawCopies(mesh, group, group.Moving, group.MovingCount, group.MovingBuffer);
-            }
+            DrawCopies(mesh, group, group.Still, group.StillFirst, group.StillCount);
+            DrawCopies(mesh, group, group.Moving, group.MovingFirst, group.MovingCount);
             group.Clear();
         }
         for (var i = 0; i < _singleCount; i++)
@@ -324,32 +305,76 @@ public sealed class MeshPass
         if (_frame % FreeSlotAfterFrames == 0) _slots.FreeUnseen(_frame, FreeSlotAfterFrames);
     }
 
-    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count, InstanceBuffer buffer)
+    // Settles and merges each group, keeps the chunks and still copies in view, and sends the
+    // faces and copies the draws will use.
+    void Prepare()
+    {
+        var mergedThisFrame = false;
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var group = _groups[i];
+            group.Settle(_frame);
+            if (group.Count == 0) continue;
+            var mesh = _meshes.Get(group.MeshId);
+            Vertices += mesh.VertexCount * group.Count;
+            if (group.StillCount > 0 && group.StableFrames >= MergeAfterFrames)
+            {
+                group.PlaceInFreeCopies(_frame);
+                // One new bake a frame at most, so a settling shop never costs one long frame.
+                if (!mergedThisFrame && group.StillCount >= MergeAtLeast)
+                {
+                    group.MergeRest(mesh, _frame);
+                    mergedThisFrame = true;
+                }
+            }
+            for (var j = 0; j < group.Merged.Count; j++)
+            {
+                var chunk = group.Merged[j];
+                if (!_frustum.SeesBox(chunk.Min, chunk.Max)) continue;
+                chunk.CullFrom(_eye);
+                if (chunk.Triangles > 0) chunk.ShownFrame = _frame;
+            }
+            group.KeepStillInView(_frustum);
+        }
+        if (!_shader.Instancing) return;
+        // Still copies first: they change least, so the stretch sent each frame is mostly the moving ones.
+        _instances.Begin();
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var group = _groups[i];
+            if (group.StillCount > 1) group.StillFirst = _instances.Add(new ReadOnlySpan<Matrix4x4>(group.Still, 0, group.StillCount));
+        }
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var group = _groups[i];
+            if (group.MovingCount > 1) group.MovingFirst = _instances.Add(new ReadOnlySpan<Matrix4x4>(group.Moving, 0, group.MovingCount));
+        }
+        _instances.Send();
+    }
+
+    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int first, int count)
     {
         if (count == 0) return;
+        var copies = new ReadOnlySpan<Matrix4x4>(models, 0, count);
         if (count == 1 || !_shader.Instancing)
         {
             ref var material = ref _shader.Prepare(false, group.State, group.Texture);
             for (var j = 0; j < count; j++) Raylib.DrawMesh(mesh, material, models[j]);
-            Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(models, 0, count), false);
+            Recording?.Add(mesh, group.State, group.Texture, copies, false);
             DrawCalls += count;
             return;
         }
-        ref var instanced = ref _shader.Prepare(true, group.State, group.Texture);
-        buffer.Draw(mesh, ref instanced, new ReadOnlySpan<Matrix4x4>(models, 0, count));
-        Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(models, 0, count), true);
+        _instances.Draw(mesh, ref _shader.Prepare(true, group.State, group.Texture), first, count);
+        Recording?.Add(mesh, group.State, group.Texture, copies, true);
         DrawCalls++;
     }
 
     /// <summary>Lets go of every merged mesh; before the window closes.</summary>
     public void Release()
     {
-        for (var i = 0; i < _groups.Count; i++)
-        {
-            _groups[i].ReleaseMerged();
-            _groups[i].Dynamic.Release();
-        }
+        for (var i = 0; i < _groups.Count; i++) _groups[i].ReleaseMerged();
         _spare.Release();
+        _instances.Release();
     }
 
     /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
