@@ -91,18 +91,14 @@ public sealed class BatchGroup
 
     public void AddStill(MeshSlot slot, int frame)
     {
-        var at = slot.Place;
-        if (at.Chunk is { } chunk && chunk.Holder == this && chunk.IsAlive(at.Copy) && chunk.Owner(at.Copy) == slot)
+        // A slot keeps its chunk only while the chunk holds its copy where it was baked: a renderer
+        // that moves is drawn as moving that frame, and a copy not seen in a frame goes from its
+        // chunk, and from its slot, in that frame's settling.
+        if (slot.Chunk is { } chunk && chunk.Holder == this)
         {
-            if (chunk.SameModel(at.Copy, slot.Model))
-            {
-                chunk.Seen[at.Copy] = frame;
-                MergedSeen++;
-                return;
-            }
-            // It stands somewhere else now: its old copy goes and it is merged again when it settles.
-            chunk.Hide(at.Copy);
-            slot.Place = default;
+            chunk.Seen[slot.Copy] = frame;
+            MergedSeen++;
+            return;
         }
         if (StillCount == Still.Length)
         {
@@ -139,7 +135,11 @@ public sealed class BatchGroup
     // A copy goes, and the slot forgets it unless it was merged again elsewhere since.
     static void Drop(MergedChunk chunk, int copy)
     {
-        if (chunk.Owner(copy) is { } owner && owner.Place.Chunk == chunk && owner.Place.Copy == copy) owner.Place = default;
+        if (chunk.Owner(copy) is { } owner && owner.Chunk == chunk && owner.Copy == copy)
+        {
+            owner.Chunk = null;
+            owner.Copy = 0;
+        }
         chunk.Hide(copy);
     }
 
@@ -185,7 +185,7 @@ public sealed class BatchGroup
                 StillSlots[kept++] = slot;
                 continue;
             }
-            slot.Place = new MergedPlace(chunk, chunk.Place(Still[i], slot, frame));
+            slot.MergedAt(chunk, chunk.Place(Still[i], slot, frame));
             MergedSeen++;
         }
         StillCount = kept;

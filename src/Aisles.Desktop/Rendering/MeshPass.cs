@@ -1,6 +1,8 @@
 namespace Aisles.Desktop.Rendering;
 
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Raylib_cs;
@@ -10,7 +12,7 @@ using Raylib_cs;
 /// into static meshes once they stand still), then the blended ones one by one from far to near.
 /// Collects the floor shadow blobs as it goes.
 /// </summary>
-public sealed class MeshPass
+public sealed partial class MeshPass
 {
     const int RetireAfterFrames = 600;
     const int SettleFrames = 30;
@@ -49,8 +51,7 @@ public sealed class MeshPass
     int _singleCount;
     TransparentItem[] _transparent = new TransparentItem[32];
     int _transparentCount;
-    ShadowBlob[] _blobs = new ShadowBlob[64];
-    int _blobCount;
+    readonly ShadowBlobs _blobs = new();
     int _frame;
     Vector3 _eye;
     Frustum _frustum;
@@ -75,7 +76,7 @@ public sealed class MeshPass
     /// <summary>Copies drawn from merged static meshes in the last frame.</summary>
     public int MergedCopies { get; private set; }
 
-    public ReadOnlySpan<ShadowBlob> Blobs => new(_blobs, 0, _blobCount);
+    public ReadOnlySpan<ShadowBlob> Blobs => _blobs.Span;
 
     /// <summary>Where the draws of the frames drawn are written down, when someone asks (the bench's yardstick).</summary>
     public DrawList? Recording { get; set; }
@@ -95,10 +96,38 @@ public sealed class MeshPass
         _detail.Begin(eye, focalPixels, _frame);
         _transparentCount = 0;
         _singleCount = 0;
-        _blobCount = 0;
+        _blobs.Clear();
         DrawCalls = 0;
         Vertices = 0;
         MergedCopies = 0;
+    }
+
+    // How many renderers ahead the walk asks the memory for the next ones: a frame's walk over
+    // thousands of renderers waits on memory far more than on its own work.
+    const int Ahead = 6;
+
+    /// <summary>Adds a frame's renderers.</summary>
+    public void AddAll(RenderList<MeshRenderer> renderers)
+    {
+        var count = renderers.Count;
+        // In three steps, each reading only what the one before brought: the renderer, its slot,
+        // then the transform the slot points at.
+        for (var i = 0; i < count; i++)
+        {
+            if (i + Ahead * 3 < count) Prefetch(renderers[i + Ahead * 3]);
+            if (i + Ahead * 2 < count) Prefetch(renderers[i + Ahead * 2].RendererHandle);
+            if (i + Ahead < count && renderers[i + Ahead].RendererHandle is MeshSlot next) Prefetch(next.Transform);
+            Add(renderers[i]);
+        }
+    }
+
+    // Asks for the first two lines of an object, where its fields start; a hint, so any address does.
+    static unsafe void Prefetch(object? o)
+    {
+        if (o == null || !Sse.IsSupported) return;
+        var at = *(byte**)Unsafe.AsPointer(ref o);
+        Sse.Prefetch0(at);
+        Sse.Prefetch0(at + 64);
     }
 
     /// <summary>Adds one renderer to this frame.</summary>
@@ -106,7 +135,7 @@ public sealed class MeshPass
     {
         if (renderer.RendererHandle is not MeshSlot slot || slot.Owner != renderer) slot = SlotFor(renderer);
         slot.SeenFrame = _frame;
-        var transform = renderer.Transform;
+        var transform = slot.Transform!;
         var moved = transform.Version != slot.TransformVersion;
         if (moved)
         {
@@ -116,11 +145,12 @@ public sealed class MeshPass
             slot.Model = RaylibSpace.Model(world);
             slot.Position = RaylibSpace.Point(world.Translation);
             slot.Scale = transform.LossyScale;
+            slot.Size = Size(slot.Scale);
             slot.DetailPlace = _detail.For(slot.Position);
         }
         var material = renderer.SharedMaterial;
         var shape = renderer.Shape;
-        var detail = MeshLibrary.IsRound(shape) ? MeshLibrary.DetailFor(Size(slot.Scale), _detail.ShiftOf(slot.DetailPlace!)) : 0;
+        var detail = MeshLibrary.IsRound(shape) ? MeshLibrary.DetailFor(slot.Size, _detail.ShiftOf(slot.DetailPlace!)) : 0;
         var meshId = moved || shape != slot.Shape || detail != slot.Detail ? MeshLibrary.IdFor(shape, slot.Scale, detail) : slot.MeshId;
         slot.Detail = detail;
         if (!ReferenceEquals(material, slot.Material) || material.Version != slot.MaterialVersion || shape != slot.Shape || meshId != slot.MeshId)
@@ -131,20 +161,21 @@ public sealed class MeshPass
             slot.Shape = shape;
             slot.MeshId = meshId;
             slot.State = Surface(material, out slot.Texture);
+            slot.Transparent = slot.State.Transparent;
             // A picture still being made keeps the slot stale so it is looked at again next frame.
             slot.MaterialVersion = material.MainTexture == null || TextureCache.IsReady(material.MainTexture) ? material.Version : -1;
-            slot.Join(slot.State.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale)));
+            slot.Join(slot.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture, slot.Size));
         }
-        else if (!slot.State.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : !slot.InGroup))
+        else if (!slot.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : !slot.InGroup))
         {
-            slot.Join(GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale)));
+            slot.Join(GroupFor(meshId, slot.State, slot.Texture, slot.Size));
         }
-        if (renderer.CastsShadow) AddBlob(slot);
+        if (renderer.CastsShadow) _blobs.Add(slot.Position, slot.Scale);
         if (slot.Group != null) slot.Group.Members++;
         var still = !renderer.Mobile && _frame - slot.MovedFrame >= StillAfterFrames;
         // Still members are culled by their merged chunk's box; the rest one by one.
         if ((!still || slot.Group == null) && !slot.InView(_frustum)) return;
-        if (slot.State.Transparent)
+        if (slot.Transparent)
         {
             if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparentCount * 2);
             _transparent[_transparentCount++] = new TransparentItem(Vector3.DistanceSquared(_eye, slot.Position), slot);
@@ -159,57 +190,6 @@ public sealed class MeshPass
         }
         if (_singleCount == _singles.Length) Array.Resize(ref _singles, _singleCount * 2);
         _singles[_singleCount++] = slot;
-    }
-
-    /// <summary>
-    /// Makes a slot for every renderer of the world, live or waiting in a pool, and a group for
-    /// each mesh and surface among them with room to draw and bake all of its renderers, whenever the world has
-    /// more objects than last time: the frame that built them pays, not the one in which a pooled
-    /// product first shows or a money pile grows bigger than ever.
-    /// </summary>
-    public void Stock(World world)
-    {
-        var all = world.Objects.All;
-        if (all.Count <= _stockedFor)
-        {
-            _stockedFor = all.Count;
-            return;
-        }
-        _stockedFor = all.Count;
-        _room.Clear();
-        var renderers = 0;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < all.Count; i++)
-        {
-            if (all[i].GetComponent<MeshRenderer>() is not { } renderer) continue;
-            renderers++;
-            var at = RaylibSpace.Point(renderer.Transform.Position);
-            min = Vector3.Min(min, at);
-            max = Vector3.Max(max, at);
-            var state = Surface(renderer.SharedMaterial, out var texture);
-            if (state.Transparent) continue;
-            var scale = renderer.Transform.LossyScale;
-            var size = Size(scale);
-            // Room at every level it may be drawn at from near or far, so walking about makes nothing.
-            var round = MeshLibrary.IsRound(renderer.Shape);
-            var finest = round ? MeshLibrary.DetailFor(size, -1) : 0;
-            var coarsest = round ? MeshLibrary.DetailFor(size, 2) : 0;
-            for (var detail = finest; detail <= coarsest; detail++)
-            {
-                var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale, detail), state);
-                _room[key] = _room.TryGetValue(key, out var room) ? room with { Members = room.Members + 1 } : new GroupRoom(1, texture, size);
-            }
-        }
-        _slots.MakeUpTo(renderers);
-        _instances.MakeRoom(renderers);
-        // A little past the things there are now: the shop's walkers go round its edges.
-        if (renderers > 0) _detail.Cover(min - new Vector3(StaticMerge.CellSize), max + new Vector3(StaticMerge.CellSize));
-        foreach (var (key, room) in _room)
-        {
-            GroupFor(key.MeshId, key.State, room.Texture, room.Size).MakeRoom(room.Members);
-            StaticMerge.MakeRoom(room.Members);
-        }
     }
 
     // How a material is drawn, and with which texture (white when it has none).
@@ -250,13 +230,6 @@ public sealed class MeshPass
 
     /// <summary>A renderer's size for culling and ordering: its largest scale.</summary>
     public static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-
-    void AddBlob(MeshSlot slot)
-    {
-        if (_blobCount == _blobs.Length) Array.Resize(ref _blobs, _blobCount * 2);
-        var size = MathF.Max(MathF.Abs(slot.Scale.X), MathF.Abs(slot.Scale.Z));
-        _blobs[_blobCount++] = new ShadowBlob(new Vector3(slot.Position.X, 0f, slot.Position.Z), size * 0.8f, MathF.Max(0f, slot.Position.Y));
-    }
 
     /// <summary>
     /// Draws the opaque groups of this frame. Everything the card is sent goes first (merged copies
@@ -411,9 +384,4 @@ public sealed class MeshPass
     }
 
     readonly record struct TransparentItem(float DistanceSquared, MeshSlot Slot);
-
-    readonly record struct GroupRoom(int Members, Texture2D Texture, float Size);
 }
-
-/// <summary>A soft round shadow on the floor under a renderer, fainter the higher it is.</summary>
-public readonly record struct ShadowBlob(Vector3 FloorPosition, float Radius, float Height);
