@@ -67,9 +67,6 @@ public static class Program
         using (folder)
         using (HostStop.Install())
         {
-            GameOptions.Ads = cl.Ads;
-            GameOptions.NotificationIntent = cl.NotificationIntent;
-            GameOptions.Cheats = cl.Cheats;
             try
             {
                 if (cl.RestoreBackup != null) return RestoreBackupCommand.Run(folder.Path, cl.RestoreBackup, Console.Out, Console.Error);

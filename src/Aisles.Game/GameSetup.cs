@@ -38,14 +38,14 @@ public static class GameSetup
     /// <summary>Adds the economy, as the process-wide controller holds it, to the headless run's summary line.</summary>
     public static void WriteSummary(World world, Utf8JsonWriter json)
     {
-        var global = GlobalManager.Instance;
+        var global = world.Services.Find<GlobalManager>();
         if (global == null) return;
         json.WriteNumber("money", global.MoneyCount);
         json.WriteNumber("tickets", global.TicketsCount);
         json.WriteNumber("level", global.CurrentLevel);
         json.WriteNumber("stars", global.StarsCount);
         json.WriteString("active_scene", global.ActiveScene.ToString());
-        if (PlayTally.Instance is { } tally)
+        if (world.Services.Find<PlayTally>() is { } tally)
         {
             tally.Count();
             json.WriteNumber("customers_served", tally.CustomersServed);
@@ -55,17 +55,18 @@ public static class GameSetup
             json.WriteNumber("shops_visited", tally.ShopsVisited);
         }
         if (world.Objects.FindComponent<AchievementTracker>() is { } achievements) json.WriteNumber("achievements", achievements.Progress.EarnedCount);
-        json.WriteNumber("shelf_upgrades", SaveDataManager.Instance?.UpgradesCount ?? 0);
-        if (PlayerController.Instance?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
-        json.WriteNumber("workers", Staff.StaffTally.Workers);
-        json.WriteNumber("workers_boosted", Staff.StaffTally.Boosts);
-        json.WriteNumber("garbage_cleaned", Staff.StaffTally.GarbageCleaned);
-        json.WriteNumber("ads_shown", AdsManager.Instance?.AdsShown ?? 0);
-        json.WriteNumber("placements_used", AdsManager.Instance?.PlacementsRewarded ?? 0);
+        json.WriteNumber("shelf_upgrades", world.Services.Find<SaveDataManager>()?.UpgradesCount ?? 0);
+        if (world.Services.Find<PlayerController>()?.Bag is { } bag) json.WriteNumber("carry_boxes", bag.Capacity);
+        var staff = Staff.StaffTally.Of(world);
+        json.WriteNumber("workers", staff.Workers);
+        json.WriteNumber("workers_boosted", staff.Boosts);
+        json.WriteNumber("garbage_cleaned", staff.GarbageCleaned);
+        json.WriteNumber("ads_shown", world.Services.Find<AdsManager>()?.AdsShown ?? 0);
+        json.WriteNumber("placements_used", world.Services.Find<AdsManager>()?.PlacementsRewarded ?? 0);
         json.WriteNumber("tickets_spent", global.TicketsSpent);
-        json.WriteNumber("trader_trades", TraderManager.TradesCompleted);
-        json.WriteNumber("tasks_done", TasksManager.RewardsClaimed);
-        json.WriteBoolean("tutorial_done", TutorialManager.Instance?.IsBaseTutorialComplete ?? SaveDataManager.Instance?.IsBaseTutorialComplete ?? false);
+        json.WriteNumber("trader_trades", TraderManager.TradesCompleted(world));
+        json.WriteNumber("tasks_done", TasksManager.RewardsClaimed(world));
+        json.WriteBoolean("tutorial_done", world.Services.Find<TutorialManager>()?.IsBaseTutorialComplete ?? world.Services.Find<SaveDataManager>()?.IsBaseTutorialComplete ?? false);
         if (world.Input.Source is AutoplayPlayer autoplay) WriteAutoplay(autoplay, json);
     }
 

@@ -63,6 +63,9 @@ public sealed class World : IDisposable
 
     public static World? CurrentOrNull => _current;
 
+    /// <summary>Makes this the running world of the calling thread, for a world built on another one.</summary>
+    public void MakeCurrent() => _current = this;
+
     public Logger Logger { get; }
     public TimeState Time { get; }
     public IClock Clock { get; }
@@ -145,6 +148,7 @@ public sealed class World : IDisposable
     {
         var roots = Objects.Roots;
         while (roots.Count > 0) Lifecycle.DestroyNow(roots[^1]);
+        Services.DisposeAll();
         Store.Dispose();
         Logger.Dispose();
         if (_current == this) _current = null;

@@ -43,7 +43,7 @@ public class PlayerLoadingBenchmark
             new GameObject("Shopper").AddComponent<Shopper>();
         });
         _world.Scenes.LoadSceneNow(GameSetup.FirstScene(_world));
-        for (var i = 0; i < 120 && GameManager.Instance is not { IsLoadingFinished: true }; i++) _world.Step(Frame);
+        for (var i = 0; i < 120 && World.Current.Services.Find<GameManager>() is not { IsLoadingFinished: true }; i++) _world.Step(Frame);
         _shelf = _world.Prefabs.Get("ContainerTomato")!.Instantiate<UpgradableContainer>();
         _shelf.Init(new ProductContainerSavableData { productType = ProductType.Tomato, localPosition = new Vector3(3, 0, 0) });
         var most = 0;
@@ -68,7 +68,7 @@ public class PlayerLoadingBenchmark
 
         protected internal override void Update()
         {
-            var containers = GameManager.Instance?.ProductContainers;
+            var containers = FindService<GameManager>()?.ProductContainers;
             if (containers == null || containers.Count == 0) return;
             var shelf = containers[0];
             if (shelf.IsFreeSpace)
@@ -78,7 +78,7 @@ public class PlayerLoadingBenchmark
             }
             _fullFor += Aisles.Platform.Timing.Time.DeltaTime;
             if (_fullFor < 0.3f) return;
-            var pools = PoolManager.Instance!;
+            var pools = Service<PoolManager>();
             while (shelf.GetProduct() is { } p) pools.ReturnProduct(p);
         }
     }

@@ -27,7 +27,7 @@ public static class BenchShop
     public static bool WaitForShop(World world, Action step)
     {
         var start = world.Time.TimeAsDouble;
-        while (!(GameManager.Instance is { IsLoadingFinished: true } shop && !shop.GameObject.IsDestroyed))
+        while (!(World.Current.Services.Find<GameManager>() is { IsLoadingFinished: true } shop && !shop.GameObject.IsDestroyed))
         {
             if (world.Time.TimeAsDouble - start > MaxLoadSeconds) return false;
             step();
@@ -59,8 +59,8 @@ public static class BenchShop
     }
 
     /// <summary>Full saves the game has written so far.</summary>
-    public static int SavesWritten() => SaveDataManager.Instance?.SavesWritten ?? 0;
+    public static int SavesWritten() => World.Current.Services.Find<SaveDataManager>()?.SavesWritten ?? 0;
 
     /// <summary>Customers in the shop now.</summary>
-    public static int Customers() => VisitorManager.Instance?.Visitors.Count ?? 0;
+    public static int Customers() => World.Current.Services.Find<VisitorManager>()?.Visitors.Count ?? 0;
 }

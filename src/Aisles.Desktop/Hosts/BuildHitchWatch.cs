@@ -1,5 +1,6 @@
 namespace Aisles.Desktop.Hosts;
 
+using Aisles.Platform;
 using System.Globalization;
 using Aisles.Game.Core;
 using Aisles.Platform.Logging;
@@ -23,7 +24,7 @@ public sealed class BuildHitchWatch
     /// <summary>Takes each drawn frame's wall time, after the frame.</summary>
     public void FrameDone(double milliseconds)
     {
-        Follow(GameManager.Instance);
+        Follow(World.Current.Services.Find<GameManager>());
         if (_framesLeft < 0) return;
         if (milliseconds > _worstMs) _worstMs = milliseconds;
         if (_framesLeft-- > 0) return;

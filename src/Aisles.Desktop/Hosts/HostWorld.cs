@@ -1,6 +1,7 @@
 namespace Aisles.Desktop.Hosts;
 
 using Aisles.Game;
+using Aisles.Game.Core;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
@@ -26,6 +27,9 @@ public static class HostWorld
             Logger = logger,
             DataDirectory = dataDir,
         });
+        GameOptions.Ads = cl.Ads;
+        GameOptions.NotificationIntent = cl.NotificationIntent;
+        GameOptions.Cheats = cl.Cheats;
         try
         {
             GameSetup.Register(world);

@@ -36,14 +36,12 @@ public static class ReplayOptions
         }
     }
 
-    /// <summary>The replay of <c>--replay</c>, open at its header with the game's options set from it; null (and said) when it cannot be played.</summary>
+    /// <summary>The replay of <c>--replay</c>, open at its header; null (and said) when it cannot be played.</summary>
     public static ReplayPlayer? Open(CommandLine cl)
     {
         try
         {
-            var player = new ReplayPlayer(new ReplayReader(File.OpenRead(cl.Replay!)));
-            Apply(player.Header);
-            return player;
+            return new ReplayPlayer(new ReplayReader(File.OpenRead(cl.Replay!)));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ReplayFormatException)
         {
@@ -52,7 +50,7 @@ public static class ReplayOptions
         }
     }
 
-    /// <summary>Puts the recorded start rows into the world's empty store and the player in front of its input; false (and said) when the store holds a save.</summary>
+    /// <summary>Sets the world's game options as recorded, puts the recorded start rows into its empty store and the player in front of its input; false (and said) when the store holds a save.</summary>
     public static bool Start(ReplayPlayer player, World world, CommandLine cl)
     {
         if (world.Store.Keys.Any())
@@ -61,6 +59,7 @@ public static class ReplayOptions
             return false;
         }
         player.Header.Restore(world.Store);
+        Apply(player.Header);
         ApplyPlay(player.Header, PlayerOptions.Current, world.Input);
         for (var i = 0; i < player.Header.Draws; i++) world.Random.NextUInt();
         world.Input.Source = player;

@@ -22,7 +22,7 @@ public sealed class SoakLog
         if (now < _nextAt) return;
         var hour = (int)(now / Hour);
         _nextAt = (hour + 1) * Hour;
-        world.Logger.Write(LogLevel.Info, Line(hour, GC.GetTotalMemory(true), world.Objects.Count, GlobalManager.Instance?.CurrentLevel ?? 0));
+        world.Logger.Write(LogLevel.Info, Line(hour, GC.GetTotalMemory(true), world.Objects.Count, World.Current.Services.Find<GlobalManager>()?.CurrentLevel ?? 0));
     }
 
     public static string Line(int hour, long heapBytes, int objects, int level) => string.Create(CultureInfo.InvariantCulture,

@@ -110,6 +110,7 @@ public static class WindowHost
         ReplayRecorder? recorder, string? recording, ReplayPlayer? replay, int seed)
     {
         using var owned = world;
+        world.MakeCurrent();
         // Before a replay or a recording starts: a replay plays with its own keys, a recording keeps the player's.
         var options = OptionsHost.Load(world, world.DataDirectory ?? cl.ResolveDataDir(), OptionsHost.IsSoftware());
         if (replay != null)

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Achievements;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 
 /// <summary>
@@ -17,10 +17,10 @@ public sealed class AchievementToasts : Behaviour
     {
         var tracker = _tracker ??= GetComponent<AchievementTracker>();
         if (tracker == null || tracker.Unannounced.Count == 0) return;
-        var toast = NotificationToast.Instance;
+        var toast = FindService<NotificationToast>();
         if (toast == null || toast.IsShowing) return;
-        if (UiManager.Instance is { CurrentDialog: not null }) return;
-        if (AdBreakScreen.Instance is { IsOpen: true }) return;
+        if (FindService<DialogHost>() is { CurrentDialog: not null }) return;
+        if (FindService<AdBreakScreen>() is { IsOpen: true }) return;
         var a = tracker.Unannounced.Dequeue();
         toast.Show(Strings.Format("achievements.toast", TextArg.Text("title", Strings.Get(a.TitleKey))), Strings.Get(a.TextKey));
     }

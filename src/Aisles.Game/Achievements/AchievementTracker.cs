@@ -13,7 +13,7 @@ using Aisles.Platform.Timing;
 /// opened) is read when a shop loads, so a save that already earned something gets it at once.
 /// Each achievement earned is saved straight away and announced by <see cref="AchievementToasts"/>.
 /// </summary>
-public sealed class AchievementTracker : ShopFollower, ISavedPart
+public sealed class AchievementTracker : ShopFollower, ISavedRecord
 {
     readonly AchievementRecord _record = new();
     readonly List<Achievement> _newlyEarned = new();
@@ -62,11 +62,15 @@ public sealed class AchievementTracker : ShopFollower, ISavedPart
 
     protected override void Awake()
     {
-        AchievementRecord.Read(GameObject.World.Store, Progress);
-        SaveDataManager.Instance?.AddPart(this);
+        Read(GameObject.World.Store);
+        FindService<SaveDataManager>()?.Add(this, RecordReading.ByItsOwner);
     }
 
+    public string Key => AchievementRecord.Key;
+
     public void Write(IPreferenceStore store) => _record.Write(store, Progress);
+
+    public void Read(IPreferenceStore store) => AchievementRecord.Read(store, Progress);
 
     protected override void Update()
     {
@@ -100,7 +104,7 @@ public sealed class AchievementTracker : ShopFollower, ISavedPart
         e.OnTaskCompleted += _onTask;
         e.OnTutorialCompleted += _onTutorial;
         Raise(AchievementStat.ShopsOpened, shop is GameManagerClothes ? 2 : 1);
-        if (SaveDataManager.Instance?.IsBaseTutorialComplete == true) Raise(AchievementStat.TutorialDone, 1);
+        if (FindService<SaveDataManager>()?.IsBaseTutorialComplete == true) Raise(AchievementStat.TutorialDone, 1);
         ReadShopState();
         CheckEarned();
     }
@@ -173,6 +177,6 @@ public sealed class AchievementTracker : ShopFollower, ISavedPart
             Unannounced.Enqueue(_newlyEarned[i]);
         }
         // Earned is saved at once: a kill a second later keeps it.
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 }

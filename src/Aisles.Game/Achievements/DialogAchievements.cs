@@ -1,8 +1,8 @@
 namespace Aisles.Game.Achievements;
 
 using System.Globalization;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Ui;
 

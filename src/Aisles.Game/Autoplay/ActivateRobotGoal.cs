@@ -1,8 +1,9 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -19,14 +20,14 @@ public sealed class ActivateRobotGoal : TapGoal
 
     static BotCleaner? Bot(AutoplayContext c) => c.Shop.BotCleaner;
 
-    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || World.Current.Services.Find<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
 
-    static bool Worthwhile(AutoplayContext c) => CanPay(c) && (GarbageManager.Instance?.Garbages.Count ?? 0) > 0;
+    static bool Worthwhile(AutoplayContext c) => CanPay(c) && (World.Current.Services.Find<GarbageManager>()?.Garbages.Count ?? 0) > 0;
 
     static DialogActivateBot? OfferUp()
     {
-        var ui = UiManager.Instance;
-        return ui != null && ui.dialogActivateBot != null && ui.CurrentDialog == ui.dialogActivateBot ? ui.dialogActivateBot : null;
+        var host = Dialogs;
+        return host?.Find<DialogActivateBot>() is { } offer && host.CurrentDialog == offer ? offer : null;
     }
 
     public override bool TryBegin(AutoplayContext c)

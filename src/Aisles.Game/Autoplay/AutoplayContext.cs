@@ -41,8 +41,8 @@ public sealed class AutoplayContext
     internal bool Bind(out bool changed)
     {
         changed = false;
-        var player = PlayerController.Instance;
-        var shop = GameManager.Instance;
+        var player = World.Current.Services.Find<PlayerController>();
+        var shop = World.Current.Services.Find<GameManager>();
         if (player == null || player.IsDestroyed || player.GameObject.World != World || !player.GameObject.ActiveInHierarchy) return false;
         if (player.Bag == null || shop == null || shop.IsDestroyed || shop.GameObject.World != World || !shop.IsLoadingFinished) return false;
         changed = player != Player || shop != Shop;

@@ -1,6 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Ui;
 
 /// <summary>

@@ -1,8 +1,9 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
+using Aisles.Platform;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -44,7 +45,10 @@ public abstract class AutoplayGoal
     /// <summary>Whether the goal takes over from the current one as soon as it has something to do, as a screen over the game does.</summary>
     public virtual bool Interrupts => false;
 
-    protected static Dialog? OpenDialog => UiManager.Instance?.CurrentDialog;
+    /// <summary>The running scene's dialog host, where there is one.</summary>
+    protected static DialogHost? Dialogs => World.Current.Services.Find<DialogHost>();
+
+    protected static Dialog? OpenDialog => Dialogs?.CurrentDialog;
 
     /// <summary>A dialog still popping in is not where it will be; taps wait for it.</summary>
     protected static bool IsSettled(Dialog? dialog) => dialog != null && dialog.Transform.LocalScale.X >= 0.99f;

@@ -1,12 +1,12 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Platform;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -72,8 +72,8 @@ public sealed class AutoplayPlayer : IInputSource
         var c = _context;
         var now = c.World.Time.UnscaledTimeAsDouble;
         if (now - _lastBreakAt < PlaySecondsBetweenBreaks || !c.Bind(out _)) return false;
-        if (UiManager.Instance is { CurrentDialog: not null } || AdBreakScreen.Instance is { IsOpen: true }) return false;
-        if (AdsManager.Instance is { HasPendingAd: true }) return false;
+        if (c.World.Services.Find<DialogHost>() is { CurrentDialog: not null } || World.Current.Services.Find<AdBreakScreen>() is { IsOpen: true }) return false;
+        if (World.Current.Services.Find<AdsManager>() is { HasPendingAd: true }) return false;
         _lastBreakAt = now;
         Breaks++;
         Drop();
@@ -178,8 +178,8 @@ public sealed class AutoplayPlayer : IInputSource
     bool Answer(InputState input)
     {
         var c = _context;
-        var ui = UiManager.Instance;
-        var dialog = ui is { IsDestroyed: false } && ui.GameObject.World == c.World ? ui.CurrentDialog : null;
+        var host = c.World.Services.Find<DialogHost>();
+        var dialog = host is { IsDestroyed: false } ? host.CurrentDialog : null;
         if (dialog == null)
         {
             _dialogSeconds = 0f;
@@ -191,7 +191,7 @@ public sealed class AutoplayPlayer : IInputSource
         Button? button = null;
         for (var i = 0; i < _answers.Count && button == null; i++) button = _answers[i].ButtonFor(c, dialog);
         if (button == null && dialog.closeButton is { GameObject.ActiveInHierarchy: true } close) button = close;
-        if (button == null && !dialog.IsPopUp) button = ui!.blackBackButton;
+        if (button == null && !dialog.IsPopUp) button = host!.blackBackButton;
         _isAnswering = button != null && _tapper.Tap(input, button);
         return true;
     }

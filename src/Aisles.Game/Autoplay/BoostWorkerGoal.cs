@@ -1,7 +1,8 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -21,7 +22,7 @@ public sealed class BoostWorkerGoal : TapGoal
 
     static Worker? Unboosted()
     {
-        var manager = WorkerManager.Instance;
+        var manager = World.Current.Services.Find<WorkerManager>();
         if (manager == null) return null;
         for (var i = 0; i < manager.Workers.Count; i++)
             if (!manager.Workers[i].IsBoosted) return manager.Workers[i];
@@ -30,7 +31,7 @@ public sealed class BoostWorkerGoal : TapGoal
 
     /// <summary>An ad or a ticket pays too, and cost the shop nothing.</summary>
     static bool CanPay(AutoplayContext c) =>
-        c.Shop.TicketsCount > 0 || (Aisles.Game.Services.AdsManager.Instance?.IsRewardedAdAvailable() ?? false) || c.Shop.MoneyCount >= Worker.WakeUpPrice + Reserve;
+        c.Shop.TicketsCount > 0 || (World.Current.Services.Find<Aisles.Game.Services.AdsManager>()?.IsRewardedAdAvailable() ?? false) || c.Shop.MoneyCount >= Worker.WakeUpPrice + Reserve;
 
     // Between the workers screen and the offer no dialog is up for a moment; the offer is still ours.
     const float BetweenDialogs = 0.6f;
@@ -39,15 +40,15 @@ public sealed class BoostWorkerGoal : TapGoal
     float _lastTap;
 
     // The offer also opens from a tap on a worker; it is dealt with at once.
-    public override bool Interrupts => UiManager.Instance?.IsWorkerWakeUpDialogOpened() == true;
+    public override bool Interrupts => OpenDialog is DialogWakeUp;
 
     public override bool TryBegin(AutoplayContext c)
     {
         StandHere(c);
         _tappedIcon = false;
         _lastTap = c.Now;
-        if (UiManager.Instance?.IsWorkerWakeUpDialogOpened() == true) return true;
-        return OpenDialog == null && CanPay(c) && Unboosted() != null && WorkerManager.Instance?.Icon?.button != null;
+        if (OpenDialog is DialogWakeUp) return true;
+        return OpenDialog == null && CanPay(c) && Unboosted() != null && World.Current.Services.Find<WorkerManager>()?.Icon?.button != null;
     }
 
     public override bool IsDone(AutoplayContext c) =>
@@ -71,7 +72,7 @@ public sealed class BoostWorkerGoal : TapGoal
         {
             if (_tappedIcon || !CanPay(c) || Unboosted() == null) return null;
             _tappedIcon = true;
-            return WorkerManager.Instance?.Icon?.button;
+            return World.Current.Services.Find<WorkerManager>()?.Icon?.button;
         }
         if (!IsSettled(open)) return null;
         if (open is DialogWakeUp offer) return Buy(offer) ?? offer.closeButton;

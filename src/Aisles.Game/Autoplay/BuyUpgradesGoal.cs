@@ -1,8 +1,9 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -22,23 +23,23 @@ public sealed class BuyUpgradesGoal : SpotDialogGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        _zone = UpgradeZone.Instance;
+        _zone = World.Current.Services.Find<UpgradeZone>();
         BeginVisit();
         if (_zone == null || _zone.IsDestroyed || !_zone.GameObject.ActiveInHierarchy) return false;
         if (IsDialogUp()) return true;
-        if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened()) return false;
+        if (Dialogs is not { } host || host.IsAnyDialogOpened()) return false;
         return AffordableCashier(c) || AffordableWorker(c) || AffordableBoxes(c) || UpgradePlateAd.IsOffered(c.Shop);
     }
 
     public override bool IsInPlace(AutoplayContext c) => c.Player.IsInUpgradeZone || IsDialogUp();
 
-    protected override Dialog? SpotDialog => UiManager.Instance?.DialogUpgrades;
+    protected override Dialog? SpotDialog => Dialogs?.Find<DialogUpgrades>();
 
     protected override bool IsSpotGone => _zone == null || _zone.IsDestroyed;
 
     protected override Button? BuyButton(AutoplayContext c)
     {
-        var dialog = UiManager.Instance!.DialogUpgrades!;
+        var dialog = Dialogs!.Find<DialogUpgrades>()!;
         var plate = AffordableCashier(c) ? dialog.cashierPlate : AffordableWorker(c) ? dialog.workerPlate : AffordableBoxes(c) ? dialog.playerBoxesPlate : null;
         if (plate != null) return plate.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
         return dialog.adPlate?.buyButton is { GameObject.ActiveInHierarchy: true } money ? money : null;
@@ -52,7 +53,7 @@ public sealed class BuyUpgradesGoal : SpotDialogGoal
 
     static bool AffordableWorker(AutoplayContext c)
     {
-        var next = c.Shop.NewWorkerUnlockSystem ? null : Staff.WorkerManager.Instance?.GetNextStateData();
+        var next = c.Shop.NewWorkerUnlockSystem ? null : World.Current.Services.Find<Staff.WorkerManager>()?.GetNextStateData();
         return next != null && c.Shop.CurrentLevel >= next.lockLevel && c.Shop.MoneyCount >= next.price;
     }
 

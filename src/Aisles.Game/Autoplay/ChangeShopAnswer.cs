@@ -1,7 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>Confirms the change-shop dialog when the walk to the portal meant to leave.</summary>

@@ -1,8 +1,9 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 
 /// <summary>
 /// Walks into the portal and stands there until the change-shop dialog opens, then confirms it.
@@ -29,7 +30,7 @@ public sealed class ChangeShopGoal : AutoplayGoal
     {
         IsLeaving = false;
         _portal = null;
-        if (NextShopPortal.Instance is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true } portal || portal.GameObject.World != c.World) return false;
+        if (World.Current.Services.Find<NextShopPortal>() is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true } portal || portal.GameObject.World != c.World) return false;
         if (!WantsToLeave(c)) return false;
         _portal = portal;
         IsLeaving = true;
@@ -47,7 +48,7 @@ public sealed class ChangeShopGoal : AutoplayGoal
 
     // The dialog opening ends the walk; confirming it is the dialog answer's part.
     public override bool IsDone(AutoplayContext c) =>
-        _portal == null || _portal.IsDestroyed || UiManager.Instance?.CurrentDialog is DialogChangeShop;
+        _portal == null || _portal.IsDestroyed || OpenDialog is DialogChangeShop;
 
     /// <summary>Called as the move is confirmed: what is left to do here, and from which level.</summary>
     internal void Remember(AutoplayContext c) => c.OtherShopWorkLevel = ShopWork.NextWorkLevel(c.Shop);

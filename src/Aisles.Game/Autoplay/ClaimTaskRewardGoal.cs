@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Ui;
 
@@ -14,14 +15,14 @@ public sealed class ClaimTaskRewardGoal : TapGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        if (!IsClaimable(TasksManager.Instance)) return false;
+        if (!IsClaimable(World.Current.Services.Find<TasksManager>())) return false;
         StandHere(c);
         return true;
     }
 
-    public override bool IsDone(AutoplayContext c) => !IsClaimable(TasksManager.Instance);
+    public override bool IsDone(AutoplayContext c) => !IsClaimable(World.Current.Services.Find<TasksManager>());
 
-    public override Button? ButtonToTap(AutoplayContext c) => TasksManager.Instance?.ClaimableReward;
+    public override Button? ButtonToTap(AutoplayContext c) => World.Current.Services.Find<TasksManager>()?.ClaimableReward;
 
     static bool IsClaimable(TasksManager? tasks) => tasks is { IsDestroyed: false, ClaimableReward: not null };
 }

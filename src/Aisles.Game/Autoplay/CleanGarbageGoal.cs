@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Staff;
 
@@ -22,7 +23,7 @@ public sealed class CleanGarbageGoal : AutoplayGoal
     public override bool TryBegin(AutoplayContext c)
     {
         _garbage = null;
-        var manager = GarbageManager.Instance;
+        var manager = World.Current.Services.Find<GarbageManager>();
         if (manager == null) return false;
         var best = _reachSquared;
         var all = manager.Garbages;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Shop;
 using Aisles.Game.Trader;
@@ -19,7 +20,7 @@ public sealed class CollectTraderCashGoal : AutoplayGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        _pile = TraderManager.Instance?.MoneyContainer;
+        _pile = World.Current.Services.Find<TraderManager>()?.MoneyContainer;
         return _pile != null && !_pile.IsDestroyed && _pile.CashCount >= WorthTheWalk;
     }
 

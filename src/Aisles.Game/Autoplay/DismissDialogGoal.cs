@@ -1,5 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Game.Dialogs;
+using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
@@ -29,9 +31,9 @@ public sealed class DismissDialogGoal : TapGoal
 
     static Dialog? Message()
     {
-        var ui = UiManager.Instance;
-        var current = ui?.CurrentDialog;
+        var host = Dialogs;
+        var current = host?.CurrentDialog;
         if (current == null) return null;
-        return current == ui!.dialogAllDone || current == ui.dialogUnlockHelp ? current : null;
+        return current == host!.Find<DialogAllDone>() || current == host.Find<DialogUnlockHelp>() ? current : null;
     }
 }

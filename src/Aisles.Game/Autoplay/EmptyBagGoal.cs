@@ -35,11 +35,11 @@ public sealed class EmptyBagGoal : AutoplayGoal
         if (_jammedSince < 0f) _jammedSince = c.Now;
         if (c.Now - _jammedSince < JamSeconds) return false;
         var best = float.MaxValue;
-        var bins = Bin.All;
+        var bins = Bin.All(c.World);
         for (var i = 0; i < bins.Count; i++)
         {
             var bin = bins[i];
-            if (bin.IsDestroyed || bin.GameObject.World != c.World || !bin.GameObject.ActiveInHierarchy) continue;
+            if (bin.IsDestroyed || !bin.GameObject.ActiveInHierarchy) continue;
             var d = Vector3.DistanceSquared(c.Position, bin.StandPoint);
             if (d >= best) continue;
             best = d;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Shop;
@@ -19,7 +20,7 @@ public sealed class FetchForTraderGoal : AutoplayGoal
     public override bool TryBegin(AutoplayContext c)
     {
         _zone = null;
-        var trade = TraderManager.Instance?.zone;
+        var trade = World.Current.Services.Find<TraderManager>()?.zone;
         if (trade == null || !trade.IsActive || c.Bag.CanGetProduct()) return false;
         _zone = OpenZone(c, trade.FirstProductType) ?? OpenZone(c, trade.SecondProductType);
         return _zone != null;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Tasks;
 
@@ -44,5 +45,5 @@ public sealed class FollowArrowGoal : AutoplayGoal
     bool Near(AutoplayContext c) => Vector3.DistanceSquared(c.Position with { Y = 0f }, _target) < ReachedSquared;
 
     static TargetPointer? Showing() =>
-        TargetPointer.Instance is { IsDestroyed: false, IsArrowActive: true } pointer && pointer.GameObject.ActiveInHierarchy ? pointer : null;
+        World.Current.Services.Find<TargetPointer>() is { IsDestroyed: false, IsArrowActive: true } pointer && pointer.GameObject.ActiveInHierarchy ? pointer : null;
 }

@@ -1,8 +1,9 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>Walks up to a waiting job-seeker once his price is affordable and taps the hiring dialog's buy button.</summary>
@@ -16,7 +17,7 @@ public sealed class HireCashierGoal : SpotDialogGoal
 
     public override Vector3 Destination => _spot?.Transform.Position ?? Vector3.Zero;
 
-    protected override Dialog? SpotDialog => UiManager.Instance?.dialogHireCashier;
+    protected override Dialog? SpotDialog => Dialogs?.Find<DialogHireCashier>();
 
     protected override bool IsSpotGone => _spot == null || _spot.IsDestroyed;
 
@@ -25,7 +26,7 @@ public sealed class HireCashierGoal : SpotDialogGoal
         BeginVisit();
         _spot = null;
         if (IsDialogUp()) return true;
-        if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened()) return false;
+        if (Dialogs is not { } host || host.IsAnyDialogOpened()) return false;
         if (c.Shop.MoneyCount < DialogHireCashier.Price()) return false;
         var desks = c.Shop.CashDesks;
         for (var i = 0; i < desks.Count; i++)
@@ -42,5 +43,5 @@ public sealed class HireCashierGoal : SpotDialogGoal
         IsDialogUp() || _spot != null && Vector3.DistanceSquared(c.Position, _spot.Transform.Position) < 0.25f;
 
     protected override Button? BuyButton(AutoplayContext c) =>
-        c.Shop.MoneyCount >= DialogHireCashier.Price() ? UiManager.Instance?.dialogHireCashier?._buyButton?.button : null;
+        c.Shop.MoneyCount >= DialogHireCashier.Price() ? Dialogs?.Find<DialogHireCashier>()?._buyButton?.button : null;
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Staff;
 using Aisles.Platform.Ui;
@@ -35,7 +36,7 @@ public sealed class LinkWorkersGoal : TapGoal
     public override bool TryBegin(AutoplayContext c)
     {
         Sample(c);
-        var manager = WorkerManager.Instance;
+        var manager = World.Current.Services.Find<WorkerManager>();
         if (c.Now < _nextReview || manager == null || manager.WorkersCount == 0 || manager.Icon?.button == null || OpenDialog != null) return false;
         _nextReview = c.Now + ReviewSeconds;
         _wanted = MostMissed(c.Shop);
@@ -108,7 +109,7 @@ public sealed class LinkWorkersGoal : TapGoal
             if (_tappedIcon) return null;
             _tappedIcon = true;
             _pending = true;
-            return WorkerManager.Instance?.Icon?.button;
+            return World.Current.Services.Find<WorkerManager>()?.Icon?.button;
         }
         if (open is not DialogManageWorkers dialog || !IsSettled(dialog)) return null;
         _pending = false;

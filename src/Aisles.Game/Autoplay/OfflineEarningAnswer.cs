@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 

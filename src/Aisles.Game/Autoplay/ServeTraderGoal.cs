@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Trader;
@@ -28,7 +29,7 @@ public sealed class ServeTraderGoal : AutoplayGoal
     /// <summary>The open trade zone, if the bag holds something it still takes.</summary>
     internal static TraderTradeZone? Wanting(AutoplayContext c)
     {
-        var zone = TraderManager.Instance?.zone;
+        var zone = World.Current.Services.Find<TraderManager>()?.zone;
         if (zone == null || zone.IsDestroyed || !zone.IsActive) return null;
         return Holds(c, zone.FirstProductType) || Holds(c, zone.SecondProductType) ? zone : null;
     }

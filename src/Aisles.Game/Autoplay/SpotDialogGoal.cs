@@ -1,6 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -36,7 +36,7 @@ public abstract class SpotDialogGoal : AutoplayGoal
         _tapped = false;
     }
 
-    protected bool IsDialogUp() => SpotDialog is { } dialog && UiManager.Instance?.CurrentDialog == dialog;
+    protected bool IsDialogUp() => SpotDialog is { } dialog && OpenDialog == dialog;
 
     public override bool IsDone(AutoplayContext c)
     {

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
@@ -42,9 +43,9 @@ public sealed class TakeCashBonusGoal : AutoplayGoal
     public override Button? ButtonToTap(AutoplayContext c)
     {
         if (_bonus == null || _bonus.IsHasMoney || c.Player.ActiveCashByAds != _bonus) return null;
-        var popup = CashByAds.Popup;
+        var popup = _bonus.popup;
         return popup is { IsVisible: true } ? popup.watchButton : null;
     }
 
-    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || World.Current.Services.Find<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
 }

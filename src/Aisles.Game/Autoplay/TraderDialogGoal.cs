@@ -1,7 +1,8 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Trader;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -33,7 +34,7 @@ public sealed class TraderDialogGoal : TapGoal
     public override Button? ButtonToTap(AutoplayContext c)
     {
         var button = Pick(c);
-        if (button == null || UiManager.Instance?.CurrentDialog is not DialogTraderTrade trade) return button;
+        if (button == null || OpenDialog is not DialogTraderTrade trade) return button;
         if (!IsSettled(trade)) return null;
         _lastTradeAsk = c.Now;
         return button;
@@ -41,16 +42,16 @@ public sealed class TraderDialogGoal : TapGoal
 
     Button? Pick(AutoplayContext c)
     {
-        var ui = UiManager.Instance;
-        if (ui == null || ui.IsDestroyed) return null;
-        var open = ui.CurrentDialog;
+        var host = Dialogs;
+        if (host == null || host.IsDestroyed) return null;
+        var open = host.CurrentDialog;
         var canPay = TraderOffer.HasTicket || TraderOffer.IsAdReady;
         if (open is DialogTraderNotifications notice) return notice._okButton;
         if (open is DialogTraderSpeedUp speedUp) return speedUp.buyButton;
         if (open is DialogTraderTrade trade)
             return canPay && trade.buyButton is { GameObject.ActiveInHierarchy: true } buy ? buy : null;
         if (open != null || !canPay) return null;
-        var trader = TraderManager.Instance;
+        var trader = World.Current.Services.Find<TraderManager>();
         if (trader == null) return null;
         var wanted = trader.CurrentState == TraderManager.State.Away
             || trader.CurrentState == TraderManager.State.Available && trader.CurrentRequest is { upgradeState: 1 } && c.Now - _lastTradeAsk > TradeRetrySeconds;

@@ -1,9 +1,10 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -27,7 +28,7 @@ public sealed class UnlockDoorGoal : AutoplayGoal
     {
         var door = c.Shop.doorLock;
         if (door == null || door.IsDestroyed || !door.IsVisible || door.IsWaitingForAdsCallback) return false;
-        if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened() || !CanPay(c)) return false;
+        if (Dialogs is not { } host || host.IsAnyDialogOpened() || !CanPay(c)) return false;
         _door = door;
         return true;
     }
@@ -40,7 +41,7 @@ public sealed class UnlockDoorGoal : AutoplayGoal
     public override Button? ButtonToTap(AutoplayContext c) =>
         Popup is { IsShown: true, Button: { GameObject.ActiveInHierarchy: true } button } && CanPay(c) ? button : null;
 
-    static PopupUnlockDoor? Popup => UiManager.Instance?.popupUnlockDoor;
+    PopupUnlockDoor? Popup => _door?.popup;
 
-    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+    static bool CanPay(AutoplayContext c) => c.Shop.TicketsCount > 0 || World.Current.Services.Find<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
 }

@@ -1,9 +1,10 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
+using Aisles.Platform;
 using Aisles.Platform.Ui;
 
 /// <summary>
@@ -32,8 +33,8 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
     {
         _shelf = null;
         _boughtInDialog = false;
-        if (UiManager.Instance is not { } ui || ui.IsAnyDialogOpened()) return false;
-        if (TutorialManager.Instance is { IsBaseTutorialComplete: false }) return false;
+        if (Dialogs is not { } host || host.IsAnyDialogOpened()) return false;
+        if (World.Current.Services.Find<TutorialManager>() is { IsBaseTutorialComplete: false }) return false;
         var spare = c.Shop.MoneyCount - (PayBuildZoneGoal.Best(c)?.MoneyLeft ?? 0);
         var cheapest = int.MaxValue;
         var shelves = c.Shop.ProductContainers;
@@ -57,17 +58,17 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
 
     public override Button? ButtonToTap(AutoplayContext c)
     {
-        var ui = UiManager.Instance;
-        if (ui == null || _shelf == null) return null;
+        var host = Dialogs;
+        if (host == null || _shelf == null) return null;
         if (IsDialogUp())
         {
-            var dialog = ui.DialogUpgradeContainer!;
+            var dialog = host.Find<DialogUpgradeContainer>()!;
             if (!IsSettled(dialog)) return null;
             if (_boughtInDialog || !dialog.HasPendingUpgrade || c.Shop.MoneyCount < _shelf.NextPrice) return dialog.closeButton;
             _boughtInDialog = true;
             return dialog.btnBuy;
         }
-        if (ui.IsAnyDialogOpened() || LabelOf(ui) is not { } label) return null;
+        if (host.IsAnyDialogOpened() || LabelOf() is not { } label) return null;
         if (label.buttonBuyMoneyNew is { IsActive: true } money && money.GameObject.ActiveInHierarchy) return money.button;
         if (label.buttonBuyTickets is { GameObject.ActiveInHierarchy: true } ticket) return ticket;
         if (label.buttonBuyAdsNew is { IsActive: true } ad && ad.GameObject.ActiveInHierarchy) return ad.button;
@@ -77,21 +78,20 @@ public sealed class UpgradeShelfGoal : AutoplayGoal
     public override bool WorldPointToTap(AutoplayContext c, out Vector3 world)
     {
         world = default;
-        var ui = UiManager.Instance;
         // Only when the label stands with nothing to take: an ad offer that has run out for now.
-        if (ui == null || ui.IsAnyDialogOpened() || LabelOf(ui) == null) return false;
+        if (Dialogs is not { } host || host.IsAnyDialogOpened() || LabelOf() == null) return false;
         if (_shelf?.CurrentContainer?.upgradeIcon is not { IsVisible: true } arrow) return false;
         world = arrow.Transform.Position;
         return true;
     }
 
-    ContainerUpgradeLabel? LabelOf(UiManager ui) =>
-        ui.ContainerUpgradeLabel is { IsVisible: true } label && label.Data?.upgradableContainer == _shelf
+    ContainerUpgradeLabel? LabelOf() =>
+        World.Current.Services.Find<ContainerUpgradeLabel>() is { IsVisible: true } label && label.Data?.upgradableContainer == _shelf
             && label.Transform.LocalScale.X >= LabelShown ? label : null;
 
     static bool IsDialogUp()
     {
-        var ui = UiManager.Instance;
-        return ui?.DialogUpgradeContainer != null && ui.CurrentDialog == ui.DialogUpgradeContainer;
+        var host = Dialogs;
+        return host?.Find<DialogUpgradeContainer>() is { } dialog && host.CurrentDialog == dialog;
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game.Services;
 using Aisles.Platform.Ui;
 
@@ -16,17 +17,17 @@ public sealed class WatchAdGoal : TapGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        if (AdBreakScreen.Instance is not { IsOpen: true }) return false;
+        if (World.Current.Services.Find<AdBreakScreen>() is not { IsOpen: true }) return false;
         StandHere(c);
         return true;
     }
 
-    public override bool IsDone(AutoplayContext c) => AdBreakScreen.Instance is not { IsOpen: true };
+    public override bool IsDone(AutoplayContext c) => World.Current.Services.Find<AdBreakScreen>() is not { IsOpen: true };
 
     // Skipping would earn nothing, so only the close button is worth a tap.
     public override Button? ButtonToTap(AutoplayContext c)
     {
-        var screen = AdBreakScreen.Instance;
+        var screen = World.Current.Services.Find<AdBreakScreen>();
         if (screen == null || !screen.IsOpen) return null;
         var button = screen.ActiveButton;
         return button == screen.closeButton ? button : null;

@@ -1,6 +1,6 @@
 namespace Aisles.Game.Backups;
 
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 

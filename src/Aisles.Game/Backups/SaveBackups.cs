@@ -65,7 +65,7 @@ public static class SaveBackups
         var backups = Of(world);
         if (backups == null) return SavesTexts.NoFolder;
         if (Ours(entry.Path) == null) return entry.Name + SavesTexts.NotOurs;
-        var saves = SaveDataManager.Instance;
+        var saves = World.Current.Services.Find<SaveDataManager>();
         saves?.SaveData();
         // From here the running game must not save: what it holds is no longer the store's.
         var savesWereOn = saves?.IsSavesEnabled ?? false;
@@ -96,7 +96,7 @@ public static class SaveBackups
     {
         var backups = Of(world);
         if (backups == null) return SavesTexts.NoFolder;
-        SaveDataManager.Instance?.SaveData();
+        World.Current.Services.Find<SaveDataManager>()?.SaveData();
         try
         {
             var path = backups.Export(Clock.UtcNow);

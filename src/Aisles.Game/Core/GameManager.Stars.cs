@@ -22,8 +22,8 @@ public partial class GameManager
             CurrentLevel = _currentLevel + 1;
             StarsCount = 0;
         }
-        SaveDataManager.Instance?.SaveData();
-        if (_currentLevel == AllDoneLevel && _starsCount == 0) UiManager.Instance?.ShowDialogAllDone();
+        FindService<SaveDataManager>()?.SaveData();
+        if (_currentLevel == AllDoneLevel && _starsCount == 0) DialogAllDone.Offer(GameObject.World);
     }
 
     /// <summary>Stars sent to the counter that neither arrived nor were settled yet.</summary>

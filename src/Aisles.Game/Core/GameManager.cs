@@ -58,9 +58,6 @@ public partial class GameManager : Behaviour
     bool _isSecondDoorOpened;
     bool _newWorkerUnlockSystem;
 
-    /// <summary>The current shop's controller; it stays set after its scene is gone.</summary>
-    public static GameManager? Instance { get; private set; }
-
     public EventsManager EventsManager => _eventsManager;
     public MoneyContainer? AdMoneyContainer => adMoneyContainer;
     public BotCleaner? BotCleaner => botCleaner;
@@ -109,8 +106,8 @@ public partial class GameManager : Behaviour
         {
             if (value > _moneyCount) _eventsManager.DispatchMoneyIncreased(value - _moneyCount);
             _moneyCount = value;
-            MoneyCounter.Instance?.UpdateCount(value);
-            if (GlobalManager.Instance != null) GlobalManager.Instance.MoneyCount = value;
+            FindService<MoneyCounter>()?.UpdateCount(value);
+            if (FindService<GlobalManager>() != null) Service<GlobalManager>().MoneyCount = value;
         }
     }
 
@@ -121,8 +118,8 @@ public partial class GameManager : Behaviour
         {
             _ticketsCount = value;
             _eventsManager.DispatchTicketsCountChanged();
-            TicketsCounter.Instance?.UpdateCount(value);
-            if (GlobalManager.Instance != null) GlobalManager.Instance.TicketsCount = value;
+            FindService<TicketsCounter>()?.UpdateCount(value);
+            if (FindService<GlobalManager>() != null) Service<GlobalManager>().TicketsCount = value;
         }
     }
 
@@ -132,7 +129,7 @@ public partial class GameManager : Behaviour
         set
         {
             _starsCount = value;
-            if (GlobalManager.Instance != null) GlobalManager.Instance.StarsCount = value;
+            if (FindService<GlobalManager>() != null) Service<GlobalManager>().StarsCount = value;
         }
     }
 
@@ -142,8 +139,8 @@ public partial class GameManager : Behaviour
         set
         {
             _currentLevel = value;
-            if (GlobalManager.Instance != null) GlobalManager.Instance.CurrentLevel = value;
-            var log = LogManager.Instance;
+            if (FindService<GlobalManager>() != null) Service<GlobalManager>().CurrentLevel = value;
+            var log = FindService<LogManager>();
             if (log == null) return;
             log.LogLevelReached(value);
             if (value == 3) log.LogTutorialStepEvent(LogEvents.LEVEL_REACHED_3);
@@ -153,38 +150,38 @@ public partial class GameManager : Behaviour
     protected override void Awake()
     {
         Log.Info("load");
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null)
         {
             GameObject.World.Scenes.LoadScene((int)ShopScene.LoadingScene);
             return;
         }
-        Instance = this;
+        GameObject.World.Services.Set(this);
         global.GameMgr = this;
     }
 
     protected override void Start()
     {
-        if (Instance != this) return;
+        if (FindService<GameManager>() != this) return;
         StartCoroutine(LoadingRoutine());
-        AudioManager.Instance?.PlayMusic();
+        FindService<AudioManager>()?.PlayMusic();
         StartCoroutine(OfflineCheckRoutine());
     }
 
     protected override void Update()
     {
-        var tutorial = TutorialManager.Instance;
+        var tutorial = FindService<TutorialManager>();
         if (tutorial == null || tutorial.IsBaseTutorialComplete) _cashByAdsTimer -= Time.DeltaTime;
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (Instance != this) return;
+        if (FindService<GameManager>() != this) return;
         if (paused)
         {
             SettleStars();
-            UiManager.Instance?.TicketParticle?.Settle();
-            SaveDataManager.Instance?.SaveData();
+            FindService<UiManager>()?.TicketParticle?.Settle();
+            FindService<SaveDataManager>()?.SaveData();
         }
         else if (_isLoadingFinished) CheckOfflineEarning();
     }
@@ -199,7 +196,7 @@ public partial class GameManager : Behaviour
     IEnumerator LoadingRoutine()
     {
         yield return null;
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global != null)
         {
             _moneyCount = global.MoneyCount;
@@ -208,19 +205,19 @@ public partial class GameManager : Behaviour
             _starsCount = global.StarsCount;
         }
         LoadCurrentShopData();
-        MoneyCounter.Instance?.UpdateCount();
-        TicketsCounter.Instance?.UpdateCount();
-        LevelCounter.Instance?.Init();
-        LevelCounter.Instance?.UpdateCounter(false);
+        FindService<MoneyCounter>()?.UpdateCount();
+        FindService<TicketsCounter>()?.UpdateCount();
+        FindService<LevelCounter>()?.Init();
+        FindService<LevelCounter>()?.UpdateCounter(false);
         _isLoadingFinished = true;
         _eventsManager.DispatchSavesLoadingFinished();
         _cashByAdsTimer = FirstCashByAdsSeconds;
         _checkCashByAds = CheckCashByAds;
         _eventsManager.OnLoadingStarted += _checkCashByAds;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
-        SaveDataManager.Instance?.EnableSaves();
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
+        FindService<SaveDataManager>()?.EnableSaves();
         _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
-        AudioManager.Instance?.Listen(_eventsManager);
+        FindService<AudioManager>()?.Listen(_eventsManager);
     }
 
     IEnumerator OfflineCheckRoutine()
@@ -302,14 +299,14 @@ public partial class GameManager : Behaviour
     public IContainer? GetContainerRandom()
     {
         if (_productContainers.Count == 0) return null;
-        var tutorial = TutorialManager.Instance;
+        var tutorial = FindService<TutorialManager>();
         if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
         return _productContainers[Rand.Range(0, _productContainers.Count)];
     }
 
     public IContainer? GetContainerRandomByType(ProductType type)
     {
-        var tutorial = TutorialManager.Instance;
+        var tutorial = FindService<TutorialManager>();
         if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
         _containersOfType.Clear();
         for (var i = 0; i < _productContainers.Count; i++)
@@ -333,7 +330,7 @@ public partial class GameManager : Behaviour
         if (_ticketsCount < 1) return false;
         action();
         TicketsCount = _ticketsCount - 1;
-        if (GlobalManager.Instance != null) GlobalManager.Instance.TicketsSpent++;
+        if (FindService<GlobalManager>() != null) Service<GlobalManager>().TicketsSpent++;
         return true;
     }
 
@@ -341,7 +338,7 @@ public partial class GameManager : Behaviour
 
     public void CheckOfflineEarning()
     {
-        var global = GlobalManager.Instance;
+        var global = FindService<GlobalManager>();
         if (global == null) return;
         global.IsOfflineEarningGranted = true;
         var now = Clock.UtcNow;
@@ -363,13 +360,13 @@ public partial class GameManager : Behaviour
             return;
         }
         Log.Info("Show Dialog");
-        UiManager.Instance?.ShowDialogOfflineEarning(_offlineEarning);
+        DialogOfflineEarning.Offer(GameObject.World, _offlineEarning);
     }
 
     void CheckCashByAds(ProductType productType)
     {
         if (_cashByAdsTimer > 0f) return;
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         if (ads == null || !ads.IsRewardedAdAvailable()) return;
         _cashByAdsTimer = Settings.Instance.CashByAdsAppearIntervalSeconds;
         if (cashByAds == null || !cashByAds.IsCanBeShown) return;

@@ -3,6 +3,7 @@ namespace Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
+using Aisles.Game.Tasks;
 
 /// <summary>The clothes shop's controller; a cash pile greets the player on the first visit.</summary>
 public sealed class GameManagerClothes : GameManager
@@ -18,8 +19,10 @@ public sealed class GameManagerClothes : GameManager
         _currentShopProductTypes.Add(ProductType.Suit);
         _currentShopProductTypes.Add(ProductType.Sneakers);
         _currentShopProductTypes.Add(ProductType.Trousers);
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         save?.LoadCommonShopData();
+        // The guide is the food shop's alone.
+        if (save != null) FindService<TutorialManager>()?.DestroyTutorialArrow();
         var hadData = save != null && save.LoadClothesShopData();
         if (hadData)
         {
@@ -31,6 +34,6 @@ public sealed class GameManagerClothes : GameManager
             // The first visit shows the level without the carried-over star; the saved count keeps it until the next star.
             if (CurrentLevel == 10 && _starsCount == 1) _starsCount = 0;
         }
-        LogManager.Instance?.LogClothesShopUnlocked(MoneyCount);
+        FindService<LogManager>()?.LogClothesShopUnlocked(MoneyCount);
     }
 }

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Core;
 
 using Aisles.Game.Persistence;
+using Aisles.Game.Tasks;
 
 /// <summary>The food shop's controller.</summary>
 public sealed class GameManagerProducts : GameManager
@@ -12,9 +13,10 @@ public sealed class GameManagerProducts : GameManager
         _currentShopProductTypes.Add(ProductType.Fish);
         _currentShopProductTypes.Add(ProductType.Milk);
         _currentShopProductTypes.Add(ProductType.Can);
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         save?.LoadCommonShopData();
-        save?.LoadProductsShopData();
+        // A saved food shop whose guide was finished loads without its arrow.
+        if (save != null && save.LoadProductsShopData() && save.IsBaseTutorialComplete) FindService<TutorialManager>()?.DestroyTutorialArrow();
         // Older builds could leave a shop at level 9 with its five stars and no level-up.
         if (CurrentLevel == 9 && StarsCount == 5)
         {

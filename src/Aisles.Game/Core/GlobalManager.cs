@@ -35,8 +35,6 @@ public sealed class GlobalManager : Behaviour
     bool _isOfflineEarningGranted;
     bool _isStarted;
 
-    public static GlobalManager? Instance { get; private set; }
-
     public GameManager? GameMgr { get => _gameMgr; set => _gameMgr = value; }
     public int MoneyCount { get => _moneyCount; set => _moneyCount = value; }
     public int TicketsCount { get => _ticketsCount; set => _ticketsCount = value; }
@@ -56,28 +54,27 @@ public sealed class GlobalManager : Behaviour
     protected override void Awake()
     {
         GameObject.World.Screen.TargetFrameRate = TargetFrameRate;
-        Instance = this;
+        GameObject.World.Services.Set(this);
+        // The save manager comes first: the log registers its saved row with it.
+        _saveDataManager = new SaveDataManager();
         _logManager = new LogManager();
         _vibrationManager = new VibrationManager();
         _vibrationManager.Init();
-        _saveDataManager = new SaveDataManager();
         _saveDataManager.SetDefaultData();
         _saveDataManager.LoadData();
         GameObject.AddComponent<AutoSave>();
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
-        Tovimar.OnInitialized = OnOstrandInitialized;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
-        if (Tovimar.OnInitialized == OnOstrandInitialized) Tovimar.OnInitialized = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public void LoadShop(ShopScene shopScene)
     {
         // What is still flying to a counter would die with the tweens: it counts, and is saved, before the shop goes.
-        var ticketPaid = UiManager.Instance?.TicketParticle?.Settle() ?? false;
+        var ticketPaid = FindService<UiManager>()?.TicketParticle?.Settle() ?? false;
         _gameMgr?.SettleStars();
         if (ticketPaid) _saveDataManager?.SaveData();
         Tweens.KillAll();
@@ -89,7 +86,7 @@ public sealed class GlobalManager : Behaviour
     {
         _isMusicEnabled = !_isMusicEnabled;
         _saveDataManager?.SaveData();
-        AudioManager.Instance?.OnStateChanged();
+        FindService<AudioManager>()?.OnStateChanged();
     }
 
     public void SwitchVibro()
@@ -99,7 +96,7 @@ public sealed class GlobalManager : Behaviour
     }
 
     /// <summary>The outside services are up: the first time only, the saved shop opens.</summary>
-    public void OnOstrandInitialized()
+    public void OnServicesInitialized()
     {
         if (_isStarted) return;
         _isStarted = true;

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Core;
 
+using Aisles.Platform;
 using Aisles.Platform.Controls;
 
 public enum WindowMode { Windowed, Borderless, Fullscreen }
@@ -21,7 +22,11 @@ public sealed class PlayerOptions
     public const float MinRenderScale = 0.5f, MaxRenderScale = 1f;
 
     /// <summary>The options the running game uses; the host replaces them with the loaded ones.</summary>
-    public static PlayerOptions Current { get; set; } = new();
+    public static PlayerOptions Current
+    {
+        get => World.Current.Services.GetOrAdd<PlayerOptions>();
+        set => World.Current.Services.Set(value);
+    }
 
     /// <summary>Percent, 0..100; music and effects are heard at their own volume times this one.</summary>
     public int MasterVolume { get; set; } = 100;

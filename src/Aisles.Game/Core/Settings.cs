@@ -1,5 +1,6 @@
 namespace Aisles.Game.Core;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Platform.Storage;
 
@@ -78,7 +79,7 @@ public sealed class Settings
         return levelStars[Math.Clamp(level, 0, levelStars.Count - 1)];
     }
 
-    SettingsShopSpecific ActiveShop => ForShop(GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop);
+    SettingsShopSpecific ActiveShop => ForShop(World.Current.Services.Find<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop);
 
     /// <summary>The tables of one shop; empty ones when the list names no asset for it.</summary>
     public SettingsShopSpecific ForShop(ShopScene shop)

@@ -16,7 +16,7 @@ public abstract class ShopFollower : Behaviour
     protected bool Follow()
     {
         if (GameObject.World.Scenes.IsLoadPending) return false;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != Shop && shop is { IsLoadingFinished: true, IsDestroyed: false })
         {
             Release();

@@ -1,8 +1,8 @@
 namespace Aisles.Game.History;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>The shop's history as charts, one a page: income by the minute and by the hour, customers, best sellers, level and building.</summary>
@@ -23,7 +23,7 @@ public sealed class DialogHistory : PagedDialog
     {
         _recorder ??= GameObject.World.Objects.FindComponent<HistoryRecorder>();
         if (_recorder == null) return;
-        var shop = GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop;
+        var shop = FindService<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop;
         var page = HistoryPage.Of(_recorder.Of(shop), pageIndex);
         Shown = page;
         if (chartTitle != null) chartTitle.Content = Strings.Format(shop == ShopScene.ClothesShop ? "history.clothes" : "history.food", TextArg.Text("title", page.Title));

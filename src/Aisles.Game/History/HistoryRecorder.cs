@@ -12,7 +12,7 @@ using Aisles.Platform.Timing;
 /// shop's events, a sample every minute of play (time that stands still under a dialog is not play),
 /// and the moments a level is reached or a zone built. Both histories are saved with every save.
 /// </summary>
-public sealed class HistoryRecorder : ShopFollower, ISavedPart
+public sealed class HistoryRecorder : ShopFollower, ISavedRecord
 {
     readonly HistoryRecord _record = new();
     readonly HashSet<string> _builtZones = new(StringComparer.Ordinal);
@@ -43,10 +43,16 @@ public sealed class HistoryRecorder : ShopFollower, ISavedPart
 
     protected override void Awake()
     {
-        var store = GameObject.World.Store;
+        Read(GameObject.World.Store);
+        FindService<SaveDataManager>()?.Add(this, RecordReading.ByItsOwner);
+    }
+
+    public string Key => HistoryRecord.FoodKey;
+
+    public void Read(IPreferenceStore store)
+    {
         HistoryRecord.Read(store, HistoryRecord.FoodKey, Food);
         HistoryRecord.Read(store, HistoryRecord.ClothesKey, Clothes);
-        SaveDataManager.Instance?.AddPart(this);
     }
 
     public void Write(IPreferenceStore store)

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Locale;
 
+using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -21,7 +22,10 @@ public sealed class Localized : Behaviour
     // The texts on screen, so a change of language reaches them; a list rather than an event, so
     // a dialog coming and going allocates nothing, with room for every keyed text a built-out
     // shop has at once, so it never grows in the middle of play.
-    static readonly List<Localized> Shown = new(1024);
+    sealed class ShownTexts
+    {
+        public readonly List<Localized> List = new(1024);
+    }
 
     public string Key => _key;
 
@@ -81,13 +85,9 @@ public sealed class Localized : Behaviour
 
     internal static void RefreshShown()
     {
-        for (var i = 0; i < Shown.Count; i++) Shown[i].Refresh();
-    }
-
-    internal static void ForgetShown()
-    {
-        for (var i = 0; i < Shown.Count; i++) Shown[i]._listed = false;
-        Shown.Clear();
+        var shown = World.CurrentOrNull?.Services.Find<ShownTexts>()?.List;
+        if (shown == null) return;
+        for (var i = 0; i < shown.Count; i++) shown[i].Refresh();
     }
 
     protected override void OnEnable()
@@ -96,7 +96,7 @@ public sealed class Localized : Behaviour
         var version = Strings.Version;
         if (!_listed)
         {
-            Shown.Add(this);
+            GameObject.World.Services.GetOrAdd<ShownTexts>().List.Add(this);
             _listed = true;
         }
         if (_version != version && _key.Length > 0) Refresh();
@@ -105,7 +105,7 @@ public sealed class Localized : Behaviour
     protected override void OnDisable()
     {
         if (!_listed) return;
-        Shown.Remove(this);
+        GameObject.World.Services.GetOrAdd<ShownTexts>().List.Remove(this);
         _listed = false;
     }
 }

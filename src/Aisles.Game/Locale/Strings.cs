@@ -13,41 +13,29 @@ using Aisles.Platform.Storage;
 /// </summary>
 public static class Strings
 {
-    static World? _world;
-    static Language _language;
-    static readonly Dictionary<Language, StringTable> Tables = new();
-    static readonly StringBuilder Builder = new();
-
-
-    /// <summary>Bumped on every change of language (and of world), so a text knows whether it is stale.</summary>
-    public static int Version
+    // What each world chose and read; a world reads its store's choice the first time it is asked.
+    sealed class Chosen
     {
-        get
-        {
-            Follow();
-            return _version;
-        }
+        public Language Language;
+        public int Version;
+        public bool Read;
+        public readonly Dictionary<Language, StringTable> Tables = new();
+        public readonly StringBuilder Builder = new();
     }
 
-    static int _version;
+    /// <summary>Bumped on every change of language, so a text knows whether it is stale.</summary>
+    public static int Version => State.Version;
 
-    public static Language Current
-    {
-        get
-        {
-            Follow();
-            return _language;
-        }
-    }
+    public static Language Current => State.Language;
 
     /// <summary>Switches the language, keeps the choice and rewrites the texts on screen.</summary>
     public static void Use(Language language)
     {
-        Follow();
+        var state = State;
         World.CurrentOrNull?.Store.SetString(SaveKeys.Language, Languages.Code(language));
-        if (language == _language) return;
-        _language = language;
-        _version++;
+        if (language == state.Language) return;
+        state.Language = language;
+        state.Version++;
         Localized.RefreshShown();
     }
 
@@ -57,12 +45,13 @@ public static class Strings
     /// <summary>The table of a language, read once per run.</summary>
     public static StringTable Table(Language language)
     {
-        if (!Tables.TryGetValue(language, out var table)) Tables[language] = table = StringTable.Load(language);
+        var tables = State.Tables;
+        if (!tables.TryGetValue(language, out var table)) tables[language] = table = StringTable.Load(language);
         return table;
     }
 
     /// <summary>Forgets the tables read, so the next text reads its file again.</summary>
-    public static void Reload() => Tables.Clear();
+    public static void Reload() => State.Tables.Clear();
 
     /// <summary>The text of a key; a missing key shows as itself, so it is seen rather than hidden.</summary>
     public static string Get(string key) => Table(Current).TryGet(key, out var e) ? e.Other : key;
@@ -97,23 +86,24 @@ public static class Strings
         if (!Table(language).TryGet(key, out var entry)) return key;
         var template = entry.Other;
         if (entry.One != null && CountOf(a, b, args) == 1) template = entry.One;
-        Builder.Clear();
+        var builder = State.Builder;
+        builder.Clear();
         for (var i = 0; i < template.Length; i++)
         {
             var c = template[i];
             var end = c == '{' ? template.IndexOf('}', i + 1) : -1;
             if (end < 0)
             {
-                Builder.Append(c);
+                builder.Append(c);
                 continue;
             }
             var name = template.AsSpan(i + 1, end - i - 1);
-            if (args >= 1 && name.SequenceEqual(a.Name)) Append(language, a);
-            else if (args >= 2 && name.SequenceEqual(b.Name)) Append(language, b);
-            else Builder.Append(template, i, end - i + 1);
+            if (args >= 1 && name.SequenceEqual(a.Name)) Append(builder, language, a);
+            else if (args >= 2 && name.SequenceEqual(b.Name)) Append(builder, language, b);
+            else builder.Append(template, i, end - i + 1);
             i = end;
         }
-        return Builder.ToString();
+        return builder.ToString();
     }
 
     static long CountOf(TextArg a, TextArg b, int args)
@@ -123,23 +113,27 @@ public static class Strings
         return args >= 1 && a.Word == null ? a.Number : 0;
     }
 
-    static void Append(Language language, TextArg arg)
+    static void Append(StringBuilder builder, Language language, TextArg arg)
     {
-        if (arg.IsKey) Builder.Append(Table(language).TryGet(arg.Word!, out var e) ? e.Other : arg.Word);
-        else if (arg.Word != null) Builder.Append(arg.Word);
-        else if (arg.IsMoney) Builder.Append(Money(language, arg.Number));
-        else Builder.Append(Number(language, arg.Number));
+        if (arg.IsKey) builder.Append(Table(language).TryGet(arg.Word!, out var e) ? e.Other : arg.Word);
+        else if (arg.Word != null) builder.Append(arg.Word);
+        else if (arg.IsMoney) builder.Append(Money(language, arg.Number));
+        else builder.Append(Number(language, arg.Number));
     }
 
-    /// <summary>A new world reads its store's choice; texts of the world before are let go.</summary>
-    static void Follow()
+    // Without a world (a tool reading the tables) nothing is kept between calls.
+    static Chosen State
     {
-        var world = World.CurrentOrNull;
-        if (world == _world) return;
-        _world = world;
-        Localized.ForgetShown();
-        _version++;
-        var saved = world?.Store.GetString(SaveKeys.Language, "") ?? "";
-        _language = saved.Length > 0 ? Languages.FromLocale(saved) : Languages.FromSystem();
+        get
+        {
+            var world = World.CurrentOrNull;
+            var state = world == null ? new Chosen() : world.Services.GetOrAdd<Chosen>();
+            if (state.Read) return state;
+            state.Read = true;
+            state.Version = 1;
+            var saved = world?.Store.GetString(SaveKeys.Language, "") ?? "";
+            state.Language = saved.Length > 0 ? Languages.FromLocale(saved) : Languages.FromSystem();
+            return state;
+        }
     }
 }

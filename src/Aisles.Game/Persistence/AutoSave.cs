@@ -1,14 +1,14 @@
 namespace Aisles.Game.Persistence;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
 
 /// <summary>
 /// Saves soon after something worth keeping changed (the economy, a shelf's count, a pile, a
-/// zone's payment, the task chain), so a crash or a kill loses at most a few seconds. It goes by the
+/// zone's payment, a watched record such as the task chain), so a crash or a kill loses at most a few seconds. It goes by the
 /// world's clock, which in a window is the wall clock: slow frames, whose game time is cut short, do
 /// not stretch the wait. A change is saved at most <see cref="Settings.AutoSaveSeconds"/> after it
 /// happened, and a save that did not reach the file is tried again. The check reads counters only,
@@ -32,11 +32,11 @@ public sealed class AutoSave : Behaviour
         // A wall clock set back would otherwise hold saving off until it caught up.
         if (now < _lastSave) _lastSave = _nextCheck = now;
         if (_hasSaved && now < _nextCheck) return;
-        var save = SaveDataManager.Instance;
-        var shop = GameManager.Instance;
+        var save = FindService<SaveDataManager>();
+        var shop = FindService<GameManager>();
         if (save == null || shop == null || !shop.IsLoadingFinished || !save.IsSavesEnabled) return;
         _nextCheck = now + CheckEvery;
-        var state = Fingerprint(shop);
+        var state = Fingerprint(shop, save);
         // The first check, as soon as the shop is loaded, only learns the state: it was just loaded from it or saved.
         if (!_hasSaved)
         {
@@ -52,7 +52,7 @@ public sealed class AutoSave : Behaviour
         if (!Prefs.Store.IsFailing) _lastSaved = state;
     }
 
-    static int Fingerprint(GameManager shop)
+    static int Fingerprint(GameManager shop, SaveDataManager save)
     {
         var h = new HashCode();
         h.Add(shop.MoneyCount);
@@ -76,7 +76,7 @@ public sealed class AutoSave : Behaviour
         h.Add(multi.Count);
         for (var i = 0; i < multi.Count; i++) h.Add(multi[i].MoneyLeft);
         // A task's progress and its completion are kept too, though they move no money.
-        if (TasksManager.Instance is { HasSavedState: true } tasks) h.Add(tasks.SavedState);
+        save.AddWatchedStates(ref h);
         return h.ToHashCode();
     }
 }

@@ -1,17 +1,15 @@
 namespace Aisles.Game.Persistence;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
-using Aisles.Game.Services;
-using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
 
 /// <summary>
 /// The only reader and writer of the preference store: the process-wide values under flat keys,
-/// each shop as one JSON record. One full save is one store transaction.
+/// each shop as one JSON row, and the rows the features register (<see cref="ISavedRecord"/>, and
+/// <see cref="IShopRowRecord"/> for their members of a shop's row). One full save is one store transaction.
 /// </summary>
 public sealed class SaveDataManager
 {
@@ -20,10 +18,12 @@ public sealed class SaveDataManager
     // Beyond these no shop's tables reach; a larger saved number is damage.
     const int MaxLevel = 10000;
     const int MaxStars = 10000;
-    const float MaxBotSeconds = 1e7f;
 
     readonly int _savesVer = SaveVersion.Current;
     readonly SaveWriter _writer = new();
+    readonly List<ISavedRecord> _records = new();
+    readonly List<RecordReading> _readings = new();
+    readonly List<IShopRowRecord> _rowRecords = new();
     int _upgradesCount;
     int _rewardedAdsForDialogUpgradeShowedCount;
     int _rewardedAdsForContainerUpgradeShowedCount;
@@ -31,18 +31,9 @@ public sealed class SaveDataManager
     int _rewardedAdsForDialogUpgradeLastShownLevel;
     bool _isSavesEnabled = true;
     bool _isFirstSession = true;
+    bool _isLoaded;
 
-    readonly List<ISavedPart> _parts = new();
-
-    public SaveDataManager() => Instance = this;
-
-    /// <summary>Has <paramref name="part"/> write its row in every save from now on.</summary>
-    public void AddPart(ISavedPart part)
-    {
-        if (!_parts.Contains(part)) _parts.Add(part);
-    }
-
-    public static SaveDataManager? Instance { get; private set; }
+    public SaveDataManager() => World.Current.Services.Set(this);
 
     public int UpgradesCount { get => _upgradesCount; set => _upgradesCount = value; }
     public int RewardedAdsForDialogUpgradeShowedCount { get => _rewardedAdsForDialogUpgradeShowedCount; set => _rewardedAdsForDialogUpgradeShowedCount = value; }
@@ -52,11 +43,68 @@ public sealed class SaveDataManager
     public bool IsSavesEnabled => _isSavesEnabled;
     public bool IsFirstSession => _isFirstSession;
 
+    /// <summary>The members of a shop's row the features have registered, in the row's order.</summary>
+    public IReadOnlyList<IShopRowRecord> ShopRowRecords => _rowRecords;
+
     static IPreferenceStore Store => Prefs.Store;
+
+    /// <summary>
+    /// Has <paramref name="record"/> written in every save from now on (a key only the food shop keeps,
+    /// only there), and read back as <paramref name="reading"/> says. It takes the place of a record
+    /// registered under the same key, as the newest of a one-of-a-kind object does.
+    /// </summary>
+    public void Add(ISavedRecord record, RecordReading reading)
+    {
+        if (_records.Contains(record)) return;
+        var same = _records.FindIndex(r => r.Key == record.Key);
+        if (same >= 0)
+        {
+            _records.RemoveAt(same);
+            _readings.RemoveAt(same);
+        }
+        _records.Add(record);
+        _readings.Add(reading);
+        if (reading == RecordReading.WithTheSave && _isLoaded) record.Read(Store);
+    }
+
+    /// <summary>Has <paramref name="rowRecord"/> write, read and restore its member of every shop row from now on, in the place of one registered for the same member.</summary>
+    public void Add(IShopRowRecord rowRecord)
+    {
+        if (_rowRecords.Contains(rowRecord)) return;
+        _rowRecords.RemoveAll(p => p.Member == rowRecord.Member);
+        var order = ShopRowMembers.Order(rowRecord.Member);
+        if (order < 0) throw new ArgumentException($"\"{rowRecord.Member}\" is no member of a shop row", nameof(rowRecord));
+        var at = 0;
+        while (at < _rowRecords.Count && ShopRowMembers.Order(_rowRecords[at].Member) <= order) at++;
+        _rowRecords.Insert(at, rowRecord);
+    }
+
+    public void Remove(ISavedRecord? record)
+    {
+        var at = record == null ? -1 : _records.IndexOf(record);
+        if (at < 0) return;
+        _records.RemoveAt(at);
+        _readings.RemoveAt(at);
+    }
+
+    public void Remove(IShopRowRecord? rowRecord)
+    {
+        if (rowRecord != null) _rowRecords.Remove(rowRecord);
+    }
+
+    /// <summary>Reads <paramref name="record"/> from the store now, for a record its owner reads.</summary>
+    public void Read(ISavedRecord record) => record.Read(Store);
+
+    /// <summary>Adds the state of every watched record, for the auto-save to tell a change worth saving.</summary>
+    public void AddWatchedStates(ref HashCode hash)
+    {
+        for (var i = 0; i < _records.Count; i++)
+            if (_records[i] is IWatchedRecord watched) watched.AddState(ref hash);
+    }
 
     public void SetDefaultData()
     {
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var settings = Settings.Instance;
         global.MoneyCount = settings.StartMoneyCount;
@@ -67,6 +115,7 @@ public sealed class SaveDataManager
     public void LoadData()
     {
         DisableSaves();
+        _isLoaded = true;
         var store = Store;
         var version = SaveVersion.Read(store);
         if (version < 0) return;
@@ -81,7 +130,7 @@ public sealed class SaveDataManager
             }
             finally { store.EndBatch(); }
         }
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var settings = Settings.Instance;
         global.MoneyCount = SaveReader.Int(store, SaveKeys.MoneyCount, 0, 0);
@@ -93,16 +142,19 @@ public sealed class SaveDataManager
         global.ActiveScene = (ShopScene)SaveReader.Int(store, SaveKeys.ActiveScene, (int)ShopScene.ProductsShop,
             (int)ShopScene.ProductsShop, (int)ShopScene.ClothesShop);
         global.TimeStamp = SaveReader.Date(store, SaveKeys.TimeStamp, Clock.UtcNow);
-        var logText = SaveReader.Text(store, SaveKeys.LogData);
-        if (string.IsNullOrEmpty(logText)) return;
-        var log = LogRecord.Read(store, logText);
-        if (log != null) LogManager.Instance?.SetSavableData(log);
+        ReadRecords(store, RecordReading.WithTheSave);
+    }
+
+    void ReadRecords(IPreferenceStore store, RecordReading reading)
+    {
+        for (var i = 0; i < _records.Count; i++)
+            if (_readings[i] == reading) _records[i].Read(store);
     }
 
     public void SaveData()
     {
         if (!_isSavesEnabled) return;
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var store = Store;
         var now = Clock.UtcNow;
@@ -114,19 +166,14 @@ public sealed class SaveDataManager
             store.SetInt(SaveKeys.TicketsCount, global.TicketsCount);
             store.SetInt(SaveKeys.CurrentLevel, global.CurrentLevel);
             store.SetInt(SaveKeys.StarsCount, global.StarsCount);
-            WriteTutorialFlags(store);
             store.SetBool(SaveKeys.IsMusicEnabled, global.IsMusicEnabled);
             store.SetBool(SaveKeys.IsVibroEnabled, global.IsVibroEnabled);
-            var notifications = LocalNotificationManager.Instance;
-            if (notifications != null) store.SetBool(SaveKeys.IsNotificationsAllowed, notifications.IsNotificationsAllowed);
             store.SetInt(SaveKeys.ActiveScene, (int)global.ActiveScene);
             Span<byte> stamp = stackalloc byte[SaveDate.MaxUtf8Length];
             store.SetStringUtf8(SaveKeys.TimeStamp, stamp[..SaveDate.Write(now, stamp)]);
-            var log = LogManager.Instance;
-            if (log != null) store.SetStringUtf8(SaveKeys.LogData, _writer.Log(log));
-            TaskSaving.Write(store, TasksManager.Instance);
-            SaveCurrentShopData();
-            for (var i = 0; i < _parts.Count; i++) _parts[i].Write(store);
+            var food = SaveCurrentShopData(store, global);
+            for (var i = 0; i < _records.Count; i++)
+                if (food || !SaveKeys.IsFoodShopOnly(_records[i].Key)) _records[i].Write(store);
         }
         finally { store.EndBatch(); }
         SavesWritten++;
@@ -136,117 +183,35 @@ public sealed class SaveDataManager
     /// <summary>Full saves written so far, for the bench to tell a save's frame from a steady one.</summary>
     public int SavesWritten { get; private set; }
 
-    public void SaveCurrentShopData()
+    // True when the food shop was written, whose keys alone its own records may write.
+    bool SaveCurrentShopData(IPreferenceStore store, GlobalManager global)
     {
-        if (!_isSavesEnabled) return;
-        var global = GlobalManager.Instance;
-        var shop = GameManager.Instance;
-        if (global == null || shop == null) return;
-        var store = Store;
-        store.BeginBatch();
-        try
-        {
-            if (global.ActiveScene == ShopScene.ProductsShop) SaveProductsShop(store, shop);
-            else if (global.ActiveScene == ShopScene.ClothesShop) SaveClothesShop(store, shop);
-        }
-        finally { store.EndBatch(); }
+        var shop = World.Current.Services.Find<GameManager>();
+        if (shop == null) return false;
+        var food = global.ActiveScene == ShopScene.ProductsShop;
+        if (food) store.SetStringUtf8(SaveKeys.ProductsShopData, _writer.Shop(shop, this, _rowRecords, true));
+        else if (global.ActiveScene == ShopScene.ClothesShop) store.SetStringUtf8(SaveKeys.ClothesShopData, _writer.Shop(shop, this, _rowRecords, false));
+        return food;
     }
 
-    void SaveProductsShop(IPreferenceStore store, GameManager shop)
-    {
-        store.SetStringUtf8(SaveKeys.ProductsShopData, _writer.Shop(shop, this, true));
-        WritePlayer(store);
-        WriteTutorialFlags(store);
-        var tutorial = TutorialManager.Instance;
-        if (tutorial != null)
-        {
-            store.SetInt(SaveKeys.TutorialTargetIndex, tutorial.TargetIndex);
-            store.SetBool(SaveKeys.IsBaseTutorialCompleted, tutorial.IsBaseTutorialComplete);
-        }
-        var bot = shop.BotCleaner;
-        if (bot != null)
-        {
-            store.SetFloat(SaveKeys.BotTimeLeft, bot.LeftActiveTime);
-            store.SetBool(SaveKeys.IsCleanerBotAvailable, bot.IsAvailable);
-        }
-    }
+    /// <summary>Reads the records a shop reads as it loads: the avatar's and the guide's flags.</summary>
+    public void LoadCommonShopData() => ReadRecords(Store, RecordReading.WithTheShop);
 
-    void SaveClothesShop(IPreferenceStore store, GameManager shop)
-    {
-        store.SetStringUtf8(SaveKeys.ClothesShopData, _writer.Shop(shop, this, false));
-        WritePlayer(store);
-        WriteTutorialFlags(store);
-    }
-
-    void WritePlayer(IPreferenceStore store)
-    {
-        var player = PlayerController.Instance;
-        if (player != null) _writer.Player(player);
-        if (!_writer.PlayerJson.IsEmpty) store.SetStringUtf8(SaveKeys.PlayerSavableData, _writer.PlayerJson);
-    }
-
-    static void WriteTutorialFlags(IPreferenceStore store)
-    {
-        var tutorial = TutorialManager.Instance;
-        if (tutorial == null) return;
-        store.SetBool(SaveKeys.IsNeedTutorialContainer, tutorial.IsNeedTutorialContainer);
-        store.SetBool(SaveKeys.IsNeedTutorialTapHand, tutorial.IsNeedTutorialTapHand);
-        store.SetBool(SaveKeys.IsNeedTutorialManageWorkers, tutorial.IsNeedTutorialManageWorkers);
-    }
-
-    public void LoadCommonShopData()
+    /// <summary>Restores the food shop; false when it has no saved row.</summary>
+    public bool LoadProductsShopData()
     {
         var store = Store;
-        var saved = LoadPlayer(store);
-        // The flags are saved beside the player's record, so a missing or damaged record must not re-arm
-        // them; without a record (a new game) a flag that is not saved either keeps the tutorial's own start.
-        var tutorial = TutorialManager.Instance;
-        if (tutorial == null) return;
-        tutorial.IsNeedTutorialContainer = SaveReader.Bool(store, SaveKeys.IsNeedTutorialContainer, saved ? false : tutorial.IsNeedTutorialContainer);
-        tutorial.IsNeedTutorialTapHand = SaveReader.Bool(store, SaveKeys.IsNeedTutorialTapHand, saved || tutorial.IsNeedTutorialTapHand);
-        tutorial.IsNeedTutorialManageWorkers = SaveReader.Bool(store, SaveKeys.IsNeedTutorialManageWorkers, saved || tutorial.IsNeedTutorialManageWorkers);
-    }
-
-    // False when there is no record to read (then nothing of the player is restored).
-    bool LoadPlayer(IPreferenceStore store)
-    {
-        var text = SaveReader.Text(store, SaveKeys.PlayerSavableData);
-        if (text == null) return false;
-        if (Json.TryReadExact<PlayerSavableData>(text, out var player, out var error))
-        {
-            _writer.KeepPlayer(text);
-            var steps = Settings.Instance.PlayerBoxesStates.Count;
-            if (player.boxesCountUpgradeState < 0 || player.boxesCountUpgradeState >= Math.Max(1, steps))
-            {
-                RecordQuarantine.Keep(store, SaveKeys.PlayerSavableData,
-                    $"boxesCountUpgradeState {player.boxesCountUpgradeState} is outside 0..{Math.Max(0, steps - 1)}");
-                player.boxesCountUpgradeState = 0;
-            }
-            PlayerController.Instance?.SetSavableData(player);
-        }
-        else
-        {
-            RecordQuarantine.Keep(store, SaveKeys.PlayerSavableData, error);
-        }
-        return true;
-    }
-
-    public void LoadProductsShopData()
-    {
-        var store = Store;
-        if (!store.HasKey(SaveKeys.ProductsShopData)) return;
+        if (!store.HasKey(SaveKeys.ProductsShopData)) return false;
         DisableSaves();
-        var shop = GameManager.Instance;
-        var record = Parse(store, SaveKeys.ProductsShopData);
+        var shop = World.Current.Services.Find<GameManager>();
+        var record = Parse(store, SaveKeys.ProductsShopData, true);
         if (shop != null && record != null)
         {
-            ShopRestorer.ApplyLayout(record, shop);
-            ShopRestorer.ApplyTraderAndGarbage(record);
+            Restore(record, true);
             FinishShopLoad(record, shop);
             ReportProblems(store, SaveKeys.ProductsShopData, record);
         }
-        // These flags live outside the record, so a damaged record must not cost them.
-        if (SaveReader.Bool(store, SaveKeys.IsBaseTutorialCompleted, false)) TutorialManager.Instance?.DestroyTutorialArrow();
+        return true;
     }
 
     /// <summary>
@@ -255,9 +220,8 @@ public sealed class SaveDataManager
     /// </summary>
     public bool LoadClothesShopData()
     {
-        TutorialManager.Instance?.DestroyTutorialArrow();
         var store = Store;
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (!store.HasKey(SaveKeys.ClothesShopData) || shop == null)
         {
             _upgradesCount = 0;
@@ -266,7 +230,7 @@ public sealed class SaveDataManager
             return false;
         }
         DisableSaves();
-        var record = Parse(store, SaveKeys.ClothesShopData);
+        var record = Parse(store, SaveKeys.ClothesShopData, false);
         if (record == null)
         {
             _upgradesCount = 0;
@@ -274,29 +238,44 @@ public sealed class SaveDataManager
             _rewardedAdsForContainerUpgradeShowedCount = 0;
             return true;
         }
-        ShopRestorer.ApplyLayout(record, shop);
+        Restore(record, false);
         FinishShopLoad(record, shop);
         ReportProblems(store, SaveKeys.ClothesShopData, record);
         return true;
     }
 
-    static ShopRecord? Parse(IPreferenceStore store, string key)
+    ShopRecord? Parse(IPreferenceStore store, string key, bool food)
     {
         var text = SaveReader.Text(store, key);
         if (text == null) return null;
-        if (ShopRecord.TryParse(text, out var record, out var error)) return record;
+        if (ShopRecord.TryParse(text, RowRecordsOf(food), out var record, out var error)) return record;
         RecordQuarantine.Keep(store, key, error);
         return null;
     }
 
-    // One copy of the record keeps every damaged part; each part gets its own line.
+    // A shop's load is rare: a list of the rowRecords it reads is made for it.
+    List<IShopRowRecord> RowRecordsOf(bool food)
+    {
+        var rowRecords = new List<IShopRowRecord>(_rowRecords.Count);
+        for (var i = 0; i < _rowRecords.Count; i++)
+            if (food || !ShopRowMembers.IsFoodShopOnly(_rowRecords[i].Member)) rowRecords.Add(_rowRecords[i]);
+        return rowRecords;
+    }
+
+    void Restore(ShopRecord record, bool food)
+    {
+        var rowRecords = RowRecordsOf(food);
+        for (var i = 0; i < rowRecords.Count; i++) rowRecords[i].Restore(record);
+    }
+
+    // One copy of the record keeps every damaged rowRecord; each rowRecord gets its own line.
     static void ReportProblems(IPreferenceStore store, string key, ShopRecord record)
     {
         var problems = record.Problems;
         if (problems.Count == 0) return;
         var aside = RecordQuarantine.CopyAside(store, key);
         for (var i = 0; i < problems.Count; i++)
-            Log.Error($"Save: \"{key}\" could not be read ({problems[i]}); kept it as \"{aside}\" and that part starts fresh.");
+            Log.Error($"Save: \"{key}\" could not be read ({problems[i]}); kept it as \"{aside}\" and that rowRecord starts fresh.");
     }
 
     void FinishShopLoad(ShopRecord record, GameManager shop)
@@ -314,15 +293,13 @@ public sealed class SaveDataManager
             else record.Problem($"rewardedAdsForContainerUpgradeFirstShownTime \"{SaveReader.Short(firstShown)}\" is not a date");
         }
         shop.RebuildNavMesh();
-        var visitors = VisitorManager.Instance;
-        if (visitors == null) return;
-        for (var i = 0; i < record.Containers.Count; i++) visitors.AddVisitorInRandomPoint();
+        record.Loaded();
     }
 
     /// <summary>Writes level and stars at once, whether saving is enabled or not.</summary>
     public void SaveStarsFix()
     {
-        var global = GlobalManager.Instance;
+        var global = World.Current.Services.Find<GlobalManager>();
         if (global == null) return;
         var store = Store;
         store.BeginBatch();
@@ -344,6 +321,7 @@ public sealed class SaveDataManager
         DisableSaves();
     }
 
+    /// <summary>Starts the clothes shop over at level 10; a caller that writes more around it makes that one transaction.</summary>
     public void ResetClothesShop()
     {
         var store = Store;
@@ -354,31 +332,25 @@ public sealed class SaveDataManager
             store.SetInt(SaveKeys.CurrentLevel, 10);
             store.SetInt(SaveKeys.StarsCount, 0);
             store.SetInt(SaveKeys.ActiveScene, (int)ShopScene.ClothesShop);
-            _writer.Player(new PlayerSavableData { boxesCountUpgradeState = 4 });
-            store.SetStringUtf8(SaveKeys.PlayerSavableData, _writer.PlayerJson);
         }
         finally { store.EndBatch(); }
     }
 
-    public void ResetTasks() => TaskSaving.Reset(Store);
-
-    public SavedTasks LoadTasks() => TaskSaving.Read(Store);
-
-    /// <summary>A saved task index past the end of the chain is kept aside with a line in the log.</summary>
-    public void KeepTaskIndexAside(int taskId, int chainLength) => TaskSaving.KeepIndexAside(Store, taskId, chainLength);
-
-    public int LoadTargetIndex() => SaveReader.Int(Store, SaveKeys.TutorialTargetIndex, 0, -1);
-
-    public bool IsTutorialTargetIndex => Store.HasKey(SaveKeys.TutorialTargetIndex);
+    /// <summary>The other shop's chain starts at its first task, with nothing counted and nothing to claim.</summary>
+    public void ResetTasks()
+    {
+        var store = Store;
+        store.BeginBatch();
+        try
+        {
+            store.SetInt(SaveKeys.TaskId, 0);
+            store.SetInt(SaveKeys.TaskProgress, 0);
+            store.SetBool(SaveKeys.IsTaskCompleted, false);
+        }
+        finally { store.EndBatch(); }
+    }
 
     public bool IsBaseTutorialComplete => SaveReader.Bool(Store, SaveKeys.IsBaseTutorialCompleted, false);
-
-    public bool IsBotCleanerAvailable => SaveReader.Bool(Store, SaveKeys.IsCleanerBotAvailable, false);
-
-    /// <summary>The robot's saved seconds, to the nearest whole second (halves to even).</summary>
-    public int BotTimeLeft => (int)MathF.Round(SaveReader.Float(Store, SaveKeys.BotTimeLeft, 0f, 0f, MaxBotSeconds), MidpointRounding.ToEven);
-
-    public bool IsNotificationsAllowed => SaveReader.Bool(Store, SaveKeys.IsNotificationsAllowed, false);
 
     public bool IsClothesShopUnlocked => Store.HasKey(SaveKeys.ClothesShopData);
 }

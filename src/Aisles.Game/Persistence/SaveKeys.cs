@@ -31,6 +31,9 @@ public static class SaveKeys
     public const string TaskProgress = "taskProgress";
     public const string CanShowSecondTask = "canShowSecondTask";
 
+    /// <summary>Keys only the food shop writes: its guide's progress and its robot.</summary>
+    public static bool IsFoodShopOnly(string key) => key is TutorialTargetIndex or BotTimeLeft;
+
     // Flat keys of saves up to version 2, read only by the migration.
     public const string OldBuildZonesData = "buildZonesData";
     public const string OldBuildZonesMultiData = "buildZonesMultiData";

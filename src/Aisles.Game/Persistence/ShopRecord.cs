@@ -2,36 +2,37 @@ namespace Aisles.Game.Persistence;
 
 using System.Globalization;
 using System.Text.Json;
+using Aisles.Platform;
 using Aisles.Platform.Storage;
 
 /// <summary>
-/// A shop's saved record with its inner lists parsed, member by member and entry by entry: a damaged
-/// member or entry is named in <see cref="Problems"/> and only it starts fresh.
+/// A shop's saved row with its members read, and the features' records inside read by the
+/// features, member by member and entry by entry: a damaged member or entry is named in
+/// <see cref="Problems"/> and only it starts fresh.
 /// </summary>
-internal sealed class ShopRecord
+public sealed class ShopRecord
 {
     readonly List<string> _problems = new();
+    readonly List<Action> _whenLoaded = new();
 
     ShopRecord(OneShopSavableData data) => Data = data;
 
     public OneShopSavableData Data { get; }
-    public List<BuildZoneSavableData> BuildZones { get; private set; } = new();
-    public List<BuildZoneSavableData> BuildZonesMulti { get; private set; } = new();
-    public List<ProductContainerSavableData> Containers { get; private set; } = new();
-    public List<CashDeskSavableData> CashDesks { get; private set; } = new();
-
-    /// <summary>Null when the record holds no worker text.</summary>
-    public List<WorkerSavableData>? Workers { get; private set; }
-
-    public TraderSavableData? Trader { get; private set; }
-    public GarbageSavableData? Garbage { get; private set; }
 
     /// <summary>What could not be used, one entry per member or inner record, in reading order.</summary>
     public List<string> Problems => _problems;
 
     public void Problem(string what) => _problems.Add(what);
 
-    /// <summary>Reads the record; false (with the reason) only when the text is no JSON object at all.</summary>
+    /// <summary>Reads the row and has each record read its member, in the order given; false (with the reason) only when the text is no JSON object at all.</summary>
+    public static bool TryParse(string text, IReadOnlyList<IShopRowRecord> rowRecords, out ShopRecord? record, out string error)
+    {
+        if (!TryParse(text, out record, out error)) return false;
+        for (var i = 0; i < rowRecords.Count; i++) rowRecords[i].Read(record!);
+        return true;
+    }
+
+    /// <summary>Reads the row's own members; the features' records inside are left as text.</summary>
     public static bool TryParse(string text, out ShopRecord? record, out string error)
     {
         record = null;
@@ -55,47 +56,31 @@ internal sealed class ShopRecord
             }
             var data = new OneShopSavableData();
             var r = new ShopRecord(data);
-            data.buildZones = r.MemberText(root, "buildZones");
-            data.buildZonesMulti = r.MemberText(root, "buildZonesMulti");
-            data.containers = r.MemberText(root, "containers");
-            data.cashDesks = r.MemberText(root, "cashDesks");
-            data.workers = r.MemberText(root, "workers");
-            data.workersState = r.MemberInt(root, "workersState");
-            data.upgradesCount = r.MemberInt(root, "upgradesCount");
-            data.rewardedAdsForDialogUpgradeShowedCount = r.MemberInt(root, "rewardedAdsForDialogUpgradeShowedCount");
-            data.rewardedAdsForContainerUpgradeShowedCount = r.MemberInt(root, "rewardedAdsForContainerUpgradeShowedCount");
-            data.rewardedAdsForContainerUpgradeFirstShownTime = r.MemberText(root, "rewardedAdsForContainerUpgradeFirstShownTime");
-            data.isSecondDoorOpened = r.MemberBool(root, "isSecondDoorOpened");
-            data.traderData = r.MemberText(root, "traderData");
-            data.garbageData = r.MemberText(root, "garbageData");
+            data.buildZones = r.MemberText(root, ShopRowMembers.BuildZones);
+            data.buildZonesMulti = r.MemberText(root, ShopRowMembers.BuildZonesMulti);
+            data.containers = r.MemberText(root, ShopRowMembers.Containers);
+            data.cashDesks = r.MemberText(root, ShopRowMembers.CashDesks);
+            data.workers = r.MemberText(root, ShopRowMembers.Workers);
+            data.workersState = r.MemberInt(root, ShopRowMembers.WorkersState);
+            data.upgradesCount = r.MemberInt(root, ShopRowMembers.UpgradesCount);
+            data.rewardedAdsForDialogUpgradeShowedCount = r.MemberInt(root, ShopRowMembers.DialogAds);
+            data.rewardedAdsForContainerUpgradeShowedCount = r.MemberInt(root, ShopRowMembers.ContainerAds);
+            data.rewardedAdsForContainerUpgradeFirstShownTime = r.MemberText(root, ShopRowMembers.ContainerAdsFirstShown);
+            data.isSecondDoorOpened = r.MemberBool(root, ShopRowMembers.IsSecondDoorOpened);
+            data.traderData = r.MemberText(root, ShopRowMembers.TraderData);
+            data.garbageData = r.MemberText(root, ShopRowMembers.GarbageData);
             r.UnknownMembers(root);
-            r.BuildZones = r.List<BuildZoneSavableData>(data.buildZones, "buildZones", RecordChecks.BuildZone);
-            r.BuildZonesMulti = r.List<BuildZoneSavableData>(data.buildZonesMulti, "buildZonesMulti", RecordChecks.BuildZone);
-            r.Containers = r.List<ProductContainerSavableData>(data.containers, "containers", RecordChecks.Container);
-            r.CashDesks = r.List<CashDeskSavableData>(data.cashDesks, "cashDesks", RecordChecks.CashDesk);
-            if (!string.IsNullOrEmpty(data.workers)) r.Workers = r.List<WorkerSavableData>(data.workers, "workers", RecordChecks.Worker);
-            if (!string.IsNullOrEmpty(data.traderData)) r.Trader = r.One<TraderSavableData>(data.traderData, "traderData", RecordChecks.Trader);
-            if (!string.IsNullOrEmpty(data.garbageData)) r.Garbage = r.One<GarbageSavableData>(data.garbageData, "garbageData", RecordChecks.Garbage);
-            if (r.Trader == null) data.traderData = null;
-            if (r.Garbage == null) data.garbageData = null;
             record = r;
             error = "";
             return true;
         }
     }
 
-    static readonly HashSet<string> MemberNames = new(StringComparer.Ordinal)
-    {
-        "buildZones", "buildZonesMulti", "containers", "cashDesks", "workers", "workersState", "upgradesCount",
-        "rewardedAdsForDialogUpgradeShowedCount", "rewardedAdsForContainerUpgradeShowedCount",
-        "rewardedAdsForContainerUpgradeFirstShownTime", "isSecondDoorOpened", "traderData", "garbageData",
-    };
-
     // A garbled name would lose its value unseen; naming it keeps the record aside.
     void UnknownMembers(JsonElement root)
     {
         foreach (var member in root.EnumerateObject())
-            if (!MemberNames.Contains(member.Name)) Problem($"\"{SaveReader.Short(member.Name)}\" is no member of a shop record");
+            if (!ShopRowMembers.All.Contains(member.Name)) Problem($"\"{SaveReader.Short(member.Name)}\" is no member of a shop record");
     }
 
     string? MemberText(JsonElement root, string name)
@@ -128,7 +113,8 @@ internal sealed class ShopRecord
         return false;
     }
 
-    List<T> List<T>(string? text, string member, RecordChecks.Check<T> check) where T : class
+    /// <summary>The entries of a list member that read and pass the check; each one that does not is named.</summary>
+    public List<T> List<T>(string? text, string member, RecordChecks.Check<T> check) where T : class
     {
         var list = new List<T>();
         if (string.IsNullOrEmpty(text)) return list;
@@ -168,7 +154,8 @@ internal sealed class ShopRecord
         return list;
     }
 
-    T? One<T>(string text, string member, RecordChecks.Check<T> check) where T : class
+    /// <summary>A member holding one record; null, with the reason named, when it does not read or is dropped.</summary>
+    public T? One<T>(string text, string member, RecordChecks.Check<T> check) where T : class
     {
         if (!Json.TryReadExact<T>(text, out var value, out var error))
         {
@@ -178,5 +165,30 @@ internal sealed class ShopRecord
         var wrong = check(value, out var drop);
         if (wrong != null) Problem($"{member}: {wrong}");
         return drop ? null : value;
+    }
+    /// <summary>
+    /// Restores one member. An object that throws on its record is reported like any component exception
+    /// and that member is kept aside; the load goes on, so the shop still finishes loading and saving comes back on.
+    /// </summary>
+    public void Guard(string member, int index, Action restore)
+    {
+        try
+        {
+            restore();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            World.Current.ReportException(ex, null);
+            var where = index < 0 ? member : member + "[" + index.ToString(CultureInfo.InvariantCulture) + "]";
+            Problem($"{where}: restoring it threw {ex.GetType().Name}: {ex.Message}");
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> once the whole shop is restored and its walkways rebuilt.</summary>
+    public void WhenLoaded(Action action) => _whenLoaded.Add(action);
+
+    internal void Loaded()
+    {
+        for (var i = 0; i < _whenLoaded.Count; i++) _whenLoaded[i]();
     }
 }

@@ -33,8 +33,6 @@ public class JoystickController : Behaviour
     Vector3 _direction;
     float _directionMagnitude;
 
-    public static JoystickController? Instance { get; private set; }
-
     public bool IsTouched => _isTouched;
 
     /// <summary>The drag laid onto the floor: screen right is +X, screen up is +Z.</summary>
@@ -44,7 +42,7 @@ public class JoystickController : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         _rect = RectTransform.Of(GameObject);
         _rect.AnchorMin = Vector2.Zero;
         _rect.AnchorMax = Vector2.Zero;
@@ -56,7 +54,7 @@ public class JoystickController : Behaviour
         if (middleImage != null) Tweens.Kill(middleImage);
         backImage = null;
         middleImage = null;
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     static bool CanBeTouched(World world) =>

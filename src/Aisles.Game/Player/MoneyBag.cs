@@ -39,7 +39,7 @@ public class MoneyBag : Behaviour
             _refTransform.SetParent(rootJoint, false);
             _refTransform.SetPositionAndRotation(_t.Position, _t.Rotation);
         }
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events != null) _events.OnSavesLoadingFinished += OnSavesLoadingFinished;
     }
 
@@ -57,8 +57,8 @@ public class MoneyBag : Behaviour
     {
         if (_events != null) _events.OnSavesLoadingFinished -= OnSavesLoadingFinished;
         _events = null;
-        var pool = PoolManager.Instance;
-        var manager = GameManager.Instance;
+        var pool = FindService<PoolManager>();
+        var manager = FindService<GameManager>();
         if (pool == null || manager == null) return;
         var notes = Math.Min(manager.MoneyCount / MoneyPerNote, MaxNotes);
         for (var i = 0; i < notes; i++)

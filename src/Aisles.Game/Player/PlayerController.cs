@@ -2,6 +2,7 @@ namespace Aisles.Game.Player;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player.Zones;
 using Aisles.Game.Products;
@@ -9,7 +10,6 @@ using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;
-using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
 using Aisles.Platform.Controls;
@@ -60,13 +60,12 @@ public class PlayerController : Behaviour
     public ParticleSystem? upgradeEffectParticles;
 
     Transform? _transform;
+    PlayerRecord? _record;
     State _lastState;
     bool _isInteractionOpened = true;
     readonly ZoneSet _zones;
 
     public PlayerController() => _zones = new ZoneSet(this);
-
-    public static PlayerController? Instance { get; private set; }
 
     public Bag? Bag => bag;
 
@@ -118,13 +117,16 @@ public class PlayerController : Behaviour
 
     protected override void Start()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         InteractionTimer = Tuning.InteractionStartTimer;
+        _record ??= new PlayerRecord(this);
+        FindService<SaveDataManager>()?.Add(_record, RecordReading.WithTheShop);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        FindService<SaveDataManager>()?.Remove(_record);
+        GameObject.World.Services.Clear(this);
     }
 
     public PlayerSavableData GetSavableData()
@@ -189,13 +191,13 @@ public class PlayerController : Behaviour
         var touched = joyController != null && joyController.IsTouched;
         var stick = Input.PadStick;
         // In a dialog the arrows and the stick move the focus, not the avatar.
-        if (UiManager.Instance is { } ui && ui.IsAnyDialogOpened())
+        if (FindService<DialogHost>() is { } host && host.IsAnyDialogOpened())
         {
             keyHeld = false;
             stick = Vector2.Zero;
         }
         var stickHeld = stick != Vector2.Zero;
-        if ((keyHeld || touched || stickHeld) && GameManager.Instance is not { IsControlBlocked: true })
+        if ((keyHeld || touched || stickHeld) && FindService<GameManager>() is not { IsControlBlocked: true })
         {
             if (CurrentState == State.Cleaning)
             {

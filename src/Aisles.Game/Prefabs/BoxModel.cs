@@ -1,6 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using static ModelKit;
@@ -12,14 +13,17 @@ using static ModelKit;
 /// </summary>
 internal static class BoxModel
 {
-    public const float Width = 0.56f;
-    public const float Height = 0.28f;
-    public const float Depth = 0.46f;
+    /// <summary>How much larger than the sizes below a box is drawn, slots and all: one on a carrier's back is as wide as the carrier's body.</summary>
+    const float Scale = 1.2f;
 
-    /// <summary>The box's size in catalogue units (world size / 0.0254).</summary>
-    public static readonly Vector3 MaxSize = new(22f, 11f, 18f);
+    public const float Width = 0.56f * Scale;
+    public const float Height = 0.28f * Scale;
+    public const float Depth = 0.46f * Scale;
 
-    /// <summary>How the slots of one product type are laid out: a grid of columns (x) by rows (z), layer over layer.</summary>
+    /// <summary>The box's size in catalogue units, by which a stack puts one box on the next.</summary>
+    public static Vector3 MaxSize => new Vector3(Width, Height, Depth) / Settings.Instance.MaxToWorldScale;
+
+    /// <summary>How the slots of one product type are laid out: a grid of columns (x) by rows (z), layer over layer; sizes before the box's scale.</summary>
     internal sealed record SlotGrid(string Type, int Columns, int Rows, int Layers, Shape Shape, Vector3 Size, string Colour, float LayerHeight);
 
     public static readonly SlotGrid[] Grids =
@@ -51,7 +55,7 @@ internal static class BoxModel
         Box(model, "Left", new Vector3(-Width / 2 + 0.01f, Height / 2, 0), new Vector3(0.02f, Height, Depth - 0.04f), Palette.Cardboard);
         Box(model, "Right", new Vector3(Width / 2 - 0.01f, Height / 2, 0), new Vector3(0.02f, Height, Depth - 0.04f), Palette.Cardboard);
         Box(model, "Tape", new Vector3(0, Height - 0.02f, -Depth / 2 - 0.002f), new Vector3(Width * 0.6f, 0.05f, 0.004f), "#E8C48A");
-        var icon = Part(model, "Icon", Shape.Plane, new Vector3(0, Height * 0.45f, -Depth / 2 - 0.006f), new Vector3(0.2f, 1f, 0.2f),
+        var icon = Part(model, "Icon", Shape.Plane, new Vector3(0, Height * 0.45f, -Depth / 2 - 0.006f), new Vector3(0.2f * Scale, 1f, 0.2f * Scale),
             Palette.Named("BoxIcon", Palette.White), new Vector3(-90, 0, 0));
         var products = Node(model, "Products").Transform;
         for (var g = 0; g < Grids.Length; g++) Slots(products, Grids[g]);
@@ -64,14 +68,15 @@ internal static class BoxModel
         group.GameObject.SetActive(false);
         var cellX = (Width - 0.06f) / grid.Columns;
         var cellZ = (Depth - 0.06f) / grid.Rows;
+        var size = grid.Size * Scale;
         var index = 0;
         for (var layer = 0; layer < grid.Layers; layer++)
         for (var row = 0; row < grid.Rows; row++)
         for (var col = 0; col < grid.Columns; col++)
         {
-            var y = grid.Layers > 1 ? 0.02f + grid.Size.Y / 2 + layer * grid.LayerHeight : Height - grid.Size.Y * 0.2f;
+            var y = grid.Layers > 1 ? 0.02f + size.Y / 2 + layer * grid.LayerHeight * Scale : Height - size.Y * 0.2f;
             var position = new Vector3(cellX * (col + 0.5f) - (Width - 0.06f) / 2, y, cellZ * (row + 0.5f) - (Depth - 0.06f) / 2);
-            Part(group, "Slot" + index++, grid.Shape, position, grid.Size, grid.Colour);
+            Part(group, "Slot" + index++, grid.Shape, position, size, grid.Colour);
         }
     }
 }

@@ -21,7 +21,8 @@ internal static class CanShelves
         new(5, 1, 0),
     ];
 
-    static readonly float[] TableRadius = [0.78f, 1.08f, 1.38f];
+    // The largest still holds its outer ring, and two of them a row apart keep their working circles apart.
+    static readonly float[] TableRadius = [0.78f, 1.08f, 1.32f];
     static readonly float[] TableHeight = [0.55f, 0.5f, 0.45f];
     const float CanHalfHeight = 0.178f;
 
@@ -35,7 +36,7 @@ internal static class CanShelves
         var model = parts.Root.Transform.Find("Model")!;
         Cylinder(model, "Foot", new Vector3(0, 0.04f, 0), radius * 0.7f, 0.08f, Palette.MetalDark).CastsShadow = true;
         Cylinder(model, "Column", new Vector3(0, top / 2, 0), 0.22f, top, Palette.Metal);
-        if (state == 2) Cylinder(model, "Tier", new Vector3(0, top * 0.55f, 0), radius * 2 + 0.3f, 0.08f, Palette.FridgeTrim);
+        if (state == 2) Cylinder(model, "Tier", new Vector3(0, top * 0.55f, 0), radius * 2 - 0.2f, 0.08f, Palette.FridgeTrim);
         Cylinder(model, "Table", new Vector3(0, top - 0.04f, 0), radius * 2, 0.08f, Palette.WoodLight);
         Cylinder(model, "Rim", new Vector3(0, top - 0.07f, 0), radius * 2 + 0.05f, 0.05f, Palette.CanBand);
         Cylinder(model, "Post", new Vector3(0, (top + 2.2f + 0.2f * state) / 2, radius + 0.1f), 0.04f, top + 2.2f + 0.2f * state, Palette.Metal);

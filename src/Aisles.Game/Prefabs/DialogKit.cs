@@ -1,6 +1,7 @@
 namespace Aisles.Game.Prefabs;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Ui;
 using Aisles.Platform.Rendering;
@@ -34,13 +35,15 @@ internal static class DialogKit
 
     /// <summary>
     /// A closed dialog of type <typeparamref name="T"/> under the UI root's dialogs layer, with its
-    /// card, title (by its key in the string tables) and close cross; fill it through the returned panel.
+    /// card, title (by its key in the string tables) and close cross, registered with the UI root's
+    /// <see cref="DialogHost"/> so that features open it by its type; fill it through the returned panel.
     /// </summary>
     public static DialogPanel<T> Panel<T>(UiManager ui, string name, string titleKey, Vector2 size) where T : Dialog, new()
     {
         var root = RectTransform.Of(new GameObject(name, ui.dialogsContainer?.Transform ?? ui.Transform));
         root.SizeDelta = size;
         var dialog = root.GameObject.AddComponent<T>();
+        (ui.GetComponent<DialogHost>() ?? throw new InvalidOperationException("The UI root has no dialog host")).Add(dialog);
         dialog.grayscaleMaterial = new Material(name + "Grayscale", Color.White);
 
         var frame = Element(root.Transform, "Frame", Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);

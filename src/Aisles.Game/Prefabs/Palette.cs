@@ -1,18 +1,26 @@
 namespace Aisles.Game.Prefabs;
 
+using Aisles.Platform;
 using Aisles.Platform.Rendering;
 
 /// <summary>Shared materials by colour, so a shop full of tomatoes shares one red.</summary>
 internal static class Palette
 {
-    static readonly Dictionary<string, Material> Cache = new(StringComparer.Ordinal);
+    // Each world has its own, since later code recolours some of them.
+    sealed class Materials
+    {
+        public readonly Dictionary<string, Material> ByKey = new(StringComparer.Ordinal);
+    }
+
+    static Dictionary<string, Material> Cache => World.Current.Services.GetOrAdd<Materials>().ByKey;
 
     public static Material Get(string hex)
     {
-        if (!Cache.TryGetValue(hex, out var m))
+        var cache = Cache;
+        if (!cache.TryGetValue(hex, out var m))
         {
             m = new Material(hex, Color.FromHex(hex));
-            Cache[hex] = m;
+            cache[hex] = m;
         }
         return m;
     }
@@ -21,10 +29,11 @@ internal static class Palette
     public static Material Named(string name, string hex)
     {
         var key = name + hex;
-        if (!Cache.TryGetValue(key, out var m))
+        var cache = Cache;
+        if (!cache.TryGetValue(key, out var m))
         {
             m = new Material(name, Color.FromHex(hex));
-            Cache[key] = m;
+            cache[key] = m;
         }
         return m;
     }

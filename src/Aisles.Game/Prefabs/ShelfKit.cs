@@ -23,16 +23,24 @@ internal static class ShelfKit
     public static float FloorHeight(int floorUnitsHeight) =>
         Settings.Instance.MaxToWorldScale * 1.5f + Settings.Instance.ProductSize.Y * floorUnitsHeight + 0.01f;
 
-    public static ShelfParts Start(string name, Vector3 signPosition, float signWidth, params Vector3[] visitorPoints)
+    public static ShelfParts Start(string name, Vector3 signPosition, float signWidth, params Vector3[] visitorPoints) =>
+        Start(name, 1f, signPosition, signWidth, visitorPoints);
+
+    /// <summary>
+    /// A shelf whose model and products are drawn at a scale: the builder works in the model's
+    /// units (the sign's place and width too), while the visitors' spots are on the floor around it.
+    /// </summary>
+    public static ShelfParts Start(string name, float scale, Vector3 signPosition, float signWidth, params Vector3[] visitorPoints)
     {
         var root = Node(null, name);
         var t = root.Transform;
         var model = Node(t, "Model").Transform;
         var container = Node(t, "Products").Transform;
+        model.LocalScale = container.LocalScale = new Vector3(scale);
         var points = Node(t, "VisitorPoints").Transform;
         for (var i = 0; i < visitorPoints.Length; i++) Node(points, "Point" + i, visitorPoints[i]);
         var icon = Sign(model, signPosition, signWidth);
-        return new ShelfParts(root, container, points, icon, signPosition);
+        return new ShelfParts(root, model, container, points, icon, signPosition * scale, scale);
     }
 
     /// <summary>A board on a post, tilted towards the camera, with the product's icon on its face.</summary>
@@ -44,13 +52,19 @@ internal static class ShelfKit
         return Part(sign, "Icon", Shape.Plane, new Vector3(0, 0.022f, 0), new Vector3(width * 0.7f, 1, width * 0.7f), Palette.Named("ShelfIcon", Palette.White));
     }
 
-    /// <summary>The working volume: the footprint grown by the reach on every side, one unit high.</summary>
+    /// <summary>
+    /// The solid footprint, given in the model's units, and the working volume: that footprint
+    /// as drawn, grown by the reach on every side, one unit high. The reach is the avatar's and
+    /// does not grow with a larger model.
+    /// </summary>
     public static void Reach(ShelfParts parts, Vector3 footprintCentre, Vector3 footprint)
     {
-        parts.ObstacleCentre = footprintCentre;
-        parts.ObstacleSize = footprint;
-        parts.VolumeCentre = new Vector3(footprintCentre.X, 0.5f, footprintCentre.Z);
-        parts.VolumeSize = new Vector3(footprint.X + 2 * ReachMargin, 1f, footprint.Z + 2 * ReachMargin);
+        var centre = footprintCentre * parts.Scale;
+        var size = new Vector3(footprint.X * parts.Scale, footprint.Y, footprint.Z * parts.Scale);
+        parts.ObstacleCentre = centre;
+        parts.ObstacleSize = size;
+        parts.VolumeCentre = new Vector3(centre.X, 0.5f, centre.Z);
+        parts.VolumeSize = new Vector3(size.X + 2 * ReachMargin, 1f, size.Z + 2 * ReachMargin);
     }
 
     /// <summary>A wooden crate of inner size, open at the top, its inner bottom at a height; slats on the sides.</summary>

@@ -16,7 +16,8 @@ internal static class TruckModel
     const float CargoLength = 3.2f;
     const float CargoBottom = 0.75f;
     const float CargoHeight = 2.0f;
-    const float DisplayBoxScale = 1.45f;
+    // Two boxes across and four high fill the cargo space.
+    const float DisplayBoxScale = 1.2f;
     const string Body = "#FAFAFA";
     const string Stripe = "#FFC107";
     const string Cab = "#26A69A";

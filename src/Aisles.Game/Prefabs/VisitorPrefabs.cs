@@ -18,12 +18,16 @@ internal static class VisitorPrefabs
     const float WalkSpeed = 2.6f;
     const float BubbleHeight = 2.25f;
 
-    static int _nextLook;
+    // Each world hands out the looks in turn from the first.
+    sealed class Looks
+    {
+        public int Next;
+    }
 
     public static GameObject Visitor()
     {
         var looks = CharacterModels.Customers;
-        var root = CharacterPrefabs.Person("Visitor", looks[_nextLook++ % looks.Length]);
+        var root = CharacterPrefabs.Person("Visitor", looks[World.Current.Services.GetOrAdd<Looks>().Next++ % looks.Length]);
         var t = root.Transform;
         var model = t.Find("Model")!;
 

@@ -40,15 +40,13 @@ public sealed class PoolManager : Behaviour
     int _madeInAll;
     Transform? _transform;
 
-    public static PoolManager? Instance { get; private set; }
-
     protected override void Start()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         _transform = Transform;
         _transform.EnsureChildCapacity(ParentRoom);
         Fill(_cash, ProductType.Cash, CashAtStart);
-        var shop = GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop;
+        var shop = FindService<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop;
         if (shop == ShopScene.ClothesShop)
         {
             Fill(_tShirts, ProductType.Tshirt, ProductsAtStart);
@@ -72,7 +70,7 @@ public sealed class PoolManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     /// <summary>Products of a type lying at rest.</summary>

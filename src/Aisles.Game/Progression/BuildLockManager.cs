@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
@@ -11,13 +12,11 @@ public sealed class BuildLockManager : Behaviour
 
     readonly List<BuildZone> _buildZones = new();
 
-    public static BuildLockManager? Instance { get; private set; }
-
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public void AddBuildZone(BuildZone zone)
@@ -45,7 +44,7 @@ public sealed class BuildLockManager : Behaviour
 
     public static int GetContainersOfTypeCount(ProductType type)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null) return 0;
         var count = 0;
         var containers = shop.ProductContainers;

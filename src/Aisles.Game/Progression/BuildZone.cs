@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -30,7 +31,7 @@ public class BuildZone : ShelfBuildZone
 
     protected override void SetUp()
     {
-        BuildLockManager.Instance?.AddBuildZone(this);
+        FindService<BuildLockManager>()?.AddBuildZone(this);
         SetUpLook();
         InitLock();
     }
@@ -87,24 +88,24 @@ public class BuildZone : ShelfBuildZone
 
     protected override void Build()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         Retire();
         shop?.EventsManager.DispatchBuildZonesChangedEvent();
         GameObject.SetActive(false);
 
         var built = MakeBuilt();
-        if (built != null) Grow(built).OnComplete(static () => GameManager.Instance?.RebuildNavMesh());
+        if (built != null) Grow(built).OnComplete(static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
         Built = built;
         shop?.EventsManager.DispatchNewContainerCreated();
         LevelStar.FireAfterBuild(Transform.Position);
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     // A built zone no longer holds back the types paired behind it.
     void Retire()
     {
         StopListening();
-        BuildLockManager.Instance?.RemoveBuildZone(this);
+        FindService<BuildLockManager>()?.RemoveBuildZone(this);
     }
 
     GameObject? MakeBuilt()
@@ -166,5 +167,5 @@ public class BuildZone : ShelfBuildZone
         LevelStar.FireAfterBuild(Transform.Position);
     }
 
-    protected override void RestoreBuilt() => BuildLockManager.Instance?.RemoveBuildZone(this);
+    protected override void RestoreBuilt() => FindService<BuildLockManager>()?.RemoveBuildZone(this);
 }

@@ -65,9 +65,9 @@ public abstract class BuildZoneBase : Behaviour, IBuildZone
         // first payment into a zone makes no garbage.
         var settings = Settings.Instance;
         Transform.EnsureChildCapacity(Transform.ChildCount + 1 + (int)MathF.Ceiling(settings.ProductFlyTime / MathF.Max(settings.ProductPickUpDelay, 0.01f)));
-        Events = GameManager.Instance?.EventsManager;
+        Events = FindService<GameManager>()?.EventsManager;
         if (Events != null) Events.OnSavesLoadingFinished += OnSavesLoadingFinished;
-        if (GameManager.Instance is { } shop) Register(shop);
+        if (FindService<GameManager>() is { } shop) Register(shop);
     }
 
     /// <summary>The zone's own look and links, made once before it listens to the shop.</summary>

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 
 /// <summary>The lock tests shared by the zones that build shelves.</summary>
@@ -13,7 +14,7 @@ internal static class BuildZoneLocks
         out bool locked, out bool lockedByLevel)
     {
         if (lockedByCount && BuildLockManager.GetContainersOfTypeCount(lockerType) >= unlockCount) lockedByCount = false;
-        locked = (BuildLockManager.Instance?.IsTypeLocked(type) ?? false) || lockedByCount;
-        lockedByLevel = (GameManager.Instance?.CurrentLevel ?? 0) < levelToUnlock;
+        locked = (World.Current.Services.Find<BuildLockManager>()?.IsTypeLocked(type) ?? false) || lockedByCount;
+        lockedByLevel = (World.Current.Services.Find<GameManager>()?.CurrentLevel ?? 0) < levelToUnlock;
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
@@ -99,16 +100,16 @@ public class BuildZoneMulti : ShelfBuildZone
 
     protected override void Build()
     {
-        if (productType == ProductType.Watermelon) LogManager.Instance?.LogTutorialStepEvent(LogEvents.WATERMELON_BOUGHT);
+        if (productType == ProductType.Watermelon) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.WATERMELON_BOUGHT);
         GameObject.SetActive(false);
         StopListening();
         for (var i = 0; i < buildZones.Count; i++) buildZones[i].BuildFromMultiZone();
         // The customers a group brings come in once, when it is built.
-        var visitors = Shop.VisitorManager.Instance;
+        var visitors = FindService<Shop.VisitorManager>();
         for (var i = 0; visitors != null && i < visitorsToAdd; i++) visitors.AddActiveVisitor();
-        Tweens.DelayedCall(NavRebuildDelay, static () => GameManager.Instance?.RebuildNavMesh());
-        SaveDataManager.Instance?.SaveData();
-        var events = GameManager.Instance?.EventsManager;
+        Tweens.DelayedCall(NavRebuildDelay, static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
+        FindService<SaveDataManager>()?.SaveData();
+        var events = FindService<GameManager>()?.EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();
         for (var i = 0; i < volumeIcons.Count; i++) volumeIcons[i].GameObject.SetActive(false);

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Progression;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
-using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
@@ -10,7 +10,7 @@ using Aisles.Platform.Ui;
 /// Asks whether to go to the other shop. Confirming saves the shop being left and loads the
 /// other; the first move to the clothes shop starts its task chain from the beginning.
 /// </summary>
-public class DialogChangeShop : Dialog
+public class DialogChangeShop : Dialog, IOpenedWith<ShopScene>
 {
     public Button? btnChange;
     public GameObject? fashionShopView;
@@ -23,6 +23,8 @@ public class DialogChangeShop : Dialog
 
     public void SetShop(ShopScene shop) => _shop = shop;
 
+    void IOpenedWith<ShopScene>.Prepare(ShopScene shop) => SetShop(shop);
+
     public override void ShowDialog()
     {
         Prepare();
@@ -34,17 +36,17 @@ public class DialogChangeShop : Dialog
         if (_isPrepared) return;
         _isPrepared = true;
         btnChange?.OnClick.AddListener(Change);
-        var inClothes = GameManager.Instance is GameManagerClothes;
+        var inClothes = FindService<GameManager>() is GameManagerClothes;
         fashionShopView?.SetActive(!inClothes);
         foodShopView?.SetActive(inClothes);
     }
 
     void Change()
     {
-        var saves = SaveDataManager.Instance;
+        var saves = FindService<SaveDataManager>();
         saves?.SaveData();
         var firstMove = _shop == ShopScene.ClothesShop && saves is { IsClothesShopUnlocked: false };
-        GlobalManager.Instance?.LoadShop(_shop);
+        FindService<GlobalManager>()?.LoadShop(_shop);
         if (firstMove) saves!.ResetTasks();
     }
 }

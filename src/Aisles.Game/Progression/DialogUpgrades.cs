@@ -1,13 +1,14 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
@@ -44,7 +45,7 @@ public sealed class DialogUpgrades : Dialog
         if (!_isPrepared)
         {
             _isPrepared = true;
-            LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_DIALOG_SHOWN);
+            FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_DIALOG_SHOWN);
         }
         FillPlates();
         base.ShowDialog();
@@ -52,7 +53,7 @@ public sealed class DialogUpgrades : Dialog
 
     public void FillPlates()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         FillCashierPlate(shop);
         FillWorkerPlate(shop);
@@ -94,7 +95,7 @@ public sealed class DialogUpgrades : Dialog
     void FillWorkerPlate(GameManager shop)
     {
         if (workerPlate == null) return;
-        var next = shop.NewWorkerUnlockSystem ? null : Staff.WorkerManager.Instance?.GetNextStateData();
+        var next = shop.NewWorkerUnlockSystem ? null : FindService<Staff.WorkerManager>()?.GetNextStateData();
         workerPlate.Show(next != null);
         if (next == null) return;
         if (shop.CurrentLevel < next.lockLevel) workerPlate.SetLocked(next.lockLevel);
@@ -106,7 +107,7 @@ public sealed class DialogUpgrades : Dialog
     void FillPlayerBoxesPlate(GameManager shop)
     {
         if (playerBoxesPlate == null) return;
-        var next = UpgradeOffers.NextBoxes(PlayerController.Instance?.Bag);
+        var next = UpgradeOffers.NextBoxes(FindService<PlayerController>()?.Bag);
         playerBoxesPlate.Show(next != null);
         if (next == null) return;
         playerBoxesPlate.SetNextCount(next.count);
@@ -116,63 +117,63 @@ public sealed class DialogUpgrades : Dialog
 
     void OnCashierBought(int price)
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         if (!TryPay(shop, price)) return;
         var desk = UpgradeOffers.FirstDeskWithoutCashier(shop);
         if (desk == null)
         {
-            UiManager.Instance?.CloseCurrentDialog();
+            CloseCurrent();
             return;
         }
         HireCashierFor(shop, desk, price);
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     /// <summary>What buying a cashier does, here or at a desk's hire spot; the price is already known to be covered.</summary>
     public static void HireCashierFor(GameManager shop, CashDesk desk, int price)
     {
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.CASHIER_BOUGHT);
+        World.Current.Services.Find<LogManager>()?.LogTutorialStepEvent(LogEvents.CASHIER_BOUGHT);
         desk.SetCashierActive();
         TutorialManager.ShowCustomTransform(desk.Transform, CashierShowSeconds);
         shop.MoneyCount -= price;
-        MoneyCounter.Instance?.AnimateScale();
+        World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchBoughtCashier();
-        SaveDataManager.Instance?.SaveData();
-        UpgradeZoneIcon.Instance?.UpdateState();
+        World.Current.Services.Find<SaveDataManager>()?.SaveData();
+        World.Current.Services.Find<UpgradeZoneIcon>()?.UpdateState();
     }
 
     void OnPlayerBoxesBought(int price)
     {
-        var shop = GameManager.Instance;
-        var player = PlayerController.Instance;
+        var shop = FindService<GameManager>();
+        var player = FindService<PlayerController>();
         if (shop == null || player == null) return;
         if (!TryPay(shop, price)) return;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
         player.UpgradeBoxes();
         shop.MoneyCount -= price;
-        MoneyCounter.Instance?.AnimateScale();
+        FindService<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchPlayerUpgraded();
-        SaveDataManager.Instance?.SaveData();
-        UpgradeZoneIcon.Instance?.UpdateState();
-        UiManager.Instance?.CloseCurrentDialog();
+        FindService<SaveDataManager>()?.SaveData();
+        FindService<UpgradeZoneIcon>()?.UpdateState();
+        CloseCurrent();
     }
 
     // A ticket pays at once; otherwise an ad, whose failure simply grants nothing. The dialog closes either way.
-    static void OnAdPlatePressed()
+    void OnAdPlatePressed()
     {
-        var shop = GameManager.Instance;
-        var ads = AdsManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
+        var ads = World.Current.Services.Find<AdsManager>();
         if (shop != null && ads != null && !shop.TrySpendTicket(ads.OnRewardedAdForMoneySuccess))
             ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, ads.OnRewardedAdForMoneySuccess, null);
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     /// <summary>Whether the money covers the price; a refusal shakes the counter and changes nothing.</summary>
     public static bool TryPay(GameManager shop, int price)
     {
         if (shop.MoneyCount >= price) return true;
-        MoneyCounter.Instance?.AnimateCantSelect();
+        World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
         return false;
     }
 }

@@ -1,10 +1,10 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -23,6 +23,8 @@ public class DoorLock : Behaviour
 
     /// <summary>What shrinks away when the door opens; the door's own object when unset.</summary>
     public GameObject? door;
+    /// <summary>The unlock offer on the screen, set by the scene's builder.</summary>
+    public PopupUnlockDoor? popup;
 
     bool _isWaitingForAdsCallback;
     bool _isVisible = true;
@@ -43,25 +45,23 @@ public class DoorLock : Behaviour
 
     GameObject Door => door ?? GameObject;
 
-    static PopupUnlockDoor? Popup => UiManager.Instance?.popupUnlockDoor;
-
     public void OnPlayerEnter()
     {
-        if (_isWaitingForAdsCallback || !_isVisible || Popup is not { } popup) return;
-        popup.SetAnchor(Door.Transform.Position);
-        popup.SetClickAction(_unlock);
-        popup.Show();
+        if (_isWaitingForAdsCallback || !_isVisible || popup is not { } shown) return;
+        shown.SetAnchor(Door.Transform.Position);
+        shown.SetClickAction(_unlock);
+        shown.Show();
     }
 
-    public void OnPlayerExit() => Popup?.Hide(PopupHideDelay);
+    public void OnPlayerExit() => popup?.Hide(PopupHideDelay);
 
     void Unlock()
     {
         if (_isWaitingForAdsCallback || !_isVisible) return;
         _isWaitingForAdsCallback = true;
-        Popup?.Hide(0f);
-        if (GameManager.Instance?.TrySpendTicket(_open) == true) return;
-        if (AdsManager.Instance is { } ads) ads.ShowRewardedAd(AdsManager.Placement.DoorUnlock, _open, _fail);
+        popup?.Hide(0f);
+        if (FindService<GameManager>()?.TrySpendTicket(_open) == true) return;
+        if (FindService<AdsManager>() is { } ads) ads.ShowRewardedAd(AdsManager.Placement.DoorUnlock, _open, _fail);
         else Fail();
     }
 
@@ -76,9 +76,9 @@ public class DoorLock : Behaviour
         Log.Info(SuccessLine);
         _isWaitingForAdsCallback = false;
         Hide(true);
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null) shop.IsSecondDoorOpened = true;
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     /// <summary>Takes the door away for good; animated it shrinks first and the floor is baked again so walkers pass.</summary>
@@ -86,7 +86,7 @@ public class DoorLock : Behaviour
     {
         if (!_isVisible) return;
         _isVisible = false;
-        Popup?.Hide(0f);
+        popup?.Hide(0f);
         var target = Door;
         if (!isAnimated)
         {
@@ -99,6 +99,6 @@ public class DoorLock : Behaviour
     static void Gone(GameObject target)
     {
         target.SetActive(false);
-        GameManager.Instance?.RebuildNavMesh();
+        World.Current.Services.Find<GameManager>()?.RebuildNavMesh();
     }
 }

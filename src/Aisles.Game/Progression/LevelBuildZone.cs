@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -45,7 +46,7 @@ public abstract class LevelBuildZone : BuildZoneBase
         _isListeningToLevel = false;
     }
 
-    bool LockedNow => (GameManager.Instance?.CurrentLevel ?? 0) < levelToUnlock;
+    bool LockedNow => (FindService<GameManager>()?.CurrentLevel ?? 0) < levelToUnlock;
 
     public override void InitLock()
     {
@@ -78,9 +79,9 @@ public abstract class LevelBuildZone : BuildZoneBase
         StopListening();
         GameObject.SetActive(false);
         Built = MakeBuilt();
-        if (Built != null) Grow(Built).OnComplete(static () => GameManager.Instance?.RebuildNavMesh());
+        if (Built != null) Grow(Built).OnComplete(static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
         if (GivesStar) LevelStar.FireAfterBuild(Transform.Position);
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     protected override void RestoreBuilt() => Built = MakeBuilt();

@@ -1,10 +1,12 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -44,8 +46,6 @@ public class LevelCounter : Behaviour
     /// <summary>Covers the counter: a tap opens the help on the next level.</summary>
     public Button? invisibleButton;
 
-    public static LevelCounter? Instance { get; private set; }
-
     public int CurrentLevel => _currentLevel;
 
     public int CurrentLevelStars => _currentLevelStars;
@@ -60,28 +60,31 @@ public class LevelCounter : Behaviour
         get
         {
             var target = starImage ?? RectTransform.Of(GameObject);
-            return UiManager.Instance?.UiToScreenPosition(target) ?? Vector2.Zero;
+            return FindService<IScreenRoot>()?.UiToScreenPosition(target) ?? Vector2.Zero;
         }
     }
 
+    // What the next level needs, over a backdrop like any dialog.
+    void ShowUnlockHelp() => FindService<DialogHost>()?.Show<DialogUnlockHelp, int>((FindService<GameManager>()?.CurrentLevel ?? 0) + 1);
+
     protected override void Start()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         _baseScale = Transform.LocalScale;
         if (titleBackWhite != null) titleBackWhite.Color = Color.White.WithAlpha(0f);
-        invisibleButton?.OnClick.AddListener(static () => UiManager.Instance?.ShowDialogUpgradeHelp());
+        invisibleButton?.OnClick.AddListener(ShowUnlockHelp);
         Init();
         UpdateCounter(false);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public void Init()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         _currentLevel = shop.CurrentLevel;
         _currentLevelStars = Settings.Instance.GetLevelStars(_currentLevel);
@@ -91,7 +94,7 @@ public class LevelCounter : Behaviour
 
     public void UpdateCounter(bool isAnimated)
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         var need = Settings.Instance.GetLevelStars(shop.CurrentLevel);
         WriteTexts(shop.CurrentLevel, shop.StarsCount, need);
@@ -131,7 +134,7 @@ public class LevelCounter : Behaviour
     void OnFilled()
     {
         _animTween = default;
-        var events = GameManager.Instance?.EventsManager;
+        var events = FindService<GameManager>()?.EventsManager;
         if (_currentStars >= _currentLevelStars)
         {
             // One level at a time: stars that waited may fill more than one level, as the shop counted them.

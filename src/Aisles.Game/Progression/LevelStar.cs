@@ -2,7 +2,8 @@ namespace Aisles.Game.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
+using Aisles.Platform;
 using Aisles.Platform.Tweening;
 
 /// <summary>Stars earned in the shop: each one flies to the heads-up bar and counts when it gets there.</summary>
@@ -16,13 +17,13 @@ public static class LevelStar
 
     public static void Fire(Vector3 from, float delay)
     {
-        GameManager.Instance?.SendStar();
+        World.Current.Services.Find<GameManager>()?.SendStar();
         Tweens.DelayedCall(delay, static p => Launch(p.Value), new StarFrom(from));
     }
 
     static void Launch(Vector3 from)
     {
-        var ui = UiManager.Instance;
+        var ui = World.Current.Services.Find<IScreenRoot>();
         if (ui != null) ui.FireStarParticle(from);
         else Arrive();
     }
@@ -30,8 +31,8 @@ public static class LevelStar
     /// <summary>A star reaching the bar: the shop counts it first (unless it already has), the bar shows it afterwards.</summary>
     public static void Arrive()
     {
-        GameManager.Instance?.ReceiveStar();
-        LevelCounter.Instance?.AddStar();
+        World.Current.Services.Find<GameManager>()?.ReceiveStar();
+        World.Current.Services.Find<LevelCounter>()?.AddStar();
     }
 
     // A delayed call keeps a class as its state; builds are rare enough for one small object each.

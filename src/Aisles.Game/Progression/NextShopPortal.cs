@@ -17,17 +17,14 @@ public class NextShopPortal : Behaviour
 
     float _animTime;
 
-    /// <summary>The portal of the shop on screen, once it stands.</summary>
-    public static NextShopPortal? Instance { get; private set; }
-
     /// <summary>The food shop from the clothes shop, the clothes shop from anywhere else.</summary>
-    public ShopScene TargetShop => GameManager.Instance is GameManagerClothes ? ShopScene.ProductsShop : ShopScene.ClothesShop;
+    public ShopScene TargetShop => FindService<GameManager>() is GameManagerClothes ? ShopScene.ProductsShop : ShopScene.ClothesShop;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     protected override void Start()

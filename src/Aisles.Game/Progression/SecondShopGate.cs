@@ -26,8 +26,9 @@ public static class SecondShopGate
     public static bool IsPortalBuilt(IPreferenceStore store)
     {
         var text = SaveReader.Text(store, SaveKeys.ProductsShopData);
-        if (text == null || !ShopRecord.TryParse(text, out var record, out _) || record == null) return false;
-        var zones = record.BuildZones;
+        var zonesRecord = new BuildZonesRecord(null, false);
+        if (text == null || !ShopRecord.TryParse(text, [zonesRecord], out _, out _)) return false;
+        var zones = zonesRecord.Records;
         for (var i = 0; i < zones.Count; i++)
             if (zones[i].name == PortalZoneName) return !zones[i].isActive;
         return false;

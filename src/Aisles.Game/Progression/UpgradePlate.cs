@@ -55,7 +55,7 @@ public class UpgradePlate : Behaviour
             _shownPrice = price;
             buyButtonText.Content = Strings.Number(price);
         }
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         buyButtonHelper?.SetButtonActive(shop != null && shop.MoneyCount >= price);
     }
 

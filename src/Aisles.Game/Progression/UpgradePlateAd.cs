@@ -1,5 +1,6 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
@@ -40,8 +41,8 @@ public sealed class UpgradePlateAd : Behaviour
     /// <summary>Whether the plate is offered now.</summary>
     public static bool IsOffered(GameManager shop)
     {
-        var saves = SaveDataManager.Instance;
-        if (saves == null || AdsManager.Instance is not { } ads) return false;
+        var saves = World.Current.Services.Find<SaveDataManager>();
+        if (saves == null || World.Current.Services.Find<AdsManager>() is not { } ads) return false;
         var level = shop.CurrentLevel;
         return HasSomethingToSpeedUp(shop) && ads.IsRewardedAdAvailable()
             && saves.RewardedAdsForDialogUpgradeShowedCount < Settings.Instance.AdsCountForDialogUpgrades
@@ -50,10 +51,10 @@ public sealed class UpgradePlateAd : Behaviour
 
     static bool HasSomethingToSpeedUp(GameManager shop)
     {
-        if (PlayerController.Instance?.Bag is { CurrentBoxesState: > 0 }) return true;
+        if (World.Current.Services.Find<PlayerController>()?.Bag is { CurrentBoxesState: > 0 }) return true;
         var desks = shop.CashDesks;
         if (desks.Count > 0 && desks[0].IsCashierActive) return true;
-        return WorkerManager.Instance is { CurrentWorkersState: > 0 };
+        return World.Current.Services.Find<WorkerManager>() is { CurrentWorkersState: > 0 };
     }
 
     public void SetCallback(Action callback)
@@ -70,7 +71,7 @@ public sealed class UpgradePlateAd : Behaviour
         var offered = IsOffered(shop);
         GameObject.SetActive(offered);
         if (!offered) return;
-        var money = AdsManager.Instance!.GetMoneyCountForRewardedAd();
+        var money = Service<AdsManager>().GetMoneyCountForRewardedAd();
         if (money != _shownMoney)
         {
             _shownMoney = money;

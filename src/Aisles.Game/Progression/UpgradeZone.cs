@@ -19,21 +19,19 @@ public sealed class UpgradeZone : Behaviour
 
     public bool IsWaiting => _waiting;
 
-    public static UpgradeZone? Instance { get; private set; }
-
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start()
     {
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
-        if (GameManager.Instance!.IsLoadingFinished) OnLoaded();
+        if (Service<GameManager>().IsLoadingFinished) OnLoaded();
         else _events.OnSavesLoadingFinished += OnLoaded;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
         if (_events == null) return;
         _events.OnSavesLoadingFinished -= OnLoaded;
         _events.OnNewTypeUnlocked -= OnNewType;
@@ -42,7 +40,7 @@ public sealed class UpgradeZone : Behaviour
     void OnLoaded()
     {
         _events!.OnSavesLoadingFinished -= OnLoaded;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.CurrentLevel > 1 || shop.IsProductAvailable(ProductType.Watermelon)) return;
         _waiting = true;
         _events.OnNewTypeUnlocked += OnNewType;

@@ -46,11 +46,9 @@ public sealed class UpgradeZoneIcon : Behaviour
     Tween _delayedCall2;
     Transform? _cameraTransform;
 
-    public static UpgradeZoneIcon? Instance { get; private set; }
-
     public Plate Shown => _isVisible ? _lastPlate : Plate.None;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start()
     {
@@ -60,7 +58,7 @@ public sealed class UpgradeZoneIcon : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
         _delayedCall1.Kill();
         _delayedCall2.Kill();
     }
@@ -106,11 +104,11 @@ public sealed class UpgradeZoneIcon : Behaviour
     void CollectOffers()
     {
         _offers.Clear();
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         if (UpgradePlateAd.IsOffered(shop))
         {
-            adIcon?.UpdatePrice(AdsManager.Instance!.GetMoneyCountForRewardedAd());
+            adIcon?.UpdatePrice(Service<AdsManager>().GetMoneyCountForRewardedAd());
             _offers.Add(Plate.Ad);
         }
         // A price is written as soon as its offer exists, not when it becomes affordable: the text
@@ -118,10 +116,10 @@ public sealed class UpgradeZoneIcon : Behaviour
         var cashier = UpgradeOffers.NextCashier(shop);
         if (cashier != null) cashierIcon?.UpdatePrice(cashier.price);
         if (cashier != null && shop.CurrentLevel >= cashier.unlockLevel && shop.MoneyCount >= cashier.price) _offers.Add(Plate.Cashier);
-        var worker = shop.NewWorkerUnlockSystem ? null : WorkerManager.Instance?.GetNextStateData();
+        var worker = shop.NewWorkerUnlockSystem ? null : FindService<WorkerManager>()?.GetNextStateData();
         if (worker != null) workerIcon?.UpdatePrice(worker.price);
         if (worker != null && shop.CurrentLevel >= worker.lockLevel && shop.MoneyCount >= worker.price) _offers.Add(Plate.Worker);
-        var boxes = UpgradeOffers.NextBoxes(PlayerController.Instance?.Bag);
+        var boxes = UpgradeOffers.NextBoxes(FindService<PlayerController>()?.Bag);
         if (boxes != null) playerIcon?.UpdatePrice(boxes.price);
         if (boxes != null && shop.CurrentLevel >= boxes.lockLevel && shop.MoneyCount >= boxes.price) _offers.Add(Plate.Player);
     }
@@ -140,7 +138,7 @@ public sealed class UpgradeZoneIcon : Behaviour
         _lastPlate = plate;
         _delayedCall1.Kill();
         _delayedCall2.Kill();
-        if (plate == Plate.Player) LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_PLATE_SHOWN);
+        if (plate == Plate.Player) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_PLATE_SHOWN);
         if (!_isVisible)
         {
             ShowOnly(plate);

@@ -16,7 +16,7 @@ public sealed class UpgradeZoneIconAd : UpgradeZoneIconSingle
 
     protected override void Start()
     {
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         _onTickets = UpdateFace;
         if (_events != null) _events.OnTicketsCountChanged += _onTickets;
         UpdateFace();
@@ -35,7 +35,7 @@ public sealed class UpgradeZoneIconAd : UpgradeZoneIconSingle
 
     void UpdateFace()
     {
-        var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
+        var tickets = (FindService<GameManager>()?.TicketsCount ?? 0) > 0;
         ticketIcon?.SetActive(tickets);
         adIcon?.SetActive(!tickets);
     }

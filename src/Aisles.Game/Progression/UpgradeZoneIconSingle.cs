@@ -1,7 +1,8 @@
 namespace Aisles.Game.Progression;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Player;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -30,10 +31,10 @@ public class UpgradeZoneIconSingle : Behaviour
         if (!_isDown) return;
         _isDown = false;
         // Only from the zone itself, so the dialog is not opened from across the shop.
-        if (PlayerController.Instance is not { IsInUpgradeZone: true }) return;
-        var ui = UiManager.Instance;
+        if (FindService<PlayerController>() is not { IsInUpgradeZone: true }) return;
+        var ui = FindService<IScreenRoot>();
         if (ui == null) return;
         ui.HideTapHand();
-        ui.ShowDialogUpgrades();
+        FindService<DialogHost>()?.Show<DialogUpgrades>();
     }
 }

@@ -34,7 +34,7 @@ public sealed class ZoneReach : Behaviour
         GameObject.GetComponentsInChildren(_meshes, true);
         GameObject.GetComponentsInChildren(_lines, true);
         GameObject.GetComponentsInChildren(_texts, true);
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events != null)
         {
             _onLevel = Apply;
@@ -54,7 +54,7 @@ public sealed class ZoneReach : Behaviour
 
     void Apply()
     {
-        var shown = IsInReach(level, GameManager.Instance?.CurrentLevel ?? 0);
+        var shown = IsInReach(level, FindService<GameManager>()?.CurrentLevel ?? 0);
         if (shown == _shown) return;
         _shown = shown;
         for (var i = 0; i < _meshes.Count; i++) _meshes[i].Enabled = shown;

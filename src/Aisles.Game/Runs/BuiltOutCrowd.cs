@@ -13,7 +13,7 @@ public sealed class BuiltOutCrowd : Behaviour
 
     protected override void Update()
     {
-        var visitors = VisitorManager.Instance;
+        var visitors = FindService<VisitorManager>();
         if (visitors != null && visitors.ActiveVisitors > 0 && visitors.Visitors.Count < customers) visitors.FireVisitor();
     }
 }

@@ -29,7 +29,7 @@ public static class BuiltOutShop
     public static bool Apply(int customers, out Result result)
     {
         result = default;
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null || shop.IsDestroyed || shop.GameObject.World != World.Current || !shop.IsLoadingFinished) return false;
         var zones = PayEveryZone(shop);
         var shelves = UpgradeAndStock(shop);
@@ -37,7 +37,7 @@ public static class BuiltOutShop
         var workers = HireWorkers();
         CarryMost();
         Prewarm(shop, customers);
-        var visitors = VisitorManager.Instance;
+        var visitors = World.Current.Services.Find<VisitorManager>();
         if (visitors != null)
         {
             // Each of them gives a slot back when it has paid, so the crowd stays this large.
@@ -58,7 +58,7 @@ public static class BuiltOutShop
     /// <summary>Products standing on the shop's shelves now.</summary>
     public static int ProductsOnShelves()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null) return 0;
         var count = 0;
         var containers = shop.ProductContainers;
@@ -93,7 +93,7 @@ public static class BuiltOutShop
 
     static int UpgradeAndStock(GameManager shop)
     {
-        var pool = PoolManager.Instance;
+        var pool = World.Current.Services.Find<PoolManager>();
         var shelves = 0;
         var containers = shop.ProductContainers;
         for (var i = 0; i < containers.Count; i++)
@@ -123,7 +123,7 @@ public static class BuiltOutShop
     /// </summary>
     static void Prewarm(GameManager shop, int customers)
     {
-        var pool = PoolManager.Instance;
+        var pool = World.Current.Services.Find<PoolManager>();
         if (pool == null) return;
         var taken = new List<Product>();
         var types = shop.AvailableProductTypes;
@@ -138,7 +138,7 @@ public static class BuiltOutShop
         for (var n = 0; n < bills; n++)
             if (pool.GetCash() is { } bill) taken.Add(bill);
         // The trader's wares are made the first time his pile fills, which may fall in the measured minute.
-        if (TraderManager.Instance is { container: { } pile } trader)
+        if (World.Current.Services.Find<TraderManager>() is { container: { } pile } trader)
         {
             var most = pile.MostProductsCount();
             for (var i = 0; i < trader.productsList.Count; i++)
@@ -151,7 +151,7 @@ public static class BuiltOutShop
     /// <summary>The avatar carries the most boxes the shop's table offers, as after every carry upgrade.</summary>
     static void CarryMost()
     {
-        var bag = PlayerController.Instance?.Bag;
+        var bag = World.Current.Services.Find<PlayerController>()?.Bag;
         if (bag == null) return;
         var steps = Settings.Instance.PlayerBoxesStates.Count;
         while (bag.CurrentBoxesState < steps - 1) bag.UpgradeBoxes();
@@ -160,7 +160,7 @@ public static class BuiltOutShop
     /// <summary>Every worker the shop's table offers, hired at once.</summary>
     static int HireWorkers()
     {
-        var manager = Staff.WorkerManager.Instance;
+        var manager = World.Current.Services.Find<Staff.WorkerManager>();
         if (manager == null) return 0;
         while (manager.GetNextStateData() != null && manager.UpgradeState() != null)
         {

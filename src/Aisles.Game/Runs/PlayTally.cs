@@ -29,8 +29,6 @@ public sealed class PlayTally : Behaviour
         _onStar = Count;
     }
 
-    public static PlayTally? Instance { get; private set; }
-
     public int CustomersServed { get; private set; }
 
     public int ShopsVisited
@@ -49,17 +47,17 @@ public sealed class PlayTally : Behaviour
 
     public int Cashiers => Sum(_cashiers);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void OnDestroy()
     {
         Unbind();
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     protected override void Update()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == _shop || shop == null || !shop.IsLoadingFinished) return;
         Unbind();
         _shop = shop;

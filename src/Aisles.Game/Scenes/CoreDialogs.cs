@@ -1,6 +1,8 @@
 namespace Aisles.Game.Scenes;
 
+using Aisles.Platform;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Progression;
@@ -33,7 +35,6 @@ internal static class CoreDialogs
         kit.Icon("star", Color.FromHex("#FFD54F"));
         kit.Body("allDone.body");
         kit.Dialog.btnOk = kit.ActionButton("button.ok", DialogKit.BuyColor);
-        ui.dialogAllDone = kit.Dialog;
     }
 
     static void HireCashier(UiManager ui)
@@ -42,7 +43,6 @@ internal static class CoreDialogs
         kit.Icon("person", Color.FromHex("#42A5F5"), 220f);
         kit.Body("hireCashier.body");
         kit.Dialog._buyButton = kit.MoneyButton();
-        ui.dialogHireCashier = kit.Dialog;
     }
 
     static void UnlockHelp(UiManager ui)
@@ -51,9 +51,8 @@ internal static class CoreDialogs
         kit.Icon("star", Color.FromHex("#FFD54F"), 200f);
         var level = kit.Body("", 80f);
         kit.Body("unlockHelp.body");
-        kit.ActionButton("button.ok", DialogKit.BuyColor).OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        kit.ActionButton("button.ok", DialogKit.BuyColor).OnClick.AddListener(ui.GetComponent<DialogHost>()!.CloseCurrentDialog);
         kit.Dialog.levelText = level;
-        ui.dialogUnlockHelp = kit.Dialog;
     }
 
     static void Upgrades(UiManager ui)
@@ -72,7 +71,6 @@ internal static class CoreDialogs
         kit.Dialog.adPlate = ServiceScreens.AdPlate(list, 3 * (PlateHeight + PlateGap), PlateHeight);
         kit.Dialog.rowStep = PlateHeight + PlateGap;
         foreach (var row in new Component[] { boxes, cashier, worker, kit.Dialog.adPlate }) kit.Dialog.rows.Add(RectTransform.Of(row.GameObject));
-        ui.dialogUpgrades = kit.Dialog;
     }
 
     /// <summary>A row with a picture, a title and a line, and at its right end either a buy button or a lock.</summary>

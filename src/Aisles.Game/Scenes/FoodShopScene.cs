@@ -20,10 +20,11 @@ public static class FoodShopScene
         ShopParts.Loader();
         ShopHud.Build();
         var ui = UiRoot.Build();
-        ShopPassageUi.Build(ui);
+        var doorPopup = ShopPassageUi.Build(ui);
         shop.navMesh = ShopParts.Room(plan.Width, plan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
             Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
         shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
+        if (shop.doorLock != null) shop.doorLock.popup = doorPopup;
         ShopCorner.Build(plan);
         StarterShelf();
         FoodShopBuildZones.Build();

@@ -18,8 +18,8 @@ internal static class FoodShopStaffScreens
     public static void Build(UiManager ui)
     {
         ManageWorkers(ui);
-        ui.dialogWakeUpMoney = WakeUp(ui, "DialogWakeUpMoney", false);
-        ui.dialogWakeUpAd = WakeUp(ui, "DialogWakeUpAd", true);
+        WakeUp<DialogWakeUpMoney>(ui, "DialogWakeUpMoney", false);
+        WakeUp<DialogWakeUpAd>(ui, "DialogWakeUpAd", true);
         HireWorker(ui);
         WorkerInfo(ui);
         ActivateBot(ui);
@@ -32,7 +32,6 @@ internal static class FoodShopStaffScreens
         kit.Dialog.workerPlateTemplate = new Prefab("ManageWorkersPlate", () => StaffScreenPrefabs.WorkerPlate(grey));
         kit.Dialog.platesContainer = kit.Content("Plates", 1380f);
         kit.Dialog.selector = Selector(kit.Card);
-        ui.dialogManageWorkers = kit.Dialog;
     }
 
     /// <summary>A dimmed layer over the card with one round element per product of the shop, in a row.</summary>
@@ -65,9 +64,9 @@ internal static class FoodShopStaffScreens
         return selector;
     }
 
-    static DialogWakeUp WakeUp(UiManager ui, string name, bool isAd)
+    static void WakeUp<T>(UiManager ui, string name, bool isAd) where T : DialogWakeUp, new()
     {
-        var kit = DialogKit.Panel<DialogWakeUp>(ui, name, "boost.title", DialogKit.SmallSize);
+        var kit = DialogKit.Panel<T>(ui, name, "boost.title", DialogKit.SmallSize);
         var d = kit.Dialog;
         kit.Icon("star", Color.FromHex("#FF7043"), 200f);
         d.nameText = kit.Body("");
@@ -95,7 +94,6 @@ internal static class FoodShopStaffScreens
             d.btnBuyLabelShadow = buy.priceTextShadow;
             d.btnBuyHelper = buy.GameObject.GetComponent<ButtonHelper>();
         }
-        return d;
     }
 
     static void HireWorker(UiManager ui)
@@ -107,7 +105,6 @@ internal static class FoodShopStaffScreens
         kit.Dialog._buyButton = buy.button;
         kit.Dialog._priceText = buy.priceText;
         kit.Dialog._buyButtonHelper = buy.GameObject.GetComponent<ButtonHelper>();
-        ui.dialogHireWorker = kit.Dialog;
     }
 
     static void WorkerInfo(UiManager ui)
@@ -115,7 +112,6 @@ internal static class FoodShopStaffScreens
         var kit = DialogKit.Panel<DialogWorkerInfo>(ui, "DialogWorkerInfo", "worker.title", new Vector2(1000f, 700f));
         kit.Dialog.workerNameText = kit.Body("", 64f);
         kit.Dialog.workerLevelName = kit.Body("");
-        ui.dialogWorkerInfo = kit.Dialog;
     }
 
     static void ActivateBot(UiManager ui)
@@ -129,6 +125,5 @@ internal static class FoodShopStaffScreens
         var ticket = kit.TicketButton();
         ticket.SetPrice(1);
         kit.Dialog.ticketButton = ticket.button;
-        ui.dialogActivateBot = kit.Dialog;
     }
 }

@@ -33,8 +33,8 @@ internal static class FoodShopTrader
         if (ui == null) return trader;
         SpeedUpDialog(ui);
         TradeDialog(ui);
-        NotificationsDialog(ui);
-        shop?.EventsManager.OnTraderEventEnded += ui.ShowDialogTraderNotifications;
+        var notifications = NotificationsDialog(ui);
+        shop?.EventsManager.OnTraderEventEnded += notifications.OfferAfterVisit;
         return trader;
     }
 
@@ -54,7 +54,6 @@ internal static class FoodShopTrader
         panel.Dialog.buyFace = buy.GetComponent<Image>();
         panel.Dialog.buyLabel = buy.Transform.Find("Label")?.GetComponent<Text>();
         panel.Dialog.LoseButton = panel.ActionButton("button.later", Color.FromHex("#9E9E9E"), "LoseButton");
-        ui.dialogTraderSpeedUp = panel.Dialog;
     }
 
     static void TradeDialog(UiManager ui)
@@ -80,7 +79,6 @@ internal static class FoodShopTrader
         panel.Dialog.buyFace = buy.GetComponent<Image>();
         panel.Dialog.buyLabel = buy.Transform.Find("Label")?.GetComponent<Text>();
         if (panel.Dialog.buyLabel != null) panel.Dialog.buyLabel.FontSize = 48f;
-        ui.dialogTraderTrade = panel.Dialog;
     }
 
     // The frame holds the card and its shadow: its size and place are the dialog's background layout.
@@ -94,13 +92,13 @@ internal static class FoodShopTrader
         dialog.backShortSize = frame.SizeDelta - new Vector2(0f, cut);
     }
 
-    static void NotificationsDialog(UiManager ui)
+    static DialogTraderNotifications NotificationsDialog(UiManager ui)
     {
         var panel = DialogKit.Panel<DialogTraderNotifications>(ui, "DialogTraderNotifications", "traderLeft.title", DialogKit.SmallSize);
         panel.Icon("trader", Color.FromHex("#6D4C41"));
         panel.Body("traderLeft.body");
         panel.Dialog._okButton = panel.ActionButton("button.ok", DialogKit.BuyColor, "OkButton");
-        ui.dialogTraderNotifications = panel.Dialog;
+        return panel.Dialog;
     }
 
     static Image Picture(RectTransform parent, string name, Vector2 at)

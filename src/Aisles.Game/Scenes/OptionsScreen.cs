@@ -37,7 +37,6 @@ internal static class OptionsScreen
         d.nextButton = next;
         d.pageText = page;
         d.versionText = DialogKit.TextOn(kit.Content("Version", 60f), string.Empty, 44f, Grey);
-        ui.dialogSettings = d;
     }
 
     static GameObject Audio(UiManager ui, DialogSettings d, RectTransform area)

@@ -1,7 +1,9 @@
 namespace Aisles.Game.Scenes;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Backups;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Shop;
@@ -32,7 +34,7 @@ internal static class ScreensDialogs
         Pause(ui);
         Controls(ui);
         UpgradeContainer(ui);
-        ui.containerUpgradeLabel = UpgradeLabelBuilder.Build(ui);
+        UpgradeLabelBuilder.Build(ui);
         MenuButton(ui);
         Hint(ui);
         if (CheatsManager.Create() != null) Cheats(ui);
@@ -63,7 +65,6 @@ internal static class ScreensDialogs
         DialogKit.Picture(ticket, DialogKit.TicketPicture, DialogKit.TicketColor);
         ticket.GameObject.SetActive(false);
         kit.Dialog.ticketIcon = ticket.GameObject;
-        ui.dialogOfflineEarning = kit.Dialog;
     }
 
     public static StateButton Switch(RectTransform parent, string name, string title, float y, float height = 170f)
@@ -113,7 +114,6 @@ internal static class ScreensDialogs
         kit.Icon(DialogKit.TicketPicture, DialogKit.TicketColor);
         kit.Body("freeTickets.body");
         kit.Dialog.claimButton = kit.ActionButton("button.claim", DialogKit.TicketColor, "ClaimButton");
-        ui.dialogFreeTickets = kit.Dialog;
         ui.GameObject.AddComponent<FreeTicketsTrigger>();
     }
 
@@ -134,7 +134,6 @@ internal static class ScreensDialogs
         kit.Dialog.history = HistoryScreen.Build(ui);
         kit.Dialog.saves = SavesScreen.Build(ui);
         WatchBanner(ui);
-        ui.dialogPause = kit.Dialog;
     }
 
     static Button ListButton(RectTransform list, string name, string label, Color colour, int row) =>
@@ -174,7 +173,6 @@ internal static class ScreensDialogs
         kit.Dialog.keyCells = new Text?[table.Length];
         for (var i = 0; i < table.Length; i++) kit.Dialog.keyCells[i] = Row(grid, i + 1, RowHeight, table[i], DialogKit.TextColor);
         kit.Dialog.okButton = kit.ActionButton("button.ok", DialogKit.BuyColor, "OkButton");
-        ui.dialogControls = kit.Dialog;
     }
 
     // Wide enough for the longest entry of each column ("arrows, W, A, S, D", "left stick, D-pad").
@@ -224,7 +222,6 @@ internal static class ScreensDialogs
         kit.Dialog.btnBuy = buy.button;
         kit.Dialog.btnBuyLabel = buy.priceText;
         kit.Dialog.btnBuyLabelShadow = buy.priceTextShadow;
-        ui.dialogUpgradeContainer = kit.Dialog;
     }
 
     static void Cheats(UiManager ui)
@@ -244,10 +241,9 @@ internal static class ScreensDialogs
         d.traderAvailable = GridButton(grid, "TraderAvailable", "cheats.traderHere", Grey, 9);
         d.traderOpened = GridButton(grid, "TraderOpened", "cheats.traderOpened", Grey, 10);
         d.checkAds = GridButton(grid, "CheckAds", "cheats.checkAds", Grey, 11);
-        ui.dialogCheats = d;
 
         var button = CornerButton(ui, "CheatsButton", "cheats.title", 1);
-        button.OnClick.AddListener(static () => UiManager.Instance?.OnCheatsButtonPressed());
+        button.OnClick.AddListener(d.Open);
     }
 
     static Button GridButton(RectTransform grid, string name, string label, Color colour, int index) =>
@@ -256,8 +252,8 @@ internal static class ScreensDialogs
     // The menu for the mouse: the same pause menu Escape opens.
     static void MenuButton(UiManager ui)
     {
-        var button = CornerButton(ui, "MenuButton", "hud.menu", 0);
-        button.OnClick.AddListener(static () => UiManager.Instance?.ShowDialogPause());
+        var host = ui.GetComponent<DialogHost>()!;
+        CornerButton(ui, "MenuButton", "hud.menu", 0).OnClick.AddListener(() => host.Show<DialogPause>());
     }
 
     static Button CornerButton(UiManager ui, string name, string label, int row)

@@ -117,7 +117,7 @@ internal static class ServiceScreens
             bonus.adsMoneyContainer = pile;
         }
         var ui = GameObject.Find("UiCanvas")?.GetComponent<UiManager>();
-        if (ui != null) ui.popupCashByAds = Popup(ui);
+        if (ui != null) bonus.popup = Popup(ui);
         root.SetActive(false);
         shop.cashByAds = bonus;
         shop.cashByAdsPoints.AddRange(points);

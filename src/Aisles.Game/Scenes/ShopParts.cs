@@ -2,8 +2,10 @@ namespace Aisles.Game.Scenes;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
 using Aisles.Game.Products;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Rendering;
@@ -14,7 +16,15 @@ internal static class ShopParts
 {
     public const string CashTemplate = "ProductCash";
 
-    public static T Controller<T>() where T : GameManager, new() => new GameObject("GameManager").AddComponent<T>();
+    public static T Controller<T>() where T : GameManager, new()
+    {
+        var go = new GameObject("GameManager");
+        var shop = go.AddComponent<T>();
+        // The shop's own lists in its saved row; the workforce, the trader and the litter register theirs.
+        go.AddComponent<ShopOwnRecords>().Keep(
+            new BuildZonesRecord(shop, false), new BuildZonesRecord(shop, true), new ShelvesRecord(shop), new CashDesksRecord(shop));
+        return shop;
+    }
 
     public static PoolManager Pools()
     {

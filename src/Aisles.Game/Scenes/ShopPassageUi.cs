@@ -14,10 +14,11 @@ internal static class ShopPassageUi
     const float ViewSize = 320f;
     static readonly Vector2 PopupSize = new(300f, 130f);
 
-    public static void Build(UiManager ui)
+    /// <summary>The change-shop dialog and the door's unlock popup, which the shop gives its locked door.</summary>
+    public static PopupUnlockDoor Build(UiManager ui)
     {
         ChangeShop(ui);
-        DoorPopup(ui);
+        return DoorPopup(ui);
     }
 
     static void ChangeShop(UiManager ui)
@@ -28,7 +29,6 @@ internal static class ShopPassageUi
         kit.Dialog.foodShopView = View(views, "FoodShopView", ShopSigns.Food);
         kit.Body("changeShop.body", 44f);
         kit.Dialog.btnChange = kit.ActionButton("button.go", DialogKit.BuyColor, "ChangeButton");
-        ui.dialogChangeShop = kit.Dialog;
     }
 
     static GameObject View(RectTransform parent, string name, Texture picture)
@@ -42,7 +42,7 @@ internal static class ShopPassageUi
     }
 
     /// <summary>A round-cornered button: a ticket when the player has one, else the ad sign, with "button.open".</summary>
-    static void DoorPopup(UiManager ui)
+    static PopupUnlockDoor DoorPopup(UiManager ui)
     {
         var parent = ui.iconsContainer?.Transform ?? ui.Transform;
         var rect = DialogKit.Element(parent, "PopupUnlockDoor", Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero, PopupSize);
@@ -60,8 +60,8 @@ internal static class ShopPassageUi
         popup.button = button;
         popup.ticketFace = ticket;
         popup.adFace = ad;
-        ui.popupUnlockDoor = popup;
         rect.GameObject.SetActive(false);
+        return popup;
     }
 
     static GameObject Face(RectTransform parent, string name, string recipe, Color tint)

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Scenes;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
@@ -37,6 +38,7 @@ internal static class UiRoot
         var go = new GameObject("UiCanvas");
         go.AddComponent<Canvas>().SortOrder = SortOrder;
         var ui = go.AddComponent<UiManager>();
+        var host = go.AddComponent<DialogHost>();
         ui.canvasRectangle = RectTransform.Of(go);
         var markers = new GameObject("MarkersCanvas");
         markers.AddComponent<Canvas>().SortOrder = WorldMarkersSortOrder;
@@ -49,12 +51,12 @@ internal static class UiRoot
         go.AddComponent<MoveHintDismiss>();
 
         var back = Layer(go.Transform, "BlackBack").GameObject.AddComponent<Image>();
-        back.Color = ui.blackBackColor;
+        back.Color = host.blackBackColor;
         back.RaycastTarget = false;
         var catcher = Layer(go.Transform, "BlackBackButton").GameObject;
         catcher.AddComponent<Image>().Color = Color.Clear;
-        ui.blackBack = back;
-        ui.blackBackButton = catcher.AddComponent<Button>();
+        host.blackBack = back;
+        host.blackBackButton = catcher.AddComponent<Button>();
 
         ui.dialogsContainer = Layer(go.Transform, "Dialogs");
         var stars = Layer(go.Transform, "Stars");

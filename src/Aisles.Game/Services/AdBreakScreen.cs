@@ -28,8 +28,6 @@ public sealed class AdBreakScreen : Behaviour
     bool _open;
     float _timeScale = 1f;
 
-    public static AdBreakScreen? Instance { get; private set; }
-
     public bool IsOpen => _open;
 
     /// <summary>The button that ends the break now: skip during the countdown, close after it.</summary>
@@ -37,7 +35,7 @@ public sealed class AdBreakScreen : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
         closeButton?.OnClick.AddListener(OnClose);
         skipButton?.OnClick.AddListener(OnSkip);
@@ -46,7 +44,7 @@ public sealed class AdBreakScreen : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
         if (_open) Time.TimeScale = _timeScale;
     }
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services;
 
+using System.Collections.Frozen;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
@@ -37,7 +38,7 @@ public sealed class AdsManager : Behaviour
     const int MoneyPerLevel = 50;
     const float MoneyFillDelay = 0.2f;
 
-    static readonly Dictionary<Placement, string> PlacementNames = BuildNames();
+    static readonly FrozenDictionary<Placement, string> PlacementNames = BuildNames().ToFrozenDictionary();
 
     readonly List<KeyValuePair<string, object>> _impression = new(6);
     // Room for every placement from the start, so the first reward of one makes no garbage.
@@ -47,8 +48,6 @@ public sealed class AdsManager : Behaviour
     Action? _onRewardedAdsFail;
     string _rewardedPlacement = "";
     int _adsShown;
-
-    public static AdsManager? Instance { get; private set; }
 
     /// <summary>The name of the last placement an ad was asked for; empty before the first.</summary>
     public string RewardedPlacement => _rewardedPlacement;
@@ -63,7 +62,7 @@ public sealed class AdsManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
     }
 
@@ -79,7 +78,7 @@ public sealed class AdsManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
         if (_service == null) return;
         _service.RewardedAdDisplayed -= OnRewardedAdDisplayedEvent;
         _service.RewardedAdReceivedReward -= OnRewardedAdReceivedRewardEvent;
@@ -105,33 +104,33 @@ public sealed class AdsManager : Behaviour
 
     public static string NameOf(Placement placement) => PlacementNames.TryGetValue(placement, out var name) ? name : placement.ToString();
 
-    public int GetMoneyCountForRewardedAd() => (GameManager.Instance?.CurrentLevel ?? 1) * MoneyPerLevel;
+    public int GetMoneyCountForRewardedAd() => (FindService<GameManager>()?.CurrentLevel ?? 1) * MoneyPerLevel;
 
     /// <summary>The upgrades dialog's reward: money laid out in the shop's ad pile, once per level.</summary>
     public void OnRewardedAdForMoneySuccess()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         var pile = shop.AdMoneyContainer;
         var money = GetMoneyCountForRewardedAd();
         if (pile != null) Tweens.DelayedCall(MoneyFillDelay, () => pile.FillMoney(money));
         else Log.Warning("AdsManager: no ad money pile in this shop; the reward is lost");
-        var saves = SaveDataManager.Instance;
+        var saves = FindService<SaveDataManager>();
         if (saves == null) return;
         saves.RewardedAdsForDialogUpgradeShowedCount++;
         saves.RewardedAdsForDialogUpgradeLastShownLevel = shop.CurrentLevel;
         saves.SaveData();
-        UpgradeZoneIcon.Instance?.UpdateState();
+        FindService<UpgradeZoneIcon>()?.UpdateState();
     }
 
     /// <summary>The offline dialog's double: twice the offline earning on top.</summary>
     public void OnRewardedAdForOfflineDoubleSuccess()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         shop.AddMoney(2 * shop.OfflineEarning);
-        MoneyCounter.Instance?.AnimateScale();
-        SaveDataManager.Instance?.SaveData();
+        FindService<MoneyCounter>()?.AnimateScale();
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     void OnRewardedAdDisplayedEvent(string adUnit, AdInfo info) => _adsShown++;

@@ -26,8 +26,6 @@ public sealed class AudioManager : Behaviour
     // Its own stream, so that the music does not shift the shop's random choices.
     RandomSource _random = new(1);
 
-    public static AudioManager? Instance { get; private set; }
-
     public bool IsPlaying => _isPlaying;
 
     /// <summary>The track put on last.</summary>
@@ -35,7 +33,7 @@ public sealed class AudioManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         _random = new RandomSource((int)Clock.UtcNow.Ticks);
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
         GameObject.World.Ui.ButtonClicked += OnButtonClicked;
@@ -43,14 +41,14 @@ public sealed class AudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
         GameObject.World.Ui.ButtonClicked -= OnButtonClicked;
         Listen(null);
     }
 
     public void PlayMusic()
     {
-        if (GlobalManager.Instance is { IsMusicEnabled: false } || music.Count == 0) return;
+        if (FindService<GlobalManager>() is { IsMusicEnabled: false } || music.Count == 0) return;
         _musicIndex = _isPlaying ? (_musicIndex + 1) % music.Count : _random.Range(0, music.Count);
         Audio.Service.PlayMusic(music[_musicIndex]);
         _isPlaying = true;
@@ -64,7 +62,7 @@ public sealed class AudioManager : Behaviour
 
     public void OnStateChanged()
     {
-        if (GlobalManager.Instance is { IsMusicEnabled: false }) StopMusic();
+        if (FindService<GlobalManager>() is { IsMusicEnabled: false }) StopMusic();
         else PlayMusic();
     }
 
@@ -91,5 +89,5 @@ public sealed class AudioManager : Behaviour
         if (!IsMuted) Audio.Service.PlaySound(ClickSound);
     }
 
-    static bool IsMuted => GlobalManager.Instance is { IsMusicEnabled: false };
+    static bool IsMuted => World.Current.Services.Find<GlobalManager>() is { IsMusicEnabled: false };
 }

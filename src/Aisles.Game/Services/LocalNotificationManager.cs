@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
@@ -21,17 +22,15 @@ public sealed class LocalNotificationManager
 
     public LocalNotificationManager()
     {
-        Instance = this;
-        IsNotificationsAllowed = SaveDataManager.Instance?.IsNotificationsAllowed ?? false;
+        World.Current.Services.Set(this);
+        World.Current.Services.Find<SaveDataManager>()?.Add(new NotificationsRecord(this), RecordReading.WithTheSave);
         _service = Notifications.Service;
         if (_service is LocalNotifications local && GameOptions.NotificationIntent != null) local.OpenedIntentData = GameOptions.NotificationIntent;
         // The desktop has no tray: what fell due while the game was closed is shown in the game.
-        while (_service.TakeDelivered() is { } due) NotificationToast.Instance?.Show(due.Title, due.Text);
+        while (_service.TakeDelivered() is { } due) World.Current.Services.Find<NotificationToast>()?.Show(due.Title, due.Text);
         // An earlier run was allowed to post, so the game may have been opened from its notification.
         if (IsNotificationsAllowed) Init();
     }
-
-    public static LocalNotificationManager? Instance { get; private set; }
 
     public bool IsNotificationsAllowed { get; set; }
 
@@ -39,7 +38,7 @@ public sealed class LocalNotificationManager
     public void Init()
     {
         _service.RegisterChannel(Channel);
-        if (_service.OpenedIntentData == TraderIntent) LogManager.Instance?.LogEvent(LogEvents.TRADER_NOTIFICATION_OPENED);
+        if (_service.OpenedIntentData == TraderIntent) World.Current.Services.Find<LogManager>()?.LogEvent(LogEvents.TRADER_NOTIFICATION_OPENED);
         _service.CancelAll();
     }
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Services;
 
@@ -11,9 +12,11 @@ public sealed class LogManager
     // Room for every step there is, so remembering one in play grows nothing.
     readonly List<string> _loggedTutorialEvents = new(64);
 
-    public LogManager() => Instance = this;
-
-    public static LogManager? Instance { get; private set; }
+    public LogManager()
+    {
+        World.Current.Services.Set(this);
+        World.Current.Services.Find<SaveDataManager>()?.Add(new LogRecord(this), RecordReading.WithTheSave);
+    }
 
     /// <summary>Sends "Tutorial:" and the step's name, once per installation.</summary>
     public void LogTutorialStepEvent(LogEvent logEvent)

@@ -16,8 +16,6 @@ public sealed class NotificationToast : Behaviour
     readonly Queue<(string Title, string Text)> _waiting = new();
     float _remaining;
 
-    public static NotificationToast? Instance { get; private set; }
-
     bool _held;
 
     public bool IsShowing => _remaining > 0f;
@@ -34,14 +32,14 @@ public sealed class NotificationToast : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
         panel?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public void Show(string title, string text)

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Platform.Services;
 using Aisles.Platform.Tweening;
@@ -9,13 +10,11 @@ public sealed class VibrationManager
 {
     const float DoubleDelay = 0.2f;
 
-    public static VibrationManager? Instance { get; private set; }
-
-    public void Init() => Instance = this;
+    public void Init() => World.Current.Services.Set(this);
 
     public void VibrateLight()
     {
-        if (GlobalManager.Instance is { IsVibroEnabled: true }) Haptics.Service.Play(HapticPreset.Selection);
+        if (World.Current.Services.Find<GlobalManager>() is { IsVibroEnabled: true }) Haptics.Service.Play(HapticPreset.Selection);
     }
 
     public void VibrateMedium() => Haptics.Service.Play(HapticPreset.Success);

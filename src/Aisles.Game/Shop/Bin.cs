@@ -4,6 +4,7 @@ using System.Collections;
 using System.Numerics;
 using Aisles.Game.Player;
 using Aisles.Game.Products;
+using Aisles.Platform;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -18,14 +19,17 @@ public class Bin : Behaviour
 
     public float _interval = 0.15f;
 
-    static readonly List<Bin> Bins = new();
+    sealed class Standing
+    {
+        public readonly List<Bin> Bins = new();
+    }
 
     readonly List<Product> _products = new();
     Bag? _bag;
     int _visit;
 
     /// <summary>The bins standing in the loaded scenes.</summary>
-    public static IReadOnlyList<Bin> All => Bins;
+    public static IReadOnlyList<Bin> All(World world) => world.Services.GetOrAdd<Standing>().Bins;
 
     public bool IsEmptying => _bag != null;
 
@@ -39,9 +43,9 @@ public class Bin : Behaviour
         }
     }
 
-    protected override void Awake() => Bins.Add(this);
+    protected override void Awake() => GameObject.World.Services.GetOrAdd<Standing>().Bins.Add(this);
 
-    protected override void OnDestroy() => Bins.Remove(this);
+    protected override void OnDestroy() => GameObject.World.Services.GetOrAdd<Standing>().Bins.Remove(this);
 
     /// <summary>Products thrown in during the current visit.</summary>
     public int DiscardedCount => _products.Count;

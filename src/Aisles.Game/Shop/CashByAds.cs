@@ -4,7 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -46,7 +46,8 @@ public sealed class CashByAds : Behaviour
     public bool IsCanBeShown => !_isVisible;
 
     /// <summary>The UI root's popup that offers the bundle.</summary>
-    public static PopupCashByAds? Popup => UiManager.Instance?.popupCashByAds;
+    /// <summary>The watch offer on the screen, set by the scene's builder.</summary>
+    public PopupCashByAds? popup;
 
     public bool IsVisible => _isVisible;
 
@@ -84,7 +85,7 @@ public sealed class CashByAds : Behaviour
     {
         if (!_isVisible || _isWaitingForAdsCallback || _isHasMoney) return;
         _isVisible = false;
-        Popup?.HideNow();
+        popup?.HideNow();
         if (!isAnimated)
         {
             GameObject.SetActive(false);
@@ -114,25 +115,24 @@ public sealed class CashByAds : Behaviour
 
     public void OnPlayerEnter()
     {
-        var popup = Popup;
         if (_isWaitingForAdsCallback || _isHasMoney || popup == null) return;
-        _moneyCount = AdsManager.Instance?.GetMoneyCountForRewardedAd() ?? 0;
+        _moneyCount = FindService<AdsManager>()?.GetMoneyCountForRewardedAd() ?? 0;
         popup.SetWorldAnchor(Transform.Position);
         popup.SetMoneyCount(_moneyCount);
         popup.SetClickCallback(_onWatch);
         popup.Show();
     }
 
-    public void OnPlayerExit() => Popup?.Hide(PopupHideDelay);
+    public void OnPlayerExit() => popup?.Hide(PopupHideDelay);
 
     void OnWatchPressed()
     {
         if (_isWaitingForAdsCallback || _isHasMoney || !_isVisible) return;
         _isWaitingForAdsCallback = true;
-        Popup?.HideNow();
-        var shop = GameManager.Instance;
+        popup?.HideNow();
+        var shop = FindService<GameManager>();
         if (shop != null && shop.TrySpendTicket(_onSuccess)) return;
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         if (ads == null) OnFail();
         else ads.ShowRewardedAd(AdsManager.Placement.CashByAds, _onSuccess, _onFail);
     }
@@ -156,7 +156,7 @@ public sealed class CashByAds : Behaviour
 
     void OnMoneyCollected()
     {
-        GameManager.Instance?.ResetCashByAdsTimer();
+        FindService<GameManager>()?.ResetCashByAdsTimer();
         _isHasMoney = false;
         Hide(true);
     }

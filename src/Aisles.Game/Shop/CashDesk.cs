@@ -4,7 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Products;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -73,7 +73,7 @@ public class CashDesk : Behaviour
         if (_isInitialized) return;
         _isInitialized = true;
         _transform = base.Transform;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         shop.RegisterCashDesk(this);
         if (buildable) shop.EventsManager.DispatchBuildCashDesk();
@@ -105,9 +105,9 @@ public class CashDesk : Behaviour
         visitor.PayForProducts();
         _billsOfFirst++;
         if (visitor.IsCanPay()) return;
-        GainPopups.Instance?.ShowAt(Transform.Position + GainLift, _billsOfFirst * MoneyContainer.MoneyPerBill);
+        FindService<GainPopups>()?.ShowAt(Transform.Position + GainLift, _billsOfFirst * MoneyContainer.MoneyPerBill);
         _billsOfFirst = 0;
-        GameManager.Instance?.EventsManager.DispatchCashOutVisitor();
+        FindService<GameManager>()?.EventsManager.DispatchCashOutVisitor();
         _queue.RemoveAt(0);
         for (var i = 0; i < _queue.Count; i++) _queue[i].WalkInQueue(QueuePoint(i));
         if ((_queue.Count == 0 || isCashierActive) && cashierPlaceParticles is { IsPlaying: true }) cashierPlaceParticles.Stop();
@@ -172,7 +172,7 @@ public class CashDesk : Behaviour
         Init();
         Transform.LocalPosition = data.localPosition;
         Transform.LocalRotation = data.localRotation;
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         for (var i = 0; i < data.productsCount && pool != null; i++)
         {
             var bill = pool.GetCash();

@@ -70,10 +70,10 @@ public sealed class ContainerIcon : Behaviour
         Tweens.Kill(_transform!);
         _transform!.DoScale(ShownScale, PopSeconds).SetEase(Ease.OutBack);
         if (!isActive) return;
-        var log = LogManager.Instance;
-        if (TutorialManager.Instance is { IsNeedTutorialTapHand: true }) log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_SHOWN);
-        var saves = SaveDataManager.Instance;
-        if (saves != null && saves.UpgradesCount < ReminderUpgrades && (GameManager.Instance?.MoneyCount ?? 0) >= ReminderMoney)
+        var log = FindService<LogManager>();
+        if (FindService<TutorialManager>() is { IsNeedTutorialTapHand: true }) log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_SHOWN);
+        var saves = FindService<SaveDataManager>();
+        if (saves != null && saves.UpgradesCount < ReminderUpgrades && (FindService<GameManager>()?.MoneyCount ?? 0) >= ReminderMoney)
             log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_REMINDER);
     }
 
@@ -108,7 +108,7 @@ public sealed class ContainerIcon : Behaviour
     {
         if (!_isDown) return;
         _isDown = false;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_ARROW_PRESSED);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_ARROW_PRESSED);
         productContainer?.OnUpgradeIconClicked();
     }
 }

@@ -5,7 +5,6 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
@@ -45,9 +44,14 @@ public sealed class ContainerUpgradeLabel : Behaviour
 
     public ContainerUpgradeDialogData? Data => _data;
 
+    // One label serves every shelf of the scene.
+    protected override void Awake() => GameObject.World.Services.Set(this);
+
+    protected override void OnDestroy() => GameObject.World.Services.Clear(this);
+
     protected override void Start()
     {
-        var shop = (int)(GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop) - 1;
+        var shop = (int)(FindService<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop) - 1;
         if (backImage != null && shop >= 0 && shop < backColors.Count) backImage.Color = backColors[shop];
         buttonBuyMoneyNew?.button?.OnClick.AddListener(OnBuyButtonPressed);
         buttonBuyAdsNew?.button?.OnClick.AddListener(OnAdsButtonPressed);
@@ -65,12 +69,12 @@ public sealed class ContainerUpgradeLabel : Behaviour
         buttonBuyAdsNew?.GameObject.SetActive(false);
         buttonBuyTickets?.GameObject.SetActive(false);
         buttonBuyMoneyNew?.GameObject.SetActive(false);
-        var bought = SaveDataManager.Instance?.UpgradesCount ?? 0;
+        var bought = FindService<SaveDataManager>()?.UpgradesCount ?? 0;
         var allowed = data.upgradeByAdsStates?.GetStateByIndex(data.stateIndex) ?? false;
-        if (bought > 1 && allowed && (AdsManager.Instance?.IsRewardedAdAvailable() ?? false))
+        if (bought > 1 && allowed && (FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false))
         {
             Log.Info("Show Ads/Tickets");
-            if ((GameManager.Instance?.TicketsCount ?? 0) > 0) buttonBuyTickets?.GameObject.SetActive(true);
+            if ((FindService<GameManager>()?.TicketsCount ?? 0) > 0) buttonBuyTickets?.GameObject.SetActive(true);
             else if (buttonBuyAdsNew != null)
             {
                 buttonBuyAdsNew.GameObject.SetActive(true);
@@ -82,7 +86,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         if (buttonBuyMoneyNew == null) return;
         buttonBuyMoneyNew.GameObject.SetActive(true);
         buttonBuyMoneyNew.SetPrice(data.statePrice);
-        buttonBuyMoneyNew.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= data.statePrice);
+        buttonBuyMoneyNew.SetButtonActive((FindService<GameManager>()?.MoneyCount ?? 0) >= data.statePrice);
     }
 
     /// <summary>A shelf at its last state: every star lit, no offer.</summary>
@@ -99,10 +103,10 @@ public sealed class ContainerUpgradeLabel : Behaviour
     /// <summary>A rewarded ad may pay for an upgrade: one is ready and fewer than the limit were watched in the window of hours.</summary>
     public bool IsAdsAvailable()
     {
-        var saves = SaveDataManager.Instance;
+        var saves = FindService<SaveDataManager>();
         if (saves == null) return false;
         if (ResetAdsCountIfDue(saves, Settings.Instance, Clock.UtcNow)) saves.SaveData();
-        if (!(AdsManager.Instance?.IsRewardedAdAvailable() ?? false)) return false;
+        if (!(FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false)) return false;
         return saves.RewardedAdsForContainerUpgradeShowedCount < Settings.Instance.AdsCountForContainerUpgrades;
     }
 
@@ -124,9 +128,9 @@ public sealed class ContainerUpgradeLabel : Behaviour
         t.DoKill();
         t.LocalScale = Vector3.Zero;
         t.DoScale(ShownScale, AnimSeconds).SetEase(Ease.OutBack).SetUpdate(true);
-        var wantsHand = TutorialManager.Instance is { IsNeedTutorialTapHand: true }
-            || ((SaveDataManager.Instance?.UpgradesCount ?? 0) < 2 && (GameManager.Instance?.MoneyCount ?? 0) >= TapHandMoney);
-        if (wantsHand && buttonBuyMoneyNew is { } buy && buy.GameObject.ActiveSelf) UiManager.Instance?.ShowTapHand(buy.Rect);
+        var wantsHand = FindService<TutorialManager>() is { IsNeedTutorialTapHand: true }
+            || ((FindService<SaveDataManager>()?.UpgradesCount ?? 0) < 2 && (FindService<GameManager>()?.MoneyCount ?? 0) >= TapHandMoney);
+        if (wantsHand && buttonBuyMoneyNew is { } buy && buy.GameObject.ActiveSelf) FindService<IScreenRoot>()?.ShowTapHand(buy.Rect);
     }
 
     public void Hide(float delay)
@@ -135,7 +139,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         t.DoKill();
         t.LocalScale = new Vector3(ShownScale);
         t.DoScale(0f, AnimSeconds).SetDelay(delay).SetEase(Ease.InBack).SetUpdate(true).OnComplete(static l => l.Hidden(), this);
-        UiManager.Instance?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 
     public void HideImmediately()
@@ -143,7 +147,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         if (!_isVisible) return;
         Transform.DoKill();
         Hidden();
-        UiManager.Instance?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 
     void Hidden()
@@ -156,7 +160,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
     /// <summary>Places the panel over a world point.</summary>
     public void UpdatePosition(Vector3 worldPos)
     {
-        var ui = UiManager.Instance;
+        var ui = FindService<IScreenRoot>();
         if (ui == null || rect == null) return;
         rect.AnchoredPosition = ui.WorldToScreenPosition(worldPos);
     }

@@ -1,12 +1,13 @@
 namespace Aisles.Game.Shop;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 
 /// <summary>The job-seeker's offer: hire him for a desk at the next cashier's price.</summary>
-public sealed class DialogHireCashier : Dialog
+public sealed class DialogHireCashier : Dialog, IOpenedWith<CashDesk>
 {
     public ButtonMoney? _buyButton;
 
@@ -21,21 +22,21 @@ public sealed class DialogHireCashier : Dialog
         _buyButton?.SetClickCallback(OnCashierBought);
     }
 
-    public void ShowDialog(CashDesk cashDesk)
+    /// <summary>The desk the cashier would serve, and his price against the money there is.</summary>
+    public void Prepare(CashDesk cashDesk)
     {
         Init();
         _cashDesk = cashDesk;
         var price = Price();
         _buyButton?.SetPrice(price);
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         _buyButton?.SetButtonActive(shop != null && shop.MoneyCount >= price);
-        base.ShowDialog();
     }
 
     /// <summary>The entry of the cashiers hired so far: the second cashier costs the second price, whichever desk he serves.</summary>
     public static int Price()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         var table = Settings.Instance.CashiersData;
         if (shop == null || table.Count == 0) return 0;
         return table[Math.Min(UpgradeOffers.CashiersHired(shop), table.Count - 1)].price;
@@ -43,11 +44,11 @@ public sealed class DialogHireCashier : Dialog
 
     void OnCashierBought()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || _cashDesk == null) return;
         var price = Price();
         if (!DialogUpgrades.TryPay(shop, price)) return;
         if (!_cashDesk.IsCashierActive) DialogUpgrades.HireCashierFor(shop, _cashDesk, price);
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 }

@@ -1,10 +1,10 @@
 namespace Aisles.Game.Shop;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Ui;
@@ -39,7 +39,7 @@ public sealed class DialogUpgradeContainer : Dialog
         _data = data;
         _callback = callback;
         for (var i = 0; i < stars.Count; i++) stars[i].SetStarActive(data.stateIndex >= i, false);
-        var money = GameManager.Instance?.MoneyCount ?? 0;
+        var money = FindService<GameManager>()?.MoneyCount ?? 0;
         grayscaleMaterial?.SetFloat(Grayscale, money < data.statePrice ? 1f : 0f);
         var price = Strings.Number(data.statePrice);
         if (btnBuyLabel != null) btnBuyLabel.Content = price;
@@ -49,26 +49,26 @@ public sealed class DialogUpgradeContainer : Dialog
     public void OnBuyButtonPressed()
     {
         var callback = _callback;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (callback == null || _data == null || shop == null) return;
         // The label may have bought this state a moment ago.
         if (_data.upgradableContainer is { CanBuyUpgrade: false }) return;
         if (shop.MoneyCount < _data.statePrice)
         {
-            MoneyCounter.Instance?.AnimateCantSelect();
+            FindService<MoneyCounter>()?.AnimateCantSelect();
             return;
         }
         shop.MoneyCount -= _data.statePrice;
-        MoneyCounter.Instance?.AnimateScale();
+        FindService<MoneyCounter>()?.AnimateScale();
         _callback = null;
         callback();
     }
 
     public override void HideDialog()
     {
-        var saves = SaveDataManager.Instance;
-        if (_data != null && saves is { UpgradesCount: 0 } && (GameManager.Instance?.MoneyCount ?? 0) >= _data.statePrice)
-            LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_DIALOG_CLOSED);
+        var saves = FindService<SaveDataManager>();
+        if (_data != null && saves is { UpgradesCount: 0 } && (FindService<GameManager>()?.MoneyCount ?? 0) >= _data.statePrice)
+            FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_DIALOG_CLOSED);
         _callback = null;
         base.HideDialog();
     }

@@ -34,7 +34,7 @@ public class DressingRoom : Behaviour
         if (_isInitialized) return;
         _isInitialized = true;
         if (blind != null) blind.LocalScale = BlindOpen;
-        GameManager.Instance?.RegisterDressingRoom(this);
+        FindService<GameManager>()?.RegisterDressingRoom(this);
     }
 
     public Vector3 RegisterVisitorAndGetPoint(Visitor visitor)

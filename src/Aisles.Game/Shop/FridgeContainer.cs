@@ -29,7 +29,7 @@ public class FridgeContainer : VeggiesContainerAreas
         base.OnPlayerEnter();
         _isPlayerNearContainer = true;
         for (var i = 0; i < doors.Count; i++) Tweens.Complete(doors[i]);
-        var player = PlayerController.Instance;
+        var player = FindService<PlayerController>();
         if (player == null || doors.Count == 0) return;
         var from = player.Position;
         var best = float.MaxValue;

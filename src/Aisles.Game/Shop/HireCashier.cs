@@ -2,7 +2,7 @@ namespace Aisles.Game.Shop;
 
 using System.Globalization;
 using Aisles.Game.Core;
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -40,14 +40,14 @@ public sealed class HireCashier : HireHelper
             return;
         }
         _targetLevel = LookUpTargetLevel();
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events != null) _events.OnLevelChanged += Evaluate;
         Evaluate();
     }
 
     int LookUpTargetLevel()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         var index = shop == null ? 0 : Math.Max(0, shop.CashDesks.IndexOf(cashDesk!));
         var table = Settings.Instance.CashiersData;
         if (index < table.Count) return table[index].unlockLevel;
@@ -57,7 +57,7 @@ public sealed class HireCashier : HireHelper
 
     void Evaluate()
     {
-        var level = GameManager.Instance?.CurrentLevel ?? 0;
+        var level = FindService<GameManager>()?.CurrentLevel ?? 0;
         _isAvailable = level >= _targetLevel;
         if (mesh == null) return;
         if (!_isAvailable)
@@ -73,8 +73,8 @@ public sealed class HireCashier : HireHelper
 
     public override void OnPlayerEnter()
     {
-        if (cashDesk == null || (GameManager.Instance?.CurrentLevel ?? 0) < _targetLevel) return;
-        UiManager.Instance?.ShowDialogHireCashier(cashDesk);
+        if (cashDesk == null || (FindService<GameManager>()?.CurrentLevel ?? 0) < _targetLevel) return;
+        FindService<DialogHost>()?.Show<DialogHireCashier, CashDesk>(cashDesk);
     }
 
     /// <summary>The desk has its cashier: the seeker leaves for good.</summary>

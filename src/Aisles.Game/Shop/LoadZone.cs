@@ -66,8 +66,8 @@ public class LoadZone : Behaviour, IContainer
         iconBack?.SetActive(!isLocked);
         iconLock?.SetActive(isLocked);
         loadTruck?.Init(isLocked, type);
-        if (!isLocked) GameManager.Instance?.RegisterLoadZone(this);
-        _events = GameManager.Instance?.EventsManager;
+        if (!isLocked) FindService<GameManager>()?.RegisterLoadZone(this);
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events != null) _events.OnNewTypeUnlocked += OnNewTypeUnlocked;
     }
 
@@ -90,7 +90,7 @@ public class LoadZone : Behaviour, IContainer
         Grow(icon, _iconScale);
         Grow(iconBack, _iconBackScale);
         loadTruck?.SetUnlocked();
-        GameManager.Instance?.RegisterLoadZone(this);
+        FindService<GameManager>()?.RegisterLoadZone(this);
     }
 
     public void SetLocked()
@@ -112,12 +112,12 @@ public class LoadZone : Behaviour, IContainer
     }
 
     /// <summary>A fresh product from the pool, rising out of the player who takes it.</summary>
-    public Product? GetProduct() => GetProductWorker(PlayerController.Instance?.Position ?? Transform.Position);
+    public Product? GetProduct() => GetProductWorker(FindService<PlayerController>()?.Position ?? Transform.Position);
 
     /// <summary>A fresh product from the pool, starting at a worker's position.</summary>
     public Product? GetProductWorker(Vector3 pos)
     {
-        var p = PoolManager.Instance?.GetProduct(type);
+        var p = FindService<PoolManager>()?.GetProduct(type);
         if (p == null) return null;
         var t = p.Transform;
         t.SetParent(Transform, false);

@@ -61,7 +61,7 @@ public class MoneyContainer : Behaviour
 
     IEnumerator Fill(int bills)
     {
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         for (var i = 0; i < bills && pool != null; i++)
         {
             var bill = pool.GetCash();
@@ -97,7 +97,7 @@ public class MoneyContainer : Behaviour
     public Product? GetProduct()
     {
         var bill = MoneyPile.Take(_products);
-        if (bill != null && _waitingBills > 0 && PoolManager.Instance?.GetCash() is { } next)
+        if (bill != null && _waitingBills > 0 && FindService<PoolManager>()?.GetCash() is { } next)
         {
             _waitingBills--;
             AddProduct(next, false);
@@ -105,7 +105,7 @@ public class MoneyContainer : Behaviour
         if (bill == null || _products.Count > 0 || !_isFillEnded) return bill;
         limiter?.SetActive(false);
         if (triggerCollider != null) triggerCollider.Enabled = false;
-        PlayerController.Instance?.ResetMoneyContainer();
+        FindService<PlayerController>()?.ResetMoneyContainer();
         var callback = _onEmptyCallback;
         _onEmptyCallback = null;
         callback?.Invoke();

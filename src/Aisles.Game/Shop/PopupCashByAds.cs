@@ -4,7 +4,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -50,7 +50,7 @@ public sealed class PopupCashByAds : Behaviour
     {
         if (_isVisible) return;
         _isVisible = true;
-        var tickets = GameManager.Instance?.TicketsCount ?? 0;
+        var tickets = FindService<GameManager>()?.TicketsCount ?? 0;
         buttonsAds?.SetActive(tickets == 0);
         buttonTickets?.SetActive(tickets != 0);
         GameObject.SetActive(true);
@@ -58,7 +58,7 @@ public sealed class PopupCashByAds : Behaviour
         Tweens.Kill(t);
         t.LocalScale = Vector3.Zero;
         t.DoScale(ShownScale, PopSeconds).SetEase(Ease.OutBack);
-        var adReady = AdsManager.Instance is { } ads && ads.IsRewardedAdAvailable();
+        var adReady = FindService<AdsManager>() is { } ads && ads.IsRewardedAdAvailable();
         grayscale?.SetFloat(MaterialProperties.Grayscale, !adReady && tickets == 0 ? 1f : 0f);
         UpdatePosition(_worldAnchor);
     }
@@ -71,7 +71,7 @@ public sealed class PopupCashByAds : Behaviour
         Tweens.Kill(t);
         t.LocalScale = new Vector3(ShownScale);
         t.DoScale(0f, PopSeconds).SetEase(Ease.InBack).SetDelay(delay).OnComplete(static p => p.Deactivate(), this);
-        UiManager.Instance?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 
     public void HideNow() => Hide(0f);
@@ -101,7 +101,7 @@ public sealed class PopupCashByAds : Behaviour
     /// <summary>Places the popup over a world point, two units up.</summary>
     public void UpdatePosition(Vector3 worldPos)
     {
-        var ui = UiManager.Instance;
+        var ui = FindService<IScreenRoot>();
         if (ui != null && rect != null) rect.AnchoredPosition = ui.WorldToScreenPosition(worldPos + AnchorLift);
     }
 

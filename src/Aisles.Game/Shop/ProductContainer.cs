@@ -15,7 +15,11 @@ using Aisles.Platform.Scene;
 /// </summary>
 public class ProductContainer : Behaviour, IContainer
 {
-    static int _instanceCount;
+    sealed class Count
+    {
+        public int Made;
+    }
+
     static readonly Action<Product> TakeLandingLook = static p => p.SetState(p.LandingState);
 
     public ProductType type;
@@ -59,9 +63,9 @@ public class ProductContainer : Behaviour, IContainer
         _data = ProductsList.Instance.GetDataByType(type);
         CalculateMaxProductsCount();
         if (icon != null && _data != null) icon.Material.MainTexture = _data.IconTexture;
-        GameObject.Name += ++_instanceCount;
+        GameObject.Name += ++GameObject.World.Services.GetOrAdd<Count>().Made;
         Transform.LocalPosition = Vector3.Zero;
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         if (pool == null) return;
         var count = Math.Min(_maxProductsCount, savableData.productsCount);
         for (var i = 0; i < count; i++)
@@ -135,7 +139,7 @@ public class ProductContainer : Behaviour, IContainer
 
     public virtual void OnPlayerEnter()
     {
-        if (upgradeIcon != null && TutorialManager.Instance is not { IsBaseTutorialComplete: false }) upgradeIcon.ShowIcon(true);
+        if (upgradeIcon != null && FindService<TutorialManager>() is not { IsBaseTutorialComplete: false }) upgradeIcon.ShowIcon(true);
     }
 
     public virtual void OnPlayerTimerEnded(bool isWillLoad)
@@ -151,7 +155,7 @@ public class ProductContainer : Behaviour, IContainer
     /// <summary>Gives every product back to the pool, then goes.</summary>
     public void DestroyContainer()
     {
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         for (var i = _products.Count - 1; i >= 0; i--) pool?.ReturnProduct(_products[i]);
         _products.Clear();
         GameObject.Destroy(GameObject);

@@ -16,7 +16,7 @@ public sealed class StarterShelf : Behaviour
 
     protected override void Start()
     {
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events != null) _events.OnSavesLoadingFinished += Place;
     }
 
@@ -29,7 +29,7 @@ public sealed class StarterShelf : Behaviour
     {
         if (_events != null) _events.OnSavesLoadingFinished -= Place;
         _events = null;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.IsProductAvailable(record.productType)) return;
         var shelf = BuildableList.Instance.GetDataByProductType(record.productType)?.BuildTemplate?.Instantiate().GetComponent<UpgradableContainer>();
         if (shelf == null) return;

@@ -1,14 +1,15 @@
 namespace Aisles.Game.Shop;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
@@ -97,7 +98,7 @@ public class UpgradableContainer : Behaviour, IContainer
         CreateInnerContainer(savableData);
         _transform.LocalPosition = savableData.localPosition;
         _transform.LocalRotation = savableData.localRotation;
-        GameManager.Instance?.RegisterProductContainer(this);
+        FindService<GameManager>()?.RegisterProductContainer(this);
     }
 
     /// <summary>Makes the model of the current state, refills it, and takes its volume as the working volume.</summary>
@@ -171,10 +172,10 @@ public class UpgradableContainer : Behaviour, IContainer
     /// <summary>Offers the next state (or shows the stars of a finished shelf) once the tutorial is over.</summary>
     void ShowUpgradeLabel()
     {
-        var shop = GameManager.Instance;
-        var neverUpgraded = (SaveDataManager.Instance?.UpgradesCount ?? 0) <= 0;
+        var shop = FindService<GameManager>();
+        var neverUpgraded = (FindService<SaveDataManager>()?.UpgradesCount ?? 0) <= 0;
         if (neverUpgraded && (!Upgradable || shop == null || shop.MoneyCount < NextPrice)) return;
-        if (TutorialManager.Instance is { IsBaseTutorialComplete: false }) return;
+        if (FindService<TutorialManager>() is { IsBaseTutorialComplete: false }) return;
         _isUpgradeLabelVisible = true;
         _labelData.upgradableContainer = this;
         _labelData.stateIndex = _upgradeState;
@@ -182,7 +183,7 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.buyCallback = Upgradable ? _onUpgradeBought : null;
         _labelData.adsCallback = Upgradable ? _onUpgradeWithAdsBought : null;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
-        var label = UiManager.Instance?.ContainerUpgradeLabel;
+        var label = FindService<ContainerUpgradeLabel>();
         if (label == null) return;
         if (Upgradable) label.SetUpgradeData(_labelData);
         else label.SetStarsOnlyView(_labelData);
@@ -193,7 +194,7 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         if (!Upgradable && !_isUpgradeLabelVisible) return;
         _isUpgradeLabelVisible = false;
-        var label = UiManager.Instance?.ContainerUpgradeLabel;
+        var label = FindService<ContainerUpgradeLabel>();
         // The label may be showing another shelf by now.
         if (label != null && label.Data?.upgradableContainer == this) label.Hide(delay);
     }
@@ -204,32 +205,32 @@ public class UpgradableContainer : Behaviour, IContainer
     /// <summary>Buys the next state with money; too little money changes nothing.</summary>
     public void OnUpgradeBought()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || !CanBuyUpgrade) return;
         var price = NextPrice;
         if (shop.MoneyCount < price)
         {
-            MoneyCounter.Instance?.AnimateCantSelect();
+            FindService<MoneyCounter>()?.AnimateCantSelect();
             return;
         }
         shop.MoneyCount -= price;
-        MoneyCounter.Instance?.AnimateScale();
+        FindService<MoneyCounter>()?.AnimateScale();
         ProcessUpgrade();
     }
 
     /// <summary>Buys the next state with a ticket when the player holds one, else with a rewarded ad; a failed ad changes nothing.</summary>
     public void OnUpgradeWithAdsBought()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || !CanBuyUpgrade || shop.TrySpendTicket(_processUpgrade)) return;
-        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
+        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
     }
 
     void OnUpgradeAdWatched()
     {
         if (!CanBuyUpgrade) return;
-        MoneyCounter.Instance?.AnimateScale();
-        var saves = SaveDataManager.Instance;
+        FindService<MoneyCounter>()?.AnimateScale();
+        var saves = FindService<SaveDataManager>();
         if (saves != null)
         {
             saves.RewardedAdsForContainerUpgradeShowedCount++;
@@ -246,11 +247,11 @@ public class UpgradableContainer : Behaviour, IContainer
         _labelData.stateIndex = _upgradeState;
         _labelData.statePrice = NextPrice;
         _labelData.upgradeByAdsStates = _upgradeByAdsStates;
-        var ui = UiManager.Instance;
-        var dialog = ui?.DialogUpgradeContainer;
-        if (ui == null || dialog == null) return;
+        var host = FindService<DialogHost>();
+        var dialog = host?.Find<DialogUpgradeContainer>();
+        if (host == null || dialog == null) return;
         dialog.SetUpgradeData(_labelData, _processUpgrade);
-        ui.ShowDialogUpgradeContainer();
+        host.Show(dialog);
     }
 
     /// <summary>Runs a paid upgrade after a short delay; one already waiting takes no second.</summary>
@@ -258,10 +259,10 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         if (!CanBuyUpgrade) return;
         _isUpgradePending = true;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
-        PlayerController.Instance?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
-        if (TutorialManager.Instance != null) TutorialManager.Instance.IsNeedTutorialTapHand = false;
+        FindService<PlayerController>()?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
+        if (FindService<TutorialManager>() != null) Service<TutorialManager>().IsNeedTutorialTapHand = false;
         Tweens.DelayedCall(UpgradeDelay, static c => c.Upgrade(), this);
     }
 
@@ -274,24 +275,24 @@ public class UpgradableContainer : Behaviour, IContainer
         _currentContainer.DestroyContainer();
         _currentContainer = null;
         _upgradeState++;
-        if (_upgradeState == 2) LogManager.Instance?.LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
+        if (_upgradeState == 2) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
         CreateInnerContainer(record);
         if (_currentContainer != null)
         {
             var t = _currentContainer.Transform;
             t.LocalScale = Vector3.Zero;
-            t.DoScale(1f, GrowSeconds).SetEase(Ease.OutBack).OnComplete(static () => GameManager.Instance?.RebuildNavMesh());
+            t.DoScale(1f, GrowSeconds).SetEase(Ease.OutBack).OnComplete(static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
         }
         LevelStar.Fire(Transform.Position + StarLift, StarDelay);
-        var saves = SaveDataManager.Instance;
+        var saves = FindService<SaveDataManager>();
         if (saves != null)
         {
             saves.UpgradesCount++;
-            if (saves.UpgradesCount == 2) LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
-            if (saves.UpgradesCount == 3) LogManager.Instance?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
+            if (saves.UpgradesCount == 2) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
+            if (saves.UpgradesCount == 3) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
             saves.SaveData();
         }
-        VibrationManager.Instance?.VibrateLight();
-        GameManager.Instance?.EventsManager.DispatchUpgradeContainer(type);
+        FindService<VibrationManager>()?.VibrateLight();
+        FindService<GameManager>()?.EventsManager.DispatchUpgradeContainer(type);
     }
 }

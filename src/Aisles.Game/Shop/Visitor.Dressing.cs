@@ -1,5 +1,6 @@
 namespace Aisles.Game.Shop;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 
@@ -12,14 +13,14 @@ public partial class Visitor
 
     public DressingRoom? Room => _dressingRoom;
 
-    static bool IsClothesShop => GlobalManager.Instance?.ActiveScene == ShopScene.ClothesShop;
+    static bool IsClothesShop => World.Current.Services.Find<GlobalManager>()?.ActiveScene == ShopScene.ClothesShop;
 
     /// <summary>The room's queue moved: walk to the new place and check on arrival whether the way is clear.</summary>
     public void TickQueueDressingRoom(Vector3 point) => WalkTo(point, DestinationType.DressingRoom);
 
     void WalkToDressingRoom()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         // A shop built without fitting rooms must still let its customers pay.
         if (shop != null && shop.DressingRooms.Count == 0)
         {
@@ -33,7 +34,7 @@ public partial class Visitor
             WalkTo(room.RegisterVisitorAndGetPoint(this), DestinationType.DressingRoom);
             return;
         }
-        var manager = VisitorManager.Instance;
+        var manager = FindService<VisitorManager>();
         if (manager != null) WalkTo(manager.GetRandomPointPosition(), DestinationType.WaitForDressingRoom);
     }
 

@@ -28,12 +28,12 @@ public partial class Visitor
         _ => 3,
     };
 
-    static bool IsFoodShop => (GlobalManager.Instance?.ActiveScene ?? ShopScene.ProductsShop) == ShopScene.ProductsShop;
+    static bool IsFoodShop => (World.Current.Services.Find<GlobalManager>()?.ActiveScene ?? ShopScene.ProductsShop) == ShopScene.ProductsShop;
 
     void FillShoppingList()
     {
         _shoppingList.Clear();
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return;
         var available = shop.AvailableProductTypes;
         if (available.Count == 0) return;
@@ -52,7 +52,7 @@ public partial class Visitor
             _shoppingList.Add(available[first]);
             _shoppingList.Add(available[second]);
         }
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader != null && (trader.IsAvailable || trader.IsOpenedForVisitors) && !_shoppingList.Contains(trader.CurrentProduct))
             _shoppingList.Add(trader.CurrentProduct);
         _shoppingList.Randomize();
@@ -68,14 +68,14 @@ public partial class Visitor
         var shelf = _productContainer;
         if (shelf != null)
         {
-            _productsToPickUp = ProductsToTake(shelf.Type, GameManager.Instance?.CurrentLevel ?? 1);
+            _productsToPickUp = ProductsToTake(shelf.Type, FindService<GameManager>()?.CurrentLevel ?? 1);
             icon?.SetProductState(true, ProductsList.Instance.GetDataByType(shelf.Type)?.IconTexture);
             WalkTo(shelf.GetVisitorPoint(Transform.Position), DestinationType.ProductContainer);
             return;
         }
-        if (_typeToPickUp != ProductType.None) _productContainer = GameManager.Instance?.GetContainerRandomByType(_typeToPickUp);
+        if (_typeToPickUp != ProductType.None) _productContainer = FindService<GameManager>()?.GetContainerRandomByType(_typeToPickUp);
         icon?.SetProductState(false, null);
-        var manager = VisitorManager.Instance;
+        var manager = FindService<VisitorManager>();
         if (manager != null) WalkTo(manager.GetRandomPointPosition(), DestinationType.RandomPoint);
     }
 
@@ -83,7 +83,7 @@ public partial class Visitor
     {
         var shelf = _productContainer;
         if (shelf == null) return;
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         var isTraderProduct = trader != null && TraderManager.IsTraderProduct(shelf.Type);
         if (isTraderProduct && !trader!.IsOpenedForVisitors)
         {
@@ -106,7 +106,7 @@ public partial class Visitor
         var shrink = product.Type is ProductType.Trousers or ProductType.Sneakers;
         product.FlyTo(productTarget ?? Transform, Vector3.Zero, Quaternion.Identity, false, shrink ? Shrink : null);
         _products.Add(product);
-        GameManager.Instance?.EventsManager.DispatchProductTaken(shelf.Type);
+        FindService<GameManager>()?.EventsManager.DispatchProductTaken(shelf.Type);
         _productsToPickUp--;
         if (isTraderProduct)
         {
@@ -137,12 +137,12 @@ public partial class Visitor
     /// <summary>One bill from above the customer's head into the trader's pile.</summary>
     public void PayForTrader()
     {
-        var pile = TraderManager.Instance?.MoneyContainer;
-        var bill = PoolManager.Instance?.GetCash();
+        var pile = FindService<TraderManager>()?.MoneyContainer;
+        var bill = FindService<PoolManager>()?.GetCash();
         if (bill == null) return;
         if (pile == null)
         {
-            PoolManager.Instance?.ReturnProduct(bill);
+            FindService<PoolManager>()?.ReturnProduct(bill);
             return;
         }
         bill.Transform.SetParent(null, false);
@@ -161,21 +161,21 @@ public partial class Visitor
             return;
         }
         _typeToPickUp = _shoppingList.Shift();
-        _productContainer = GameManager.Instance?.GetContainerRandomByType(_typeToPickUp);
+        _productContainer = FindService<GameManager>()?.GetContainerRandomByType(_typeToPickUp);
         SetRandomDestination();
     }
 
     void WalkToCashDesk()
     {
         _cashPayCount = IsFoodShop ? FoodShopBills : ClothesShopBills;
-        var desk = GameManager.Instance?.GetCashDesk();
+        var desk = FindService<GameManager>()?.GetCashDesk();
         if (desk != null)
         {
             _cashDesk = desk;
             WalkTo(desk.RegisterVisitorAndGetPoint(this), DestinationType.CashDesk);
             return;
         }
-        var manager = VisitorManager.Instance;
+        var manager = FindService<VisitorManager>();
         if (manager != null) WalkTo(manager.GetRandomPointPosition(), DestinationType.WaitForCashDesk);
     }
 

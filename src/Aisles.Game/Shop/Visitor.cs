@@ -128,7 +128,7 @@ public partial class Visitor : Behaviour
     public void InitInRandomPoint()
     {
         Init();
-        var manager = VisitorManager.Instance;
+        var manager = FindService<VisitorManager>();
         if (manager == null) return;
         PlaceAt(manager.GetRandomPointPosition());
         WalkTo(Transform.Position, DestinationType.RandomPoint);
@@ -173,8 +173,8 @@ public partial class Visitor : Behaviour
     /// <summary>Pays one bill onto the desk's pile; the last one gives the customer's slot back and sends it out.</summary>
     public void PayForProducts()
     {
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
-        var bill = PoolManager.Instance?.GetCash();
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
+        var bill = FindService<PoolManager>()?.GetCash();
         if (bill != null && _cashDesk != null)
         {
             bill.Transform.SetParent(null, false);
@@ -184,7 +184,7 @@ public partial class Visitor : Behaviour
         _cashPayCount--;
         if (_cashPayCount > 0) return;
         _cashDesk = null;
-        VisitorManager.Instance?.AddActiveVisitor();
+        FindService<VisitorManager>()?.AddActiveVisitor();
         Wait(Step.WalkOut, WalkOutDelay);
     }
 
@@ -262,7 +262,7 @@ public partial class Visitor : Behaviour
 
     void SetDestination(DestinationType kind)
     {
-        var manager = VisitorManager.Instance;
+        var manager = FindService<VisitorManager>();
         if (manager == null) return;
         var point = kind switch
         {
@@ -329,7 +329,7 @@ public partial class Visitor : Behaviour
 
     void LeaveShop()
     {
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         for (var i = 0; i < _products.Count; i++) pool?.ReturnProduct(_products[i]);
         _products.Clear();
         _shoppingList.Clear();
@@ -337,7 +337,7 @@ public partial class Visitor : Behaviour
         _cashDesk = null;
         _dressingRoom = null;
         _typeToPickUp = ProductType.None;
-        VisitorManager.Instance?.ReturnVisitor(this);
+        FindService<VisitorManager>()?.ReturnVisitor(this);
     }
 
     void RotateToTarget()

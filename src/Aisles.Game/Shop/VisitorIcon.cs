@@ -1,7 +1,6 @@
 namespace Aisles.Game.Shop;
 
 using System.Numerics;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -44,7 +43,10 @@ public class VisitorIcon : Behaviour
     public Prefab? notifyIconTemplate;
 
     // One sprite per product picture for every customer, so a customer's first wish makes nothing.
-    static readonly Dictionary<Texture, Sprite> Sprites = new();
+    sealed class SpriteOfTexture
+    {
+        public readonly Dictionary<Texture, Sprite> Sprites = new();
+    }
     Transform? _transform;
     bool _isVisible;
     bool _animationInProgress;
@@ -84,7 +86,7 @@ public class VisitorIcon : Behaviour
         _isInitialized = true;
         _transform = Transform;
         _transform.LocalScale = Vector3.Zero;
-        var parent = UiManager.Instance?.IconsContainer;
+        var parent = FindService<IScreenRoot>()?.IconsContainer;
         if (notifyIconTemplate != null && parent != null) _offScreenIcon = notifyIconTemplate.Instantiate<NotifyIcon>(parent.Transform);
         iconObject?.SetActive(false);
         exclamationObject?.SetActive(false);
@@ -161,7 +163,8 @@ public class VisitorIcon : Behaviour
     {
         if (_productTexture != null && productRenderer != null)
         {
-            if (!Sprites.TryGetValue(_productTexture, out var sprite)) Sprites[_productTexture] = sprite = Sprite.Of(_productTexture);
+            var sprites = GameObject.World.Services.GetOrAdd<SpriteOfTexture>().Sprites;
+            if (!sprites.TryGetValue(_productTexture, out var sprite)) sprites[_productTexture] = sprite = Sprite.Of(_productTexture);
             productRenderer.Sprite = sprite;
         }
         iconObject?.SetActive(true);
@@ -210,7 +213,7 @@ public class VisitorIcon : Behaviour
             if (_isOfScreenIconVisible) HideArrow(arrow);
             return;
         }
-        var ui = UiManager.Instance;
+        var ui = FindService<IScreenRoot>();
         if (ui == null) return;
         var at = ui.WorldToScreenPosition(Transform.Position);
         var screen = Canvas.SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);

@@ -31,8 +31,6 @@ public class VisitorManager : Behaviour
     int _activeVisitors;
     float _fireTimer;
 
-    public static VisitorManager? Instance { get; private set; }
-
     /// <summary>Slots waiting for a customer to take them.</summary>
     public int ActiveVisitors => _activeVisitors;
 
@@ -46,7 +44,7 @@ public class VisitorManager : Behaviour
 
     public Vector3 DoorExitPoint => DoorPoint();
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start()
     {
@@ -63,7 +61,7 @@ public class VisitorManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     protected override void Update()

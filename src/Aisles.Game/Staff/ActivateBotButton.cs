@@ -40,7 +40,7 @@ public class ActivateBotButton : Behaviour
         _botCleaner = bot;
         Transform.Parent?.GameObject.GetComponent<EventIconColumn>()?.Arrange();
         button?.OnClick.AddListener(bot.ActivateFromButton);
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         _onTickets = RefreshGrey;
         if (_events != null) _events.OnTicketsCountChanged += _onTickets;
         Transform.LocalScale = Vector3.Zero;
@@ -56,7 +56,7 @@ public class ActivateBotButton : Behaviour
     protected override void Update()
     {
         // An ad loads or is used up without a notice to the button: it follows the ad's state.
-        if (_botCleaner != null && (AdsManager.Instance?.IsRewardedAdAvailable() ?? false) != _adShownReady) RefreshGrey();
+        if (_botCleaner != null && (FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false) != _adShownReady) RefreshGrey();
         var bot = _botCleaner;
         if (bot == null || timerText == null || !bot.IsAvailable || !bot.IsActive) return;
         timerText.Content = TimerTexts.TwoDigits(bot.LeftActiveTime);
@@ -82,8 +82,8 @@ public class ActivateBotButton : Behaviour
 
     void RefreshGrey()
     {
-        var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
-        var ad = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        var tickets = (FindService<GameManager>()?.TicketsCount ?? 0) > 0;
+        var ad = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
         _adShownReady = ad;
         grayscale?.SetFloat(MaterialProperties.Grayscale, ad || tickets ? 0f : 1f);
         ticket?.SetActive(tickets);

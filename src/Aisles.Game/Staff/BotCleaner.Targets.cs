@@ -2,8 +2,8 @@ namespace Aisles.Game.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
@@ -26,7 +26,7 @@ public partial class BotCleaner
     {
         _targetGarbage = null;
         if (agent == null || !agent.IsActiveAndEnabled) return;
-        var manager = GarbageManager.Instance;
+        var manager = FindService<GarbageManager>();
         if (manager != null)
         {
             _candidates.Clear();
@@ -149,10 +149,10 @@ public partial class BotCleaner
         _nearTimer -= Time.UnscaledDeltaTime;
         if (_nearTimer >= 0) return;
         if (!_isPlayerNearBot || !_isAvailable || _isActive) return;
-        var ui = UiManager.Instance;
-        if (ui == null || ui.IsAnyDialogOpened() || ui.dialogActivateBot == null) return;
-        ui.dialogActivateBot.SetBot(this);
-        ui.ShowDialogActivateBot();
+        var host = FindService<DialogHost>();
+        if (host == null || host.IsAnyDialogOpened() || host.Find<DialogActivateBot>() is not { } offer) return;
+        offer.SetBot(this);
+        host.Show(offer);
     }
 
     void PulseButton()
@@ -179,9 +179,9 @@ public partial class BotCleaner
     public void ActivateFromButton()
     {
         if (!_isAvailable || _isActive) return;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null && shop.TrySpendTicket(ActivateForDuration)) return;
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         if (ads != null && ads.IsRewardedAdAvailable()) ads.ShowRewardedAd(AdsManager.Placement.ActivateRobot, ActivateForDuration, null);
     }
 

@@ -5,7 +5,7 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Physics;
@@ -66,6 +66,7 @@ public partial class BotCleaner : Behaviour
     EventsManager.GarbageSpawned? _onSpawned;
     Coroutine? _endRoutine;
     Coroutine? _homeRoutine;
+    BotRecord? _record;
 
     public bool IsActive => _isActive;
 
@@ -93,15 +94,18 @@ public partial class BotCleaner : Behaviour
         _transform = Transform;
         _sceneStart = Time.CurrentTime;
         _startPosition = _transform.Position;
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         _onCleaned = OnGarbageCleaned;
         _onSpawned = OnGarbageSpawned;
         if (agent != null) agent.Enabled = false;
-        var save = SaveDataManager.Instance;
-        if (save != null && save.IsBotCleanerAvailable)
+        var save = FindService<SaveDataManager>();
+        _record ??= new BotRecord(this);
+        save?.Add(_record, RecordReading.ByItsOwner);
+        save?.Read(_record);
+        if (save != null && _record.IsAvailable)
         {
             Unlock();
-            var left = save.BotTimeLeft;
+            var left = _record.SecondsLeft;
             if (left > 0)
             {
                 ActivateBot(left);
@@ -120,6 +124,7 @@ public partial class BotCleaner : Behaviour
 
     protected override void OnDestroy()
     {
+        FindService<SaveDataManager>()?.Remove(_record);
         if (_events == null) return;
         if (_onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         if (_onCleaned != null) _events.OnGarbageCleaned -= _onCleaned;
@@ -137,7 +142,7 @@ public partial class BotCleaner : Behaviour
         if (_isAvailable) return;
         if (_events != null && _onUnlock != null) _events.OnGarbageCleaned -= _onUnlock;
         _onUnlock = null;
-        var container = UiManager.Instance?.EventIconsContainer;
+        var container = FindService<IScreenRoot>()?.EventIconsContainer;
         if (iconTemplate != null && container != null)
         {
             _button = iconTemplate.Instantiate(container.Transform).GetComponent<ActivateBotButton>();

@@ -1,8 +1,8 @@
 namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
@@ -26,27 +26,27 @@ public class DialogActivateBot : Dialog
             watchAdButton?.OnClick.AddListener(OnWatchAdPressed);
             ticketButton?.OnClick.AddListener(OnTicketPressed);
         }
-        var tickets = (GameManager.Instance?.TicketsCount ?? 0) > 0;
+        var tickets = (FindService<GameManager>()?.TicketsCount ?? 0) > 0;
         ticketButton?.GameObject.SetActive(tickets);
         watchAdButton?.GameObject.SetActive(!tickets);
-        watchAdButtonHelper?.SetButtonActive(AdsManager.Instance?.IsRewardedAdAvailable() ?? false);
+        watchAdButtonHelper?.SetButtonActive(FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false);
         base.ShowDialog();
     }
 
     void OnTicketPressed()
     {
         var bot = _botCleaner;
-        if (bot != null && GameManager.Instance is { } shop && shop.TrySpendTicket(bot.ActivateForDuration))
+        if (bot != null && FindService<GameManager>() is { } shop && shop.TrySpendTicket(bot.ActivateForDuration))
             bot.ActivateBotButton?.MarkButtonAsActive();
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     void OnWatchAdPressed()
     {
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         var bot = _botCleaner;
         if (ads == null || bot == null || !ads.IsRewardedAdAvailable()) return;
         ads.ShowRewardedAd(AdsManager.Placement.ActivateRobot, bot.ActivateForDuration, null);
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 }

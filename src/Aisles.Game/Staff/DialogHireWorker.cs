@@ -1,8 +1,8 @@
 namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
@@ -25,9 +25,9 @@ public class DialogHireWorker : Dialog
             _isWired = true;
             _buyButton?.OnClick.AddListener(OnBuyPressed);
         }
-        _price = WorkerManager.Instance?.GetNextStateData()?.price ?? 0;
+        _price = FindService<WorkerManager>()?.GetNextStateData()?.price ?? 0;
         if (_priceText != null) _priceText.Content = Strings.Number(_price);
-        _buyButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _price);
+        _buyButtonHelper?.SetButtonActive((FindService<GameManager>()?.MoneyCount ?? 0) >= _price);
         base.ShowDialog();
     }
 

@@ -1,6 +1,6 @@
 namespace Aisles.Game.Staff;
 
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;
@@ -28,7 +28,7 @@ public class DialogManageWorkers : Dialog
     public void InitPlates()
     {
         ClearPlates();
-        var manager = WorkerManager.Instance;
+        var manager = FindService<WorkerManager>();
         if (manager == null || workerPlateTemplate == null || platesContainer == null) return;
         var workers = manager.Workers;
         for (var i = 0; i < workers.Count; i++)

@@ -1,17 +1,22 @@
 namespace Aisles.Game.Staff;
 
+using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
+using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Ui;
 
-/// <summary>Offers a worker's boost: for money in one variant, for an ad or a ticket in the other.</summary>
-public class DialogWakeUp : Dialog
+/// <summary>
+/// Offers a worker's boost: for money in one variant (<see cref="DialogWakeUpMoney"/>), for an ad or
+/// a ticket in the other (<see cref="DialogWakeUpAd"/>).
+/// </summary>
+public abstract class DialogWakeUp : Dialog, IOpenedWith<WakeUpDialogData>
 {
     const float TimerStep = 0.2f;
     const float BreatheRate = 6f;
@@ -31,17 +36,47 @@ public class DialogWakeUp : Dialog
     float _timerTick;
     float _animTimeButton;
     bool _isWired;
+    string? _line;
+    WakeUpDialogType _lineType;
+    int _linePrice;
+    string? _lineName;
 
     public WakeUpDialogData? Data => _data;
 
     bool IsAdVariant => _data?.CurrentDialogType == WakeUpDialogType.WakeUpAd;
+
+    /// <summary>The ad variant for an ad offer, the money variant otherwise; it opens only when no other dialog is up.</summary>
+    public static void Offer(DialogHost host, WakeUpDialogData data)
+    {
+        if (data.CurrentDialogType == WakeUpDialogType.WakeUpAd) host.Show<DialogWakeUpAd, WakeUpDialogData>(data);
+        else host.Show<DialogWakeUpMoney, WakeUpDialogData>(data);
+    }
+
+    void IOpenedWith<WakeUpDialogData>.Prepare(WakeUpDialogData data)
+    {
+        Log.Info(Line(data));
+        SetWakeUpData(data);
+    }
+
+    // A tired worker asks again and again with the same offer: its line is made once.
+    string Line(WakeUpDialogData data)
+    {
+        if (_line == null || data.CurrentDialogType != _lineType || data.WakeUpPrice != _linePrice || !ReferenceEquals(data.Name, _lineName))
+        {
+            _lineType = data.CurrentDialogType;
+            _linePrice = data.WakeUpPrice;
+            _lineName = data.Name;
+            _line = "ShowDialogWakeUp: " + data.CurrentDialogType + ", price " + data.WakeUpPrice.ToString(CultureInfo.InvariantCulture) + ", worker " + data.Name;
+        }
+        return _line;
+    }
 
     public void SetWakeUpData(WakeUpDialogData data)
     {
         Wire();
         _data = data;
         if (nameText != null) nameText.Content = data.Name;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (IsAdVariant)
         {
             var tickets = shop != null && shop.TicketsCount > 0;
@@ -64,7 +99,7 @@ public class DialogWakeUp : Dialog
         _isWired = true;
         btnBuy?.OnClick.AddListener(OnBuyPressed);
         btnTicket?.OnClick.AddListener(OnTicketPressed);
-        btnLose?.OnClick.AddListener(Close);
+        btnLose?.OnClick.AddListener(CloseCurrent);
     }
 
     protected override void Update()
@@ -98,25 +133,23 @@ public class DialogWakeUp : Dialog
         if (data == null) return;
         if (IsAdVariant)
         {
-            var ads = AdsManager.Instance;
+            var ads = FindService<AdsManager>();
             if (ads != null && ads.IsRewardedAdAvailable() && data.Callback != null)
                 ads.ShowRewardedAd(AdsManager.Placement.WorkerSpeedUp, data.Callback, null);
-            Close();
+            CloseCurrent();
             return;
         }
         if (!WorkerPurchase.TryPay(data.WakeUpPrice)) return;
         data.Callback?.Invoke();
-        Close();
+        CloseCurrent();
     }
 
     void OnTicketPressed()
     {
         var callback = _data?.Callback;
-        if (callback != null) GameManager.Instance?.TrySpendTicket(callback);
-        Close();
+        if (callback != null) FindService<GameManager>()?.TrySpendTicket(callback);
+        CloseCurrent();
     }
-
-    static void Close() => UiManager.Instance?.CloseCurrentDialog();
 
     public override void HideDialog()
     {

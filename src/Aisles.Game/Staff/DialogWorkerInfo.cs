@@ -1,11 +1,11 @@
 namespace Aisles.Game.Staff;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>A worker's name and level.</summary>
-public class DialogWorkerInfo : Dialog
+public class DialogWorkerInfo : Dialog, IOpenedWith<WorkerData>
 {
     public Text? workerNameText;
     public Text? workerLevelName;
@@ -18,6 +18,8 @@ public class DialogWorkerInfo : Dialog
         if (workerNameText != null) workerNameText.Content = data.name;
         if (workerLevelName != null) Localized.Set(workerLevelName, "level.label", TextArg.Of("level", data.level));
     }
+
+    void IOpenedWith<WorkerData>.Prepare(WorkerData data) => SetWorkerData(data);
 
     public WorkerData? Data => _data;
 }

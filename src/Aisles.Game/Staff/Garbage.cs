@@ -1,5 +1,6 @@
 namespace Aisles.Game.Staff;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -123,15 +124,15 @@ public class Garbage : Behaviour
         icon?.HideIcon();
         if (triggerCollider != null) triggerCollider.Enabled = false;
         flies?.DoScale(0f, FliesSeconds);
-        GameManager.Instance?.EventsManager.DispatchGarbageCleanUp(this, _isPlayerCleaner);
+        FindService<GameManager>()?.EventsManager.DispatchGarbageCleanUp(this, _isPlayerCleaner);
         if (_garbageTransform == null)
         {
-            GarbageManager.Instance?.ReturnGarbage(this);
+            FindService<GarbageManager>()?.ReturnGarbage(this);
             return;
         }
         _garbageTransform.DoKill();
         _garbageTransform.DoScale(0f, LookSeconds).SetEase(Ease.InBack)
-            .OnComplete(static g => GarbageManager.Instance?.ReturnGarbage(g), this);
+            .OnComplete(static g => World.Current.Services.Find<GarbageManager>()?.ReturnGarbage(g), this);
     }
 
     public OneGarbageSavableData GetSavableData()

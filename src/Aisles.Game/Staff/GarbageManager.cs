@@ -29,10 +29,9 @@ public class GarbageManager : Behaviour
     readonly List<Garbage> _garbagePool = new(PoolSize);
     readonly List<Garbage> _garbage = new(PoolSize);
     float _timer;
+    GarbageRecord? _record;
     float _garbageGenerationTime;
     bool _isPoolMade;
-
-    public static GarbageManager? Instance { get; private set; }
 
     public List<Garbage> Garbages => _garbage;
 
@@ -41,7 +40,12 @@ public class GarbageManager : Behaviour
 
     public float Timer => _timer;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _record = new GarbageRecord(this);
+        FindService<SaveDataManager>()?.Add(_record);
+    }
 
     protected override void Start()
     {
@@ -51,7 +55,8 @@ public class GarbageManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        FindService<SaveDataManager>()?.Remove(_record);
+        GameObject.World.Services.Clear(this);
     }
 
     void MakePool()
@@ -72,10 +77,10 @@ public class GarbageManager : Behaviour
     protected override void Update()
     {
         _timer -= Time.DeltaTime;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.CurrentLevel <= QuietLevel) return;
         if (_timer > 0 && !(Aisles.Game.Core.GameOptions.Cheats && Input.GetKeyDown(Key.G))) return;
-        var visitors = VisitorManager.Instance?.GetGarbageGeneratorVisitor();
+        var visitors = FindService<VisitorManager>()?.GetGarbageGeneratorVisitor();
         if (visitors == null || visitors.Count == 0)
         {
             _timer = NoOneRetry;
@@ -115,7 +120,7 @@ public class GarbageManager : Behaviour
         g.Activate(isAnimated);
         _garbage.Add(g);
         // Every piece laid, a reused one too, is news to a robot looking for work.
-        GameManager.Instance?.EventsManager.DispatchGarbageSpawned();
+        FindService<GameManager>()?.EventsManager.DispatchGarbageSpawned();
         return g;
     }
 
@@ -123,7 +128,7 @@ public class GarbageManager : Behaviour
     {
         if (!_garbage.Remove(g)) return;
         CleanedCount++;
-        StaffTally.GarbageCleaned++;
+        StaffTally.Of(GameObject.World).GarbageCleaned++;
         _garbagePool.Add(g);
         g.GameObject.SetActive(false);
     }

@@ -2,8 +2,8 @@ namespace Aisles.Game.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Shop;
-using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 
@@ -21,7 +21,7 @@ public class HireWorker : HireHelper
 
     public override void Init()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || !shop.NewWorkerUnlockSystem)
         {
             GameObject.Destroy(GameObject);
@@ -48,8 +48,8 @@ public class HireWorker : HireHelper
 
     public void Evaluate()
     {
-        var next = WorkerManager.Instance?.GetNextStateData();
-        var shop = GameManager.Instance;
+        var next = FindService<WorkerManager>()?.GetNextStateData();
+        var shop = FindService<GameManager>();
         _isAvailable = next != null && shop != null && cashDesk != null && cashDesk.IsCashierActive && shop.CurrentLevel >= next.lockLevel;
         if (mesh == null) return;
         if (!_isAvailable)
@@ -62,5 +62,5 @@ public class HireWorker : HireHelper
         StartLabelLoop();
     }
 
-    public override void OnPlayerEnter() => UiManager.Instance?.ShowDialogHireWorker();
+    public override void OnPlayerEnter() => FindService<DialogHost>()?.Show<DialogHireWorker>();
 }

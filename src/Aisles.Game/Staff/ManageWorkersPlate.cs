@@ -2,8 +2,8 @@ namespace Aisles.Game.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -102,7 +102,7 @@ public class ManageWorkersPlate : Behaviour
         if (!maxed)
         {
             if (textButtonPrice != null) textButtonPrice.Content = Strings.Number(_upgradePrice);
-            upgradeButtonHelper?.SetButtonActive((GameManager.Instance?.MoneyCount ?? 0) >= _upgradePrice);
+            upgradeButtonHelper?.SetButtonActive((FindService<GameManager>()?.MoneyCount ?? 0) >= _upgradePrice);
         }
         UpdateTimer();
     }
@@ -168,7 +168,7 @@ public class ManageWorkersPlate : Behaviour
     {
         var worker = _data?.worker;
         if (worker == null) return;
-        UiManager.Instance?.CloseCurrentDialog();
+        FindService<DialogHost>()?.CloseCurrentDialog();
         Tweens.DelayedCall(WakeUpDelay, static w => { if (!w.IsDestroyed) w.ShowWakeUpDialog(); }, worker);
     }
 

@@ -1,14 +1,19 @@
 namespace Aisles.Game.Staff;
 
-/// <summary>What the staff and the cleaning did in this run of the program, for the headless summary.</summary>
-public static class StaffTally
+using Aisles.Platform;
+
+/// <summary>What the staff and the cleaning did in this world's run, for the headless summary.</summary>
+public sealed class StaffTally
 {
+    /// <summary>This world's tally.</summary>
+    public static StaffTally Of(World world) => world.Services.GetOrAdd<StaffTally>();
+
     /// <summary>Workers of the food shop as last seen.</summary>
-    public static int Workers { get; internal set; }
+    public int Workers { get; internal set; }
 
     /// <summary>Boosts given to workers.</summary>
-    public static int Boosts { get; internal set; }
+    public int Boosts { get; internal set; }
 
     /// <summary>Pieces of litter cleaned, by the player or the robot.</summary>
-    public static int GarbageCleaned { get; internal set; }
+    public int GarbageCleaned { get; internal set; }
 }

@@ -1,9 +1,9 @@
 namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -40,7 +40,7 @@ public partial class Worker
 
     public void Boost()
     {
-        StaffTally.Boosts++;
+        StaffTally.Of(GameObject.World).Boosts++;
         BoostUntil(Clock.UtcNow.AddSeconds(Settings.Instance.WorkerBoostSeconds));
     }
 
@@ -53,7 +53,7 @@ public partial class Worker
         PlayEnergyEffect(EnergyDelay);
         SetSpeeds(2.6f, 1.8f, BoostedSpeed);
         _onSleepStateChanged.Dispatch();
-        WorkerManager.Instance?.OnWorkerStateChanged(true);
+        FindService<WorkerManager>()?.OnWorkerStateChanged(true);
     }
 
     public void Unboost()
@@ -65,7 +65,7 @@ public partial class Worker
         PlayEnergyEffect(EnergyDelay);
         SetSpeeds(1.72f, 1.36f, NormalSpeed);
         _onSleepStateChanged.Dispatch();
-        WorkerManager.Instance?.OnWorkerStateChanged(true);
+        FindService<WorkerManager>()?.OnWorkerStateChanged(true);
     }
 
     void SetSpeeds(float carry, float walk, float speed)
@@ -77,7 +77,7 @@ public partial class Worker
 
     public void UpgradeLevel()
     {
-        GameManager.Instance?.EventsManager.DispatchUpgradeWorker();
+        FindService<GameManager>()?.EventsManager.DispatchUpgradeWorker();
         _level = Math.Min(_level + 1, MaxLevel);
         bag?.SetBoxesCount(_level);
         PlayEnergyEffect(LevelEffectDelay);
@@ -96,8 +96,9 @@ public partial class Worker
 
     public void ShowWakeUpDialog()
     {
-        var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
-        UiManager.Instance?.ShowDialogWakeUp(new WakeUpDialogData
+        var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
+        if (FindService<DialogHost>() is not { } host) return;
+        DialogWakeUp.Offer(host, new WakeUpDialogData
         {
             CurrentDialogType = adReady ? WakeUpDialogType.WakeUpAd : WakeUpDialogType.WakeUpMoney,
             WakeUpPrice = WakeUpPrice,
@@ -107,7 +108,7 @@ public partial class Worker
         });
     }
 
-    public void ShowWorkerInfoDialog() => UiManager.Instance?.ShowDialogWorkerInfo(GetWorkerData());
+    public void ShowWorkerInfoDialog() => FindService<DialogHost>()?.Show<DialogWorkerInfo, WorkerData>(GetWorkerData());
 
     public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
 

@@ -96,7 +96,7 @@ public partial class Worker : Behaviour
         animator?.SetBool(IsEmpty, true);
         animator?.SetBool(IsWalking, true);
         bag?.SetBoxesCount(1);
-        _productTypeLinked = WorkerManager.Instance?.GetFreeProductToLink() ?? ProductType.None;
+        _productTypeLinked = FindService<WorkerManager>()?.GetFreeProductToLink() ?? ProductType.None;
         Tweens.DelayedCall(FirstWalkDelay, static w => { if (!w.IsDestroyed) w.WalkToLoadZone(); }, this, false);
     }
 
@@ -188,7 +188,7 @@ public partial class Worker : Behaviour
         var p = bag.GetProduct(shelf.Type);
         if (p == null) return;
         shelf.AddProduct(p, true);
-        GameManager.Instance?.EventsManager.DispatchProductStockedByWorker();
+        FindService<GameManager>()?.EventsManager.DispatchProductStockedByWorker();
     }
 
     /// <summary>The wait between two items; true when the next item may move.</summary>
@@ -211,7 +211,7 @@ public partial class Worker : Behaviour
 
     public void WalkToLoadZone()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop != null && shop.LoadZones.Count > 0)
         {
             var type = _productTypeLinked;
@@ -229,7 +229,7 @@ public partial class Worker : Behaviour
 
     void WalkToProductContainer()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         var shelf = shop == null || _loadZone == null ? null : EmptiestContainer(shop, _loadZone.Type);
         if (shelf == null)
         {
@@ -242,7 +242,7 @@ public partial class Worker : Behaviour
 
     void WalkToRandomPoint()
     {
-        var point = VisitorManager.Instance?.GetRandomPointPosition() ?? Transform.Position;
+        var point = FindService<VisitorManager>()?.GetRandomPointPosition() ?? Transform.Position;
         point += new Vector3(Rand.Range(-RandomSpread, RandomSpread), 0, Rand.Range(-RandomSpread, RandomSpread));
         point.Y = 0;
         WalkTo(point, DestinationType.RandomPoint);

@@ -35,7 +35,7 @@ public class WorkerLinkSelector : Behaviour
             blackBack.Color = blackBackColor with { A = 0 };
             Tweens.To(blackBack, static b => b.Color.A, static (b, a) => b.Color = b.Color with { A = a }, blackBackColor.A, PopSeconds);
         }
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         var types = shop?.CurrentShopProductTypes;
         if (_places.Count == 0)
             for (var i = 0; i < elements.Count; i++) _places.Add(elements[i].Rect?.AnchoredPosition ?? Vector2.Zero);

@@ -5,7 +5,7 @@ using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -29,10 +29,9 @@ public class WorkerManager : Behaviour
     int _currentWorkersState;
     List<WorkerSavableData> _workersSavableData = new();
     WorkersEventIcon? _icon;
+    IShopRowRecord[] _records = [];
     EventsManager? _events;
     EventsManager.EventSavesLoadingFinished? _onLoaded;
-
-    public static WorkerManager? Instance { get; private set; }
 
     public List<Worker> Workers => _workers;
 
@@ -55,11 +54,16 @@ public class WorkerManager : Behaviour
         set => _workersSavableData = value;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _records = [new WorkersRecord(this), new WorkersStateRecord(this)];
+        for (var i = 0; i < _records.Length; i++) FindService<SaveDataManager>()?.Add(_records[i]);
+    }
 
     protected override void Start()
     {
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onLoaded = Init;
         _events.OnSavesLoadingFinished += _onLoaded;
@@ -68,7 +72,8 @@ public class WorkerManager : Behaviour
     protected override void OnDestroy()
     {
         StopListening();
-        if (Instance == this) Instance = null;
+        for (var i = 0; i < _records.Length; i++) FindService<SaveDataManager>()?.Remove(_records[i]);
+        GameObject.World.Services.Clear(this);
     }
 
     void StopListening()
@@ -109,7 +114,7 @@ public class WorkerManager : Behaviour
         {
             var worker = AddWorker();
             if (worker == null) break;
-            var at = VisitorManager.Instance?.GetRandomPointPosition() ?? worker.Transform.Position;
+            var at = FindService<VisitorManager>()?.GetRandomPointPosition() ?? worker.Transform.Position;
             at += new Vector3(Rand.Range(-1f, 1f), 0, Rand.Range(-1f, 1f));
             at.Y = 0;
             worker.PlaceAt(at);
@@ -121,7 +126,7 @@ public class WorkerManager : Behaviour
     public Worker? AddWorker()
     {
         if (_icon == null) CreateIcon();
-        if (TutorialManager.Instance is { IsNeedTutorialManageWorkers: true })
+        if (FindService<TutorialManager>() is { IsNeedTutorialManageWorkers: true })
             Tweens.DelayedCall(HandDelay, static m => { if (!m.IsDestroyed) m.ShowHand(); }, this);
         var at = spawnPoint?.Position ?? Transform.Position;
         var worker = workerTemplate?.Instantiate<Worker>(at, System.Numerics.Quaternion.Identity);
@@ -134,7 +139,7 @@ public class WorkerManager : Behaviour
 
     void CreateIcon()
     {
-        var container = UiManager.Instance?.EventIconsContainer;
+        var container = FindService<IScreenRoot>()?.EventIconsContainer;
         if (iconTemplate == null || container == null) return;
         _icon = iconTemplate.Instantiate(container.Transform).GetComponent<WorkersEventIcon>();
         _icon?.Init();
@@ -163,7 +168,7 @@ public class WorkerManager : Behaviour
     /// </summary>
     public ProductType GetFreeProductToLink()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return ProductType.None;
         var available = shop.AvailableProductTypes;
         if (available.Count == 0) return shop.CurrentShopProductTypes.Count > 0 ? shop.CurrentShopProductTypes[0] : ProductType.None;
@@ -189,7 +194,7 @@ public class WorkerManager : Behaviour
 
     public void OnWorkerStateChanged(bool isAnimated)
     {
-        StaffTally.Workers = _workers.Count;
+        StaffTally.Of(GameObject.World).Workers = _workers.Count;
         _icon?.OnStateChanged(_workers.Count, BoostedCount, isAnimated);
     }
 
@@ -197,6 +202,6 @@ public class WorkerManager : Behaviour
     public void ShowHand()
     {
         var rect = _icon?.Rect;
-        if (rect != null) UiManager.Instance?.ShowTapHand(rect);
+        if (rect != null) FindService<IScreenRoot>()?.ShowTapHand(rect);
     }
 }

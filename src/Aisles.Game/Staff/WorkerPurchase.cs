@@ -1,12 +1,13 @@
 namespace Aisles.Game.Staff;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Services;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
+using Aisles.Platform;
 
 /// <summary>
 /// Money spent on workers: hiring the next one (from the upgrades dialog or a job-seeker) and
@@ -20,31 +21,31 @@ public static class WorkerPurchase
     /// <summary>Takes the price when the money covers it.</summary>
     public static bool TryPay(int price)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null) return false;
         if (shop.MoneyCount < price)
         {
-            MoneyCounter.Instance?.AnimateCantSelect();
+            World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
             return false;
         }
         shop.MoneyCount -= price;
-        MoneyCounter.Instance?.AnimateScale();
+        World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
         return true;
     }
 
     /// <summary>Hires the next worker of the table for its price; the new worker, or none when refused.</summary>
     public static Worker? HireNext()
     {
-        var manager = WorkerManager.Instance;
+        var manager = World.Current.Services.Find<WorkerManager>();
         var next = manager?.GetNextStateData();
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (manager == null || next == null || shop == null) return null;
         if (shop.MoneyCount < next.price)
         {
-            MoneyCounter.Instance?.AnimateCantSelect();
+            World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
             return null;
         }
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
+        World.Current.Services.Find<LogManager>()?.LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
         var worker = manager.UpgradeState();
         if (worker != null)
         {
@@ -52,11 +53,11 @@ public static class WorkerPurchase
             TutorialManager.ShowCustomTransform(worker.Transform, ShowSeconds);
         }
         shop.MoneyCount -= next.price;
-        MoneyCounter.Instance?.AnimateScale();
+        World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchUnlockWorker();
-        SaveDataManager.Instance?.SaveData();
-        UpgradeZoneIcon.Instance?.UpdateState();
-        UiManager.Instance?.CloseCurrentDialog();
+        World.Current.Services.Find<SaveDataManager>()?.SaveData();
+        World.Current.Services.Find<UpgradeZoneIcon>()?.UpdateState();
+        World.Current.Services.Find<DialogHost>()?.CloseCurrentDialog();
         return worker;
     }
 
@@ -74,12 +75,12 @@ public static class WorkerPurchase
     /// <summary>Raises a worker's level for its price; false when refused.</summary>
     public static bool TryLevelUp(Worker worker)
     {
-        var manager = WorkerManager.Instance;
+        var manager = World.Current.Services.Find<WorkerManager>();
         var index = manager?.Workers.IndexOf(worker) ?? -1;
         var price = LevelUpPrice(index, worker.Level);
         if (price < 0 || !TryPay(price)) return false;
         worker.UpgradeLevel();
-        SaveDataManager.Instance?.SaveData();
+        World.Current.Services.Find<SaveDataManager>()?.SaveData();
         return true;
     }
 }

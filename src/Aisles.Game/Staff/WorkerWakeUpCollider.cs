@@ -1,6 +1,6 @@
 namespace Aisles.Game.Staff;
 
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Scene;
 
 /// <summary>The touch target on a worker: a tap that starts and ends on it offers the boost.</summary>
@@ -16,7 +16,7 @@ public class WorkerWakeUpCollider : Behaviour
     {
         if (!_isDown) return;
         _isDown = false;
-        if (UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        if (FindService<DialogHost>() is { } host && host.IsAnyDialogOpened()) return;
         worker?.OnColliderClicked();
     }
 

@@ -2,7 +2,7 @@ namespace Aisles.Game.Staff;
 
 using System.Globalization;
 using System.Numerics;
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -95,13 +95,13 @@ public class WorkersEventIcon : Behaviour
     void OnPressed()
     {
         BlinkScale();
-        UiManager.Instance?.ShowDialogManageWorkers();
-        var tutorial = Aisles.Game.Tasks.TutorialManager.Instance;
+        FindService<DialogHost>()?.Show<DialogManageWorkers>();
+        var tutorial = FindService<Aisles.Game.Tasks.TutorialManager>();
         if (tutorial is { IsNeedTutorialManageWorkers: true } && _totalWorkers > 1)
         {
             tutorial.IsNeedTutorialManageWorkers = false;
-            Aisles.Game.Persistence.SaveDataManager.Instance?.SaveData();
+            FindService<Aisles.Game.Persistence.SaveDataManager>()?.SaveData();
         }
-        UiManager.Instance?.HideTapHand();
+        FindService<IScreenRoot>()?.HideTapHand();
     }
 }

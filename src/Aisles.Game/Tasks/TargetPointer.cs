@@ -45,8 +45,6 @@ public class TargetPointer : Behaviour
     Tween? _timedTween;
     float _spin;
 
-    public static TargetPointer? Instance { get; private set; }
-
     public bool IsArrowActive => _isArrowActive;
 
     /// <summary>Whether the floating arrow is up: active, and the avatar not standing under it.</summary>
@@ -57,7 +55,7 @@ public class TargetPointer : Behaviour
     /// <summary>How much of the floor stripe shows, 0 to 1.</summary>
     public float StripeOpacity { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void Start()
     {
@@ -74,7 +72,7 @@ public class TargetPointer : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public void ShowArrow()
@@ -163,7 +161,7 @@ public class TargetPointer : Behaviour
 
     void UpdateStripe()
     {
-        var player = PlayerController.Instance;
+        var player = FindService<PlayerController>();
         if (floorArrow == null || player == null) return;
         var target = Transform.Position;
         var from = player.Position;

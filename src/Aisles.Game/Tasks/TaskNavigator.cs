@@ -32,7 +32,7 @@ public class TaskNavigator : Behaviour
     /// <summary>The place the task is shown at, or none.</summary>
     public Transform? TargetOf(Task task)
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         var product = (task as TaskTypeDependent)?.ProductType ?? ProductType.None;
         switch (task.Type)
         {
@@ -49,7 +49,7 @@ public class TaskNavigator : Behaviour
                 return index >= 0 && index < _cashRegisters.Count ? _cashRegisters[index] : null;
             case TaskType.TradeWithBob: return _bobPosition;
             case TaskType.GarbageCleanUp:
-                var garbage = GarbageManager.Instance?.Garbages;
+                var garbage = FindService<GarbageManager>()?.Garbages;
                 return garbage is { Count: > 0 } ? garbage[0].Transform : null;
             case TaskType.UpgradeAnyContainer:
             case TaskType.UpgradeAnyContainerCountable: return GetRandomProductPosition();
@@ -61,7 +61,7 @@ public class TaskNavigator : Behaviour
     {
         if (task.Type == TaskType.UpgradeWorker)
         {
-            WorkerManager.Instance?.ShowHand();
+            FindService<WorkerManager>()?.ShowHand();
             _hand?.SetActive(true);
             return;
         }
@@ -79,7 +79,7 @@ public class TaskNavigator : Behaviour
     {
         var point = Find(_productsLoaders, type);
         if (point != null) return point;
-        var zones = GameManager.Instance?.LoadZones;
+        var zones = FindService<GameManager>()?.LoadZones;
         if (zones == null) return null;
         for (var i = 0; i < zones.Count; i++)
             if (zones[i].Type == type && !zones[i].IsDestroyed) return zones[i].Transform;
@@ -91,7 +91,7 @@ public class TaskNavigator : Behaviour
     {
         var point = Find(_productUnlockers, type);
         if (point != null) return point;
-        var zones = GameManager.Instance?.BuildZones;
+        var zones = FindService<GameManager>()?.BuildZones;
         if (zones == null) return null;
         for (var i = 0; i < zones.Count; i++)
             if (zones[i] is BuildZone zone && zone.ProductType == type && !zone.IsDestroyed) return zone.Transform;
@@ -102,7 +102,7 @@ public class TaskNavigator : Behaviour
     public Transform? GetRandomProductPosition()
     {
         if (_productUnlockers.Count > 0) return _productUnlockers[Rand.Range(0, _productUnlockers.Count)].point;
-        var shelves = GameManager.Instance?.ProductContainers;
+        var shelves = FindService<GameManager>()?.ProductContainers;
         return shelves is { Count: > 0 } ? shelves[Rand.Range(0, shelves.Count)].Transform : null;
     }
 

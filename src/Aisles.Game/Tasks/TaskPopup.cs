@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -60,7 +59,7 @@ public class TaskPopup : Behaviour
     protected override void Start()
     {
         // The money counter belongs to the heads-up display, which is built apart from the popup.
-        if (_moneyParticle is { _targetPosition: null } bills && MoneyCounter.Instance is { } counter)
+        if (_moneyParticle is { _targetPosition: null } bills && FindService<MoneyCounter>() is { } counter)
             bills._targetPosition = RectTransform.Of(counter.GameObject);
     }
 
@@ -91,7 +90,7 @@ public class TaskPopup : Behaviour
     public void ShowNonCountableTask(Task task)
     {
         Panels(countable: false);
-        var hint = task.Type == TaskType.Tutorial ? TutorialManager.Instance?.CurrentHint : null;
+        var hint = task.Type == TaskType.Tutorial ? FindService<TutorialManager>()?.CurrentHint : null;
         SetDescription(hint ?? task.Desctiption);
         Prepare(task, false);
     }
@@ -185,7 +184,7 @@ public class TaskPopup : Behaviour
             _popup.DoScale(0f, _appearTime);
         }
         // The claim has paid already: the flight is its look, so it carries nothing.
-        if (_isTaskPremium) UiManager.Instance?.TicketParticle?.Play(0);
+        if (_isTaskPremium) FindService<IScreenRoot>()?.TicketParticle?.Play(0);
         else _moneyParticle?.PlayEffect(0);
     }
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Tasks;
 
+using Aisles.Platform;
 using System.Collections;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -9,6 +10,7 @@ using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Storage;
 using Aisles.Platform.Services;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -38,6 +40,7 @@ public partial class TasksManager : Behaviour
     public const string RemoteSwitch = "tasks";
 
     int _collectedProducts;
+    TaskRecord? _record;
     int _targetProductsCount;
     bool _canShowSecondTask;
     bool _disableTasks;
@@ -50,10 +53,13 @@ public partial class TasksManager : Behaviour
     // Every customer served asks for the check until it passes: the call is made once.
     Action? _checkSecondTask;
 
-    public static TasksManager? Instance { get; private set; }
+    sealed class Claims
+    {
+        public int Rewards;
+    }
 
-    /// <summary>Rewards claimed since the game started, in any shop.</summary>
-    public static int RewardsClaimed { get; private set; }
+    /// <summary>Rewards claimed since this world started, in any shop.</summary>
+    public static int RewardsClaimed(World world) => world.Services.GetOrAdd<Claims>().Rewards;
 
     /// <summary>Index of the active task.</summary>
     public int TaskID { get; set; }
@@ -66,7 +72,7 @@ public partial class TasksManager : Behaviour
     /// <summary>While the tutorial task is up, its popup says what the arrow's stop is for.</summary>
     public void ShowTutorialHint()
     {
-        if (ActiveTask is { Type: TaskType.Tutorial } && TutorialManager.Instance?.CurrentHint is { } hint) _popup?.SetDescription(hint);
+        if (ActiveTask is { Type: TaskType.Tutorial } && FindService<TutorialManager>()?.CurrentHint is { } hint) _popup?.SetDescription(hint);
     }
 
     /// <summary>The reward button, while the popup shows a finished task's face and a tap claims it.</summary>
@@ -81,13 +87,18 @@ public partial class TasksManager : Behaviour
 
     public SavedTasks SavedState => new(TaskID, _collectedProducts, IsTaskCompleted, _canShowSecondTask);
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _record = new TaskRecord(this);
+        FindService<SaveDataManager>()?.Add(_record, RecordReading.ByItsOwner);
+    }
 
     static readonly WaitForSecondsRealtime StartWait = new(StartDelay);
 
     protected override void Start()
     {
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         TakeSavedState();
         StartCoroutine(BeginLater());
     }
@@ -95,10 +106,16 @@ public partial class TasksManager : Behaviour
     // Taken at once, so a save in the second before the chain begins writes back what was read.
     void TakeSavedState()
     {
-        var save = SaveDataManager.Instance;
+        var save = FindService<SaveDataManager>();
         // Once the clothes shop exists the food shop runs no tasks, and its chain must not touch theirs.
         if (save != null && save.IsClothesShopUnlocked && IsFoodShop) return;
-        var state = save?.LoadTasks() ?? default;
+        if (save != null && _record != null) save.Read(_record);
+        else Resume(default);
+    }
+
+    /// <summary>Takes up the chain where the saves left it.</summary>
+    internal void Resume(SavedTasks state)
+    {
         TaskID = state.TaskId;
         _collectedProducts = state.Progress;
         IsTaskCompleted = state.IsCompleted;
@@ -120,10 +137,11 @@ public partial class TasksManager : Behaviour
             if (_onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
             if (_onCashOut != null) _events.OnCashOutVisitor -= _onCashOut;
         }
-        if (Instance == this) Instance = null;
+        FindService<SaveDataManager>()?.Remove(_record);
+        GameObject.World.Services.Clear(this);
     }
 
-    static bool IsFoodShop => GameManager.Instance?.GameObject.World.Scenes.ActiveSceneName == SceneNames.FoodShop;
+    static bool IsFoodShop => World.Current.Services.Find<GameManager>()?.GameObject.World.Scenes.ActiveSceneName == SceneNames.FoodShop;
 
     void Begin()
     {
@@ -131,14 +149,14 @@ public partial class TasksManager : Behaviour
         if (!HasSavedState || _disableTasks || _events == null) return;
         if (TaskID > _tasks.Length)
         {
-            SaveDataManager.Instance?.KeepTaskIndexAside(TaskID, _tasks.Length);
+            if (FindService<SaveDataManager>() != null) TaskRecord.KeepIndexAside(Prefs.Store, TaskID, _tasks.Length);
             TaskID = _tasks.Length;
             return;
         }
         var saved = TaskID;
-        var tutorial = TutorialManager.Instance;
+        var tutorial = FindService<TutorialManager>();
         var tutorialDone = tutorial == null || tutorial.IsBaseTutorialComplete;
-        var shop = GameManager.Instance!;
+        var shop = Service<GameManager>();
         // A done task keeps its place until it is claimed, reachable or not.
         if (!IsTaskCompleted)
         {
@@ -216,17 +234,17 @@ public partial class TasksManager : Behaviour
 
     /// <summary>A trade task before the trader's first arrival waits for him rather than being skipped.</summary>
     static bool WaitsForTrader(Task task) =>
-        task.Type == TaskType.TradeWithBob && TraderManager.Instance is { CurrentState: TraderManager.State.None };
+        task.Type == TaskType.TradeWithBob && World.Current.Services.Find<TraderManager>() is { CurrentState: TraderManager.State.None };
 
     public bool IsTaskCanBeReached(Task task)
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return false;
         var product = (task as TaskTypeDependent)?.ProductType ?? ProductType.None;
         switch (task.Type)
         {
             case TaskType.Tutorial:
-                return TutorialManager.Instance is { IsBaseTutorialComplete: false };
+                return FindService<TutorialManager>() is { IsBaseTutorialComplete: false };
             case TaskType.UnlockNewProduct:
                 return !shop.IsProductAvailable(product);
             case TaskType.UnlockCashier:
@@ -241,13 +259,13 @@ public partial class TasksManager : Behaviour
                 return false;
             case TaskType.UnlockWorker:
                 // A shop whose worker table is used up has no one left to hire, however few that was.
-                return WorkerManager.Instance is not { } workers || workers.WorkersCount < MaxWorkers && workers.GetNextStateData() != null;
+                return FindService<WorkerManager>() is not { } workers || workers.WorkersCount < MaxWorkers && workers.GetNextStateData() != null;
             case TaskType.UpgradePlayer:
-                return (PlayerController.Instance?.Bag?.Capacity ?? 0) < MaxBagCapacity;
+                return (FindService<PlayerController>()?.Bag?.Capacity ?? 0) < MaxBagCapacity;
             case TaskType.GarbageCleanUp:
-                return shop.BotCleaner is not { IsActive: true } && (GlobalManager.Instance?.CurrentLevel ?? shop.CurrentLevel) > 2;
+                return shop.BotCleaner is not { IsActive: true } && (FindService<GlobalManager>()?.CurrentLevel ?? shop.CurrentLevel) > 2;
             case TaskType.TradeWithBob:
-                return TraderManager.Instance is { CurrentState: TraderManager.State.Available };
+                return FindService<TraderManager>() is { CurrentState: TraderManager.State.Available };
             default:
                 return true;
         }
@@ -271,12 +289,12 @@ public partial class TasksManager : Behaviour
         Pay(task);
         IsTaskCompleted = false;
         TaskID++;
-        RewardsClaimed++;
+        GameObject.World.Services.GetOrAdd<Claims>().Rewards++;
         // Told once the claim is whole, so a listener that saves (an achievement) saves it whole too.
         _events?.DispatchTaskCompleted(task);
         // The reward and the next index go into one save: a kill after it loses neither, and before it
         // the task is still there to claim.
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
         Tweens.DelayedCall(NextTaskDelay, static m => { if (!m.IsDestroyed) m.InitializeActiveTask(); }, this);
         _popup?.Hide();
         ActiveTask = null;
@@ -284,7 +302,7 @@ public partial class TasksManager : Behaviour
 
     static void Pay(Task task)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop == null) return;
         if (task.IsPremium) shop.TicketsCount += task.Reward;
         else shop.AddMoney(task.Reward);
@@ -300,7 +318,7 @@ public partial class TasksManager : Behaviour
     void CheckSecondTask()
     {
         if (IsDestroyed || _canShowSecondTask) return;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.MoneyCount < SecondTaskMoney) return;
         _canShowSecondTask = true;
         _secondTaskChecked = true;

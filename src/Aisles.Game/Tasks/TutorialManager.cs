@@ -1,5 +1,6 @@
 namespace Aisles.Game.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -33,6 +34,8 @@ public class TutorialManager : Behaviour
     // The furthest step reached, as saved: past ServeCustomer the first customer has been served,
     // past CollectMoney the first money has been picked up.
     int _targetIndex = -1;
+    TutorialFlagsRecord? _flagsRecord;
+    TutorialProgressRecord? _progressRecord;
     GuideStep _step = GuideStep.FetchTomatoes;
     GuideStep _shown = GuideStep.FetchTomatoes;
     float _moveIn = -1f;
@@ -50,8 +53,6 @@ public class TutorialManager : Behaviour
     EventsManager.EventUnloadingStarted? _onUnloading;
     EventsManager.EventCashOutVisitor? _onServed;
     EventsManager.GetMoneyFromCashRegister? _onCollected;
-
-    public static TutorialManager? Instance { get; private set; }
 
     public bool IsBaseTutorialComplete => _isBaseTutorialComplete;
 
@@ -85,20 +86,19 @@ public class TutorialManager : Behaviour
 
     protected override void Awake()
     {
-        Instance = this;
-        _isBaseTutorialComplete = SaveDataManager.Instance?.IsBaseTutorialComplete ?? false;
+        GameObject.World.Services.Set(this);
+        var save = FindService<SaveDataManager>();
+        _isBaseTutorialComplete = save?.IsBaseTutorialComplete ?? false;
+        _flagsRecord = new TutorialFlagsRecord(this);
+        _progressRecord = new TutorialProgressRecord(this);
+        save?.Add(_flagsRecord, RecordReading.WithTheShop);
+        save?.Add(_progressRecord, RecordReading.ByItsOwner);
     }
 
     protected override void Start()
     {
-        var save = SaveDataManager.Instance;
-        if (!_isBaseTutorialComplete && save is { IsTutorialTargetIndex: true })
-        {
-            _targetIndex = Math.Clamp(save.LoadTargetIndex(), -1, Rank(GuideStep.BuildMelonCrate));
-            _served = _targetIndex > Rank(GuideStep.ServeCustomer);
-            _collected = _targetIndex > Rank(GuideStep.CollectMoney);
-        }
-        _events = GameManager.Instance?.EventsManager;
+        if (_progressRecord != null) FindService<SaveDataManager>()?.Read(_progressRecord);
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onLoading = OnFirstLoading;
         _onLevel = OnContainerCreated;
@@ -122,25 +122,27 @@ public class TutorialManager : Behaviour
             _events.OnCashOutVisitor -= _onServed;
             _events.OnGetMoneyFromCashRegister -= _onCollected;
         }
-        if (Instance == this) Instance = null;
+        FindService<SaveDataManager>()?.Remove(_flagsRecord);
+        FindService<SaveDataManager>()?.Remove(_progressRecord);
+        GameObject.World.Services.Clear(this);
     }
 
     void OnFirstLoading(ProductType type)
     {
         _events!.OnLoadingStarted -= _onLoading;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
     }
 
     void OnContainerCreated()
     {
         _events!.OnLevelChanged -= _onLevel;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
     }
 
     void OnFirstUnloading(ProductType type)
     {
         _events!.OnUnloadingStarted -= _onUnloading;
-        LogManager.Instance?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
+        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
     }
 
     void OnServed()
@@ -158,14 +160,14 @@ public class TutorialManager : Behaviour
 
     protected override void Update()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (!_isArrowActive || shop is not { IsLoadingFinished: true } || arrowPoints.Count == 0) return;
-        var next = GuideState.Read(shop, PlayerController.Instance, _served, _collected).Next();
+        var next = GuideState.Read(shop, FindService<PlayerController>(), _served, _collected).Next();
         if (next != _step)
         {
             _step = next;
             // The arrow leaves at once and comes back at the new place a moment later.
-            TargetPointer.Instance?.HideArrow();
+            FindService<TargetPointer>()?.HideArrow();
             _moveIn = StepDelay;
             if (Rank(next) > _targetIndex && next != GuideStep.Done) _targetIndex = Rank(next);
         }
@@ -180,13 +182,13 @@ public class TutorialManager : Behaviour
         {
             _isArrowActive = false;
             _isBaseTutorialComplete = true;
-            TargetPointer.Instance?.Destroy();
-            GameManager.Instance?.EventsManager.CompleteTutorial();
+            FindService<TargetPointer>()?.Destroy();
+            FindService<GameManager>()?.EventsManager.CompleteTutorial();
             return;
         }
         var forward = Rank(_step) > Rank(_shown);
         MovePointer(_step);
-        TargetPointer.Instance?.ShowArrow();
+        FindService<TargetPointer>()?.ShowArrow();
         // Only a step further on is worth a look; going back (a crate sold empty) is plain to see.
         if (forward) TargetCamera(CameraStepSeconds);
     }
@@ -194,10 +196,10 @@ public class TutorialManager : Behaviour
     void MovePointer(GuideStep step)
     {
         var index = Math.Min((int)step, arrowPoints.Count - 1);
-        var pointer = TargetPointer.Instance;
+        var pointer = FindService<TargetPointer>();
         if (pointer != null) pointer.Transform.Position = arrowPoints[index].Position;
         _shown = step;
-        TasksManager.Instance?.ShowTutorialHint();
+        FindService<TasksManager>()?.ShowTutorialHint();
     }
 
     /// <summary>The key of the line for the step the guide shows now; null when the scene gives none.</summary>
@@ -207,7 +209,7 @@ public class TutorialManager : Behaviour
     public IContainer? GetTutorialContainer()
     {
         if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count) return null;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null) return null;
         var point = tutorialContainersBuildZones[_tutorialContainerCounter];
         var containers = shop.ProductContainers;
@@ -225,14 +227,14 @@ public class TutorialManager : Behaviour
         if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count)
         {
             _isNeedTutorialContainer = false;
-            SaveDataManager.Instance?.SaveData();
+            FindService<SaveDataManager>()?.SaveData();
         }
         return nearest;
     }
 
     static readonly Action ReleaseControl = static () =>
     {
-        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = false;
+        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = false;
     };
 
     /// <summary>Swings the camera to a transform for some seconds of real time; the avatar cannot be steered meanwhile.</summary>
@@ -243,17 +245,25 @@ public class TutorialManager : Behaviour
 
     static void Show(Transform? target, float time)
     {
-        var show = CameraShow.Instance;
+        var show = World.Current.Services.Find<CameraShow>();
         if (show == null) return;
-        if (GameManager.Instance != null) GameManager.Instance.IsControlBlocked = true;
+        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = true;
         show.Show(target, time, ReleaseControl);
     }
 
     /// <summary>Retires the arrow for good: the base tutorial is done, or this shop has none.</summary>
+    /// <summary>Takes up the guide at the saved furthest step.</summary>
+    internal void ResumeAt(int targetIndex)
+    {
+        _targetIndex = Math.Clamp(targetIndex, -1, Rank(GuideStep.BuildMelonCrate));
+        _served = _targetIndex > Rank(GuideStep.ServeCustomer);
+        _collected = _targetIndex > Rank(GuideStep.CollectMoney);
+    }
+
     public void DestroyTutorialArrow()
     {
         _isArrowActive = false;
         _isBaseTutorialComplete = true;
-        TargetPointer.Instance?.Destroy();
+        FindService<TargetPointer>()?.Destroy();
     }
 }

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 
 /// <summary>After the trader leaves: asks once to allow the notice that tells the player he is back.</summary>
@@ -18,18 +18,25 @@ public class DialogTraderNotifications : Dialog
 
     public override void ShowDialog()
     {
-        if (LocalNotificationManager.Instance is { IsNotificationsAllowed: true }) return;
+        if (FindService<LocalNotificationManager>() is { IsNotificationsAllowed: true }) return;
         base.ShowDialog();
+    }
+
+    /// <summary>After the trader leaves, once notifications are not yet allowed and nothing else is open.</summary>
+    public void OfferAfterVisit()
+    {
+        if (FindService<LocalNotificationManager>() is { IsNotificationsAllowed: true }) return;
+        FindService<DialogHost>()?.Show(this);
     }
 
     public void AllowNotifications()
     {
-        var notifications = LocalNotificationManager.Instance;
+        var notifications = FindService<LocalNotificationManager>();
         if (notifications != null)
         {
             notifications.IsNotificationsAllowed = true;
             notifications.Init();
         }
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 }

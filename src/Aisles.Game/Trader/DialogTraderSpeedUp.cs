@@ -1,8 +1,9 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Timing;
@@ -34,7 +35,7 @@ public class DialogTraderSpeedUp : Dialog
         base.Init();
         if (questionRect != null) _questionRectPos = questionRect.AnchoredPosition;
         buyButton?.OnClick.AddListener(Buy);
-        LoseButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        LoseButton?.OnClick.AddListener(CloseCurrent);
     }
 
     public override void ShowDialog()
@@ -56,7 +57,7 @@ public class DialogTraderSpeedUp : Dialog
             TraderOffer.BuySpeedUp(true);
             return;
         }
-        if (_isAdsActive && TraderOffer.BuySpeedUp(false)) UiManager.Instance?.CloseCurrentDialog();
+        if (_isAdsActive && TraderOffer.BuySpeedUp(false)) CloseCurrent();
     }
 
     protected override void Update()
@@ -76,10 +77,10 @@ public class DialogTraderSpeedUp : Dialog
 
     void UpdateTimer()
     {
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader is not { CurrentState: TraderManager.State.Away } || trader.TimeToStateChange <= TimeSpan.Zero)
         {
-            if (UiManager.Instance?.CurrentDialog == this) UiManager.Instance.CloseCurrentDialog();
+            if (FindService<DialogHost>() is { } host && host.CurrentDialog == this) host.CloseCurrentDialog();
             return;
         }
         var text = TraderTimeText.Long(trader.TimeToStateChange);

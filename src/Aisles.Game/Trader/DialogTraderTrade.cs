@@ -2,8 +2,8 @@ namespace Aisles.Game.Trader;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Timing;
@@ -57,7 +57,7 @@ public class DialogTraderTrade : Dialog
     public override void ShowDialog()
     {
         base.ShowDialog();
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         var request = trader?.CurrentRequest;
         if (request != null && request.request.Count == 2)
         {
@@ -86,7 +86,7 @@ public class DialogTraderTrade : Dialog
     {
         if (TraderOffer.HasTicket) TraderOffer.BuyUpgrade();
         else if (_isAdsActive) TraderOffer.BuyUpgrade();
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     protected override void Update()
@@ -98,7 +98,7 @@ public class DialogTraderTrade : Dialog
             var s = 1.05f + MathF.Sin(_animTimeButton) * 0.03f;
             buyButton.Transform.LocalScale = new Vector3(s, s, 0);
         }
-        if (TraderManager.Instance is not { CurrentState: TraderManager.State.Available } && UiManager.Instance?.CurrentDialog == this)
-            UiManager.Instance.CloseCurrentDialog();
+        if (FindService<TraderManager>() is not { CurrentState: TraderManager.State.Available } && FindService<DialogHost>() is { } host && host.CurrentDialog == this)
+            host.CloseCurrentDialog();
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Services;
 using Aisles.Platform.Rendering;
@@ -11,7 +12,7 @@ using Aisles.Platform.Tweening;
 public class TraderAwayUi : Behaviour, ITraderStateView
 {
     const float AdsCheckSeconds = 20f;
-    static readonly Action SpeedUp = static () => TraderManager.Instance?.OnSpeedUpUsed();
+    static readonly Action SpeedUp = static () => World.Current.Services.Find<TraderManager>()?.OnSpeedUpUsed();
 
     public TraderWorldButton? buyButton;
     public TextMesh? timerText;
@@ -65,14 +66,14 @@ public class TraderAwayUi : Behaviour, ITraderStateView
     void CheckAds()
     {
         _timerAdsCheck = 0;
-        _isAdsActive = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        _isAdsActive = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
         buyButton?.SetActive(_isAdsActive);
     }
 
     // The away board offers an ad only.
     void Buy()
     {
-        var ads = AdsManager.Instance;
+        var ads = FindService<AdsManager>();
         if (ads == null || !ads.IsRewardedAdAvailable()) return;
         ads.ShowRewardedAd(AdsManager.Placement.TraderSpeedUp, SpeedUp, null);
     }
@@ -80,7 +81,7 @@ public class TraderAwayUi : Behaviour, ITraderStateView
     protected override void Update()
     {
         TraderFacing.FaceAway(Transform);
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader != null && timerText != null)
         {
             var text = TraderTimeText.Long(trader.TimeToStateChange);

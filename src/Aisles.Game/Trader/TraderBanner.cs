@@ -40,7 +40,7 @@ public class TraderBanner : Behaviour
         if (_isActive == true) return;
         _isActive = true;
         if (isAnimated) Squash();
-        var product = TraderManager.Instance?.CurrentRequest?.traderProduct;
+        var product = FindService<TraderManager>()?.CurrentRequest?.traderProduct;
         if (iconObject != null && product != null)
             iconObject.Material.MainTexture = product.bigProductIcon ?? Core.ProductsList.Instance.GetDataByType(product.productType)?.IconTexture;
         flares_1?.SetActive(false);
@@ -78,7 +78,7 @@ public class TraderBanner : Behaviour
     protected override void Update()
     {
         if (_isActive != true) return;
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (_state == TraderManager.State.Available && trader != null && timerText != null)
         {
             var text = TraderTimeText.Short(trader.TimeToStateChange);

@@ -34,7 +34,7 @@ public class TraderBubble : Behaviour
         _isVisible = true;
         contentGreat?.SetActive(type == ContentType.GreatText);
         contentEquation?.SetActive(type == ContentType.Equation);
-        var request = TraderManager.Instance?.CurrentRequest;
+        var request = FindService<TraderManager>()?.CurrentRequest;
         if (type == ContentType.Equation && request != null && request.request.Count == 2)
         {
             SetIcon(icon1, request.request[0].productType);

@@ -105,7 +105,7 @@ public class TraderContainer : ProductContainer
     {
         var p = base.GetProduct();
         if (p == null) return null;
-        if (_products.Count == 0) (traderManager ?? TraderManager.Instance)?.SetAwayState(true);
+        if (_products.Count == 0) (traderManager ?? FindService<TraderManager>())?.SetAwayState(true);
         return p;
     }
 
@@ -139,7 +139,7 @@ public class TraderContainer : ProductContainer
             if (isAnimated) questionMark.Transform.DoScale(0f, 0.2f).SetEase(Ease.InBack).OnComplete(static q => q.SetActive(false), questionMark);
             else questionMark.SetActive(false);
         }
-        var request = (traderManager ?? TraderManager.Instance)?.CurrentRequest;
+        var request = (traderManager ?? FindService<TraderManager>())?.CurrentRequest;
         if (areas.Count > 0) areas[0].circles = request != null && request.upgradeState != 1 ? UpgradedCircles : NormalCircles;
         if (request != null) type = request.traderProduct.productType;
         _data = ProductsList.Instance.GetDataByType(type);
@@ -204,7 +204,7 @@ public class TraderContainer : ProductContainer
 
     bool AddFromPool()
     {
-        var p = PoolManager.Instance?.GetProduct(type);
+        var p = FindService<PoolManager>()?.GetProduct(type);
         if (p == null) return false;
         AddProduct(p, false);
         return true;
@@ -213,7 +213,7 @@ public class TraderContainer : ProductContainer
     void RemoveAll()
     {
         _isFilling = false;
-        var pool = PoolManager.Instance;
+        var pool = FindService<PoolManager>();
         while (_products.Count > 0)
         {
             var p = _products[^1];

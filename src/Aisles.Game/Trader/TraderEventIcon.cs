@@ -1,8 +1,8 @@
 namespace Aisles.Game.Trader;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -38,7 +38,7 @@ public class TraderEventIcon : Behaviour, ITraderStateView
 
     protected override void Start()
     {
-        if (TraderManager.Instance == null) return;
+        if (FindService<TraderManager>() == null) return;
         button?.OnClick.AddListener(OnPressed);
         if (timerIcon != null) timerIcon.LocalScale = Vector3.Zero;
     }
@@ -72,14 +72,14 @@ public class TraderEventIcon : Behaviour, ITraderStateView
 
     void OnPressed()
     {
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader == null) return;
         if (_state == TraderManager.State.Opened)
         {
             if (trader.CameraTarget != null) TutorialManager.ShowCustomTransform(trader.CameraTarget, 2f);
         }
-        else if (_state == TraderManager.State.Away) UiManager.Instance?.ShowDialogTraderSpeedUp();
-        else UiManager.Instance?.ShowDialogTraderTrade();
+        else if (_state == TraderManager.State.Away) FindService<DialogHost>()?.Show<DialogTraderSpeedUp>();
+        else FindService<DialogHost>()?.Show<DialogTraderTrade>();
         Blink();
     }
 
@@ -93,7 +93,7 @@ public class TraderEventIcon : Behaviour, ITraderStateView
 
     void UpdateTimer()
     {
-        var trader = TraderManager.Instance;
+        var trader = FindService<TraderManager>();
         if (trader == null) return;
         var left = trader.TimeToStateChange;
         if (timerText != null && _state is TraderManager.State.Away or TraderManager.State.Available)

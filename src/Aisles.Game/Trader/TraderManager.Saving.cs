@@ -1,5 +1,6 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Logging;
@@ -92,7 +93,7 @@ public partial class TraderManager
     static bool IsUsable(TraderRequestSavableData data)
     {
         if (data.request.Count != 2) return false;
-        var sold = GameManager.Instance?.CurrentShopProductTypes;
+        var sold = World.Current.Services.Find<GameManager>()?.CurrentShopProductTypes;
         for (var i = 0; i < 2; i++)
         {
             var e = data.request[i];

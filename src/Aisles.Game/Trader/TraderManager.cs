@@ -1,10 +1,12 @@
 namespace Aisles.Game.Trader;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
@@ -49,6 +51,7 @@ public partial class TraderManager : Behaviour
     public MoneyContainer? moneyContainer;
 
     State _currentState;
+    TraderRecord? _record;
     TradeProductsRequest? _currentRequest;
     ITraderStateView? _icon;
     DateTime _stateChangeDate = NeverDate;
@@ -62,10 +65,13 @@ public partial class TraderManager : Behaviour
     EventsManager.EventSavesLoadingFinished? _onLoaded;
     EventsManager.EventLevelChanged? _onLevel;
 
-    public static TraderManager? Instance { get; private set; }
+    sealed class Trades
+    {
+        public int Completed;
+    }
 
-    /// <summary>Trades done since the game started.</summary>
-    public static int TradesCompleted { get; private set; }
+    /// <summary>Trades done since this world started.</summary>
+    public static int TradesCompleted(World world) => world.Services.GetOrAdd<Trades>().Completed;
 
     public bool IsAvailable => _currentState == State.Available;
     public bool IsOpenedForVisitors => _currentState == State.Opened;
@@ -85,7 +91,12 @@ public partial class TraderManager : Behaviour
 
     public static bool IsTraderProduct(ProductType type) => type is ProductType.Pineapple or ProductType.Banana or ProductType.Coconut;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        _record = new TraderRecord(this);
+        FindService<SaveDataManager>()?.Add(_record);
+    }
 
     protected override void Start() => Init();
 
@@ -96,7 +107,8 @@ public partial class TraderManager : Behaviour
             if (_onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
             if (_onLevel != null) _events.OnLevelChanged -= _onLevel;
         }
-        if (Instance == this) Instance = null;
+        FindService<SaveDataManager>()?.Remove(_record);
+        GameObject.World.Services.Clear(this);
     }
 
     void Init()
@@ -106,10 +118,10 @@ public partial class TraderManager : Behaviour
         container?.Init(new ProductContainerSavableData { productType = ProductType.None });
         // Customers pay a bill per product, and the player may leave several piles' worth uncollected.
         moneyContainer?.Reserve(PileBills);
-        var icons = Ui.UiManager.Instance?.EventIconsContainer;
+        var icons = FindService<IScreenRoot>()?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onLoaded = OnSavesLoadingFinished;
         _events.OnSavesLoadingFinished += _onLoaded;
@@ -142,7 +154,7 @@ public partial class TraderManager : Behaviour
     {
         if (_events != null && _onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
         SetState(_currentState, false, false);
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (_currentState == State.None)
         {
             _isCheckTimeInUpdate = false;
@@ -164,7 +176,7 @@ public partial class TraderManager : Behaviour
 
     void OnStarEarned()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.CurrentLevel < FirstLevel || shop.AvailableProductTypes.Count < 2) return;
         if (_events != null && _onLevel != null) _events.OnLevelChanged -= _onLevel;
         _onLevel = null;
@@ -181,32 +193,32 @@ public partial class TraderManager : Behaviour
             SetAwayState(false);
             return;
         }
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (container != null) shop?.RegisterTraderContainer(container);
         _stateChangeDate = Clock.UtcNow + AvailableTime;
         SetState(State.Available, isAnimated, true);
         shop?.EventsManager.DispatchTradeTaskAvailable();
-        LocalNotificationManager.Instance?.ResetAllNotifications();
+        FindService<LocalNotificationManager>()?.ResetAllNotifications();
     }
 
     public void SetOpenedState(bool isAnimated)
     {
         if (_currentState is State.Away or State.Opened) return;
         var log = OpenedEvent(CurrentProduct);
-        if (log != null) LogManager.Instance?.LogEvent(log.Value);
+        if (log != null) FindService<LogManager>()?.LogEvent(log.Value);
         PlayParticles();
-        TradesCompleted++;
+        GameObject.World.Services.GetOrAdd<Trades>().Completed++;
         SetState(State.Opened, isAnimated, true);
-        if (CurrentProduct != ProductType.None) VisitorManager.Instance?.NotifyAddProduct(CurrentProduct);
-        LocalNotificationManager.Instance?.ResetAllNotifications();
-        GameManager.Instance?.EventsManager.DispatchTradedTaskCompleted();
+        if (CurrentProduct != ProductType.None) FindService<VisitorManager>()?.NotifyAddProduct(CurrentProduct);
+        FindService<LocalNotificationManager>()?.ResetAllNotifications();
+        FindService<GameManager>()?.EventsManager.DispatchTradedTaskCompleted();
     }
 
     public void SetAwayState(bool isAnimated)
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (container != null) shop?.UnregisterTraderContainer(container);
-        if (_currentRequest != null) VisitorManager.Instance?.NotifyRemoveProduct(CurrentProduct);
+        if (_currentRequest != null) FindService<VisitorManager>()?.NotifyRemoveProduct(CurrentProduct);
         _stateChangeDate = Clock.UtcNow + AwayTime;
         SetState(State.Away, isAnimated, true);
         ScheduleNotification();
@@ -216,7 +228,7 @@ public partial class TraderManager : Behaviour
     /// <summary>One "trader is back" notice, for when the away time ends.</summary>
     void ScheduleNotification()
     {
-        var notifications = LocalNotificationManager.Instance;
+        var notifications = FindService<LocalNotificationManager>();
         if (notifications == null) return;
         notifications.ResetAllNotifications();
         notifications.ScheduleTraderNotification(_stateChangeDate);
@@ -230,7 +242,7 @@ public partial class TraderManager : Behaviour
         for (var i = 0; i < views.Count; i++) views[i].OnRequestUpgraded();
         PlayParticles();
         character?.ShowClappingAnimation(true);
-        SaveDataManager.Instance?.SaveData();
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     public void OnSpeedUpUsed()
@@ -252,10 +264,10 @@ public partial class TraderManager : Behaviour
 
     public void OnTouchTriggerPressed()
     {
-        var ui = Ui.UiManager.Instance;
-        if (ui == null) return;
-        if (_currentState == State.Away) ui.ShowDialogTraderSpeedUp();
-        else if (_currentState == State.Available) ui.ShowDialogTraderTrade();
+        var host = FindService<DialogHost>();
+        if (host == null) return;
+        if (_currentState == State.Away) host.Show<DialogTraderSpeedUp>();
+        else if (_currentState == State.Available) host.Show<DialogTraderTrade>();
     }
 
     public void OnProductFlyEnded()
@@ -264,7 +276,7 @@ public partial class TraderManager : Behaviour
 
     void CreateRequest()
     {
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || productsList.Count == 0) return;
         var types = shop.AvailableProductTypes;
         if (types.Count < 2) return;
@@ -284,7 +296,7 @@ public partial class TraderManager : Behaviour
     {
         var states = Settings.Instance.PlayerBoxesStates;
         if (states.Count == 0) return 1;
-        var bag = Player.PlayerController.Instance?.Bag;
+        var bag = World.Current.Services.Find<Player.PlayerController>()?.Bag;
         var index = Math.Clamp(bag?.CurrentBoxesState ?? 0, 0, states.Count - 1);
         return Math.Max(1, states[index].count);
     }
@@ -299,7 +311,7 @@ public partial class TraderManager : Behaviour
         traderLock?.OnStateChanged(state, isAnimated);
         for (var i = 0; i < views.Count; i++) views[i].OnStateChanged(state, isAnimated);
         _icon?.OnStateChanged(state, false);
-        if (saveGame) SaveDataManager.Instance?.SaveData();
+        if (saveGame) FindService<SaveDataManager>()?.SaveData();
         _isCheckTimeInUpdate = true;
     }
 

@@ -14,7 +14,7 @@ public class TraderTouchCollider : Behaviour
 
     protected override void OnPointerUp()
     {
-        if (_isDown && !World.Current.Ui.IsPointerOverUi) TraderManager.Instance?.OnTouchTriggerPressed();
+        if (_isDown && !World.Current.Ui.IsPointerOverUi) FindService<TraderManager>()?.OnTouchTriggerPressed();
         _isDown = false;
     }
 }

@@ -28,7 +28,7 @@ public class TraderTradeUi : Behaviour, ITraderStateView
         if (_isInitialized) return;
         _isInitialized = true;
         if (buyButton != null) buyButton.onClick = Buy;
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onTickets = SetPrice;
         _events.OnTicketsCountChanged += _onTickets;
@@ -42,7 +42,7 @@ public class TraderTradeUi : Behaviour, ITraderStateView
     public void OnStateChanged(TraderManager.State state, bool isAnimated)
     {
         Init();
-        var request = TraderManager.Instance?.CurrentRequest;
+        var request = FindService<TraderManager>()?.CurrentRequest;
         if (state == TraderManager.State.Available && request is { upgradeState: 1 }) SetOn(isAnimated);
         else SetOff(isAnimated);
     }
@@ -53,7 +53,7 @@ public class TraderTradeUi : Behaviour, ITraderStateView
     {
         _ = isAnimated;
         GameObject.SetActive(true);
-        var product = TraderManager.Instance?.CurrentRequest?.traderProduct.productType ?? ProductType.None;
+        var product = FindService<TraderManager>()?.CurrentRequest?.traderProduct.productType ?? ProductType.None;
         if (productImage != null) productImage.Material.MainTexture = ProductsList.Instance.GetDataByType(product)?.IconTexture;
         CheckAds();
         SetPrice();

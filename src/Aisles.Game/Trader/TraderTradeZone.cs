@@ -1,5 +1,6 @@
 namespace Aisles.Game.Trader;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Products;
@@ -12,7 +13,7 @@ using Aisles.Platform.Scene;
 /// </summary>
 public class TraderTradeZone : Behaviour
 {
-    static readonly Action<Product> ToPool = static p => PoolManager.Instance?.ReturnProduct(p);
+    static readonly Action<Product> ToPool = static p => World.Current.Services.Find<PoolManager>()?.ReturnProduct(p);
 
     public TraderManager? traderManager;
     public MeshRenderer? icon1;
@@ -28,7 +29,7 @@ public class TraderTradeZone : Behaviour
     int _shown1 = int.MinValue;
     int _shown2 = int.MinValue;
 
-    TraderManager? Manager => traderManager ?? TraderManager.Instance;
+    TraderManager? Manager => traderManager ?? FindService<TraderManager>();
 
     public bool IsActive => _isActive == true;
 

@@ -1,19 +1,23 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
 using Aisles.Game.Shop;
+using Aisles.Platform;
+using Aisles.Platform.Storage;
 
 /// <summary>The development shortcuts behind the cheats dialog; it exists only in a game started with cheats on.</summary>
 public sealed class CheatsManager
 {
-    public static CheatsManager? Instance { get; private set; }
-
     /// <summary>Makes the one instance when cheats are on; otherwise there is none.</summary>
     public static CheatsManager? Create()
     {
-        Instance = GameOptions.Cheats ? new CheatsManager() : null;
-        return Instance;
+        if (!GameOptions.Cheats) return null;
+        var cheats = new CheatsManager();
+        World.Current.Services.Set(cheats);
+        return cheats;
     }
 
     public void Add50Money() => AddMoney(50);
@@ -24,41 +28,53 @@ public sealed class CheatsManager
 
     public void Add10Tickets()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop != null) shop.TicketsCount += 10;
     }
 
-    public void AddVisitor() => VisitorManager.Instance?.AddVisitor();
+    public void AddVisitor() => World.Current.Services.Find<VisitorManager>()?.AddVisitor();
 
-    public void SaveGame() => SaveDataManager.Instance?.SaveData();
+    public void SaveGame() => World.Current.Services.Find<SaveDataManager>()?.SaveData();
 
-    public void ResetSaves() => SaveDataManager.Instance?.ResetSaves();
+    public void ResetSaves() => World.Current.Services.Find<SaveDataManager>()?.ResetSaves();
 
     /// <summary>Starts the clothes shop afresh at level 10 with no stars.</summary>
     public void ResetClothesPressed()
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop != null)
         {
             shop.CurrentLevel = 10;
             shop.StarsCount = 0;
         }
-        SaveDataManager.Instance?.ResetClothesShop();
-        GlobalManager.Instance?.LoadShop(ShopScene.ClothesShop);
+        var save = World.Current.Services.Find<SaveDataManager>();
+        if (save != null)
+        {
+            var store = Prefs.Store;
+            store.BeginBatch();
+            try
+            {
+                save.ResetClothesShop();
+                // The clothes shop starts its avatar with the bag of the food shop's last upgrade.
+                PlayerRecord.Write(store, 4);
+            }
+            finally { store.EndBatch(); }
+        }
+        World.Current.Services.Find<GlobalManager>()?.LoadShop(ShopScene.ClothesShop);
     }
 
     /// <summary>Opens the free-tickets notice in place of the cheats, to look at it without playing to its task.</summary>
     public void ShowFreeTickets()
     {
-        var ui = UiManager.Instance;
-        if (ui == null) return;
-        ui.CloseCurrentDialog();
-        ui.ShowDialogFreeTickets();
+        var host = World.Current.Services.Find<DialogHost>();
+        if (host == null) return;
+        host.CloseCurrentDialog();
+        host.Show<DialogFreeTickets>();
     }
 
     static void AddMoney(int amount)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop != null) shop.AddMoney(amount);
     }
 }

@@ -18,7 +18,7 @@ public sealed class ControlsHint : Behaviour
     protected override void Start()
     {
         // Only a newcomer's game: one whose first lesson is not over yet.
-        _done = SaveDataManager.Instance is { IsBaseTutorialComplete: true };
+        _done = FindService<SaveDataManager>() is { IsBaseTutorialComplete: true };
         line?.SetActive(!_done);
         Write();
     }
@@ -62,7 +62,7 @@ public sealed class ControlsHint : Behaviour
         if (_done) return;
         // The hint speaks of the device last used.
         Write();
-        if (PlayerController.Instance is not { CurrentState: PlayerController.State.RunSlow }) return;
+        if (FindService<PlayerController>() is not { CurrentState: PlayerController.State.RunSlow }) return;
         _done = true;
         line?.SetActive(false);
     }

@@ -1,5 +1,7 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Trader;
 using Aisles.Platform.Ui;
@@ -24,18 +26,27 @@ public sealed class DialogCheats : Dialog
     {
         if (IsInitialized) return;
         base.Init();
-        add100MoneyButton?.OnClick.AddListener(static () => CheatsManager.Instance?.Add100Money());
-        add1000MoneyButton?.OnClick.AddListener(static () => CheatsManager.Instance?.Add1000Money());
-        add10TicketsButton?.OnClick.AddListener(static () => CheatsManager.Instance?.Add10Tickets());
-        addVisitorButton?.OnClick.AddListener(static () => CheatsManager.Instance?.AddVisitor());
-        saveGameButton?.OnClick.AddListener(static () => CheatsManager.Instance?.SaveGame());
-        resetSavesButton?.OnClick.AddListener(static () => CheatsManager.Instance?.ResetSaves());
-        resetClothesShop?.OnClick.AddListener(static () => CheatsManager.Instance?.ResetClothesPressed());
-        freeTicketsButton?.OnClick.AddListener(static () => CheatsManager.Instance?.ShowFreeTickets());
-        traderAway?.OnClick.AddListener(static () => TraderManager.Instance?.SetAwayState(true));
-        traderAvailable?.OnClick.AddListener(static () => TraderManager.Instance?.SetAvailableState(true));
-        traderOpened?.OnClick.AddListener(static () => TraderManager.Instance?.SetOpenedState(true));
+        add100MoneyButton?.OnClick.AddListener(static () => World.Current.Services.Find<CheatsManager>()?.Add100Money());
+        add1000MoneyButton?.OnClick.AddListener(static () => World.Current.Services.Find<CheatsManager>()?.Add1000Money());
+        add10TicketsButton?.OnClick.AddListener(static () => World.Current.Services.Find<CheatsManager>()?.Add10Tickets());
+        addVisitorButton?.OnClick.AddListener(static () => World.Current.Services.Find<CheatsManager>()?.AddVisitor());
+        saveGameButton?.OnClick.AddListener(static () => World.Current.Services.Find<CheatsManager>()?.SaveGame());
+        resetSavesButton?.OnClick.AddListener(static () => World.Current.Services.Find<CheatsManager>()?.ResetSaves());
+        resetClothesShop?.OnClick.AddListener(static () => World.Current.Services.Find<CheatsManager>()?.ResetClothesPressed());
+        freeTicketsButton?.OnClick.AddListener(static () => World.Current.Services.Find<CheatsManager>()?.ShowFreeTickets());
+        traderAway?.OnClick.AddListener(static () => World.Current.Services.Find<TraderManager>()?.SetAwayState(true));
+        traderAvailable?.OnClick.AddListener(static () => World.Current.Services.Find<TraderManager>()?.SetAvailableState(true));
+        traderOpened?.OnClick.AddListener(static () => World.Current.Services.Find<TraderManager>()?.SetOpenedState(true));
         checkAds?.OnClick.AddListener(static () => Tovimar.ShowMediationDebugger());
+    }
+
+    /// <summary>The cheats open over whatever is up: the one that was open closes first.</summary>
+    public void Open()
+    {
+        var host = FindService<DialogHost>();
+        if (host == null || FindService<CheatsManager>() == null || host.CurrentDialog == this) return;
+        if (host.CurrentDialog != null) host.CloseCurrentDialog();
+        host.Show(this);
     }
 
     protected override void OnDestroy()

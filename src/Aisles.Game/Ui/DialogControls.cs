@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Ui;
@@ -19,7 +20,7 @@ public sealed class DialogControls : Dialog
     {
         if (IsInitialized) return;
         base.Init();
-        okButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        okButton?.OnClick.AddListener(CloseCurrent);
     }
 
     public override void ShowDialog()

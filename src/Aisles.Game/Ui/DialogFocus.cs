@@ -1,5 +1,7 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Dialogs;
+using Aisles.Game.Shop;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Logging;
@@ -32,10 +34,10 @@ public sealed class DialogFocus : Behaviour
 
     protected override void Update()
     {
-        var ui = UiManager.Instance;
-        if (ui == null) return;
+        var host = FindService<DialogHost>();
+        if (host == null) return;
         var input = GameObject.World.Input;
-        var current = ui.CurrentDialog;
+        var current = host.CurrentDialog;
         if (current != _shown)
         {
             _shown = current;
@@ -43,14 +45,14 @@ public sealed class DialogFocus : Behaviour
         }
         // One floating offer at a time shows the focus and takes Enter while the arrows still walk:
         // the shelf's upgrade label, else a finished task's reward.
-        _label.SetRoot(current == null ? FloatingOffer(ui) : null);
+        _label.SetRoot(current == null ? FloatingOffer() : null);
         _label.FocusFirst();
         if (current == null)
         {
             _navigator.SetRoot(null);
             if (input.GetActionDown(InputAction.Confirm)) _label.PressFocused();
-            if (input.GetActionDown(InputAction.Pause)) ui.ShowDialogPause();
-            else if (input.GetActionDown(InputAction.ShowControls)) ui.ShowDialogControls();
+            if (input.GetActionDown(InputAction.Pause)) host.Show<DialogPause>();
+            else if (input.GetActionDown(InputAction.ShowControls)) host.Show<DialogControls>();
             return;
         }
         _navigator.SetRoot(current.Transform, current.closeButton);
@@ -58,21 +60,21 @@ public sealed class DialogFocus : Behaviour
         if (current is DialogSettings { WaitingKey: >= 0 }) return;
         if (input.GetActionDown(InputAction.Back))
         {
-            if (!current.IsPopUp) ui.CloseCurrentDialog();
+            if (!current.IsPopUp) host.CloseCurrentDialog();
             return;
         }
         if (input.GetActionDown(InputAction.ShowControls) && current is DialogControls)
         {
-            ui.CloseCurrentDialog();
+            host.CloseCurrentDialog();
             return;
         }
         _navigator.Update(input);
     }
 
-    static Transform? FloatingOffer(UiManager ui)
+    Transform? FloatingOffer()
     {
-        if (ui.ContainerUpgradeLabel is { IsVisible: true } label) return label.Transform;
-        return Tasks.TasksManager.Instance is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
+        if (FindService<ContainerUpgradeLabel>() is { IsVisible: true } label) return label.Transform;
+        return FindService<Tasks.TasksManager>() is { IsDestroyed: false } tasks ? tasks.ClaimableReward?.Transform : null;
     }
 
     // One line per screen name; one not known at the start is made the first time it opens.

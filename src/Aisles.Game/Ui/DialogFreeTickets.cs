@@ -1,5 +1,6 @@
 namespace Aisles.Game.Ui;
 
+using Aisles.Game.Dialogs;
 using Aisles.Platform.Ui;
 
 /// <summary>Tells the player that tickets pay for bonuses; claiming only closes it.</summary>
@@ -11,6 +12,6 @@ public sealed class DialogFreeTickets : Dialog
     {
         if (IsInitialized) return;
         base.Init();
-        claimButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        claimButton?.OnClick.AddListener(CloseCurrent);
     }
 }

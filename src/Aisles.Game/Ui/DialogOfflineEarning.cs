@@ -1,10 +1,12 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Widgets;
+using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 
@@ -15,7 +17,7 @@ using Aisles.Platform.Ui;
 /// amount: only the double is a choice.
 /// Its buttons act only while it is the current dialog, so a second tap during the close pays nothing.
 /// </summary>
-public class DialogOfflineEarning : Dialog
+public class DialogOfflineEarning : Dialog, IOpenedWith<int>
 {
     public Button? btnGet;
     public Button? btnDouble;
@@ -39,6 +41,11 @@ public class DialogOfflineEarning : Dialog
         if (earningText != null) earningText.Content = Strings.Money(offlineEarning);
     }
 
+    void IOpenedWith<int>.Prepare(int offlineEarning) => SetOfflineEarning(offlineEarning);
+
+    /// <summary>Offers what the shop earned while the game was closed, unless another dialog is up.</summary>
+    public static void Offer(World world, int offlineEarning) => world.Services.Find<DialogHost>()?.Show<DialogOfflineEarning, int>(offlineEarning);
+
     public override void Init()
     {
         if (IsInitialized) return;
@@ -53,11 +60,11 @@ public class DialogOfflineEarning : Dialog
         _isAnswered = false;
         _paid = 0;
         base.ShowDialog();
-        var adReady = AdsManager.Instance?.IsRewardedAdAvailable() ?? false;
+        var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
         btnGetNoAds?.GameObject.SetActive(!adReady);
         btnGet?.GameObject.SetActive(adReady);
         btnDouble?.GameObject.SetActive(adReady);
-        if (!adReady || (GameManager.Instance?.TicketsCount ?? 0) <= 0) return;
+        if (!adReady || (FindService<GameManager>()?.TicketsCount ?? 0) <= 0) return;
         ticketIcon?.SetActive(true);
         adIcon?.SetActive(false);
     }
@@ -70,19 +77,19 @@ public class DialogOfflineEarning : Dialog
     {
         if (!IsCurrent) return;
         _isAnswered = true;
-        SaveDataManager.Instance?.SaveData();
-        UiManager.Instance?.CloseCurrentDialog();
-        var shop = GameManager.Instance;
+        FindService<SaveDataManager>()?.SaveData();
+        CloseCurrent();
+        var shop = FindService<GameManager>();
         if (shop == null || shop.TrySpendTicket(_grantDouble)) return;
-        AdsManager.Instance?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
+        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
     }
 
-    bool IsCurrent => UiManager.Instance?.CurrentDialog == this;
+    bool IsCurrent => FindService<DialogHost>()?.CurrentDialog == this;
 
     void Take()
     {
         if (!IsCurrent) return;
-        UiManager.Instance?.CloseCurrentDialog();
+        CloseCurrent();
     }
 
     // Every close that did not ask for the double takes the plain amount, whatever closed it.
@@ -107,11 +114,11 @@ public class DialogOfflineEarning : Dialog
     void PayUpTo(int total)
     {
         var amount = total - _paid;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || amount <= 0) return;
         _paid = total;
         shop.AddMoney(amount);
-        MoneyCounter.Instance?.AnimateScale();
-        SaveDataManager.Instance?.SaveData();
+        FindService<MoneyCounter>()?.AnimateScale();
+        FindService<SaveDataManager>()?.SaveData();
     }
 }

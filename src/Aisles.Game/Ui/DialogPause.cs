@@ -1,6 +1,7 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;
@@ -39,8 +40,8 @@ public sealed class DialogPause : Dialog
     {
         if (IsInitialized) return;
         base.Init();
-        _reopen = static () => UiManager.Instance?.ShowDialogPause();
-        resumeButton?.OnClick.AddListener(static () => UiManager.Instance?.CloseCurrentDialog());
+        _reopen = Reopen;
+        resumeButton?.OnClick.AddListener(CloseCurrent);
         settingsButton?.OnClick.AddListener(OpenSettings);
         controlsButton?.OnClick.AddListener(OpenControls);
         achievementsButton?.OnClick.AddListener(OpenAchievements);
@@ -89,49 +90,53 @@ public sealed class DialogPause : Dialog
         GameObject.World.SendPause(false);
     }
 
-    void OpenSettings() => HandOver(static ui => ui.ShowDialogSettings());
+    void OpenSettings() => HandOver(static host => host.Show<DialogSettings>());
 
-    void OpenControls() => HandOver(static ui => ui.ShowDialogControls());
+    void OpenControls() => HandOver(static host => host.Show<DialogControls>());
 
-    void OpenAchievements() => HandOver(ui => ui.ShowDialog(achievements));
+    void OpenAchievements() => HandOver(host => host.Show(achievements));
 
-    void OpenHistory() => HandOver(ui => ui.ShowDialog(history));
+    void OpenHistory() => HandOver(host => host.Show(history));
 
-    void OpenSaves() => HandOver(ui => ui.ShowDialog(saves));
+    void OpenSaves() => HandOver(host => host.Show(saves));
+
+    void Reopen() => FindService<DialogHost>()?.Show(this);
 
     void SaveReplay()
     {
-        if (UiManager.Instance?.CurrentDialog != this || ReplayKeeping.Service is not { } keeper) return;
+        if (!IsCurrent || ReplayKeeping.Service is not { } keeper) return;
         var file = keeper.SaveCopy();
-        NotificationToast.Instance?.Show(Strings.Get(file == null ? "replay.notSaved" : "replay.saved"),
+        FindService<NotificationToast>()?.Show(Strings.Get(file == null ? "replay.notSaved" : "replay.saved"),
             file == null ? Strings.Get("replay.notSaved.text") : Strings.Format("replay.saved.text", TextArg.Text("file", "replays/" + Path.GetFileName(file))));
     }
 
     // The menu closes, time runs again, and the built-in player takes the avatar.
     void Watch()
     {
-        var ui = UiManager.Instance;
+        var host = FindService<DialogHost>();
         var watch = GameObject.World.Objects.FindComponent<IWatchMode>();
-        if (ui == null || ui.CurrentDialog != this || watch == null) return;
-        ui.CloseCurrentDialog();
+        if (host == null || host.CurrentDialog != this || watch == null) return;
+        host.CloseCurrentDialog();
         watch.StartWatching();
     }
 
     // The game stays still while the other dialog is up, and this menu comes back after it.
-    void HandOver(Action<UiManager> open)
+    void HandOver(Action<DialogHost> open)
     {
-        var ui = UiManager.Instance;
-        if (ui == null || ui.CurrentDialog != this) return;
+        var host = FindService<DialogHost>();
+        if (host == null || host.CurrentDialog != this) return;
         _handingOver = true;
-        ui.CloseCurrentDialog();
-        open(ui);
-        if (ui.CurrentDialog != null && ui.CurrentDialog != this) ui.SetCloseDialogCallback(_reopen);
+        host.CloseCurrentDialog();
+        open(host);
+        if (host.CurrentDialog != null && host.CurrentDialog != this) host.SetCloseDialogCallback(_reopen);
         else Resume();
     }
 
+    bool IsCurrent => FindService<DialogHost>()?.CurrentDialog == this;
+
     void Quit()
     {
-        if (UiManager.Instance?.CurrentDialog != this) return;
+        if (!IsCurrent) return;
         GameObject.World.Screen.QuitRequested = true;
     }
 }

@@ -2,6 +2,7 @@ namespace Aisles.Game.Ui;
 
 using System.Reflection;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Locale;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;

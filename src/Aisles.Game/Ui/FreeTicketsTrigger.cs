@@ -1,6 +1,7 @@
 namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -23,7 +24,7 @@ public sealed class FreeTicketsTrigger : Behaviour
     protected override void Start()
     {
         _startedAt = Time.UnscaledTime;
-        var shop = GameManager.Instance;
+        var shop = FindService<GameManager>();
         if (shop == null || shop.AvailableProductTypes.Count > 1) return;
         _events = shop.EventsManager;
         _handler = OnTaskCompleted;
@@ -35,10 +36,10 @@ public sealed class FreeTicketsTrigger : Behaviour
     protected override void Update()
     {
         if (_showAt < 0f || Time.UnscaledTime < _showAt) return;
-        var ui = UiManager.Instance;
-        if (ui == null || ui.IsAnyDialogOpened()) return;
+        var host = FindService<DialogHost>();
+        if (host == null || host.IsAnyDialogOpened()) return;
         _showAt = -1f;
-        ui.ShowDialogFreeTickets();
+        host.Show<DialogFreeTickets>();
     }
 
     void OnTaskCompleted(Task task)

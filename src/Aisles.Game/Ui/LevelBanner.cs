@@ -24,7 +24,7 @@ public sealed class LevelBanner : Behaviour
     protected override void Start()
     {
         banner?.GameObject.SetActive(false);
-        _events = GameManager.Instance?.EventsManager;
+        _events = FindService<GameManager>()?.EventsManager;
         if (_events == null) return;
         _onLevel = Show;
         _events.OnLevelChanged += _onLevel;
@@ -38,7 +38,7 @@ public sealed class LevelBanner : Behaviour
     public void Show()
     {
         if (banner == null) return;
-        var level = GameManager.Instance?.CurrentLevel ?? 0;
+        var level = FindService<GameManager>()?.CurrentLevel ?? 0;
         if (title != null) Localized.Set(title, "level.banner", TextArg.Of("level", level));
         IsShown = true;
         banner.GameObject.SetActive(true);

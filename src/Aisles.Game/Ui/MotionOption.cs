@@ -12,7 +12,7 @@ public sealed class MotionOption : Behaviour
 
     protected override void Update()
     {
-        if (CameraShow.Instance is { IsDestroyed: false } show)
+        if (FindService<CameraShow>() is { IsDestroyed: false } show)
             show.DurationScale = PlayerOptions.Current.ReduceMotion ? ReducedShow : 1f;
     }
 }

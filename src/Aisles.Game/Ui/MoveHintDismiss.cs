@@ -14,9 +14,9 @@ public sealed class MoveHintDismiss : Behaviour
     protected override void Update()
     {
         PlayerController.KeyboardDirection(out var keyHeld);
-        var touched = JoystickController.Instance is { IsTouched: true };
+        var touched = FindService<JoystickController>() is { IsTouched: true };
         if (!keyHeld && !touched && Input.PadStick == Vector2.Zero) return;
-        UiManager.Instance?.HideTutorialHand();
+        FindService<UiManager>()?.HideTutorialHand();
         Enabled = false;
     }
 }

@@ -74,7 +74,7 @@ public sealed class StarParticle : Behaviour
     {
         _pathT = t;
         if (star == null) return;
-        var to = LevelCounter.Instance?.CanvasPosition ?? _from;
+        var to = FindService<LevelCounter>()?.CanvasPosition ?? _from;
         star.AnchoredPosition = t < 0.5f
             ? CatmullRom(_from, _from, _bend, to, t * 2f)
             : CatmullRom(_from, _bend, to, to, t * 2f - 1f);

@@ -16,8 +16,6 @@ public sealed class Toast : Behaviour
     const float FadeSeconds = 0.4f;
     const int SortOrder = 60;
 
-    static Toast? _instance;
-
     Text? _text;
     Image? _back;
     float _left;
@@ -28,9 +26,15 @@ public sealed class Toast : Behaviour
 
     public static Toast Show(string message)
     {
-        if (_instance == null || _instance.IsDestroyed) _instance = Create();
-        _instance.Present(message);
-        return _instance;
+        var services = World.Current.Services;
+        var toast = services.Find<Toast>();
+        if (toast == null || toast.IsDestroyed)
+        {
+            toast = Create();
+            services.Set(toast);
+        }
+        toast.Present(message);
+        return toast;
     }
 
     static Toast Create()
@@ -83,6 +87,6 @@ public sealed class Toast : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        GameObject.World.Services.Clear(this);
     }
 }

@@ -12,13 +12,16 @@ using Aisles.Platform.Ui;
 /// </summary>
 public sealed class HudArea : Behaviour
 {
-    static readonly List<HudArea> Shown = new();
+    sealed class ShownAreas
+    {
+        public readonly List<HudArea> List = new();
+    }
 
     RectTransform? _rect;
 
-    protected override void OnEnable() => Shown.Add(this);
+    protected override void OnEnable() => GameObject.World.Services.GetOrAdd<ShownAreas>().List.Add(this);
 
-    protected override void OnDisable() => Shown.Remove(this);
+    protected override void OnDisable() => GameObject.World.Services.GetOrAdd<ShownAreas>().List.Remove(this);
 
     /// <summary>
     /// A point for something of half-size <paramref name="half"/> (canvas units from the centre)
@@ -28,10 +31,11 @@ public sealed class HudArea : Behaviour
     {
         var count = 0;
         Span<Rect> areas = stackalloc Rect[16];
-        for (var i = 0; i < Shown.Count && count < areas.Length; i++)
+        var shown = world.Services.GetOrAdd<ShownAreas>().List;
+        for (var i = 0; i < shown.Count && count < areas.Length; i++)
         {
-            var area = Shown[i];
-            if (area.IsDestroyed || area.GameObject.World != world) continue;
+            var area = shown[i];
+            if (area.IsDestroyed) continue;
             var r = (area._rect ??= RectTransform.Of(area.GameObject)).Rect;
             if (r.Width <= 0f || r.Height <= 0f) continue;
             areas[count++] = new Rect(r.X - canvas.X / 2, r.Y - canvas.Y / 2, r.Width, r.Height);

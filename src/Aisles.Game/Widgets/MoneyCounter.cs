@@ -13,23 +13,21 @@ public class MoneyCounter : Counter
     Vector3 _baseScale = Vector3.One;
     Sequence _cantSelectSequence;
 
-    public static MoneyCounter? Instance { get; private set; }
-
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         rect ??= Transform;
         _baseScale = rect.LocalScale;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public override void UpdateCount()
     {
-        if (GameManager.Instance != null) UpdateCount(GameManager.Instance.MoneyCount);
+        if (FindService<GameManager>() != null) UpdateCount(Service<GameManager>().MoneyCount);
     }
 
     /// <summary>A purchase went through.</summary>

@@ -5,17 +5,15 @@ using Aisles.Game.Core;
 /// <summary>The tickets counter at the top of the screen.</summary>
 public class TicketsCounter : Counter
 {
-    public static TicketsCounter? Instance { get; private set; }
-
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameObject.World.Services.Set(this);
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     public override void UpdateCount()
     {
-        if (GameManager.Instance != null) UpdateCount(GameManager.Instance.TicketsCount);
+        if (FindService<GameManager>() != null) UpdateCount(Service<GameManager>().TicketsCount);
     }
 }

@@ -15,7 +15,13 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    public static Camera? Main { get; private set; }
+    sealed class MainOfWorld
+    {
+        public Camera? Camera;
+    }
+
+    /// <summary>The running world's main camera.</summary>
+    public static Camera? Main => World.CurrentOrNull?.Services.GetOrAdd<MainOfWorld>().Camera;
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 40f;
@@ -29,12 +35,14 @@ public sealed class Camera : Behaviour
     /// <summary>The main camera is the one whose object is tagged "MainCamera".</summary>
     protected internal override void OnEnable()
     {
-        if (CompareTag("MainCamera") || Main == null || Main.IsDestroyed) Main = this;
+        var main = GameObject.World.Services.GetOrAdd<MainOfWorld>();
+        if (CompareTag("MainCamera") || main.Camera == null || main.Camera.IsDestroyed) main.Camera = this;
     }
 
     protected internal override void OnDisable()
     {
-        if (Main == this) Main = null;
+        var main = GameObject.World.Services.GetOrAdd<MainOfWorld>();
+        if (main.Camera == this) main.Camera = null;
     }
 
     static float Aspect => (float)Screen.Width / Math.Max(1, Screen.Height);

@@ -28,7 +28,7 @@ public sealed class CameraBrain : Behaviour
     {
         var world = GameObject.World;
         var deltaTime = world.Time.UnscaledDeltaTime;
-        var all = VirtualCamera.All;
+        var all = VirtualCamera.All(GameObject.World);
         VirtualCamera? best = null;
         for (var i = 0; i < all.Count; i++)
         {

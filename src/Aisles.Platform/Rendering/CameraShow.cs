@@ -11,8 +11,6 @@ public sealed class CameraShow : Behaviour
     float _remaining;
     Action? _ended;
 
-    public static CameraShow? Instance { get; private set; }
-
     public VirtualCamera? Camera { get; set; }
 
     /// <summary>Above the gameplay camera.</summary>
@@ -40,11 +38,11 @@ public sealed class CameraShow : Behaviour
         _ended = ended;
     }
 
-    protected internal override void Awake() => Instance = this;
+    protected internal override void Awake() => GameObject.World.Services.Set(this);
 
     protected internal override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
     }
 
     protected internal override void Update()

@@ -9,12 +9,15 @@ using Aisles.Platform.Scene;
 /// </summary>
 public sealed class SpriteGroup
 {
-    static int _nextId;
+    sealed class Ids
+    {
+        public int Last;
+    }
 
     SpriteGroup(Transform anchor)
     {
         Anchor = anchor;
-        Id = ++_nextId;
+        Id = ++anchor.GameObject.World.Services.GetOrAdd<Ids>().Last;
     }
 
     /// <summary>The point the whole group is sorted by.</summary>

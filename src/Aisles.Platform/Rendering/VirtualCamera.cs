@@ -10,8 +10,11 @@ using Aisles.Platform.Scene;
 /// </summary>
 public sealed class VirtualCamera : Behaviour
 {
-    static readonly List<VirtualCamera> EnabledCameras = new(16);
-    static int _enableSerial;
+    sealed class EnabledList
+    {
+        public readonly List<VirtualCamera> Cameras = new(16);
+        public int Serial;
+    }
 
     bool _hasState;
 
@@ -38,19 +41,20 @@ public sealed class VirtualCamera : Behaviour
 
     public Quaternion StateRotation { get; private set; } = Quaternion.Identity;
 
-    internal static List<VirtualCamera> All => EnabledCameras;
+    internal static List<VirtualCamera> All(World world) => world.Services.GetOrAdd<EnabledList>().Cameras;
 
     /// <summary>Drops the damping lag, so the next update puts the camera right on its target.</summary>
     public void SnapToTarget() => _hasState = false;
 
     protected internal override void OnEnable()
     {
-        EnableSerial = ++_enableSerial;
+        var enabled = GameObject.World.Services.GetOrAdd<EnabledList>();
+        EnableSerial = ++enabled.Serial;
         _hasState = false;
-        EnabledCameras.Add(this);
+        enabled.Cameras.Add(this);
     }
 
-    protected internal override void OnDisable() => EnabledCameras.Remove(this);
+    protected internal override void OnDisable() => GameObject.World.Services.GetOrAdd<EnabledList>().Cameras.Remove(this);
 
     /// <summary>Moves the pose on by one frame of unscaled time.</summary>
     internal void UpdateState(float deltaTime)

@@ -10,9 +10,6 @@ public abstract class Component
 
     public Transform Transform => GameObject.Transform;
 
-    /// <summary>The world this component lives in.</summary>
-    public World World => GameObject.World;
-
     public string Tag => GameObject.Tag;
 
     /// <summary>True once the component or its object has been destroyed.</summary>

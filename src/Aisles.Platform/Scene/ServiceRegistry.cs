@@ -27,5 +27,31 @@ public sealed class ServiceRegistry
     public T? Find<T>() where T : class =>
         _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
+    /// <summary>Disposes the services that hold something outside the world (files, devices) and forgets all.</summary>
+    internal void DisposeAll()
+    {
+        foreach (var service in _services.Values)
+            if (service is IDisposable disposable) disposable.Dispose();
+        _services.Clear();
+    }
+
     public bool Has<T>() where T : class => _services.ContainsKey(typeof(T));
+
+    /// <summary>The world's <typeparamref name="T"/>, made on first use: state a type keeps for each world.</summary>
+    public T GetOrAdd<T>() where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var service)) return (T)service;
+        var made = new T();
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>The world's <typeparamref name="T"/>, made by <paramref name="make"/> from <paramref name="arg"/> on first use.</summary>
+    public T GetOrAdd<T, TArg>(TArg arg, Func<TArg, T> make) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var service)) return (T)service;
+        var made = make(arg);
+        _services[typeof(T)] = made;
+        return made;
+    }
 }

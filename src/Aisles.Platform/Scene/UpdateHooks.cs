@@ -1,5 +1,6 @@
 namespace Aisles.Platform.Scene;
 
+using System.Collections.Concurrent;
 using System.Reflection;
 
 /// <summary>
@@ -19,7 +20,8 @@ internal enum UpdateHooks
 
 internal static class UpdateHookCache
 {
-    static readonly Dictionary<Type, UpdateHooks> Cache = new();
+    // What a type overrides is the same in every world and on every thread.
+    static readonly ConcurrentDictionary<Type, UpdateHooks> Cache = new();
 
     public static UpdateHooks For(Type type)
     {

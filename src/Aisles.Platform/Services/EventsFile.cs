@@ -15,7 +15,7 @@ using Aisles.Platform.Timing;
 /// run's memory stays flat. Past <see cref="RotateBytes"/> the file is renamed to events.jsonl.1
 /// (replacing the one before) and a new one begins, so the disk stays bounded too.
 /// </summary>
-public sealed class EventsFile
+public sealed class EventsFile : IDisposable
 {
     public const string FileName = "events.jsonl";
     const int BufferedLines = 64;
@@ -25,9 +25,6 @@ public sealed class EventsFile
 
     /// <summary>How many of the latest lines <see cref="Lines"/> can give back.</summary>
     public const int KeptLines = 1000;
-
-    static EventsFile? _current;
-    static World? _owner;
 
     readonly string? _path;
     readonly int[] _keptLength = new int[KeptLines];
@@ -63,20 +60,7 @@ public sealed class EventsFile
     }
 
     /// <summary>The current world's file, in its data folder.</summary>
-    public static EventsFile Current
-    {
-        get
-        {
-            var world = World.Current;
-            if (_current == null || _owner != world)
-            {
-                _current?.Close();
-                _current = new EventsFile(world.DataDirectory);
-                _owner = world;
-            }
-            return _current;
-        }
-    }
+    public static EventsFile Current => World.Current.Services.GetOrAdd(World.Current, static w => new EventsFile(w.DataDirectory));
 
     /// <summary>The latest lines written (up to <see cref="KeptLines"/>), oldest first; made when asked for.</summary>
     public IReadOnlyList<string> Lines
@@ -141,6 +125,9 @@ public sealed class EventsFile
         Write();
         Close();
     }
+
+    /// <summary>The world is gone: what waits is written and the file let go.</summary>
+    public void Dispose() => Flush();
 
     void Close()
     {

@@ -25,12 +25,10 @@ public interface IAudioService
 /// <summary>The audio service the game talks to; the window host installs the real one.</summary>
 public static class Audio
 {
-    static IAudioService _service = new SilentAudioService();
-
     public static IAudioService Service
     {
-        get => _service;
-        set => _service = value ?? new SilentAudioService();
+        get => World.Current.Services.GetOrAdd<IAudioService, World>(World.Current, static _ => new SilentAudioService());
+        set => World.Current.Services.Set(value ?? new SilentAudioService());
     }
 }
 

@@ -3,16 +3,13 @@ namespace Aisles.Platform.Services;
 /// <summary>The current world's replay keeper; null where the host records nothing (headless runs, tests).</summary>
 public static class ReplayKeeping
 {
-    static IReplayKeeper? _service;
-    static World? _owner;
-
     public static IReplayKeeper? Service
     {
-        get => _owner == World.CurrentOrNull ? _service : null;
+        get => World.CurrentOrNull?.Services.Find<IReplayKeeper>();
         set
         {
-            _service = value;
-            _owner = World.Current;
+            if (value == null) World.Current.Services.Clear(World.Current.Services.Find<IReplayKeeper>()!);
+            else World.Current.Services.Set(value);
         }
     }
 }

@@ -3,25 +3,11 @@ namespace Aisles.Platform.Services;
 /// <summary>The current world's social service; the local stand-in unless one was set.</summary>
 public static class Social
 {
-    static ISocialService? _service;
-    static World? _owner;
-
     public static ISocialService Service
     {
-        get
-        {
-            var world = World.Current;
-            if (_service == null || _owner != world)
-            {
-                _service = new LocalSocial(EventsFile.Current);
-                _owner = world;
-            }
-            return _service;
-        }
-        set
-        {
-            _service = value;
-            _owner = World.Current;
-        }
+        get => World.Current.Services.GetOrAdd(World.Current, Make);
+        set => World.Current.Services.Set(value);
     }
+
+    static ISocialService Make(World world) => new LocalSocial(EventsFile.Current);
 }

@@ -9,10 +9,13 @@ using Aisles.Platform.Logging;
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<(string Path, Type Type), object> Cache = new();
-    static World? _cacheWorld;
+    sealed class Loaded
+    {
+        public readonly Dictionary<(string Path, Type Type), object> Assets = new();
+    }
 
     /// <summary>The folder resource paths start from; the program's own folder unless a test moves it.</summary>
+    /// <remarks>The one setting of the whole process: where the program is installed.</remarks>
     public static string Root { get; set; } = AppContext.BaseDirectory;
 
     /// <summary>
@@ -21,12 +24,8 @@ public static class Resources
     /// </summary>
     public static T? Load<T>(string path) where T : class
     {
-        if (World.CurrentOrNull != _cacheWorld)
-        {
-            Cache.Clear();
-            _cacheWorld = World.CurrentOrNull;
-        }
-        if (Cache.TryGetValue((path, typeof(T)), out var cached)) return (T)cached;
+        var cache = Cache;
+        if (cache != null && cache.TryGetValue((path, typeof(T)), out var cached)) return (T)cached;
         var file = System.IO.Path.Combine(Root, path + ".json");
         if (!File.Exists(file))
         {
@@ -34,19 +33,24 @@ public static class Resources
             return null;
         }
         if (!Json.TryRead<T>(File.ReadAllText(file), out var asset, out var error)) throw new DataAssetException(file, error);
-        Cache[(path, typeof(T))] = asset;
+        if (cache != null) cache[(path, typeof(T))] = asset;
         return asset;
     }
 
     /// <summary>Drops the asset at <paramref name="path"/>; the next Load reads the file again.</summary>
     public static void Unload(string path)
     {
+        var cache = Cache;
+        if (cache == null) return;
         List<(string, Type)>? gone = null;
-        foreach (var key in Cache.Keys)
+        foreach (var key in cache.Keys)
             if (key.Path == path) (gone ??= new()).Add(key);
         if (gone == null) return;
-        foreach (var key in gone) Cache.Remove(key);
+        foreach (var key in gone) cache.Remove(key);
     }
 
-    public static void UnloadAll() => Cache.Clear();
+    public static void UnloadAll() => Cache?.Clear();
+
+    // Each world keeps what it read; without a world nothing is kept.
+    static Dictionary<(string Path, Type Type), object>? Cache => World.CurrentOrNull?.Services.GetOrAdd<Loaded>().Assets;
 }

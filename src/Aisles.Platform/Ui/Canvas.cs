@@ -38,7 +38,11 @@ public sealed class Canvas : Behaviour
     public Vector2 Size => SizeFor(GameObject.World.Screen.Width, GameObject.World.Screen.Height);
 
     /// <summary>The player's own size for the screens, on top of the fit to the window (1 is as fitted).</summary>
-    public static float UserScale { get; set; } = 1f;
+    public static float UserScale
+    {
+        get => World.CurrentOrNull?.Ui.UserScale ?? 1f;
+        set => World.Current.Ui.UserScale = value;
+    }
 
     /// <summary>Window pixels per canvas unit for a window of this size.</summary>
     public static float ScaleFor(int width, int height)

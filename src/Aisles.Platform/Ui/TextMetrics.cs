@@ -23,7 +23,12 @@ public static class TextMetrics
 
     static readonly ITextMeasurer Estimated = new Estimate();
 
-    public static ITextMeasurer Service { get; set; } = Estimated;
+    /// <summary>The running world's measurer; the estimate until the window sets its own.</summary>
+    public static ITextMeasurer Service
+    {
+        get => World.CurrentOrNull?.Services.Find<ITextMeasurer>() ?? Estimated;
+        set => World.Current.Services.Set(value);
+    }
 
     /// <summary>Goes back to the estimate, as when the window closes.</summary>
     public static void Reset() => Service = Estimated;

@@ -20,6 +20,9 @@ public sealed class UiSystem
     }
 
     readonly World _world;
+
+    /// <summary>The player's own size for the screens (see <see cref="Canvas.UserScale"/>).</summary>
+    public float UserScale { get; set; } = 1f;
     readonly List<Canvas> _canvases = new(8);
     readonly List<Behaviour> _receivers = new(8);
     bool _orderDirty;

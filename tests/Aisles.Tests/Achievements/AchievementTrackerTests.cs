@@ -1,6 +1,8 @@
 namespace Aisles.Tests.Achievements;
 
+using Aisles.Platform;
 using Aisles.Game.Achievements;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Ui;
@@ -50,18 +52,18 @@ public class AchievementTrackerTests
         using var t = new TestWorld();
         var shop = GameBoot.Boot(t);
         t.Run(7f);
-        var toast = NotificationToast.Instance!;
+        var toast = World.Current.Services.Get<NotificationToast>();
         Assert.False(toast.IsShowing);
-        var ui = UiManager.Instance!;
-        ui.ShowDialogSettings();
-        Assert.NotNull(ui.CurrentDialog);
+        var ui = World.Current.Services.Get<UiManager>();
+        ui.Dialogs().Show<DialogSettings>();
+        Assert.NotNull(ui.Dialogs().CurrentDialog);
 
         shop.EventsManager.DispatchCashOutVisitor();
         t.Run(1f);
         Assert.True(IsEarned(Tracker(t), "first-sale"));
         Assert.False(toast.IsShowing);
 
-        ui.CloseCurrentDialog();
+        ui.Dialogs().CloseCurrentDialog();
         t.Run(0.5f);
         Assert.Equal("Achievement: First sale", toast.ShownTitle);
         Assert.Empty(Tracker(t).Unannounced);
@@ -73,15 +75,15 @@ public class AchievementTrackerTests
         using var t = new TestWorld();
         GameBoot.Boot(t);
         t.Run(7f);
-        var toast = NotificationToast.Instance!;
+        var toast = World.Current.Services.Get<NotificationToast>();
         toast.Show("Title", "Text");
         t.Run(1f);
-        var ui = UiManager.Instance!;
-        ui.ShowDialogSettings();
+        var ui = World.Current.Services.Get<UiManager>();
+        ui.Dialogs().Show<DialogSettings>();
         t.Run(10f);
         Assert.True(toast.IsShowing);
         Assert.False(toast.panel!.ActiveSelf);
-        ui.CloseCurrentDialog();
+        ui.Dialogs().CloseCurrentDialog();
         t.Step();
         Assert.True(toast.panel.ActiveSelf);
         t.Run(4.5f);

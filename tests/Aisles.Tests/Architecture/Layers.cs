@@ -14,11 +14,9 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
 
     public override string ToString() => Project;
 
-    // Reasons shared by many imports; each goes with the singleton and dialog-host work.
+    // Reasons shared by many imports; each goes with the singleton work.
     const string ShopController = "GameManager and GlobalManager, the shop controller, still live in Core and reach the scene's feature objects directly";
-    const string SaveGathering = "SaveDataManager, SaveWriter and ShopRestorer gather and restore every feature's record through its Instance";
-    const string DialogHost = "opens its dialogs through UiManager.Instance, and its dialogs close through it, until a dialog host sits below the features";
-    const string Tutorial = "tells the tutorial what happened through TutorialManager.Instance instead of the bus";
+    const string Tutorial = "tells the tutorial what happened through FindService<TutorialManager>() instead of the bus";
     const string World = "World composes every subsystem, and the static facades find the running one through World.Current";
 
     public static readonly Layering Game = new(
@@ -26,7 +24,7 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
         "Aisles.Game",
         [
             ["Core"],
-            ["Products", "Persistence", "Widgets", "Motion", "Locale"],
+            ["Products", "Persistence", "Widgets", "Motion", "Locale", "Dialogs"],
             ["Shop", "Progression", "Services", "Staff", "Trader", "Player", "Tasks", "Achievements", "History"],
             ["Ui", "Runs", "Backups"],
             ["Prefabs"],
@@ -41,32 +39,17 @@ internal sealed record Layering(string Project, string RootNamespace, string[][]
             new("Core", "Shop", ShopController + ": it keeps the desks, dressing rooms, shelves, load zones and piles"),
             new("Core", "Staff", ShopController + ": it holds the cleaning robot"),
             new("Core", "Tasks", ShopController + ": it asks the tutorial; the bus's task event carries a Task"),
-            new("Core", "Ui", ShopController + ": it opens dialogs through UiManager"),
+            new("Core", "Ui", ShopController + ": it offers the offline earnings and the last level's dialogs, and settles the flying ticket"),
             new("Core", "Widgets", ShopController + ": it refreshes the money and tickets counters"),
-            new("Persistence", "Player", SaveGathering),
-            new("Persistence", "Progression", SaveGathering),
-            new("Persistence", "Services", SaveGathering),
-            new("Persistence", "Shop", SaveGathering),
-            new("Persistence", "Staff", SaveGathering),
-            new("Persistence", "Tasks", SaveGathering),
-            new("Persistence", "Trader", SaveGathering),
-            new("Achievements", "Ui", DialogHost),
-            new("History", "Ui", DialogHost),
-            new("Player", "Ui", DialogHost),
-            new("Progression", "Ui", DialogHost),
-            new("Shop", "Ui", DialogHost),
-            new("Staff", "Ui", DialogHost),
-            new("Trader", "Ui", DialogHost),
-            new("Tasks", "Ui", DialogHost + "; a premium reward flies the UI root's ticket"),
-            new("Progression", "Player", "upgrades raise the bag's capacity through PlayerController.Instance"),
+            new("Progression", "Player", "upgrades raise the bag's capacity through FindService<PlayerController>()"),
             new("Progression", "Services", "build zones and upgrades pay by ad and log through AdsManager and LogManager"),
-            new("Progression", "Staff", "the upgrade plate reads WorkerManager.Instance"),
+            new("Progression", "Staff", "the upgrade plate reads FindService<WorkerManager>()"),
             new("Progression", "Tasks", Tutorial),
-            new("Shop", "Player", "shelves, load zones, piles and the bin look at PlayerController.Instance"),
+            new("Shop", "Player", "shelves, load zones, piles and the bin look at FindService<PlayerController>()"),
             new("Shop", "Progression", "a shelf's upgrade opens the upgrades dialog's offers and flies stars"),
             new("Shop", "Services", "shelves and visitors ask AdsManager, LogManager and VibrationManager"),
             new("Shop", "Tasks", Tutorial),
-            new("Shop", "Trader", "visitors ask TraderManager.Instance for the trader's stall"),
+            new("Shop", "Trader", "visitors ask FindService<TraderManager>() for the trader's stall"),
             new("Staff", "Tasks", Tutorial),
             new("Trader", "Tasks", Tutorial),
         ]);

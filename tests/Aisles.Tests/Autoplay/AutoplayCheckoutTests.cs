@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
@@ -36,7 +37,7 @@ public class AutoplayCheckoutTests
         Assert.True(collected > 0, "no banknote was collected from the desk");
         Assert.True(gained > 0, "money never rose after it was spent");
         Assert.True(built > 0, "no build zone was built");
-        Assert.True(LevelCounter.Instance!.CurrentLevel >= 2 || LevelCounter.Instance.CurrentStars > 0, "no star was earned");
+        Assert.True(World.Current.Services.Get<LevelCounter>().CurrentLevel >= 2 || World.Current.Services.Get<LevelCounter>().CurrentStars > 0, "no star was earned");
         Assert.Equal(0, t.World.ExceptionCount);
     }
 

@@ -1,7 +1,9 @@
 namespace Aisles.Tests.Autoplay;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Runs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
@@ -46,7 +48,7 @@ public class AutoplayOfferTests
         shop.EventsManager.DispatchNewTypeUnlocked(ProductType.Watermelon);
         // The stand-in ad loads a moment after start-up.
         t.Run(3f);
-        Assert.True(AdsManager.Instance!.IsRewardedAdAvailable());
+        Assert.True(World.Current.Services.Get<AdsManager>().IsRewardedAdAvailable());
         var taken = Arrange(t, shop, offer);
         shop.TicketsCount = tickets;
         t.Input.Source = GameSetup.CreateAutoplay(t.World);
@@ -55,7 +57,7 @@ public class AutoplayOfferTests
         for (var frame = 0; frame < 120 * 60 && !done; frame++)
         {
             t.Step();
-            done = taken() && AdBreakScreen.Instance is not { IsOpen: true };
+            done = taken() && World.Current.Services.Find<AdBreakScreen>() is not { IsOpen: true };
         }
 
         Assert.True(done, offer + " was never taken: " + string.Join(" | ", t.Logs.Messages.Where(m => m.Contains("autoplay")).TakeLast(12)));
@@ -71,7 +73,7 @@ public class AutoplayOfferTests
         {
             case Offer.OfflineDouble:
             {
-                UiManager.Instance!.ShowDialogOfflineEarning(300);
+                World.Current.Services.Get<UiManager>().Dialogs().Show<DialogOfflineEarning, int>(300);
                 var before = shop.MoneyCount;
                 return () => shop.MoneyCount >= before + 600;
             }
@@ -79,10 +81,10 @@ public class AutoplayOfferTests
             {
                 // The robot comes out once the first litter has been cleaned.
                 var bot = shop.BotCleaner!;
-                var first = GarbageManager.Instance!.AddGarbage(new System.Numerics.Vector3(4, 0, -4), false)!;
+                var first = World.Current.Services.Get<GarbageManager>().AddGarbage(new System.Numerics.Vector3(4, 0, -4), false)!;
                 shop.EventsManager.DispatchGarbageCleanUp(first, true);
                 Assert.True(bot.IsAvailable);
-                GarbageManager.Instance.AddGarbage(new System.Numerics.Vector3(-4, 0, 4), false);
+                World.Current.Services.Get<GarbageManager>().AddGarbage(new System.Numerics.Vector3(-4, 0, 4), false);
                 return () => bot.IsActive;
             }
             case Offer.TraderTrade:
@@ -90,7 +92,7 @@ public class AutoplayOfferTests
                 // He asks for two products: the shop needs more than its tomatoes.
                 Assert.True(BuiltOutShop.Apply(BuiltOutShop.DefaultCustomers, out _));
                 t.Run(2f);
-                var trader = TraderManager.Instance!;
+                var trader = World.Current.Services.Get<TraderManager>();
                 trader.SetAvailableState(false);
                 Assert.Equal(TraderManager.State.Available, trader.CurrentState);
                 return () => trader.CurrentRequest is { upgradeState: 2 };
@@ -98,8 +100,8 @@ public class AutoplayOfferTests
             case Offer.CashByUpgradeDialog:
             {
                 // Something to speed up: a bigger bag.
-                PlayerController.Instance!.UpgradeBoxes();
-                var saves = SaveDataManager.Instance!;
+                World.Current.Services.Get<PlayerController>().UpgradeBoxes();
+                var saves = World.Current.Services.Get<SaveDataManager>();
                 return () => saves.RewardedAdsForDialogUpgradeShowedCount == 1;
             }
             default:

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Autoplay;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
@@ -27,7 +28,7 @@ public class AutoplayShopTests
         public TestWorld T { get; }
         public GameManager Shop { get; }
         public AutoplayPlayer Autoplay { get; }
-        public PlayerController Player => PlayerController.Instance!;
+        public PlayerController Player => World.Current.Services.Get<PlayerController>();
         public int Loadings { get; private set; }
         public int Unloadings { get; private set; }
 

@@ -1,7 +1,9 @@
 namespace Aisles.Tests.Backups;
 
+using Aisles.Platform;
 using Aisles.Game.Backups;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Storage;
@@ -37,12 +39,12 @@ public sealed class SavesScreenTests : IDisposable
 
     static DialogSaves OpenSaves(TestWorld t)
     {
-        var ui = UiManager.Instance!;
-        ui.ShowDialogPause();
+        var ui = World.Current.Services.Get<UiManager>();
+        ui.Dialogs().Show<DialogPause>();
         t.Run(0.3f);
-        UiRootFixture.Tap(t, RectTransform.Of(ui.dialogPause!.savesButton!.GameObject));
+        UiRootFixture.Tap(t, RectTransform.Of(ui.Dialogs().Find<DialogPause>()!.savesButton!.GameObject));
         t.Run(0.3f);
-        var saves = Assert.IsType<DialogSaves>(ui.CurrentDialog);
+        var saves = Assert.IsType<DialogSaves>(ui.Dialogs().CurrentDialog);
         return saves;
     }
 
@@ -117,14 +119,14 @@ public sealed class SavesScreenTests : IDisposable
         shop.MoneyCount = 4000;
         var pad = hand == "pad";
         if (pad) t.Input.SetPadConnected(true);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         var focus = ui.GetComponent<DialogFocus>()!.Navigator;
         Press(t, pad, Aisles.Platform.Controls.Key.Escape, PadButton.Start);
-        var pause = ui.dialogPause!;
-        Assert.Same(pause, ui.CurrentDialog);
+        var pause = ui.Dialogs().Find<DialogPause>()!;
+        Assert.Same(pause, ui.Dialogs().CurrentDialog);
         Until(t, pad, focus, pause.savesButton!);
         Press(t, pad, Aisles.Platform.Controls.Key.Enter, PadButton.South);
-        var saves = Assert.IsType<DialogSaves>(ui.CurrentDialog);
+        var saves = Assert.IsType<DialogSaves>(ui.Dialogs().CurrentDialog);
         Until(t, pad, focus, saves.rows[0]);
         Press(t, pad, Aisles.Platform.Controls.Key.Enter, PadButton.South);
         Assert.NotNull(saves.Asking);
@@ -243,7 +245,7 @@ public sealed class SavesScreenTests : IDisposable
         var refusal = SaveBackups.Restore(t.World, new SaveEntry("other.db", other, true, ""));
         Assert.StartsWith(SavesTexts.CannotBackUp, refusal);
         Assert.False(t.World.Screen.RestartRequested);
-        Assert.True(Aisles.Game.Persistence.SaveDataManager.Instance!.IsSavesEnabled);
+        Assert.True(World.Current.Services.Get<Aisles.Game.Persistence.SaveDataManager>().IsSavesEnabled);
         Assert.Equal(700, t.Store.GetInt("moneyCount"));
     }
 }

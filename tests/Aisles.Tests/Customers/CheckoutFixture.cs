@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Customers;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
@@ -32,7 +33,7 @@ internal sealed class CheckoutFixture : IDisposable
 
     public UpgradableContainer Shelf { get; } = null!;
 
-    public VisitorManager Manager => VisitorManager.Instance!;
+    public VisitorManager Manager => World.Current.Services.Get<VisitorManager>();
 
     public Vector3 CashOutSpot => Desk.Transform.Position + CheckoutPrefabs.CashOutAt;
 

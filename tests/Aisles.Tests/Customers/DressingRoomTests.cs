@@ -25,12 +25,12 @@ public class DressingRoomTests
             Room = room!;
             F.Shop.RebuildNavMesh();
             // Customers try clothes on only in the clothes shop.
-            GlobalManager.Instance!.ActiveScene = ShopScene.ClothesShop;
+            World.Current.Services.Get<GlobalManager>().ActiveScene = ShopScene.ClothesShop;
         }
 
         public ShopFixture F { get; }
         public DressingRoom Room { get; }
-        public VisitorManager Manager => VisitorManager.Instance!;
+        public VisitorManager Manager => World.Current.Services.Get<VisitorManager>();
 
         public void Dispose() => F.Dispose();
     }

@@ -2,12 +2,14 @@ namespace Aisles.Tests.Customers;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
 using Aisles.Game.Shop;
 using Aisles.Platform.Scene;
 using Aisles.Tests.Progression;
 using Aisles.Tests.Ui;
+using Aisles.Tests.Support;
 
 public class HireCashierTests
 {
@@ -29,10 +31,10 @@ public class HireCashierTests
 
         c.Player.Transform.Position = spot.Transform.Position;
         c.F.T.Run(0.2f);
-        Assert.False(c.Ui.IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
         c.F.T.Run(0.3f);
-        Assert.Same(c.Ui.dialogHireCashier, c.Ui.CurrentDialog);
-        Assert.Same(c.Desk, c.Ui.dialogHireCashier!.CashDesk);
+        Assert.Same(c.Ui.Dialogs().Find<DialogHireCashier>(), c.Ui.Dialogs().CurrentDialog);
+        Assert.Same(c.Desk, c.Ui.Dialogs().Find<DialogHireCashier>()!.CashDesk);
     }
 
     [Theory]
@@ -45,16 +47,16 @@ public class HireCashierTests
         c.Shop.MoneyCount = money;
         c.F.T.Run(1.2f);
         var spot = Spot(c);
-        c.Ui.ShowDialogHireCashier(c.Desk);
+        c.Ui.Dialogs().Show<DialogHireCashier, CashDesk>(c.Desk);
         c.F.T.Run(0.3f);
-        Assert.Equal("300", c.Ui.dialogHireCashier!._buyButton!.priceText!.Content);
+        Assert.Equal("300", c.Ui.Dialogs().Find<DialogHireCashier>()!._buyButton!.priceText!.Content);
 
-        c.Tap(c.Ui.dialogHireCashier._buyButton.Rect);
+        c.Tap(c.Ui.Dialogs().Find<DialogHireCashier>()!._buyButton!.Rect);
         c.F.T.Step();
 
         Assert.Equal(hired, c.Desk.IsCashierActive);
         Assert.Equal(hired ? 0 : money, c.Shop.MoneyCount);
-        Assert.Equal(!hired, c.Ui.IsAnyDialogOpened());
+        Assert.Equal(!hired, c.Ui.Dialogs().IsAnyDialogOpened());
         Assert.Equal(hired, spot.IsDestroyed);
         Assert.Equal(hired, c.Desk.Cashier!.GameObject.ActiveSelf);
     }
@@ -73,11 +75,11 @@ public class HireCashierTests
         var second = c.Shop.CashDesks[1];
         second.SetCashierActive();
 
-        c.Ui.ShowDialogHireCashier(c.Desk);
+        c.Ui.Dialogs().Show<DialogHireCashier, CashDesk>(c.Desk);
         c.F.T.Run(0.3f);
         var table = Settings.Instance.CashiersData;
-        Assert.Equal(table[1].price.ToString(System.Globalization.CultureInfo.InvariantCulture), c.Ui.dialogHireCashier!._buyButton!.priceText!.Content);
-        c.Tap(c.Ui.dialogHireCashier._buyButton.Rect);
+        Assert.Equal(table[1].price.ToString(System.Globalization.CultureInfo.InvariantCulture), c.Ui.Dialogs().Find<DialogHireCashier>()!._buyButton!.priceText!.Content);
+        c.Tap(c.Ui.Dialogs().Find<DialogHireCashier>()!._buyButton!.Rect);
         Assert.Equal(5000 - table[1].price, c.Shop.MoneyCount);
     }
 

@@ -6,6 +6,7 @@ using Aisles.Platform;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Storage;
 
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class CrashReportTests : IDisposable
 {
     static readonly DateTime Noon = new(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);

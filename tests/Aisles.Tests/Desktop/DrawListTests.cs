@@ -8,6 +8,7 @@ using Color = Aisles.Platform.Rendering.Color;
 using Material = Aisles.Platform.Rendering.Material;
 
 /// <summary>The bench's yardstick is what the mesh pass drew: every draw call of the frame, merged, instanced, single and blended, and nothing out of view.</summary>
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class DrawListTests
 {
     [SkippableFact]

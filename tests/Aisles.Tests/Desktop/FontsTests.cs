@@ -4,6 +4,7 @@ using Aisles.Desktop.Rendering;
 using Raylib_cs;
 
 /// <summary>The bold font rasterised ahead on a worker thread is the font raylib's own loader makes.</summary>
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class FontsTests
 {
     const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";

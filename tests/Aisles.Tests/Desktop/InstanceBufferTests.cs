@@ -5,6 +5,7 @@ using Aisles.Desktop.Rendering;
 using Raylib_cs;
 
 /// <summary>Instanced copies come from one kept buffer a frame: each draw's copies drawn where their matrices say, only what changed written again.</summary>
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class InstanceBufferTests
 {
     [SkippableFact]

@@ -13,6 +13,7 @@ using Material = Aisles.Platform.Rendering.Material;
 /// The mesh pass in a hidden window: once warmed up, renderers that come and go and surfaces that
 /// change are drawn and merged from kept slots, groups and chunks, without allocating.
 /// </summary>
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class MeshPassReuseTests
 {
     const int PerSet = 30;

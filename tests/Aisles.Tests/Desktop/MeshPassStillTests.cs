@@ -8,6 +8,7 @@ using Color = Aisles.Platform.Rendering.Color;
 using Material = Aisles.Platform.Rendering.Material;
 
 /// <summary>What the mesh pass does with renderers that stand still: which it merges and which it leaves out of view.</summary>
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class MeshPassStillTests
 {
     [SkippableTheory]

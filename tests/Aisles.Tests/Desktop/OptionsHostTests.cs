@@ -7,14 +7,12 @@ using Aisles.Platform.Logging;
 using Aisles.Tests.Storage;
 using Aisles.Tests.Support;
 
-[Collection(Aisles.Tests.Options.PlayerOptionsCollection.Name)]
 public sealed class OptionsHostTests : IDisposable
 {
     readonly TempFolder _folder = new();
 
     public void Dispose()
     {
-        PlayerOptions.Current = new PlayerOptions();
         _folder.Dispose();
     }
 

@@ -3,6 +3,7 @@ namespace Aisles.Tests.Desktop;
 using Aisles.Desktop.Audio;
 using Aisles.Desktop.Rendering;
 using Aisles.Platform.Services;
+using Aisles.Tests.Support;
 
 public sealed class PicturesAndSoundTests
 {
@@ -76,6 +77,7 @@ public sealed class PicturesAndSoundTests
     [Fact]
     public void AudioDefaultsToSilenceThatNeverThrows()
     {
+        using var t = new TestWorld();
         var before = Audio.Service;
         try
         {

@@ -8,19 +8,16 @@ using Aisles.Platform.Replay;
 using Aisles.Tests.Support;
 
 /// <summary>A replay plays the recorded keys as the recorded run read them, whatever the options of the machine playing it.</summary>
-[Collection(Aisles.Tests.Options.PlayerOptionsCollection.Name)]
-public sealed class ReplayPlayOptionsTests : IDisposable
+public sealed class ReplayPlayOptionsTests
 {
-    public void Dispose() => PlayerOptions.Current = new PlayerOptions();
-
     [Fact]
     public void The_recorded_keys_walking_and_motion_come_back_at_play_and_an_older_replay_gets_the_shipped_ones()
     {
         var recorded = new PlayerOptions { WalkMode = WalkMode.Toggle, ReduceMotion = true };
         recorded.Keys.TryRebind(InputAction.MoveUp, Key.I, out _);
         recorded.Keys.TryRebind(InputAction.Confirm, Key.K, out _);
-        PlayerOptions.Current = recorded;
         using var t = new TestWorld();
+        PlayerOptions.Current = recorded;
         var header = ReplayOptions.Header(t.World, CommandLine.Parse([], out _)!, 1);
 
         // The machine playing it has other keys of its own.

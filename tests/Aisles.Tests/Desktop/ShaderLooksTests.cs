@@ -8,6 +8,7 @@ using Raylib_cs;
 /// Each look of the scene shader lives in its own variant, and that variant really draws it: a
 /// floor seen from above, plain, tiled, grey and as a ring, compared pixel by pixel.
 /// </summary>
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class ShaderLooksTests
 {
     static readonly Vector4 Red = new(0.9f, 0.2f, 0.1f, 1f);

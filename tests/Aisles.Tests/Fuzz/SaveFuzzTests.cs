@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Fuzz;
 
+using Aisles.Platform;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
@@ -7,6 +8,9 @@ using Aisles.Game.Achievements;
 using Aisles.Game.Core;
 using Aisles.Game.History;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
+using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Game;
@@ -200,9 +204,9 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
             shop.TicketsCount = 4;
             shop.StarsCount = 2;
             shop.CurrentLevel = 3;
-            GlobalManager.Instance!.IsMusicEnabled = false;
-            Aisles.Game.Player.PlayerController.Instance!.SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 2 });
-            SaveDataManager.Instance!.UpgradesCount = 2;
+            World.Current.Services.Get<GlobalManager>().IsMusicEnabled = false;
+            World.Current.Services.Get<Aisles.Game.Player.PlayerController>().SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 2 });
+            World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
             var zone = shop.BuildZones[0];
             zone.SetSavableData(new BuildZoneSavableData { name = zone.Name, moneyLeft = 10, isActive = false });
             t.World.SendPause(true);
@@ -256,12 +260,12 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
                 throw new Xunit.Sdk.XunitException($"{what}: {ex}");
             }
             Assert.True(t.World.ExceptionCount == 0, $"{what}: {t.Logs.Messages.FirstOrDefault(m => m.StartsWith("Exception", StringComparison.Ordinal))}");
-            var global = GlobalManager.Instance!;
+            var global = World.Current.Services.Get<GlobalManager>();
             var built = 0;
             for (var i = 0; i < shop.BuildZones.Count; i++)
                 if (!shop.BuildZones[i].GetSavableData().isActive) built++;
             loaded = new Loaded(new List<Row>(), global.MoneyCount, global.TicketsCount, global.CurrentLevel, global.StarsCount,
-                SaveDataManager.Instance!.IsFirstSession, built, shop.ProductContainers.Count);
+                World.Current.Services.Get<SaveDataManager>().IsFirstSession, built, shop.ProductContainers.Count);
         }
         return loaded with { Rows = Rows(db) };
     }

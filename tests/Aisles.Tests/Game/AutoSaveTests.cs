@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Platform.Storage;
@@ -15,7 +16,7 @@ public class AutoSaveTests
         var store = new MemoryPreferenceStore();
         using var t = new TestWorld(store: store);
         var shop = GameBoot.Boot(t);
-        var autosave = GlobalManager.Instance!.GameObject.GetComponent<AutoSave>()!;
+        var autosave = World.Current.Services.Get<GlobalManager>().GameObject.GetComponent<AutoSave>()!;
         // The first seconds after the start may save what the shop's start-up moved (the task chain).
         t.Run(Interval + 0.1f);
         var commits = store.BatchesCommitted;
@@ -37,10 +38,10 @@ public class AutoSaveTests
         var store = new MemoryPreferenceStore();
         using var t = new TestWorld(store: store);
         var shop = GameBoot.Boot(t);
-        var autosave = GlobalManager.Instance!.GameObject.GetComponent<AutoSave>()!;
+        var autosave = World.Current.Services.Get<GlobalManager>().GameObject.GetComponent<AutoSave>()!;
         t.Run(Interval + 0.1f);
         var made = autosave.SavesMade;
-        SaveDataManager.Instance!.DisableSaves();
+        World.Current.Services.Get<SaveDataManager>().DisableSaves();
         shop.MoneyCount += 35;
         t.Run(2 * Interval);
         Assert.Equal(made, autosave.SavesMade);
@@ -98,7 +99,7 @@ public class AutoSaveTests
         Assert.Single(t.Logs.Messages, m => m.StartsWith("Saves: could not write moneyCount", StringComparison.Ordinal));
 
         // Tried again and again, said neither on screen nor in the log again.
-        var autosave = GlobalManager.Instance!.GameObject.GetComponent<AutoSave>()!;
+        var autosave = World.Current.Services.Get<GlobalManager>().GameObject.GetComponent<AutoSave>()!;
         var first = autosave.SavesMade;
         t.Run(3 * Interval);
         Assert.True(autosave.SavesMade >= first + 2, $"{autosave.SavesMade - first} tries after the first");
@@ -126,10 +127,10 @@ public class AutoSaveTests
         var store = new MemoryPreferenceStore();
         using var t = new TestWorld(store: store);
         var shop = GameBoot.Boot(t, clothesExtras: static () => { });
-        var autosave = GlobalManager.Instance!.GameObject.GetComponent<AutoSave>()!;
+        var autosave = World.Current.Services.Get<GlobalManager>().GameObject.GetComponent<AutoSave>()!;
         t.Run(Interval + 0.1f);
         shop.MoneyCount += 35;
-        GlobalManager.Instance.LoadShop(ShopScene.ClothesShop);
+        World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ClothesShop);
         var unloaded = 0;
         for (var i = 0; i < 30; i++)
         {

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Progression;
 using Aisles.Game.Runs;
@@ -33,7 +34,7 @@ public class BuiltOutShopTests
         Assert.NotEmpty(shop.CashDesks);
         Assert.All(shop.CashDesks, d => Assert.True(d.IsCashierActive));
         Assert.True(BuiltOutShop.ProductsOnShelves() > 0);
-        Assert.True(VisitorManager.Instance!.Visitors.Count >= BuiltOutShop.DefaultCustomers - 1);
+        Assert.True(World.Current.Services.Get<VisitorManager>().Visitors.Count >= BuiltOutShop.DefaultCustomers - 1);
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public class BuiltOutShopTests
         for (var s = 0; s < 120; s++)
         {
             t.Run(1f);
-            smallest = Math.Min(smallest, VisitorManager.Instance!.Visitors.Count);
+            smallest = Math.Min(smallest, World.Current.Services.Get<VisitorManager>().Visitors.Count);
         }
         Assert.True(smallest >= BuiltOutShop.DefaultCustomers - 2, $"the crowd fell to {smallest}");
         Assert.True(shop.CashDesks.Sum(d => d.CashCount) > 0, "nobody paid");

@@ -1,6 +1,8 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
@@ -28,7 +30,7 @@ public class EconomyTests
         shop.MoneyCount -= 100;
 
         Assert.Equal(new[] { 25 }, raised);
-        Assert.Equal(105, GlobalManager.Instance!.MoneyCount);
+        Assert.Equal(105, World.Current.Services.Get<GlobalManager>().MoneyCount);
         Assert.Equal("105", text.Content);
     }
 
@@ -48,7 +50,7 @@ public class EconomyTests
         Assert.True(shop.TrySpendTicket(() => runs++));
         Assert.Equal(1, runs);
         Assert.Equal(0, shop.TicketsCount);
-        Assert.Equal(0, GlobalManager.Instance!.TicketsCount);
+        Assert.Equal(0, World.Current.Services.Get<GlobalManager>().TicketsCount);
         Assert.Equal(2, changes);
     }
 
@@ -59,20 +61,21 @@ public class EconomyTests
         Dialog? allDone = null;
         var shop = GameBoot.Boot(t, foodExtras: () =>
         {
-            var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            ui.dialogAllDone = allDone = new GameObject("DialogAllDone").AddComponent<DialogAllDone>();
+            var ui = new GameObject("UiManager");
+            ui.AddComponent<UiManager>();
+            ui.AddComponent<DialogHost>().Add(allDone = new GameObject("DialogAllDone").AddComponent<DialogAllDone>());
         });
         shop.CurrentLevel = 19;
         shop.StarsCount = Settings.Instance.LevelStars[19] - 2;
 
         shop.AddLevelStar();
         Assert.Equal(19, shop.CurrentLevel);
-        Assert.False(UiManager.Instance!.IsAnyDialogOpened());
+        Assert.False(World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
 
         shop.AddLevelStar();
         Assert.Equal((20, 0), (shop.CurrentLevel, shop.StarsCount));
         Assert.Equal((20, 0), (t.Store.GetInt(SaveKeys.CurrentLevel), t.Store.GetInt(SaveKeys.StarsCount)));
-        Assert.True(UiManager.Instance.IsAnyDialogOpened());
+        Assert.True(World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
         Assert.True(allDone!.GameObject.ActiveSelf);
     }
 
@@ -85,15 +88,16 @@ public class EconomyTests
         using var t = new TestWorld();
         var shop = GameBoot.Boot(t, foodExtras: () =>
         {
-            var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            ui.dialogAllDone = new GameObject("DialogAllDone").AddComponent<DialogAllDone>();
+            var ui = new GameObject("UiManager");
+            ui.AddComponent<UiManager>();
+            ui.AddComponent<DialogHost>().Add(new GameObject("DialogAllDone").AddComponent<DialogAllDone>());
         });
         shop.CurrentLevel = level;
         shop.StarsCount = level == 20 ? 0 : Settings.Instance.GetLevelStars(level) - 1;
 
         shop.AddLevelStar();
 
-        Assert.Equal(shown, UiManager.Instance!.IsAnyDialogOpened());
+        Assert.Equal(shown, World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
     }
 
     [Fact]
@@ -140,7 +144,7 @@ public class EconomyTests
         var shop = GameBoot.Boot(t);
 
         Assert.Equal((10, 0), (shop.CurrentLevel, shop.StarsCount));
-        Assert.Equal((10, 0), (GlobalManager.Instance!.CurrentLevel, GlobalManager.Instance.StarsCount));
+        Assert.Equal((10, 0), (World.Current.Services.Get<GlobalManager>().CurrentLevel, World.Current.Services.Get<GlobalManager>().StarsCount));
         Assert.Equal((10, 0), (t.Store.GetInt(SaveKeys.CurrentLevel), t.Store.GetInt(SaveKeys.StarsCount)));
     }
 }

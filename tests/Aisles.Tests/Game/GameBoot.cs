@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
@@ -54,7 +55,7 @@ internal static class GameBoot
     public static void SeedPortal(Aisles.Platform.Storage.IPreferenceStore store, bool built = true, string zone = Aisles.Game.Progression.SecondShopGate.PortalZoneName) =>
         store.SetString(Aisles.Game.Persistence.SaveKeys.ProductsShopData, Aisles.Platform.Storage.Json.Write(new Aisles.Game.Persistence.OneShopSavableData
         {
-            buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Persistence.BuildZoneSavableData>
+            buildZones = Aisles.Platform.Storage.Json.Write(new List<Aisles.Game.Progression.BuildZoneSavableData>
             {
                 new() { name = "BuildZoneCashDesk2", moneyLeft = 0, isActive = false },
                 new() { name = zone, moneyLeft = built ? 0 : 3000, isActive = !built },
@@ -73,7 +74,7 @@ internal static class GameBoot
 
     /// <summary>This world's shop controller; the static instance may still name one from an earlier world.</summary>
     public static GameManager? Shop(TestWorld t) =>
-        GameManager.Instance is { IsDestroyed: false } shop && shop.GameObject.World == t.World ? shop : null;
+        World.Current.Services.Find<GameManager>() is { IsDestroyed: false } shop && shop.GameObject.World == t.World ? shop : null;
 
     public static void ProductPrefab(TestWorld t, ProductType type) =>
         t.World.Prefabs.Register(new Prefab("Product" + type, () =>

@@ -1,6 +1,8 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
@@ -30,17 +32,18 @@ public class OfflineEarningTests
         DialogOfflineEarning? dialog = null;
         var shop = GameBoot.Boot(t, foodExtras: () =>
         {
-            var ui = new GameObject("UiManager").AddComponent<UiManager>();
-            ui.dialogOfflineEarning = dialog = new GameObject("DialogOfflineEarning").AddComponent<DialogOfflineEarning>();
+            var ui = new GameObject("UiManager");
+            ui.AddComponent<UiManager>();
+            ui.AddComponent<DialogHost>().Add(dialog = new GameObject("DialogOfflineEarning").AddComponent<DialogOfflineEarning>());
         });
         shop.CurrentLevel = level;
         var money = shop.MoneyCount;
-        GlobalManager.Instance!.TimeStamp = t.Clock.UtcNow.AddSeconds(-secondsAway);
+        World.Current.Services.Get<GlobalManager>().TimeStamp = t.Clock.UtcNow.AddSeconds(-secondsAway);
 
         shop.CheckOfflineEarning();
 
         Assert.Equal(offered, shop.OfflineEarning);
-        Assert.Equal(offered > 0, UiManager.Instance!.IsAnyDialogOpened());
+        Assert.Equal(offered > 0, World.Current.Services.Get<UiManager>().Dialogs().IsAnyDialogOpened());
         Assert.Equal(offered, dialog!.OfflineEarning);
         Assert.Equal(offered > 0, t.Logs.Contains("Show Dialog"));
         Assert.Equal(offered == 0, t.Logs.Messages.Any(l => l.StartsWith("CheckOfflineEarning Exit: totalMinutes ", StringComparison.Ordinal)));
@@ -58,7 +61,7 @@ public class OfflineEarningTests
         Assert.DoesNotContain("CheckOfflineEarning: Start", t.Logs.Messages);
         t.Run(0.3f);
         Assert.Contains("CheckOfflineEarning: Start", t.Logs.Messages);
-        Assert.True(GlobalManager.Instance!.IsOfflineEarningGranted);
+        Assert.True(World.Current.Services.Get<GlobalManager>().IsOfflineEarningGranted);
     }
 
     [Fact]
@@ -69,7 +72,7 @@ public class OfflineEarningTests
         t.Store.SetInt(SaveKeys.SavesVer, 3);
         t.Store.SetString(SaveKeys.TimeStamp, SaveDate.Write(now.AddHours(-1)));
         var shop = GameBoot.Boot(t);
-        var global = GlobalManager.Instance!;
+        var global = World.Current.Services.Get<GlobalManager>();
 
         t.World.SendPause(true);
         Assert.Equal(now.AddHours(-1), global.TimeStamp);

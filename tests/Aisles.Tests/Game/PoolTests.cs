@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Products;
@@ -22,7 +23,7 @@ public class PoolTests
     {
         using var t = new TestWorld();
         var pools = FoodPools(t);
-        Assert.Same(pools, PoolManager.Instance);
+        Assert.Same(pools, World.Current.Services.Find<PoolManager>());
         Assert.Equal(20, pools.CountAtRest(ProductType.Cash));
         Assert.Equal(30, pools.CountAtRest(ProductType.Tomato));
 
@@ -113,7 +114,7 @@ public class PoolTests
         GameBoot.ProductPrefab(t, ProductType.Tomato);
         GameBoot.ProductPrefab(t, ProductType.Pineapple);
         GameBoot.Start(t);
-        var pools = PoolManager.Instance!;
+        var pools = World.Current.Services.Get<PoolManager>();
 
         Assert.Equal(30, pools.CountAtRest(ProductType.Tshirt));
         Assert.Equal(0, pools.CountAtRest(ProductType.Tomato));

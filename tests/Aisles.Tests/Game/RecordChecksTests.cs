@@ -3,6 +3,7 @@ namespace Aisles.Tests.Game;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Trader;
 
 /// <summary>What a saved place, turn or trader request must be for the game to use it.</summary>
 public class RecordChecksTests
@@ -54,7 +55,7 @@ public class RecordChecksTests
             currentRequest = new() { request = [new() { productType = ProductType.Tomato, requestCount = asked, leftCount = left }] },
         };
 
-        var problem = RecordChecks.Trader(record, out var drop);
+        var problem = TraderRecord.Check(record, out var drop);
 
         Assert.Equal(addsUp, problem == null);
         Assert.False(drop); // the trader mends his own record

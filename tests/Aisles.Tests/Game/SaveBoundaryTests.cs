@@ -1,9 +1,11 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
@@ -30,7 +32,7 @@ public class SaveBoundaryTests
 
         GameBoot.Boot(t);
 
-        var bag = PlayerController.Instance!.Bag!;
+        var bag = World.Current.Services.Get<PlayerController>().Bag!;
         var state = kept ? saved : 0;
         Assert.Equal(state, bag.CurrentBoxesState);
         Assert.Equal(Settings.Instance.PlayerBoxesStates[state].count, bag.Capacity);
@@ -49,7 +51,7 @@ public class SaveBoundaryTests
         {
             Save(probe, 0);
             GameBoot.Boot(probe);
-            steps = Assert.IsType<Aisles.Game.Shop.UpgradableContainer>(Assert.Single(GameManager.Instance!.ProductContainers)).states.Count;
+            steps = Assert.IsType<Aisles.Game.Shop.UpgradableContainer>(Assert.Single(World.Current.Services.Get<GameManager>().ProductContainers)).states.Count;
         }
         Assert.True(steps > 1);
         using var t = new TestWorld();
@@ -100,8 +102,8 @@ public class SaveBoundaryTests
 
         GameBoot.Boot(t, static () => new GameObject("TutorialManager").AddComponent<TutorialManager>());
 
-        var tutorial = TutorialManager.Instance!;
-        Assert.Equal(12, GlobalManager.Instance!.CurrentLevel);
+        var tutorial = World.Current.Services.Get<TutorialManager>();
+        Assert.Equal(12, World.Current.Services.Get<GlobalManager>().CurrentLevel);
         Assert.False(tutorial.IsNeedTutorialContainer);
         Assert.False(tutorial.IsNeedTutorialTapHand);
         Assert.False(tutorial.IsNeedTutorialManageWorkers);
@@ -116,7 +118,7 @@ public class SaveBoundaryTests
 
         GameBoot.Boot(t, static () => new GameObject("TutorialManager").AddComponent<TutorialManager>());
 
-        var tutorial = TutorialManager.Instance!;
+        var tutorial = World.Current.Services.Get<TutorialManager>();
         Assert.True(tutorial.IsNeedTutorialContainer);
         Assert.True(tutorial.IsNeedTutorialTapHand);
         Assert.True(tutorial.IsNeedTutorialManageWorkers);

@@ -1,8 +1,12 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
+using Aisles.Game.Staff;
 using Aisles.Platform.Services;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Support;
@@ -18,7 +22,10 @@ public class SaveEdgeTests
     {
         using var t = new TestWorld();
         t.Store.SetFloat(SaveKeys.BotTimeLeft, saved);
-        Assert.Equal(expected, new SaveDataManager().BotTimeLeft);
+        t.Store.SetBool(SaveKeys.IsCleanerBotAvailable, true);
+        var record = new BotRecord(null);
+        record.Read(t.Store);
+        Assert.Equal(expected, record.SecondsLeft);
     }
 
     public static TheoryData<string, string> DamagedRecords => new()
@@ -57,7 +64,7 @@ public class SaveEdgeTests
         Assert.Single(t.Logs.Messages, m => m.StartsWith($"Save: \"{key}\" could not be read", StringComparison.Ordinal) && m.Contains(kept));
         Assert.Equal(444, shop.MoneyCount);
         Assert.Empty(shop.ProductContainers);
-        Assert.True(SaveDataManager.Instance!.IsSavesEnabled);
+        Assert.True(World.Current.Services.Get<SaveDataManager>().IsSavesEnabled);
         Assert.Equal(0, t.World.ExceptionCount);
 
         t.World.SendPause(true);
@@ -84,7 +91,7 @@ public class SaveEdgeTests
         });
 
         Assert.Equal(7, shop.BuildZones.Single(z => z.Name == "Good").MoneyLeft);
-        Assert.True(SaveDataManager.Instance!.IsSavesEnabled);
+        Assert.True(World.Current.Services.Get<SaveDataManager>().IsSavesEnabled);
         Assert.Equal(1, t.World.ExceptionCount);
         Assert.Single(t.Logs.Messages, m => m.StartsWith("Save: \"productsShopData\" could not be read (buildZones[0]: restoring it threw", StringComparison.Ordinal));
         Assert.Contains(((MemoryPreferenceStore)t.Store).Keys, k => k.StartsWith(SaveKeys.ProductsShopData + ".corrupt-", StringComparison.Ordinal));
@@ -127,7 +134,7 @@ public class SaveEdgeTests
 
         GameBoot.Boot(t, foodExtras: () => new Aisles.Platform.Scene.GameObject("Tasks").AddComponent<Aisles.Game.Tasks.TasksManager>());
 
-        Assert.True(Aisles.Game.Tasks.TasksManager.Instance!.IsTaskCompleted);
+        Assert.True(World.Current.Services.Get<Aisles.Game.Tasks.TasksManager>().IsTaskCompleted);
         t.World.SendPause(true);
         Assert.True(t.Store.GetBool(SaveKeys.IsTaskCompleted, false));
     }
@@ -147,7 +154,7 @@ public class SaveEdgeTests
 
         GameBoot.Boot(t);
 
-        var global = GlobalManager.Instance!;
+        var global = World.Current.Services.Get<GlobalManager>();
         var read = key switch
         {
             SaveKeys.CurrentLevel => global.CurrentLevel,
@@ -210,17 +217,17 @@ public class SaveEdgeTests
         {
             Analytics.Service = analytics;
             GameBoot.Boot(t);
-            LogManager.Instance!.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
-            LogManager.Instance.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+            World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+            World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
             t.World.SendPause(true);
         }
         using (var t = new TestWorld(store: store))
         {
             Analytics.Service = analytics;
             GameBoot.Boot(t);
-            LogManager.Instance!.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
-            LogManager.Instance.LogEvent(LogEvents.TRADER_PINEAPPLE_OPENED);
-            LogManager.Instance.LogEvent(LogEvents.TRADER_PINEAPPLE_OPENED);
+            World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+            World.Current.Services.Get<LogManager>().LogEvent(LogEvents.TRADER_PINEAPPLE_OPENED);
+            World.Current.Services.Get<LogManager>().LogEvent(LogEvents.TRADER_PINEAPPLE_OPENED);
         }
         Assert.Single(analytics.Lines, l => l.Contains("\"name\":\"Tutorial:TomatoesLoaded\""));
         Assert.Single(analytics.Lines, l => l.Contains("\"name\":\"Tutorial:SceneStarted\""));

@@ -1,10 +1,16 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Player;
+using Aisles.Game.Progression;
+using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Tasks;
+using Aisles.Game.Trader;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Support;
@@ -72,7 +78,7 @@ public class SaveKeysRoundTripTests
         shop.botCleaner = t.Spawn<BotCleaner>("BotCleaner");
         t.Step();
         Assert.Equal(120, shop.BuildZonesMulti.Single(z => z.Name == "BuildZoneTomatoAisle").MoneyLeft);
-        Assert.Equal(2, Aisles.Game.Player.PlayerController.Instance!.GetSavableData().boxesCountUpgradeState);
+        Assert.Equal(2, World.Current.Services.Get<Aisles.Game.Player.PlayerController>().GetSavableData().boxesCountUpgradeState);
 
         store.DeleteAll();
         t.World.SendPause(true);
@@ -123,7 +129,7 @@ public class SaveKeysRoundTripTests
         Assert.Equal((ProductType.Tshirt, new Vector3(-2, 0, 4)), (shelf.Type, shelf.Transform.Position));
         var zone = (TestBuildZone)shop.BuildZones.Single(z => z.Name == "ClothesZone");
         Assert.Equal((30, false), (zone.moneyLeft, zone.isActive));
-        Assert.Equal(4, SaveDataManager.Instance!.UpgradesCount);
+        Assert.Equal(4, World.Current.Services.Get<SaveDataManager>().UpgradesCount);
 
         store.DeleteKey(SaveKeys.ClothesShopData);
         t.World.SendPause(true);
@@ -150,7 +156,7 @@ public class SaveKeysRoundTripTests
         // A first visit would hide the carried-over star.
         Assert.Equal((10, 1), (shop.CurrentLevel, shop.StarsCount));
         Assert.Contains(store.Keys, k => k.StartsWith(SaveKeys.ClothesShopData + ".corrupt-", StringComparison.Ordinal));
-        Assert.True(SaveDataManager.Instance!.IsClothesShopUnlocked);
+        Assert.True(World.Current.Services.Get<SaveDataManager>().IsClothesShopUnlocked);
     }
 
     static Dictionary<string, object> Snapshot(MemoryPreferenceStore store)

@@ -3,20 +3,46 @@ namespace Aisles.Tests.Game;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
+using Aisles.Game.Shop;
+using Aisles.Game.Staff;
+using Aisles.Game.Trader;
 using Aisles.Platform.Storage;
 
-/// <summary>A shop record is read part by part: a damaged part is named and only it starts fresh.</summary>
+/// <summary>A shop record is read member by member: a damaged member is named and only it starts fresh.</summary>
 public class SaveRecordPartsTests
 {
     static readonly string Zones = Json.Write(new List<BuildZoneSavableData> { new() { name = "A", moneyLeft = 9 }, new() { name = "B", moneyLeft = 4 } });
 
-    static ShopRecord Read(OneShopSavableData data) => Read(Json.Write(data));
-
-    static ShopRecord Read(string text)
+    // A row read by the features' records, as a shop's load reads it, without a shop to restore it into.
+    sealed class Row
     {
-        Assert.True(ShopRecord.TryParse(text, out var record, out var error), error);
-        return record!;
+        readonly BuildZonesRecord _zones = new(null, false);
+        readonly ShelvesRecord _shelves = new(null);
+        readonly CashDesksRecord _desks = new(null);
+        readonly WorkersRecord _workers = new(null);
+        readonly TraderRecord _trader = new(null);
+        readonly GarbageRecord _garbage = new(null);
+
+        public Row(string text)
+        {
+            IShopRowRecord[] rowRecords = [_zones, _shelves, _desks, _workers, _trader, _garbage];
+            Assert.True(ShopRecord.TryParse(text, rowRecords, out var record, out var error), error);
+            Problems = record!.Problems;
+        }
+
+        public List<string> Problems { get; }
+        public List<BuildZoneSavableData> BuildZones => _zones.Records;
+        public List<ProductContainerSavableData> Containers => _shelves.Records;
+        public List<CashDeskSavableData> CashDesks => _desks.Records;
+        public List<WorkerSavableData>? Workers => _workers.Records;
+        public TraderSavableData? Trader => _trader.Record;
+        public GarbageSavableData? Garbage => _garbage.Record;
     }
+
+    static Row Read(OneShopSavableData data) => Read(Json.Write(data));
+
+    static Row Read(string text) => new(text);
 
     public static TheoryData<string, string> DamagedMembers => new()
     {

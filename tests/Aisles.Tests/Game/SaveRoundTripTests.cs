@@ -1,9 +1,11 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
@@ -55,9 +57,9 @@ public sealed class SaveRoundTripTests : IDisposable
             desk.Transform.LocalPosition = new Vector3(-4, 0, 6);
             desk.isCashierActive = true;
             shop.IsSecondDoorOpened = true;
-            PlayerController.Instance!.SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 2 });
-            TutorialManager.Instance!.IsNeedTutorialTapHand = false;
-            var save = SaveDataManager.Instance!;
+            World.Current.Services.Get<PlayerController>().SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 2 });
+            World.Current.Services.Get<TutorialManager>().IsNeedTutorialTapHand = false;
+            var save = World.Current.Services.Get<SaveDataManager>();
             save.UpgradesCount = 2;
             save.RewardedAdsForDialogUpgradeShowedCount = 1;
             save.RewardedAdsForContainerUpgradeShowedCount = 3;
@@ -75,7 +77,7 @@ public sealed class SaveRoundTripTests : IDisposable
                 fresh.moneyLeft = 77;
             });
             Assert.IsType<GameManagerProducts>(shop);
-            Assert.False(SaveDataManager.Instance!.IsFirstSession);
+            Assert.False(World.Current.Services.Get<SaveDataManager>().IsFirstSession);
             Assert.Equal((515, 2), (shop.MoneyCount, shop.TicketsCount));
             Assert.Equal(40, Zone(shop, "BuildZoneTomato").moneyLeft);
             Assert.False(Zone(shop, "BuildZoneMilk").isActive);
@@ -89,21 +91,21 @@ public sealed class SaveRoundTripTests : IDisposable
             Assert.True(desk.isCashierActive);
             Assert.Equal(new Vector3(-4, 0, 6), desk.Transform.LocalPosition);
             Assert.True(shop.IsSecondDoorOpened);
-            Assert.Equal(2, PlayerController.Instance!.GetSavableData().boxesCountUpgradeState);
-            Assert.False(TutorialManager.Instance!.IsNeedTutorialTapHand);
-            var save = SaveDataManager.Instance;
+            Assert.Equal(2, World.Current.Services.Get<PlayerController>().GetSavableData().boxesCountUpgradeState);
+            Assert.False(World.Current.Services.Get<TutorialManager>().IsNeedTutorialTapHand);
+            var save = World.Current.Services.Get<SaveDataManager>();
             Assert.Equal((2, 1, 3), (save.UpgradesCount, save.RewardedAdsForDialogUpgradeShowedCount, save.RewardedAdsForContainerUpgradeShowedCount));
             Assert.Equal(Start.AddDays(-1), save.RewardedAdsForContainerUpgradeFirstShownTime);
-            Assert.Equal(Start, GlobalManager.Instance!.TimeStamp, TimeSpan.FromSeconds(1));
+            Assert.Equal(Start, World.Current.Services.Get<GlobalManager>().TimeStamp, TimeSpan.FromSeconds(1));
 
             foodRecord = t.Store.GetString(SaveKeys.ProductsShopData);
-            GlobalManager.Instance.LoadShop(ShopScene.ClothesShop);
+            World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ClothesShop);
             var clothes = GameBoot.StepUntilShopLoaded(t);
             Assert.IsType<GameManagerClothes>(clothes);
             Assert.Equal(515, clothes.MoneyCount);
             Assert.Equal((0, 0, 0), (save.UpgradesCount, save.RewardedAdsForDialogUpgradeShowedCount, save.RewardedAdsForContainerUpgradeShowedCount));
             clothes.MoneyCount = 600;
-            PlayerController.Instance!.SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 3 });
+            World.Current.Services.Get<PlayerController>().SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 3 });
             t.World.SendPause(true);
             Assert.True(Json.TryRead<PlayerSavableData>(t.Store.GetString(SaveKeys.PlayerSavableData), out var player, out _));
             Assert.Equal(3, player.boxesCountUpgradeState);
@@ -121,7 +123,7 @@ public sealed class SaveRoundTripTests : IDisposable
             var shop = Boot(t);
             Assert.IsType<GameManagerClothes>(shop);
             Assert.Equal(600, shop.MoneyCount);
-            Assert.Equal(3, PlayerController.Instance!.GetSavableData().boxesCountUpgradeState);
+            Assert.Equal(3, World.Current.Services.Get<PlayerController>().GetSavableData().boxesCountUpgradeState);
             Assert.Empty(shop.ProductContainers);
             Assert.Equal(foodRecord, t.Store.GetString(SaveKeys.ProductsShopData));
             Assert.Equal(0, t.World.ExceptionCount);
@@ -159,10 +161,10 @@ public sealed class SaveRoundTripTests : IDisposable
         Assert.Equal(321, shop.MoneyCount);
         Assert.Equal(10, Zone(shop, "BuildZoneTomato").moneyLeft);
         Assert.Equal(new Vector3(1, 0, 1), Assert.Single(shop.ProductContainers).Transform.Position);
-        Assert.Equal(2, SaveDataManager.Instance!.UpgradesCount);
-        Assert.Equal(1, SaveDataManager.Instance.RewardedAdsForContainerUpgradeShowedCount);
+        Assert.Equal(2, World.Current.Services.Get<SaveDataManager>().UpgradesCount);
+        Assert.Equal(1, World.Current.Services.Get<SaveDataManager>().RewardedAdsForContainerUpgradeShowedCount);
         var last = Settings.Instance.WorkerStates.Count - 1;
-        Assert.Equal(last, Aisles.Game.Staff.WorkerManager.Instance!.CurrentWorkersState);
+        Assert.Equal(last, World.Current.Services.Get<Aisles.Game.Staff.WorkerManager>().CurrentWorkersState);
         Assert.Single(t.Logs.Messages, m => m == $"Save: workers state 7 is outside 0..{last}, using {last}");
     }
 }

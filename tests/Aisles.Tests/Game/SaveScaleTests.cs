@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
@@ -26,7 +27,7 @@ public class SaveScaleTests
         t.Step(2);
 
         Assert.Equal(money, shop.MoneyCount);
-        Assert.Equal(Math.Min(money / 5, MoneyBag.MaxNotes), PlayerController.Instance!.moneyBag!.Count);
+        Assert.Equal(Math.Min(money / 5, MoneyBag.MaxNotes), World.Current.Services.Get<PlayerController>().moneyBag!.Count);
     }
 
     [Fact]
@@ -43,8 +44,8 @@ public class SaveScaleTests
         var shop = GameBoot.Start(t);
 
         var desk = Assert.Single(shop.CashDesks);
-        Assert.Equal(RecordChecks.MaxPileBills, desk.CashCount);
-        Assert.Equal(1000 + (10_000_000 - RecordChecks.MaxPileBills) * 5, shop.MoneyCount);
+        Assert.Equal(CashDesksRecord.MaxPileBills, desk.CashCount);
+        Assert.Equal(1000 + (10_000_000 - CashDesksRecord.MaxPileBills) * 5, shop.MoneyCount);
     }
 
     [Fact]
@@ -80,7 +81,7 @@ public class SaveScaleTests
 
         GameBoot.Boot(t);
 
-        var kept = LogManager.Instance!.GetSavableData().loggedTutorialEvents;
+        var kept = World.Current.Services.Get<LogManager>().GetSavableData().loggedTutorialEvents;
         // The first thousand distinct steps, then only what this run logged itself.
         Assert.Equal(Enumerable.Range(0, LogRecord.MaxEvents).Select(i => "Step" + i), kept.Take(LogRecord.MaxEvents));
         Assert.DoesNotContain(kept.Skip(LogRecord.MaxEvents), e => e.StartsWith("Step", StringComparison.Ordinal));

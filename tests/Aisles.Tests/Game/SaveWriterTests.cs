@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using System.Buffers;
 using System.Numerics;
 using System.Text;
@@ -8,7 +9,9 @@ using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Progression;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Trader;
 using Aisles.Platform.Storage;
@@ -55,8 +58,8 @@ public class SaveWriterTests
 
     static readonly Dictionary<string, (Func<string> Expected, Action<Utf8JsonWriter> Write)> Cases = new()
     {
-        ["build zone"] = Case(new BuildZoneSavableData { name = Awkward, moneyLeft = 1234, isLocked = true, isActive = true }, RecordJson.Write),
-        ["build zone without a name"] = Case(new BuildZoneSavableData { moneyLeft = -5 }, RecordJson.Write),
+        ["build zone"] = Case(new BuildZoneSavableData { name = Awkward, moneyLeft = 1234, isLocked = true, isActive = true }, BuildZonesRecord.Write),
+        ["build zone without a name"] = Case(new BuildZoneSavableData { moneyLeft = -5 }, BuildZonesRecord.Write),
         ["shelf"] = Case(new ProductContainerSavableData
         {
             name = Awkward,
@@ -66,8 +69,8 @@ public class SaveWriterTests
             localRotation = OddRotation,
             upgradeState = 2,
             upgradeByAdsStates = new UpgradesByAdsStates { state1 = true, state2 = false },
-        }, RecordJson.Write),
-        ["shelf without ad states"] = Case(new ProductContainerSavableData { name = "s", upgradeByAdsStates = null! }, RecordJson.Write),
+        }, ShelvesRecord.Write),
+        ["shelf without ad states"] = Case(new ProductContainerSavableData { name = "s", upgradeByAdsStates = null! }, ShelvesRecord.Write),
         ["cash desk"] = Case(new CashDeskSavableData
         {
             name = Awkward,
@@ -76,10 +79,10 @@ public class SaveWriterTests
             localPosition = new Vector3(9.5f, 0f, -10f),
             localRotation = OddRotation,
             isCashierActive = true,
-        }, RecordJson.Write),
-        ["worker"] = Case(Worker(Awkward, 4), RecordJson.Write),
-        ["workers"] = Case(new List<WorkerSavableData> { Worker("John", 1), Worker(Awkward, 3) }, RecordJson.Write),
-        ["no workers"] = Case(new List<WorkerSavableData>(), RecordJson.Write),
+        }, CashDesksRecord.Write),
+        ["worker"] = Case(Worker(Awkward, 4), WorkersRecord.Write),
+        ["workers"] = Case(new List<WorkerSavableData> { Worker("John", 1), Worker(Awkward, 3) }, WorkersRecord.Write),
+        ["no workers"] = Case(new List<WorkerSavableData>(), WorkersRecord.Write),
         ["trader with a request"] = Case(Trader(new TraderRequestSavableData
         {
             request =
@@ -88,12 +91,12 @@ public class SaveWriterTests
                 new TraderRequest { productType = ProductType.Can, requestCount = 24, leftCount = 24 },
             ],
             upgradeState = 2,
-        }), RecordJson.Write),
-        ["trader between requests"] = Case(Trader(null), RecordJson.Write),
-        ["litter"] = Case(new GarbageSavableData { dataList = Litter }, static (w, d) => RecordJson.WriteGarbage(w, d.dataList, d.dataList.Count)),
-        ["litter with a spare record"] = Case(new GarbageSavableData { dataList = [Litter[0]] }, static (w, _) => RecordJson.WriteGarbage(w, Litter, 1)),
-        ["player"] = Case(new PlayerSavableData { boxesCountUpgradeState = 3 }, RecordJson.Write),
-        ["log"] = Case(new LogSavableData { loggedTutorialEvents = ["tutorial_start", Awkward, ""] }, RecordJson.Write),
+        }), TraderRecord.Write),
+        ["trader between requests"] = Case(Trader(null), TraderRecord.Write),
+        ["litter"] = Case(new GarbageSavableData { dataList = Litter }, static (w, d) => GarbageRecord.Write(w, d.dataList, d.dataList.Count)),
+        ["litter with a spare record"] = Case(new GarbageSavableData { dataList = [Litter[0]] }, static (w, _) => GarbageRecord.Write(w, Litter, 1)),
+        ["player"] = Case(new PlayerSavableData { boxesCountUpgradeState = 3 }, PlayerRecord.Write),
+        ["log"] = Case(new LogSavableData { loggedTutorialEvents = ["tutorial_start", Awkward, ""] }, LogRecord.Write),
     };
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);
@@ -119,17 +122,17 @@ public class SaveWriterTests
         var shop = GameBoot.Start(t);
         Assert.True(Aisles.Game.Runs.BuiltOutShop.Apply(Aisles.Game.Runs.BuiltOutShop.DefaultCustomers, out _));
         t.Run(2f);
-        // A trader with a request and litter on the floor, so every part of the record has something in it.
-        TraderManager.Instance!.SetAvailableState(false);
-        GarbageManager.Instance!.AddGarbage(new Vector3(1f, 0f, 1f), false);
-        GarbageManager.Instance.AddGarbage(new Vector3(-2f, 0f, 3f), false);
+        // A trader with a request and litter on the floor, so every member of the row has something in it.
+        World.Current.Services.Get<TraderManager>().SetAvailableState(false);
+        World.Current.Services.Get<GarbageManager>().AddGarbage(new Vector3(1f, 0f, 1f), false);
+        World.Current.Services.Get<GarbageManager>().AddGarbage(new Vector3(-2f, 0f, 3f), false);
         return shop;
     }
 
     // The record as the shop was saved before its writer was hand-made: the components' records through the serializer.
     static string SerializedShop(GameManager shop, SaveDataManager save)
     {
-        var workers = WorkerManager.Instance!;
+        var workers = World.Current.Services.Get<WorkerManager>();
         return Json.Write(new OneShopSavableData
         {
             buildZones = Json.Write(shop.BuildZones.Select(z => z.GetSavableData()).ToList()),
@@ -143,8 +146,8 @@ public class SaveWriterTests
             rewardedAdsForContainerUpgradeShowedCount = save.RewardedAdsForContainerUpgradeShowedCount,
             rewardedAdsForContainerUpgradeFirstShownTime = SaveDate.Write(save.RewardedAdsForContainerUpgradeFirstShownTime),
             isSecondDoorOpened = shop.IsSecondDoorOpened,
-            traderData = Json.Write(TraderManager.Instance!.GetSavableData()),
-            garbageData = Json.Write(GarbageManager.Instance!.GetSavableData()),
+            traderData = Json.Write(World.Current.Services.Get<TraderManager>().GetSavableData()),
+            garbageData = Json.Write(World.Current.Services.Get<GarbageManager>().GetSavableData()),
         });
     }
 
@@ -154,7 +157,7 @@ public class SaveWriterTests
         var store = new QuietStore();
         using var t = new TestWorld(store: store);
         var shop = BuiltOutShop(t);
-        var save = SaveDataManager.Instance!;
+        var save = World.Current.Services.Get<SaveDataManager>();
         save.UpgradesCount = 3;
         save.RewardedAdsForDialogUpgradeShowedCount = 2;
         save.RewardedAdsForContainerUpgradeShowedCount = 1;
@@ -165,14 +168,17 @@ public class SaveWriterTests
 
         var text = store.GetString(SaveKeys.ProductsShopData);
         Assert.Equal(SerializedShop(shop, save), text);
-        Assert.True(ShopRecord.TryParse(text, out var record, out var error), error);
+        // Read back by the records the shop registered, as its next load reads it.
+        var rowRecords = save.ShopRowRecords;
+        Assert.Equal(ShopRowMembers.OfFeatures, rowRecords.Select(p => p.Member));
+        Assert.True(ShopRecord.TryParse(text, rowRecords, out var record, out var error), error);
         Assert.Empty(record!.Problems);
-        Assert.Equal(shop.BuildZones.Count, record.BuildZones.Count);
-        Assert.NotEmpty(record.Containers);
-        Assert.NotNull(record.Trader?.currentRequest);
-        Assert.Equal(2, record.Garbage!.dataList.Count);
-        Assert.Equal(Json.Write(PlayerController.Instance!.GetSavableData()), store.GetString(SaveKeys.PlayerSavableData));
-        Assert.Equal(Json.Write(LogManager.Instance!.GetSavableData()), store.GetString(SaveKeys.LogData));
+        Assert.Equal(shop.BuildZones.Count, rowRecords.OfType<BuildZonesRecord>().First().Records.Count);
+        Assert.NotEmpty(rowRecords.OfType<ShelvesRecord>().Single().Records);
+        Assert.NotNull(rowRecords.OfType<TraderRecord>().Single().Record?.currentRequest);
+        Assert.Equal(2, rowRecords.OfType<GarbageRecord>().Single().Record!.dataList.Count);
+        Assert.Equal(Json.Write(World.Current.Services.Get<PlayerController>().GetSavableData()), store.GetString(SaveKeys.PlayerSavableData));
+        Assert.Equal(Json.Write(World.Current.Services.Get<LogManager>().GetSavableData()), store.GetString(SaveKeys.LogData));
         Assert.True(SaveDate.TryRead(store.GetString(SaveKeys.TimeStamp), out var stamp));
         Assert.Equal(t.Clock.UtcNow, stamp);
     }
@@ -183,7 +189,7 @@ public class SaveWriterTests
         var store = new QuietStore();
         using var t = new TestWorld(store: store);
         var shop = BuiltOutShop(t);
-        var save = SaveDataManager.Instance!;
+        var save = World.Current.Services.Get<SaveDataManager>();
         // The shop's history and achievements start keeping their rows with the first frames.
         t.Run(1f);
         save.SaveData();

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Game;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
@@ -18,25 +19,25 @@ public class StartUpTests
         var shop = GameBoot.Boot(t);
         t.Run(5f);
 
-        var global = GlobalManager.Instance!;
+        var global = World.Current.Services.Get<GlobalManager>();
         Assert.IsType<GameManagerProducts>(shop);
         Assert.Equal((int)ShopScene.ProductsShop, t.World.Scenes.ActiveSceneIndex);
         Assert.Equal(FoodShopScene.Name, t.World.Scenes.ActiveSceneName);
         Assert.Equal((180, 0, 1, 0), (global.MoneyCount, global.TicketsCount, global.CurrentLevel, global.StarsCount));
         Assert.Equal((180, 0, 1, 0), (shop.MoneyCount, shop.TicketsCount, shop.CurrentLevel, shop.StarsCount));
-        Assert.True(SaveDataManager.Instance!.IsFirstSession);
+        Assert.True(World.Current.Services.Get<SaveDataManager>().IsFirstSession);
         // A new player hears the game and feels it.
         Assert.True(global.IsMusicEnabled && global.IsVibroEnabled);
-        Assert.True(SaveDataManager.Instance.IsSavesEnabled);
+        Assert.True(World.Current.Services.Get<SaveDataManager>().IsSavesEnabled);
         Assert.Equal(new[] { ProductType.Tomato, ProductType.Watermelon, ProductType.Fish, ProductType.Milk, ProductType.Can },
             shop.CurrentShopProductTypes);
         Assert.Equal(60, t.World.Screen.TargetFrameRate);
         Assert.Equal("MainCamera", Camera.Main!.Tag);
         Assert.True(t.World.Scenes.IsKept(global.GameObject));
-        Assert.True(t.World.Scenes.IsKept(Tovimar.Instance!.GameObject));
+        Assert.True(t.World.Scenes.IsKept(World.Current.Services.Get<Tovimar>().GameObject));
         // The service stand-ins start with the keys of the data folder.
-        Assert.NotEmpty(Tovimar.Instance.sdkKey);
-        Assert.Equal(ServiceKeys.Instance.sdkKey, Tovimar.Instance.sdkKey);
+        Assert.NotEmpty(World.Current.Services.Get<Tovimar>().sdkKey);
+        Assert.Equal(ServiceKeys.Instance.sdkKey, World.Current.Services.Get<Tovimar>().sdkKey);
 
         var lines = t.Logs.Messages;
         var order = new[] { "load", "Loading 1", "Loading 2", "Loading 3", "CheckOfflineEarning: Start" }
@@ -70,13 +71,13 @@ public class StartUpTests
         using var t = new TestWorld();
         GameBoot.Register(t);
         t.World.Scenes.LoadSceneNow((int)ShopScene.ProductsShop);
-        Assert.Null(GlobalManager.Instance);
+        Assert.Null(World.Current.Services.Find<GlobalManager>());
         t.Step();
         Assert.Equal((int)ShopScene.LoadingScene, t.World.Scenes.ActiveSceneIndex);
 
         var shop = GameBoot.StepUntilShopLoaded(t);
         Assert.Equal((int)ShopScene.ProductsShop, t.World.Scenes.ActiveSceneIndex);
-        Assert.Same(shop, GlobalManager.Instance!.GameMgr);
+        Assert.Same(shop, World.Current.Services.Get<GlobalManager>().GameMgr);
         Assert.Equal(2, t.Logs.Messages.Count(l => l == "load"));
     }
 
@@ -94,7 +95,7 @@ public class StartUpTests
         Assert.Equal(ClothesShopScene.Name, t.World.Scenes.ActiveSceneName);
         Assert.Equal(new[] { ProductType.Tshirt, ProductType.Cap, ProductType.Suit, ProductType.Sneakers, ProductType.Trousers },
             shop.CurrentShopProductTypes);
-        Assert.False(SaveDataManager.Instance!.IsFirstSession);
+        Assert.False(World.Current.Services.Get<SaveDataManager>().IsFirstSession);
     }
 
     [Theory]
@@ -116,7 +117,7 @@ public class StartUpTests
         GameBoot.Boot(t);
 
         Assert.Equal((int)opens, t.World.Scenes.ActiveSceneIndex);
-        Assert.Equal(opens, GlobalManager.Instance!.ActiveScene);
+        Assert.Equal(opens, World.Current.Services.Get<GlobalManager>().ActiveScene);
         Assert.Equal(opens == ShopScene.ProductsShop, t.Logs.Messages.Any(m => m.Contains("portal is not built")));
     }
 
@@ -130,7 +131,7 @@ public class StartUpTests
         kept.Transform.DoMove(new System.Numerics.Vector3(10, 0, 0), 2f);
         t.Run(0.5f);
 
-        GlobalManager.Instance!.LoadShop(ShopScene.ClothesShop);
+        World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ClothesShop);
         var x = kept.Transform.Position.X;
         GameBoot.StepUntilShopLoaded(t);
         // The clothes shop starts tweens of its own; the kept object's must stay stopped.
@@ -138,6 +139,6 @@ public class StartUpTests
 
         Assert.Equal(x, kept.Transform.Position.X);
         Assert.InRange(x, 0.1f, 9f);
-        Assert.Equal(ShopScene.ClothesShop, GlobalManager.Instance.ActiveScene);
+        Assert.Equal(ShopScene.ClothesShop, World.Current.Services.Get<GlobalManager>().ActiveScene);
     }
 }

@@ -33,7 +33,7 @@ internal sealed class TestBuildZone : Behaviour, IBuildZone
 
     public void UpdateInteractionPercent(float percent) { }
 
-    protected internal override void Awake() => GameManager.Instance?.RegisterBuildZone(this);
+    protected internal override void Awake() => FindService<GameManager>()?.RegisterBuildZone(this);
 
     public BuildZoneSavableData GetSavableData()
     {

@@ -1,7 +1,10 @@
 namespace Aisles.Tests.History;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.History;
+using Aisles.Game.Ui;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
@@ -46,7 +49,7 @@ public class HistoryRecorderTests
         GameBoot.Boot(t);
         t.Step();
         var food = t.World.Objects.FindComponent<HistoryRecorder>()!.Food;
-        Aisles.Game.Ui.UiManager.Instance!.ShowDialogPause();
+        World.Current.Services.Get<Aisles.Game.Ui.UiManager>().Dialogs().Show<DialogPause>();
         t.Run(90f);
         Assert.Equal(0, food.MinutesPlayed);
     }

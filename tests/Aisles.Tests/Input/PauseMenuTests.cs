@@ -1,8 +1,12 @@
 namespace Aisles.Tests.Input;
 
+using Aisles.Platform;
+using Aisles.Game.Dialogs;
+using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Tests.Screens;
+using Aisles.Tests.Support;
 
 public class PauseMenuTests
 {
@@ -11,8 +15,8 @@ public class PauseMenuTests
     {
         using var f = new ScreensFixture();
         f.Key(Key.Escape);
-        var pause = f.Ui.dialogPause!;
-        Assert.Same(pause, f.Ui.CurrentDialog);
+        var pause = f.Ui.Dialogs().Find<DialogPause>()!;
+        Assert.Same(pause, f.Ui.Dialogs().CurrentDialog);
         Assert.True(pause.IsGamePaused);
         f.T.Run(0.5f);
         Assert.True(pause.GameObject.ActiveSelf);
@@ -25,7 +29,7 @@ public class PauseMenuTests
         f.Key(Key.Tab);
         Assert.Same(pause.resumeButton, f.Ui.GetComponent<DialogFocus>()!.Navigator.Focused);
         f.Key(Key.Enter);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
         Assert.False(pause.IsGamePaused);
         f.T.Run(1f);
         Assert.True(f.T.World.Time.Time > before + 0.9f);
@@ -36,18 +40,18 @@ public class PauseMenuTests
     {
         using var f = new ScreensFixture();
         f.Key(Key.Escape);
-        var pause = f.Ui.dialogPause!;
+        var pause = f.Ui.Dialogs().Find<DialogPause>()!;
         f.T.Run(0.3f);
         f.Tap(pause.settingsButton!);
         f.T.Run(0.3f);
-        Assert.Same(f.Ui.dialogSettings, f.Ui.CurrentDialog);
+        Assert.Same(f.Ui.Dialogs().Find<DialogSettings>(), f.Ui.Dialogs().CurrentDialog);
         Assert.True(pause.IsGamePaused);
         Assert.Equal(0f, Aisles.Platform.Timing.Time.TimeScale);
 
         f.Key(Key.Escape);
-        Assert.Same(pause, f.Ui.CurrentDialog);
+        Assert.Same(pause, f.Ui.Dialogs().CurrentDialog);
         f.Key(Key.Escape);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
         Assert.Equal(1f, Aisles.Platform.Timing.Time.TimeScale);
     }
 
@@ -55,22 +59,22 @@ public class PauseMenuTests
     public void Escape_closes_a_dialog_but_leaves_a_pop_up_open_and_opens_no_menu_behind_it()
     {
         using var f = new ScreensFixture();
-        f.Open(f.Ui.ShowDialogSettings);
+        f.Open(f.Ui.Dialogs().Show<DialogSettings>);
         f.Key(Key.Escape);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
         f.T.Run(0.3f);
 
-        var tickets = f.Ui.dialogFreeTickets!;
+        var tickets = f.Ui.Dialogs().Find<DialogFreeTickets>()!;
         tickets.isPopUp = true;
-        f.Open(f.Ui.ShowDialogFreeTickets);
+        f.Open(f.Ui.Dialogs().Show<DialogFreeTickets>);
         f.Key(Key.Escape);
-        Assert.Same(tickets, f.Ui.CurrentDialog);
-        Assert.False(f.Ui.dialogPause!.GameObject.ActiveSelf);
+        Assert.Same(tickets, f.Ui.Dialogs().CurrentDialog);
+        Assert.False(f.Ui.Dialogs().Find<DialogPause>()!.GameObject.ActiveSelf);
         // Its own button still closes it, from the keyboard too: the first Enter shows the focus, the next presses.
         f.Key(Key.Enter);
-        Assert.Same(tickets, f.Ui.CurrentDialog);
+        Assert.Same(tickets, f.Ui.Dialogs().CurrentDialog);
         f.Key(Key.Enter);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
     }
 
     [Fact]
@@ -78,8 +82,8 @@ public class PauseMenuTests
     {
         using var f = new ScreensFixture();
         f.Key(Key.F1);
-        var controls = f.Ui.dialogControls!;
-        Assert.Same(controls, f.Ui.CurrentDialog);
+        var controls = f.Ui.Dialogs().Find<DialogControls>()!;
+        Assert.Same(controls, f.Ui.Dialogs().CurrentDialog);
         var cells = new List<Aisles.Platform.Ui.Text>();
         controls.GameObject.GetComponentsInChildren(cells, true);
         var text = string.Join(" | ", cells.Select(c => c.Content));
@@ -87,15 +91,15 @@ public class PauseMenuTests
         Assert.Contains("left stick", text);
         Assert.Contains("Start", text);
         f.Key(Key.F1);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
     }
 
     [Fact]
     public void In_a_dialog_the_arrows_move_the_focus_not_the_avatar()
     {
         using var f = new ScreensFixture();
-        var player = Aisles.Game.Player.PlayerController.Instance!;
-        f.Open(f.Ui.ShowDialogSettings);
+        var player = World.Current.Services.Get<Aisles.Game.Player.PlayerController>();
+        f.Open(f.Ui.Dialogs().Show<DialogSettings>);
         var at = player.Position;
         f.T.Hold(Key.Up);
         f.T.Run(0.5f);
@@ -111,9 +115,9 @@ public class PauseMenuTests
         using var f = new ScreensFixture();
         f.Shop.CurrentLevel = 3;
         f.Shop.MoneyCount = money;
-        f.Open(f.Ui.ShowDialogUpgrades);
+        f.Open(f.Ui.Dialogs().Show<DialogUpgrades>);
         // The top row, carrying more, is the first button of the dialog.
-        var carry = f.Ui.dialogUpgrades!.playerBoxesPlate!;
+        var carry = f.Ui.Dialogs().Find<DialogUpgrades>()!.playerBoxesPlate!;
         Assert.False(carry.IsLocked);
         Assert.True(carry.Price > 0);
         Assert.Equal(affordable, carry.buyButtonHelper!.isButtonActive);

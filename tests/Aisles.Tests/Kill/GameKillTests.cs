@@ -2,6 +2,7 @@ namespace Aisles.Tests.Kill;
 
 using System.Diagnostics;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Storage;

@@ -14,6 +14,7 @@ using Raylib_cs;
 /// Lays out every text the scene builders gave a key, in each language, in its own box: German runs
 /// long, and a word past a button's edge is drawn over its neighbour. Measured in the drawn font.
 /// </summary>
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public class TextFitTests
 {
     [Theory]
@@ -22,22 +23,9 @@ public class TextFitTests
     [InlineData(720, 960, "clothes")]
     public void Every_keyed_text_fits_its_box_in_every_language(int width, int height, string shop)
     {
-        // At the smallest screen size the options allow.
-        var scale = Canvas.UserScale;
-        Canvas.UserScale = Aisles.Game.Core.PlayerOptions.MinUiScale / 100f;
-        try
-        {
-            Fits(width, height, shop);
-        }
-        finally
-        {
-            Canvas.UserScale = scale;
-        }
-    }
-
-    static void Fits(int width, int height, string shop)
-    {
         using var t = new TestWorld();
+        // At the smallest screen size the options allow.
+        Canvas.UserScale = Aisles.Game.Core.PlayerOptions.MinUiScale / 100f;
         t.World.Screen.Width = width;
         t.World.Screen.Height = height;
         if (shop == "clothes") t.Store.SetInt(SaveKeys.ActiveScene, 2);
@@ -72,6 +60,7 @@ public class TextFitTests
     [Fact]
     public void The_drawn_font_has_every_letter_of_both_tables()
     {
+        using var t = new TestWorld();
         using var drawn = new DrawnFont();
         var missing = new SortedSet<char>();
         foreach (var language in Languages.All)

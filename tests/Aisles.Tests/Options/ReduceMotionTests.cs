@@ -1,22 +1,13 @@
 namespace Aisles.Tests.Options;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
 using Aisles.Tests.Screens;
 
-/// <summary>The tests that change the running game's options, kept from running beside any other.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class PlayerOptionsCollection
+public sealed class ReduceMotionTests
 {
-    public const string Name = "Player options";
-}
-
-[Collection(PlayerOptionsCollection.Name)]
-public sealed class ReduceMotionTests : IDisposable
-{
-    public void Dispose() => PlayerOptions.Current = new PlayerOptions();
-
     // Less motion, and how long a two-second camera show is still on after 0.8 s and after 2.1 s.
     [Theory]
     [InlineData(false, true, false)]
@@ -26,14 +17,14 @@ public sealed class ReduceMotionTests : IDisposable
         using var f = new ScreensFixture();
         PlayerOptions.Current = new PlayerOptions { ReduceMotion = reduce };
         f.T.Step();
-        var show = CameraShow.Instance!;
+        var show = World.Current.Services.Get<CameraShow>();
         show.Show(null, 2f);
         f.T.Run(0.8f);
         Assert.Equal(showingLater, show.IsShowing);
         f.T.Run(1.3f);
         Assert.Equal(showingAtEnd, show.IsShowing);
 
-        var counter = MoneyCounter.Instance!;
+        var counter = World.Current.Services.Get<MoneyCounter>();
         counter.AnimateCantSelect();
         f.T.Run(0.05f);
         var turned = MathF.Abs((counter.rect ?? counter.Transform).LocalEulerAngles.Z) > 0.5f;

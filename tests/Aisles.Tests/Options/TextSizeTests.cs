@@ -1,10 +1,14 @@
 namespace Aisles.Tests.Options;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
+using Aisles.Game.Progression;
+using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Screens;
+using Aisles.Tests.Support;
 
 /// <summary>At 1280x720 and the screens' own size, no text the player can see is smaller than 14 pixels.</summary>
 public class TextSizeTests
@@ -23,19 +27,19 @@ public class TextSizeTests
         f.T.Run(0.2f);
         Action? open = screen switch
         {
-            "options" => f.Ui.ShowDialogSettings,
-            "controls" => f.Ui.ShowDialogControls,
-            "pause" => f.Ui.ShowDialogPause,
-            "upgrades" => f.Ui.ShowDialogUpgrades,
-            "workers" => f.Ui.ShowDialogManageWorkers,
+            "options" => f.Ui.Dialogs().Show<DialogSettings>,
+            "controls" => f.Ui.Dialogs().Show<DialogControls>,
+            "pause" => f.Ui.Dialogs().Show<DialogPause>,
+            "upgrades" => f.Ui.Dialogs().Show<DialogUpgrades>,
+            "workers" => f.Ui.Dialogs().Show<DialogManageWorkers>,
             _ => null,
         };
         if (open != null) f.Open(open);
-        var pages = screen == "options" ? f.Ui.dialogSettings!.pages.Length : 1;
+        var pages = screen == "options" ? f.Ui.Dialogs().Find<DialogSettings>()!.pages.Length : 1;
         var small = new List<string>();
         for (var page = 0; page < pages; page++)
         {
-            if (screen == "options") f.Ui.dialogSettings!.ShowPage(page);
+            if (screen == "options") f.Ui.Dialogs().Find<DialogSettings>()!.ShowPage(page);
             f.T.Run(0.1f);
             Collect(f, small);
         }

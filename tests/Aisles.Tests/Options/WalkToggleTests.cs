@@ -5,11 +5,8 @@ using Aisles.Game.Core;
 using Aisles.Platform.Controls;
 using Aisles.Tests.Shop;
 
-[Collection(PlayerOptionsCollection.Name)]
-public sealed class WalkToggleTests : IDisposable
+public sealed class WalkToggleTests
 {
-    public void Dispose() => PlayerOptions.Current = new PlayerOptions();
-
     [Fact]
     public void With_press_to_walk_a_tap_starts_the_avatar_and_a_second_tap_stops_it()
     {

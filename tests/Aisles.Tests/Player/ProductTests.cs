@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Player;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Motion;
@@ -122,7 +123,7 @@ public class ProductTests
     public void The_money_stack_takes_a_note_for_every_five_money_once_the_shop_has_loaded()
     {
         using var f = new ShopFixture(static () => Aisles.Platform.World.Current.Prefabs.Get("Avatar")!.Instantiate());
-        var money = PlayerController.Instance!.moneyBag!;
+        var money = World.Current.Services.Get<PlayerController>().moneyBag!;
         Assert.Equal(Settings.Instance.StartMoneyCount / 5, money.Count);
         f.Shop.MoneyCount += 50;
         f.T.Step();

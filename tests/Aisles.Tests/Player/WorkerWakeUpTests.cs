@@ -1,8 +1,11 @@
 namespace Aisles.Tests.Player;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Products;
+using Aisles.Game.Staff;
 using Aisles.Tests.Staff;
+using Aisles.Tests.Support;
 
 public class WorkerWakeUpTests
 {
@@ -21,13 +24,13 @@ public class WorkerWakeUpTests
         worker.wakeUpCollider!.SetActive(true);
         var player = s.F.Avatar(at);
 
-        Assert.True(s.RunUntil(() => s.Ui.CurrentDialog != null, 3f));
-        Assert.Same(s.Ui.dialogWakeUpMoney, s.Ui.CurrentDialog);
+        Assert.True(s.RunUntil(() => s.Ui.Dialogs().CurrentDialog != null, 3f));
+        Assert.Same(s.Ui.Dialogs().Find<DialogWakeUpMoney>(), s.Ui.Dialogs().CurrentDialog);
         var carried = player.Bag!.ProductsCount;
         s.F.T.Run(2f);
         Assert.Equal(carried, player.Bag.ProductsCount);
 
-        s.Ui.CloseCurrentDialog();
+        s.Ui.Dialogs().CloseCurrentDialog();
         s.F.T.Run(2f);
         Assert.True(player.Bag.ProductsCount > carried, "loading goes on once the offer is closed");
     }

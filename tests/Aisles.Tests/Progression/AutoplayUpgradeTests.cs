@@ -1,6 +1,8 @@
 namespace Aisles.Tests.Progression;
 
 using Aisles.Game.Autoplay;
+using Aisles.Game.Dialogs;
+using Aisles.Tests.Support;
 
 /// <summary>The built-in player uses the upgrade corner and the job-seeker through taps on what it sees.</summary>
 public class AutoplayUpgradeTests
@@ -48,7 +50,7 @@ public class AutoplayUpgradeTests
 
         Assert.True(RunUntil(c, () => c.Desk.IsCashierActive, 40f), "no cashier hired");
         Assert.Equal(0, c.Shop.MoneyCount);
-        Assert.False(c.Ui.IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
     }
 
     [Fact]

@@ -171,7 +171,7 @@ public class BuildZoneTests
     static void Shelf(ZoneShop f, ProductType type, Vector3 at)
     {
         var shelf = f.T.World.Prefabs.Get("Container" + type)!.Instantiate<UpgradableContainer>();
-        shelf.Init(new Aisles.Game.Persistence.ProductContainerSavableData { productType = type, localPosition = at });
+        shelf.Init(new Aisles.Game.Shop.ProductContainerSavableData { productType = type, localPosition = at });
         f.Shop.EventsManager.DispatchNewContainerCreated();
     }
 

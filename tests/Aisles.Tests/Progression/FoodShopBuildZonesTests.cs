@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
@@ -108,7 +109,7 @@ public class FoodShopBuildZonesTests
         Assert.Equal(15, shelves.Count);
         foreach (var type in FoodShopPlan.Aisles) Assert.Equal(3, shelves.Count(s => s.Type == type));
         Assert.Equal(2, shop.CashDesks.Count);
-        var manager = VisitorManager.Instance!;
+        var manager = World.Current.Services.Get<VisitorManager>();
         Assert.True(manager.ActiveVisitors + manager.Visitors.Count >= 30, $"room for {manager.ActiveVisitors + manager.Visitors.Count} customers");
 
         // Customers come in at the door; each shelf, desk queue and truck must be reachable from there.

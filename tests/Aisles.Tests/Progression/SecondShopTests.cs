@@ -1,9 +1,11 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Progression;
@@ -30,7 +32,7 @@ public class SecondShopTests
     static T Zone<T>(GameManager shop, string name) where T : class, IBuildZone =>
         (T)shop.BuildZones.Concat(shop.BuildZonesMulti).Single(z => z.Name == name);
 
-    static PlayerController Avatar => PlayerController.Instance!;
+    static PlayerController Avatar => World.Current.Services.Get<PlayerController>();
 
     static void Place(TestWorld t, Vector3 at)
     {
@@ -57,7 +59,7 @@ public class SecondShopTests
         return Assert.Single(portals);
     }
 
-    static bool ChangeShopOpen => UiManager.Instance?.CurrentDialog is DialogChangeShop;
+    static bool ChangeShopOpen => World.Current.Services.Find<UiManager>()?.Dialogs().CurrentDialog is DialogChangeShop;
 
     [Fact]
     public void Standing_still_in_the_portal_offers_the_clothes_shop_once_per_visit_and_walking_through_offers_nothing()
@@ -79,8 +81,8 @@ public class SecondShopTests
         Place(t, at);
         t.Run(0.6f);
         Assert.True(ChangeShopOpen);
-        Assert.Equal(ShopScene.ClothesShop, ((DialogChangeShop)UiManager.Instance!.CurrentDialog!).Shop);
-        UiManager.Instance.CloseCurrentDialog();
+        Assert.Equal(ShopScene.ClothesShop, ((DialogChangeShop)World.Current.Services.Get<UiManager>().Dialogs().CurrentDialog!).Shop);
+        World.Current.Services.Get<UiManager>().Dialogs().CloseCurrentDialog();
         t.Run(2f);
         Assert.False(ChangeShopOpen);
 
@@ -129,10 +131,10 @@ public class SecondShopTests
     /// <summary>Opens the change-shop dialog as the portal does and taps its button.</summary>
     static GameManager Move(TestWorld t, ShopScene to, Action? justBefore = null)
     {
-        UiManager.Instance!.ShowDialogChangeShop(to);
+        World.Current.Services.Get<UiManager>().Dialogs().Show<DialogChangeShop, ShopScene>(to);
         t.Run(0.5f);
         justBefore?.Invoke();
-        Tap(t, UiManager.Instance.dialogChangeShop!.btnChange!);
+        Tap(t, World.Current.Services.Get<UiManager>().Dialogs().Find<DialogChangeShop>()!.btnChange!);
         var shop = GameBoot.StepUntilShopLoaded(t);
         t.Step(3);
         return shop;
@@ -140,7 +142,7 @@ public class SecondShopTests
 
     static readonly Vector3 ByTheDoor = new(13.8f, 0, -5.5f);
 
-    static PopupUnlockDoor Popup => UiManager.Instance!.popupUnlockDoor!;
+    static PopupUnlockDoor Popup => World.Current.Services.Get<GameManager>().doorLock!.popup!;
 
     [Fact]
     public void A_ticket_opens_the_door_without_an_ad_and_after_a_restart_it_is_gone_from_the_first_frame()

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -31,9 +32,9 @@ public class StarFlightTests
         var zone = f.Find("Melons");
         Assert.True(zone.Debit(100));
         f.T.Run(0.35f);
-        var star = Assert.Single(UiManager.Instance!.starParticles, s => s.IsFlying);
+        var star = Assert.Single(World.Current.Services.Get<UiManager>().starParticles, s => s.IsFlying);
         var start = star.star!.AnchoredPosition;
-        UiFixture.Near(UiManager.Instance.WorldToScreenPosition(At), start, 1f);
+        UiFixture.Near(World.Current.Services.Get<UiManager>().WorldToScreenPosition(At), start, 1f);
 
         f.T.Run(0.9f); // popped in, waited, now on its way
         Assert.Equal((1, 0), (f.Shop.CurrentLevel, f.Shop.StarsCount));
@@ -56,7 +57,7 @@ public class StarFlightTests
     public void Rapid_stars_use_the_particles_in_turn_and_the_fifth_restarts_the_oldest()
     {
         using var f = WithUi();
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         var order = new List<StarParticle>(ui.starParticles);
         Assert.Equal(4, order.Count);
 
@@ -88,21 +89,21 @@ public class StarFlightTests
             ZoneShop.Zone("Tomatoes", ProductType.Tomato, 100, new Vector3(-6, 0, 4));
         });
         Assert.True(f.Find("Melons").Debit(100));
-        UiManager.Instance!.TicketParticle!.Play(1);
+        World.Current.Services.Get<UiManager>().TicketParticle!.Play(1);
         f.T.Run(after);
         Assert.Equal((1, 0, 0), (f.Shop.CurrentLevel, f.Shop.StarsCount, f.Shop.TicketsCount));
 
         if (moment == "pause") f.T.World.SendPause(true);
         else
         {
-            GlobalManager.Instance!.LoadShop(ShopScene.ProductsShop);
-            for (var i = 0; i < 120 && (GameManager.Instance == f.Shop || GameManager.Instance is not { IsLoadingFinished: true }); i++) f.T.Step();
-            Assert.NotSame(f.Shop, GameManager.Instance);
+            World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ProductsShop);
+            for (var i = 0; i < 120 && (World.Current.Services.Find<GameManager>() == f.Shop || World.Current.Services.Find<GameManager>() is not { IsLoadingFinished: true }); i++) f.T.Step();
+            Assert.NotSame(f.Shop, World.Current.Services.Find<GameManager>());
         }
         Assert.Equal((2, 0, 1), (f.T.Store.GetInt(SaveKeys.CurrentLevel), f.T.Store.GetInt(SaveKeys.StarsCount), f.T.Store.GetInt(SaveKeys.TicketsCount)));
 
         f.T.Run(2.5f); // a flight that goes on lands on the bar without counting again
-        var shop = GameManager.Instance!;
+        var shop = World.Current.Services.Get<GameManager>();
         Assert.Equal((2, 0, 1), (shop.CurrentLevel, shop.StarsCount, shop.TicketsCount));
         Assert.Equal(0, shop.StarsInFlight);
 
@@ -116,10 +117,10 @@ public class StarFlightTests
     public void A_ticket_flying_at_a_change_of_shop_is_paid_and_saved_before_the_shop_goes()
     {
         using var f = WithUi();
-        UiManager.Instance!.TicketParticle!.Play(2);
+        World.Current.Services.Get<UiManager>().TicketParticle!.Play(2);
         f.T.Run(0.5f);
 
-        GlobalManager.Instance!.LoadShop(ShopScene.ProductsShop);
+        World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ProductsShop);
         Assert.Equal(2, f.T.Store.GetInt(SaveKeys.TicketsCount));
     }
 
@@ -147,12 +148,12 @@ public class StarFlightTests
         f.T.Step(3);
         var created = 0;
         f.Shop.EventsManager.OnNewContainerCreated += () => created++;
-        var visitors = VisitorManager.Instance!.ActiveVisitors;
+        var visitors = World.Current.Services.Get<VisitorManager>().ActiveVisitors;
 
         Assert.True(group!.Debit(300));
-        Assert.Equal(visitors + 2, VisitorManager.Instance.ActiveVisitors);
+        Assert.Equal(visitors + 2, World.Current.Services.Get<VisitorManager>().ActiveVisitors);
         f.T.Run(0.35f);
-        Assert.Equal(3, UiManager.Instance!.starParticles.FindAll(s => s.IsFlying).Count);
+        Assert.Equal(3, World.Current.Services.Get<UiManager>().starParticles.FindAll(s => s.IsFlying).Count);
 
         f.T.Run(3f);
         Assert.Equal(1, created);
@@ -171,11 +172,11 @@ public class StarFlightTests
         f.T.Run(0.5f);
 
         Assert.False(zone.IsLocked);
-        Assert.True(CameraShow.Instance!.IsShowing);
-        Assert.Same(zone.Transform, CameraShow.Instance.Camera!.LookAt);
+        Assert.True(World.Current.Services.Get<CameraShow>().IsShowing);
+        Assert.Same(zone.Transform, World.Current.Services.Get<CameraShow>().Camera!.LookAt);
         Assert.True(f.Shop.IsControlBlocked);
         f.T.Run(1.2f);
-        Assert.False(CameraShow.Instance.IsShowing);
+        Assert.False(World.Current.Services.Get<CameraShow>().IsShowing);
         Assert.False(f.Shop.IsControlBlocked);
     }
 
@@ -184,15 +185,15 @@ public class StarFlightTests
     {
         using var f = WithUi();
         var shelf = f.T.World.Prefabs.Get("ContainerTomato")!.Instantiate<UpgradableContainer>();
-        shelf.Init(new Aisles.Game.Persistence.ProductContainerSavableData { productType = ProductType.Tomato, localPosition = At });
+        shelf.Init(new Aisles.Game.Shop.ProductContainerSavableData { productType = ProductType.Tomato, localPosition = At });
         f.T.Step();
 
         shelf.Upgrade();
         f.T.Run(0.2f);
-        Assert.DoesNotContain(UiManager.Instance!.starParticles, s => s.IsFlying);
+        Assert.DoesNotContain(World.Current.Services.Get<UiManager>().starParticles, s => s.IsFlying);
         f.T.Run(0.15f);
-        var star = Assert.Single(UiManager.Instance.starParticles, s => s.IsFlying);
-        UiFixture.Near(UiManager.Instance.WorldToScreenPosition(At + new Vector3(0, 2f, 0)), star.star!.AnchoredPosition, 1f);
+        var star = Assert.Single(World.Current.Services.Get<UiManager>().starParticles, s => s.IsFlying);
+        UiFixture.Near(World.Current.Services.Get<UiManager>().WorldToScreenPosition(At + new Vector3(0, 2f, 0)), star.star!.AnchoredPosition, 1f);
 
         f.T.Run(2f);
         Assert.Equal(2, f.Shop.CurrentLevel);

@@ -1,7 +1,9 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Player;
 using Aisles.Game.Progression;
 using Aisles.Game.Scenes;
@@ -11,6 +13,7 @@ using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Tests.Shop;
 using Aisles.Tests.Ui;
+using Aisles.Tests.Support;
 
 /// <summary>The food shop's desk, HUD, UI root, camera show and upgrade corner as the game builds them, with the avatar.</summary>
 internal sealed class UpgradeCorner : IDisposable
@@ -40,9 +43,9 @@ internal sealed class UpgradeCorner : IDisposable
 
     public PlayerController Player { get; }
 
-    public UiManager Ui => UiManager.Instance!;
+    public UiManager Ui => World.Current.Services.Get<UiManager>();
 
-    public DialogUpgrades Dialog => Ui.dialogUpgrades!;
+    public DialogUpgrades Dialog => Ui.Dialogs().Find<DialogUpgrades>()!;
 
     public CashDesk Desk => Shop.CashDesks[0];
 

@@ -1,13 +1,15 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Products;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Rendering;
+using Aisles.Tests.Support;
 
 public class UpgradeCornerTests
 {
@@ -35,20 +37,20 @@ public class UpgradeCornerTests
         c.Player.Transform.Position = zoneAt;
         c.F.T.Run(0.3f);
         Assert.True(c.Player.IsInUpgradeZone);
-        Assert.False(c.Ui.IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
         c.F.T.Run(0.3f);
-        Assert.Same(c.Dialog, c.Ui.CurrentDialog);
+        Assert.Same(c.Dialog, c.Ui.Dialogs().CurrentDialog);
 
-        c.Ui.CloseCurrentDialog();
+        c.Ui.Dialogs().CloseCurrentDialog();
         c.F.T.Run(1f);
-        Assert.False(c.Ui.IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
 
         c.F.Walk(Key.D, 0.6f);
         c.F.T.Step();
         Assert.False(c.Player.IsInUpgradeZone);
         c.F.Walk(Key.A, 0.6f);
         c.F.T.Run(0.6f);
-        Assert.Same(c.Dialog, c.Ui.CurrentDialog);
+        Assert.Same(c.Dialog, c.Ui.Dialogs().CurrentDialog);
     }
 
     [Theory]
@@ -59,7 +61,7 @@ public class UpgradeCornerTests
         using var c = new UpgradeCorner();
         c.Shop.CurrentLevel = 2;
         c.Shop.MoneyCount = money;
-        c.Ui.ShowDialogUpgrades();
+        c.Ui.Dialogs().Show<DialogUpgrades>();
         c.F.T.Run(0.3f);
         var plate = c.Dialog.playerBoxesPlate!;
         Assert.Equal(("150", "2 boxes"), (plate.buyButtonText!.Content, plate.nextBoxesCountText!.Content));
@@ -70,9 +72,9 @@ public class UpgradeCornerTests
 
         Assert.Equal(bought ? 1 : 0, c.Player.Bag!.CurrentBoxesState);
         Assert.Equal(bought ? money - 150 : money, c.Shop.MoneyCount);
-        Assert.Equal(!bought, c.Ui.IsAnyDialogOpened());
+        Assert.Equal(!bought, c.Ui.Dialogs().IsAnyDialogOpened());
         // A refusal shakes the counter about its z axis.
-        Assert.Equal(!bought, MoneyCounter.Instance!.Transform.LocalEulerAngles.Z != 0f);
+        Assert.Equal(!bought, World.Current.Services.Get<MoneyCounter>().Transform.LocalEulerAngles.Z != 0f);
     }
 
     [Fact]
@@ -81,19 +83,19 @@ public class UpgradeCornerTests
         using var c = new UpgradeCorner();
         c.Shop.CurrentLevel = 2;
         c.Shop.MoneyCount = 5000;
-        c.Ui.ShowDialogUpgrades();
+        c.Ui.Dialogs().Show<DialogUpgrades>();
         c.F.T.Run(0.3f);
         var panel = Aisles.Platform.Ui.RectTransform.Of(c.Dialog.GameObject);
         var full = panel.SizeDelta.Y + c.Dialog.rows.Count(r => !r.GameObject.ActiveSelf) * c.Dialog.rowStep;
         AssertClosedUp(c.Dialog, panel, full, 2);
         Assert.True(c.Dialog.cashierPlate!.IsLocked);
         Assert.Equal("Level 3", c.Dialog.cashierPlate.lockLevelNumberText!.Content);
-        c.Ui.CloseCurrentDialog();
+        c.Ui.Dialogs().CloseCurrentDialog();
 
         c.Desk.SetCashierActive();
         c.Player.Bag!.SetSavedData(Settings.Instance.PlayerBoxesStates.Count - 1);
         c.F.T.Run(0.3f);
-        c.Ui.ShowDialogUpgrades();
+        c.Ui.Dialogs().Show<DialogUpgrades>();
         c.F.T.Run(0.3f);
         Assert.False(c.Dialog.cashierPlate.GameObject.ActiveSelf);
         Assert.False(c.Dialog.playerBoxesPlate!.GameObject.ActiveSelf);
@@ -117,19 +119,19 @@ public class UpgradeCornerTests
         c.Shop.MoneyCount = 1000;
         var bought = 0;
         c.Shop.EventsManager.OnNewCashierBought += () => bought++;
-        c.Ui.ShowDialogUpgrades();
+        c.Ui.Dialogs().Show<DialogUpgrades>();
         c.F.T.Run(0.3f);
 
         c.Buy(c.Dialog.cashierPlate!);
 
         Assert.True(c.Desk.IsCashierActive);
         Assert.Equal((700, 1), (c.Shop.MoneyCount, bought));
-        Assert.False(c.Ui.IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
         Assert.True(c.Shop.IsControlBlocked);
-        Assert.True(CameraShow.Instance!.IsShowing);
-        Assert.Same(c.Desk.Transform, CameraShow.Instance.Camera!.LookAt);
+        Assert.True(World.Current.Services.Get<CameraShow>().IsShowing);
+        Assert.Same(c.Desk.Transform, World.Current.Services.Get<CameraShow>().Camera!.LookAt);
         c.F.T.Run(1.3f);
         Assert.False(c.Shop.IsControlBlocked);
-        Assert.False(CameraShow.Instance.IsShowing);
+        Assert.False(World.Current.Services.Get<CameraShow>().IsShowing);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -30,7 +31,7 @@ public class UpgradeSignTests
 
         public TestWorld T { get; }
         public GameManager Shop { get; }
-        public UpgradeZoneIcon Sign => UpgradeZoneIcon.Instance!;
+        public UpgradeZoneIcon Sign => World.Current.Services.Get<UpgradeZoneIcon>();
 
         /// <summary>Every offer the sign shows over some reviews.</summary>
         public HashSet<Plate> Watch(float seconds)
@@ -55,8 +56,8 @@ public class UpgradeSignTests
     public void The_sign_shows_each_offer_the_dialog_would_make_now(int money, bool biggerBag, Plate[] expected)
     {
         using var c = new Corner(level: 4, money: money);
-        if (biggerBag) PlayerController.Instance!.UpgradeBoxes();
-        Assert.NotNull(WorkerManager.Instance!.GetNextStateData());
+        if (biggerBag) World.Current.Services.Get<PlayerController>().UpgradeBoxes();
+        Assert.NotNull(World.Current.Services.Get<WorkerManager>().GetNextStateData());
 
         var seen = c.Watch(40f);
 
@@ -68,7 +69,7 @@ public class UpgradeSignTests
     public void The_money_offer_wears_a_ticket_while_one_is_held_and_goes_once_taken_at_this_level()
     {
         using var c = new Corner(level: 4, money: 0);
-        PlayerController.Instance!.UpgradeBoxes();
+        World.Current.Services.Get<PlayerController>().UpgradeBoxes();
         c.Watch(5f);
         Assert.Equal(Plate.Ad, c.Sign.Shown);
         var ad = c.Sign.adIcon!;
@@ -79,8 +80,8 @@ public class UpgradeSignTests
         c.Shop.TicketsCount = 0;
         Assert.False(ad.IsTicketFace);
 
-        AdsManager.Instance!.OnRewardedAdForMoneySuccess();
-        Assert.Equal(4, SaveDataManager.Instance!.RewardedAdsForDialogUpgradeLastShownLevel);
+        World.Current.Services.Get<AdsManager>().OnRewardedAdForMoneySuccess();
+        Assert.Equal(4, World.Current.Services.Get<SaveDataManager>().RewardedAdsForDialogUpgradeLastShownLevel);
         c.T.Run(1f);
         Assert.Equal(Plate.None, c.Sign.Shown);
     }

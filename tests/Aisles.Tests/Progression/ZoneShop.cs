@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
@@ -41,7 +42,7 @@ internal sealed class ZoneShop : IDisposable
 
     public GameManager Shop { get; }
 
-    public LevelCounter Counter => LevelCounter.Instance!;
+    public LevelCounter Counter => World.Current.Services.Get<LevelCounter>();
 
     /// <summary>A zone as the scene places one; it starts with the next frame.</summary>
     public static BuildZone Zone(string name, ProductType type, int price, Vector3 at, int level = 1)

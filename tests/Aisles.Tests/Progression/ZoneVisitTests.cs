@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Progression;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -52,7 +53,7 @@ public class ZoneVisitTests
         shelf.Init(new ProductContainerSavableData { productType = ProductType.Tomato, localPosition = ZoneAt + new Vector3(4f, 0, 0) });
         f.Shop.MoneyCount = 0;
         var player = f.Avatar(ZoneAt);
-        for (var i = 0; i < 4; i++) player.Bag!.AddProduct(PoolManager.Instance!.GetProduct(ProductType.Tomato)!);
+        for (var i = 0; i < 4; i++) player.Bag!.AddProduct(World.Current.Services.Get<PoolManager>().GetProduct(ProductType.Tomato)!);
         f.T.Run(1.2f); // the zone opens; nothing to pay with
         var started = new List<ProductType>();
         f.Shop.EventsManager.OnUnloadingStarted += started.Add;

@@ -1,11 +1,14 @@
 namespace Aisles.Tests.Screens;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Tests.Services;
+using Aisles.Tests.Support;
 
 /// <summary>The ticket-or-ad offers with an ad service that has an ad ready.</summary>
 public class AdOfferTests
@@ -37,11 +40,11 @@ public class AdOfferTests
     {
         var ads = new FakeAds();
         using var f = new AdsFixture(ads);
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
         saves.UpgradesCount = 2;
         f.Shop.TicketsCount = 0;
         var shelf = Shelf(f);
-        var label = UiManager.Instance!.ContainerUpgradeLabel!;
+        var label = World.Current.Services.Get<UiManager>().GameObject.World.Services.Get<ContainerUpgradeLabel>()!;
 
         label.SetUpgradeData(Offer(shelf));
         Assert.True(label.buttonBuyAdsNew!.GameObject.ActiveSelf);
@@ -66,10 +69,10 @@ public class AdOfferTests
     {
         var ads = new FakeAds();
         using var f = new AdsFixture(ads);
-        SaveDataManager.Instance!.UpgradesCount = 2;
+        World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
         f.Shop.TicketsCount = 2;
         var shelf = Shelf(f);
-        var label = UiManager.Instance!.ContainerUpgradeLabel!;
+        var label = World.Current.Services.Get<UiManager>().GameObject.World.Services.Get<ContainerUpgradeLabel>()!;
         label.SetUpgradeData(Offer(shelf));
         label.Show();
         f.T.Run(0.3f);
@@ -87,7 +90,7 @@ public class AdOfferTests
     {
         var ads = new FakeAds();
         using var f = new AdsFixture(ads);
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
         f.Shop.TicketsCount = 0;
         var shelf = Shelf(f);
 
@@ -124,12 +127,12 @@ public class AdOfferTests
     {
         var ads = new FakeAds();
         using var f = new AdsFixture(ads);
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         f.Shop.MoneyCount = 0;
         f.Shop.TicketsCount = 0;
-        ui.ShowDialogOfflineEarning(40);
+        ui.Dialogs().Show<DialogOfflineEarning, int>(40);
         f.T.Run(0.3f);
-        var d = ui.dialogOfflineEarning!;
+        var d = ui.Dialogs().Find<DialogOfflineEarning>()!;
         Assert.True(d.btnGet!.GameObject.ActiveSelf);
         Assert.True(d.btnDouble!.GameObject.ActiveSelf);
         Assert.False(d.btnGetNoAds!.GameObject.ActiveSelf);
@@ -137,7 +140,7 @@ public class AdOfferTests
         Assert.False(d.ticketIcon!.ActiveSelf);
 
         f.Tap(d.btnDouble);
-        Assert.Null(ui.CurrentDialog);
+        Assert.Null(ui.Dialogs().CurrentDialog);
         Assert.Equal(0, f.Shop.MoneyCount); // nothing until the ad pays
         ads.Displayed();
         ads.Reward();
@@ -146,7 +149,7 @@ public class AdOfferTests
         Assert.Equal(80, f.Shop.MoneyCount);
 
         f.Shop.TicketsCount = 1;
-        ui.ShowDialogOfflineEarning(40);
+        ui.Dialogs().Show<DialogOfflineEarning, int>(40);
         f.T.Run(0.3f);
         Assert.True(d.ticketIcon.ActiveSelf);
         Assert.False(d.adIcon.ActiveSelf);

@@ -1,7 +1,11 @@
 namespace Aisles.Tests.Screens;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
+using Aisles.Game.Progression;
 using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
+using Aisles.Tests.Support;
 
 public class FreeTicketsTests
 {
@@ -12,29 +16,29 @@ public class FreeTicketsTests
     {
         using var f = new ScreensFixture();
         var events = f.Shop.EventsManager;
-        var notice = f.Ui.dialogFreeTickets!;
+        var notice = f.Ui.Dialogs().Find<DialogFreeTickets>()!;
         events.DispatchTaskCompleted(Unlock(ProductType.Watermelon)); // too early in the scene
         f.T.Run(2.5f);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
 
         f.T.Run(8f);
         events.DispatchTaskCompleted(Unlock(ProductType.Milk));
         events.DispatchTaskCompleted(new TaskTypeDependent { Type = TaskType.UnlockNewProduct - 1, ProductType = ProductType.Watermelon });
         f.T.Run(2.5f);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
 
         events.DispatchTaskCompleted(Unlock(ProductType.Watermelon));
         f.T.Run(1.9f);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
         f.T.Run(0.2f);
-        Assert.Same(notice, f.Ui.CurrentDialog);
+        Assert.Same(notice, f.Ui.Dialogs().CurrentDialog);
 
         f.T.Run(0.3f);
         f.Tap(notice.claimButton!);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
         events.DispatchTaskCompleted(Unlock(ProductType.Watermelon));
         f.T.Run(3f);
-        Assert.Null(f.Ui.CurrentDialog);
+        Assert.Null(f.Ui.Dialogs().CurrentDialog);
     }
 
     [Theory]
@@ -44,19 +48,19 @@ public class FreeTicketsTests
     {
         using var f = new ScreensFixture();
         f.T.Run(3f);
-        var notice = f.Ui.dialogFreeTickets!;
-        if (openAfter < 1f) f.Open(() => f.Ui.ShowDialogUpgrades());
+        var notice = f.Ui.Dialogs().Find<DialogFreeTickets>()!;
+        if (openAfter < 1f) f.Open(() => f.Ui.Dialogs().Show<DialogUpgrades>());
         f.Shop.EventsManager.DispatchTaskCompleted(Unlock(ProductType.Watermelon));
         if (openAfter >= 1f)
         {
             f.T.Run(openAfter);
-            f.Open(() => f.Ui.ShowDialogUpgrades());
+            f.Open(() => f.Ui.Dialogs().Show<DialogUpgrades>());
         }
         f.T.Run(4f);
-        Assert.Same(f.Ui.dialogUpgrades, f.Ui.CurrentDialog);
+        Assert.Same(f.Ui.Dialogs().Find<DialogUpgrades>(), f.Ui.Dialogs().CurrentDialog);
 
-        f.Ui.CloseCurrentDialog();
+        f.Ui.Dialogs().CloseCurrentDialog();
         f.T.Run(0.5f);
-        Assert.Same(notice, f.Ui.CurrentDialog);
+        Assert.Same(notice, f.Ui.Dialogs().CurrentDialog);
     }
 }

@@ -1,10 +1,12 @@
 namespace Aisles.Tests.Screens;
 
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
+using Aisles.Tests.Support;
 
 public class OptionsScreenTests
 {
@@ -16,8 +18,8 @@ public class OptionsScreenTests
     public void A_key_row_takes_the_next_key_refuses_one_another_action_has_and_resets()
     {
         using var f = new ScreensFixture();
-        f.Open(f.Ui.ShowDialogSettings);
-        var d = f.Ui.dialogSettings!;
+        f.Open(f.Ui.Dialogs().Show<DialogSettings>);
+        var d = f.Ui.Dialogs().Find<DialogSettings>()!;
         f.Tap(d.nextButton!);
         f.Tap(d.nextButton!);
         Assert.Equal("option.page.controls", DialogSettings.PageKeys[d.Page]);
@@ -33,7 +35,7 @@ public class OptionsScreenTests
         // Escape belongs to Back: refused, and it neither closes the screen nor opens the pause menu.
         f.Tap(up);
         f.Key(Key.Escape);
-        Assert.Same(d, f.Ui.CurrentDialog);
+        Assert.Same(d, f.Ui.Dialogs().CurrentDialog);
         Assert.Equal("Escape is already Back; Walk up keeps I", d.promptText.Content);
         Assert.Equal(Key.I, keys.KeyOf(InputAction.MoveUp));
 
@@ -47,8 +49,8 @@ public class OptionsScreenTests
     public void Every_page_is_reached_by_keys_alone_and_a_focused_slider_steps_with_the_arrows()
     {
         using var f = new ScreensFixture();
-        f.Open(f.Ui.ShowDialogSettings);
-        var d = f.Ui.dialogSettings!;
+        f.Open(f.Ui.Dialogs().Show<DialogSettings>);
+        var d = f.Ui.Dialogs().Find<DialogSettings>()!;
         var focus = f.Ui.GetComponent<DialogFocus>()!.Navigator;
         // Tab through the page until the next-page button has the focus, Enter turns the page.
         for (var page = 1; page < DialogSettings.PageKeys.Length; page++)
@@ -76,8 +78,8 @@ public class OptionsScreenTests
     public void A_choice_row_steps_through_its_values_and_says_which()
     {
         using var f = new ScreensFixture();
-        f.Open(f.Ui.ShowDialogSettings);
-        var d = f.Ui.dialogSettings!;
+        f.Open(f.Ui.Dialogs().Show<DialogSettings>);
+        var d = f.Ui.Dialogs().Find<DialogSettings>()!;
         f.Tap(d.nextButton!);
         var cap = Row(d, "Graphics/Framecap");
         var start = PlayerOptions.Current.FrameCap;

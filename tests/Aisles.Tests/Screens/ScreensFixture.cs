@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Screens;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
@@ -11,12 +12,12 @@ using Aisles.Tests.Ui;
 /// <summary>The real food shop with its UI root; taps and keys as a player gives them.</summary>
 internal sealed class ScreensFixture : IDisposable
 {
-    public ScreensFixture(Action? extras = null)
+    public ScreensFixture(Action? extras = null, Action? options = null)
     {
-        T = new TestWorld();
+        T = new TestWorld(options: options);
         Shop = GameBoot.Boot(T, extras);
         T.Run(0.5f);
-        Ui = UiManager.Instance!;
+        Ui = World.Current.Services.Get<UiManager>();
     }
 
     public TestWorld T { get; }

@@ -2,10 +2,12 @@ namespace Aisles.Tests.Screens;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Shop;
 using Aisles.Platform;
+using Aisles.Tests.Support;
 
 public class UpgradeScreensTests
 {
@@ -30,7 +32,7 @@ public class UpgradeScreensTests
     public void The_label_money_button_fires_once_per_offer()
     {
         using var f = new ScreensFixture();
-        var label = f.Ui.ContainerUpgradeLabel!;
+        var label = f.Ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
         f.Shop.MoneyCount = 1000;
         var bought = 0;
         label.SetUpgradeData(Offer(200, 0, () => bought++));
@@ -56,9 +58,9 @@ public class UpgradeScreensTests
     public void A_player_with_at_most_one_upgrade_bought_is_offered_the_money_price(int upgradesBought)
     {
         using var f = new ScreensFixture();
-        SaveDataManager.Instance!.UpgradesCount = upgradesBought;
+        World.Current.Services.Get<SaveDataManager>().UpgradesCount = upgradesBought;
         f.Shop.TicketsCount = 3;
-        var label = f.Ui.ContainerUpgradeLabel!;
+        var label = f.Ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
         f.Shop.MoneyCount = 50;
         label.SetUpgradeData(Offer(120, 1, () => { }));
         Assert.True(label.buttonBuyMoneyNew!.GameObject.ActiveSelf);
@@ -72,7 +74,7 @@ public class UpgradeScreensTests
     public void Four_counted_ads_grey_the_offer_until_five_hours_after_the_last()
     {
         using var f = new ScreensFixture();
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
         var settings = Settings.Instance;
         var last = f.T.Clock.UtcNow;
         saves.RewardedAdsForContainerUpgradeShowedCount = settings.AdsCountForContainerUpgrades;
@@ -80,7 +82,7 @@ public class UpgradeScreensTests
 
         Assert.False(ContainerUpgradeLabel.ResetAdsCountIfDue(saves, settings, last.AddHours(4.9)));
         Assert.Equal(4, saves.RewardedAdsForContainerUpgradeShowedCount);
-        Assert.False(f.Ui.ContainerUpgradeLabel!.IsAdsAvailable());
+        Assert.False(f.Ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().IsAdsAvailable());
 
         Assert.True(ContainerUpgradeLabel.ResetAdsCountIfDue(saves, settings, last.AddHours(5)));
         Assert.Equal(0, saves.RewardedAdsForContainerUpgradeShowedCount);
@@ -93,13 +95,13 @@ public class UpgradeScreensTests
     public void At_a_full_shelf_the_label_floats_over_it_buys_by_tap_or_enter_and_goes_when_the_player_leaves(bool byKeyboard)
     {
         using var f = new ScreensFixture();
-        SaveDataManager.Instance!.UpgradesCount = 1;
+        World.Current.Services.Get<SaveDataManager>().UpgradesCount = 1;
         f.Shop.MoneyCount = 5000;
         var shelf = Shelf(f, ProductType.Milk, 1000, new Vector3(4, 0, -4));
-        var player = PlayerController.Instance!;
+        var player = World.Current.Services.Get<PlayerController>();
         player.Transform.Position = StockPoint(shelf);
         f.T.Run(1.5f);
-        var label = f.Ui.ContainerUpgradeLabel!;
+        var label = f.Ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
         Assert.True(label.IsVisible);
         Assert.Same(shelf, label.Data!.upgradableContainer);
         Assert.Equal(shelf.states[1].statePrice, label.Data.statePrice);
@@ -129,8 +131,8 @@ public class UpgradeScreensTests
         f.Shop.MoneyCount = price - 1;
         shelf.OnUpgradeIconClicked();
         f.T.Run(0.3f);
-        var dialog = f.Ui.DialogUpgradeContainer!;
-        Assert.Same(dialog, f.Ui.CurrentDialog);
+        var dialog = f.Ui.Dialogs().Find<DialogUpgradeContainer>()!;
+        Assert.Same(dialog, f.Ui.Dialogs().CurrentDialog);
         Assert.Equal(price.ToString(), dialog.btnBuyLabel!.Content);
         Assert.Equal(1f, dialog.grayscaleMaterial!.GetFloat("_Grayscale"));
         f.Tap(dialog.btnBuy!);
@@ -144,7 +146,7 @@ public class UpgradeScreensTests
         f.T.Run(1f);
         Assert.Equal(price * 2, f.Shop.MoneyCount);
         Assert.Equal(1, shelf.UpgradeState);
-        Assert.Same(dialog, f.Ui.CurrentDialog); // stays open until closed
+        Assert.Same(dialog, f.Ui.Dialogs().CurrentDialog); // stays open until closed
         f.Tap(dialog.closeButton!);
         Assert.False(dialog.HasPendingUpgrade);
     }
@@ -155,7 +157,7 @@ public class UpgradeScreensTests
     public void The_autoplay_player_upgrades_a_shelf_it_can_afford(int upgradesBought, int state, bool adsSpent)
     {
         using var f = new ScreensFixture();
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
         saves.UpgradesCount = upgradesBought;
         if (adsSpent)
         {
@@ -169,11 +171,11 @@ public class UpgradeScreensTests
         autoplay.Goals.Add(new Aisles.Game.Autoplay.UpgradeShelfGoal());
         f.T.Input.Source = autoplay;
 
-        for (var i = 0; i < 60 * 30 && (shelf.UpgradeState == state || f.Ui.IsAnyDialogOpened()); i++) f.T.Step();
+        for (var i = 0; i < 60 * 30 && (shelf.UpgradeState == state || f.Ui.Dialogs().IsAnyDialogOpened()); i++) f.T.Step();
 
         Assert.Equal(state + 1, shelf.UpgradeState);
         Assert.Equal(5000 - shelf.states[state + 1].statePrice, f.Shop.MoneyCount);
-        Assert.False(f.Ui.IsAnyDialogOpened());
+        Assert.False(f.Ui.Dialogs().IsAnyDialogOpened());
     }
 
     static Vector3 StockPoint(UpgradableContainer shelf)

@@ -1,8 +1,12 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Progression;
 using Aisles.Game.Ui;
+using Aisles.Tests.Support;
 
 /// <summary>The upgrades dialog's money row: when it is offered, and what taking it does.</summary>
 public class AdPlateTests
@@ -21,15 +25,15 @@ public class AdPlateTests
         var fake = new FakeAds { Ready = adReady };
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = level;
-        PlayerController.Instance!.Bag!.SetSavedData(boxesState);
-        var saves = SaveDataManager.Instance!;
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(boxesState);
+        var saves = World.Current.Services.Get<SaveDataManager>();
         saves.RewardedAdsForDialogUpgradeLastShownLevel = lastRewardedLevel;
         saves.RewardedAdsForDialogUpgradeShowedCount = rewardsTaken;
 
-        UiManager.Instance!.ShowDialogUpgrades();
+        World.Current.Services.Get<UiManager>().Dialogs().Show<DialogUpgrades>();
         f.T.Step();
 
-        var plate = UiManager.Instance.dialogUpgrades!.adPlate!;
+        var plate = World.Current.Services.Get<UiManager>().Dialogs().Find<DialogUpgrades>()!.adPlate!;
         Assert.Equal(offered, plate.GameObject.ActiveInHierarchy);
         if (offered) Assert.Equal("+" + level * 50, plate.MoneyText);
     }
@@ -41,21 +45,21 @@ public class AdPlateTests
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = 2;
         f.Shop.TicketsCount = 2;
-        PlayerController.Instance!.Bag!.SetSavedData(1);
-        var ui = UiManager.Instance!;
-        ui.ShowDialogUpgrades();
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(1);
+        var ui = World.Current.Services.Get<UiManager>();
+        ui.Dialogs().Show<DialogUpgrades>();
         f.T.Run(0.5f);
-        var plate = ui.dialogUpgrades!.adPlate!;
+        var plate = ui.Dialogs().Find<DialogUpgrades>()!.adPlate!;
         Assert.True(plate.IsTicketFace);
 
         f.Tap(plate.buyButton!);
         f.T.Run(1f);
 
-        Assert.Null(ui.CurrentDialog);
+        Assert.Null(ui.Dialogs().CurrentDialog);
         Assert.Equal(0, fake.Shows);
         Assert.Equal(1, f.Shop.TicketsCount);
         Assert.Equal(100 / 5, f.Shop.AdMoneyContainer!.CashCount);
-        ui.ShowDialogUpgrades();
+        ui.Dialogs().Show<DialogUpgrades>();
         f.T.Step();
         Assert.False(plate.GameObject.ActiveInHierarchy);
     }
@@ -66,18 +70,18 @@ public class AdPlateTests
         var fake = new FakeAds();
         using var f = new AdsFixture(fake);
         f.Shop.CurrentLevel = 2;
-        PlayerController.Instance!.Bag!.SetSavedData(1);
-        var ui = UiManager.Instance!;
-        ui.ShowDialogUpgrades();
+        World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(1);
+        var ui = World.Current.Services.Get<UiManager>();
+        ui.Dialogs().Show<DialogUpgrades>();
         f.T.Run(0.5f);
 
-        f.Tap(ui.dialogUpgrades!.adPlate!.buyButton!);
+        f.Tap(ui.Dialogs().Find<DialogUpgrades>()!.adPlate!.buyButton!);
         Assert.Equal("CashByUpgradeDialog", f.Ads.RewardedPlacement);
         fake.DisplayFailed();
         f.T.Run(1f);
 
         Assert.Equal(1, fake.Shows);
         Assert.Equal(0, f.Shop.AdMoneyContainer!.CashCount);
-        Assert.Equal(0, SaveDataManager.Instance!.RewardedAdsForDialogUpgradeShowedCount);
+        Assert.Equal(0, World.Current.Services.Get<SaveDataManager>().RewardedAdsForDialogUpgradeShowedCount);
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
@@ -11,14 +12,17 @@ using Aisles.Tests.Support;
 
 /// <summary>
 /// The real game booted with an ad service of the test's choosing (the fake, or the local ad
-/// break in a given mode) and the events kept in memory; the game options are put back after.
+/// break in a given mode) and the events kept in memory.
 /// </summary>
 internal sealed class AdsFixture : IDisposable
 {
-    public AdsFixture(IRewardedAdService? ads = null, string mode = "ok", IPreferenceStore? store = null)
+    public AdsFixture(IRewardedAdService? ads = null, string mode = "ok", IPreferenceStore? store = null, Action? options = null)
     {
-        GameOptions.Ads = mode;
-        T = new TestWorld(store: store);
+        T = new TestWorld(store: store, options: () =>
+        {
+            GameOptions.Ads = mode;
+            options?.Invoke();
+        });
         Analytics = new LocalAnalyticsService(null);
         Aisles.Platform.Services.Analytics.Service = Analytics;
         if (ads != null) AdMediation.Service = ads;
@@ -28,9 +32,9 @@ internal sealed class AdsFixture : IDisposable
     public TestWorld T { get; }
     public GameManager Shop { get; }
     public LocalAnalyticsService Analytics { get; }
-    public AdsManager Ads => AdsManager.Instance!;
+    public AdsManager Ads => World.Current.Services.Get<AdsManager>();
     public CashByAds Bonus => Shop.cashByAds!;
-    public PopupCashByAds Popup => CashByAds.Popup!;
+    public PopupCashByAds Popup => Bonus.popup!;
 
     /// <summary>Lines of one sink whose name is given.</summary>
     public List<string> Lines(string sink, string name) =>
@@ -57,8 +61,6 @@ internal sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         T.Dispose();
-        GameOptions.Ads = "ok";
-        GameOptions.NotificationIntent = null;
     }
 
     public static int Bills(AdsFixture f) => f.Bonus.adsMoneyContainer!.CashCount;

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using System.Text.Json;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
@@ -64,7 +65,7 @@ public class AdsManagerTests
         gaps.Add(FailAndWaitForReload(f, fake));
 
         Assert.Equal([2, 4, 8, 2], gaps.Select(g => Math.Round(g, 1)));
-        Assert.Equal(1, Tovimar.Instance!.RewardRetryAttempt);
+        Assert.Equal(1, World.Current.Services.Get<Tovimar>().RewardRetryAttempt);
     }
 
     static double FailAndWaitForReload(AdsFixture f, FakeAds fake)

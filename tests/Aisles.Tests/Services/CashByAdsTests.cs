@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;
@@ -20,7 +21,7 @@ public class CashByAdsTests
         Assert.Equal("+350$", f.Popup.PriceText);
         Assert.True(f.Popup.IsVisible);
         Assert.Equal(350 / 5, f.Shop.AdMoneyContainer!.CashCount);
-        Assert.Equal(1, Aisles.Game.Persistence.SaveDataManager.Instance!.RewardedAdsForDialogUpgradeShowedCount);
+        Assert.Equal(1, World.Current.Services.Get<Aisles.Game.Persistence.SaveDataManager>().RewardedAdsForDialogUpgradeShowedCount);
     }
 
     [Fact]
@@ -39,7 +40,7 @@ public class CashByAdsTests
         Assert.Equal(0, fake.Shows);
         Assert.True(f.Bonus.IsHasMoney);
         Assert.Equal(10, AdsFixture.Bills(f));
-        Assert.Equal(1, GlobalManager.Instance!.TicketsSpent);
+        Assert.Equal(1, World.Current.Services.Get<GlobalManager>().TicketsSpent);
     }
 
     [Fact]
@@ -115,7 +116,7 @@ public class CashByAdsTests
 
         f.Tap(f.Popup.watchButton!);
         f.T.Step(2);
-        var screen = AdBreakScreen.Instance!;
+        var screen = World.Current.Services.Get<AdBreakScreen>();
         if (mode == "ok")
         {
             Assert.True(screen.IsOpen);
@@ -145,7 +146,7 @@ public class CashByAdsTests
         f.T.Run(40f);
 
         Assert.False(f.Ads.IsRewardedAdAvailable());
-        Assert.True(Aisles.Game.Services.TovimarSDK.Tovimar.Instance!.RewardRetryAttempt >= 3);
+        Assert.True(World.Current.Services.Get<Aisles.Game.Services.TovimarSDK.Tovimar>().RewardRetryAttempt >= 3);
         f.Shop.EventsManager.DispatchStartedLoading(ProductType.Tomato);
         Assert.False(f.Bonus.IsVisible);
         Assert.IsType<LocalRewardedAds>(AdMediation.Service);

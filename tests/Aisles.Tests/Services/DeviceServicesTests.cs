@@ -1,8 +1,12 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services;
+using Aisles.Game.Ui;
 using Aisles.Platform.Services;
+using Aisles.Tests.Support;
 
 /// <summary>Haptic presets and the switches that silence them; music tracks, their order and the music switch.</summary>
 public class DeviceServicesTests
@@ -21,7 +25,7 @@ public class DeviceServicesTests
         public void PlayMusic(string track)
         {
             Calls.Add("music " + track);
-            if (GameManager.Instance is { } shop) MusicWhileLoading.Add(!shop.IsLoadingFinished);
+            if (World.Current.Services.Find<GameManager>() is { } shop) MusicWhileLoading.Add(!shop.IsLoadingFinished);
         }
 
         /// <summary>For each track started in a shop: whether the shop was still loading its saved data.</summary>
@@ -48,8 +52,8 @@ public class DeviceServicesTests
         using var f = new AdsFixture(new FakeAds());
         var haptics = new RecordingHaptics();
         Haptics.Service = haptics;
-        GlobalManager.Instance!.IsVibroEnabled = vibroOn;
-        var v = VibrationManager.Instance!;
+        World.Current.Services.Get<GlobalManager>().IsVibroEnabled = vibroOn;
+        var v = World.Current.Services.Get<VibrationManager>();
 
         v.VibrateLight();
         v.VibrateHard();
@@ -65,115 +69,79 @@ public class DeviceServicesTests
     public void Each_shop_opened_while_music_plays_moves_to_the_next_track_in_order()
     {
         var audio = new RecordingAudio();
-        var before = Audio.Service;
-        Audio.Service = audio;
-        try
-        {
-            using var f = new AdsFixture(new FakeAds());
-            var music = AudioManager.Instance!.music;
-            Assert.Equal(3, music.Count);
-            var first = music.IndexOf(AudioManager.Instance.CurrentTrack!);
+        using var f = new AdsFixture(new FakeAds(), options: () => Audio.Service = audio);
+        var music = World.Current.Services.Get<AudioManager>().music;
+        Assert.Equal(3, music.Count);
+        var first = music.IndexOf(World.Current.Services.Get<AudioManager>().CurrentTrack!);
 
-            GlobalManager.Instance!.LoadShop(ShopScene.ClothesShop);
-            Aisles.Tests.Game.GameBoot.StepUntilShopLoaded(f.T);
-            GlobalManager.Instance.LoadShop(ShopScene.ProductsShop);
-            Aisles.Tests.Game.GameBoot.StepUntilShopLoaded(f.T);
+        World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ClothesShop);
+        Aisles.Tests.Game.GameBoot.StepUntilShopLoaded(f.T);
+        World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ProductsShop);
+        Aisles.Tests.Game.GameBoot.StepUntilShopLoaded(f.T);
 
-            var played = audio.Calls.Where(c => c.StartsWith("music ")).ToList();
-            Assert.Equal([music[first], music[(first + 1) % 3], music[(first + 2) % 3]], played.Select(c => c["music ".Length..]));
-            // Each track starts with its shop scene, not once the shop has loaded.
-            Assert.Equal([true, true, true], audio.MusicWhileLoading);
-        }
-        finally
-        {
-            Audio.Service = before;
-        }
+        var played = audio.Calls.Where(c => c.StartsWith("music ")).ToList();
+        Assert.Equal([music[first], music[(first + 1) % 3], music[(first + 2) % 3]], played.Select(c => c["music ".Length..]));
+        // Each track starts with its shop scene, not once the shop has loaded.
+        Assert.Equal([true, true, true], audio.MusicWhileLoading);
     }
 
     [Fact]
     public void With_the_music_switched_off_nothing_plays_until_it_is_switched_on_again()
     {
         var audio = new RecordingAudio();
-        var before = Audio.Service;
-        Audio.Service = audio;
-        try
-        {
-            using var f = new AdsFixture(new FakeAds());
-            var global = GlobalManager.Instance!;
+        using var f = new AdsFixture(new FakeAds(), options: () => Audio.Service = audio);
+        var global = World.Current.Services.Get<GlobalManager>();
 
-            global.SwitchSound();
-            AudioManager.Instance!.PlayMusic();
-            Assert.Equal("stop", audio.Calls[^1]);
-            Assert.False(AudioManager.Instance.IsPlaying);
-            global.SwitchSound();
+        global.SwitchSound();
+        World.Current.Services.Get<AudioManager>().PlayMusic();
+        Assert.Equal("stop", audio.Calls[^1]);
+        Assert.False(World.Current.Services.Get<AudioManager>().IsPlaying);
+        global.SwitchSound();
 
-            Assert.StartsWith("music ", audio.Calls[^1]);
-            Assert.True(AudioManager.Instance.IsPlaying);
-        }
-        finally
-        {
-            Audio.Service = before;
-        }
+        Assert.StartsWith("music ", audio.Calls[^1]);
+        Assert.True(World.Current.Services.Get<AudioManager>().IsPlaying);
     }
 
     [Fact]
     public void The_sound_switch_silences_coins_and_clicks_as_well_as_the_music()
     {
         var audio = new RecordingAudio();
-        var before = Audio.Service;
-        Audio.Service = audio;
-        try
-        {
-            using var f = new AdsFixture(new FakeAds());
-            var ui = Aisles.Game.Ui.UiManager.Instance!;
-            ui.ShowDialogSettings();
-            f.T.Run(0.4f);
-            var sound = ui.buttonSound!.button!;
-            var vibro = ui.buttonVibro!.button!;
-            List<string> Sounds() => audio.Calls.Where(c => c.StartsWith("sound ", StringComparison.Ordinal)).ToList();
+        using var f = new AdsFixture(new FakeAds(), options: () => Audio.Service = audio);
+        var ui = World.Current.Services.Get<Aisles.Game.Ui.UiManager>();
+        ui.Dialogs().Show<DialogSettings>();
+        f.T.Run(0.4f);
+        var sound = ui.buttonSound!.button!;
+        var vibro = ui.buttonVibro!.button!;
+        List<string> Sounds() => audio.Calls.Where(c => c.StartsWith("sound ", StringComparison.Ordinal)).ToList();
 
-            f.Tap(sound); // off
-            Assert.False(GlobalManager.Instance!.IsMusicEnabled);
-            audio.Calls.Clear();
-            f.Tap(vibro);
-            f.Shop.MoneyCount += 5;
-            Assert.Empty(Sounds());
+        f.Tap(sound); // off
+        Assert.False(World.Current.Services.Get<GlobalManager>().IsMusicEnabled);
+        audio.Calls.Clear();
+        f.Tap(vibro);
+        f.Shop.MoneyCount += 5;
+        Assert.Empty(Sounds());
 
-            f.Tap(sound); // on again
-            f.T.Run(0.2f);
-            audio.Calls.Clear();
-            f.Tap(vibro);
-            f.Shop.MoneyCount += 5;
-            Assert.Equal(["sound click", "sound coin"], Sounds());
-        }
-        finally
-        {
-            Audio.Service = before;
-        }
+        f.Tap(sound); // on again
+        f.T.Run(0.2f);
+        audio.Calls.Clear();
+        f.Tap(vibro);
+        f.Shop.MoneyCount += 5;
+        Assert.Equal(["sound click", "sound coin"], Sounds());
     }
 
     [Fact]
     public void Money_coming_in_plays_a_coin_but_not_one_per_bill_of_a_burst()
     {
         var audio = new RecordingAudio();
-        var before = Audio.Service;
-        Audio.Service = audio;
-        try
+        using var f = new AdsFixture(new FakeAds(), options: () => Audio.Service = audio);
+        for (var i = 0; i < 10; i++)
         {
-            using var f = new AdsFixture(new FakeAds());
-            for (var i = 0; i < 10; i++)
-            {
-                f.Shop.MoneyCount += 5;
-                f.T.Step();
-            }
-            f.T.Run(0.5f);
             f.Shop.MoneyCount += 5;
+            f.T.Step();
+        }
+        f.T.Run(0.5f);
+        f.Shop.MoneyCount += 5;
 
-            Assert.InRange(audio.Calls.Count(c => c == "sound coin"), 3, 5);
-        }
-        finally
-        {
-            Audio.Service = before;
-        }
+        Assert.InRange(audio.Calls.Count(c => c == "sound coin"), 3, 5);
     }
 }

@@ -1,6 +1,8 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Platform.Services;
@@ -20,7 +22,7 @@ public class NotificationTests
     public void A_return_late_in_the_evening_is_announced_the_next_morning(string leaves, string due)
     {
         using var f = new AdsFixture(new FakeAds());
-        var manager = LocalNotificationManager.Instance!;
+        var manager = World.Current.Services.Get<LocalNotificationManager>();
         manager.IsNotificationsAllowed = true;
 
         manager.ScheduleTraderNotification(DateTime.SpecifyKind(DateTime.Parse(leaves), DateTimeKind.Utc));
@@ -35,7 +37,7 @@ public class NotificationTests
     public void Nothing_is_scheduled_or_registered_until_notifications_are_allowed()
     {
         using var f = new AdsFixture(new FakeAds());
-        var manager = LocalNotificationManager.Instance!;
+        var manager = World.Current.Services.Get<LocalNotificationManager>();
 
         manager.ScheduleTraderNotification(Noon.AddHours(2));
 
@@ -49,26 +51,26 @@ public class NotificationTests
         var store = new MemoryPreferenceStore();
         using (var f = new AdsFixture(new FakeAds(), store: store))
         {
-            LocalNotificationManager.Instance!.IsNotificationsAllowed = true;
-            LocalNotificationManager.Instance.ScheduleTraderNotification(f.T.Clock.UtcNow.AddHours(1));
+            World.Current.Services.Get<LocalNotificationManager>().IsNotificationsAllowed = true;
+            World.Current.Services.Get<LocalNotificationManager>().ScheduleTraderNotification(f.T.Clock.UtcNow.AddHours(1));
             f.T.World.SendPause(true);
         }
         using var later = new TestWorld(startUtc: Noon.AddHours(3), store: store);
         Analytics.Service = new LocalAnalyticsService(null);
         Aisles.Tests.Game.GameBoot.Boot(later);
 
-        Assert.Equal("Trader Bob is Here!", NotificationToast.Instance!.ShownTitle);
+        Assert.Equal("Trader Bob is Here!", World.Current.Services.Get<NotificationToast>().ShownTitle);
         Assert.Empty(Notifications.Service.Scheduled);
         later.Run(6f);
         // The offline earnings came up meanwhile: the note waits out of sight until it is answered.
-        var ui = Aisles.Game.Ui.UiManager.Instance!;
-        if (ui.CurrentDialog != null)
+        var ui = World.Current.Services.Get<Aisles.Game.Ui.UiManager>();
+        if (ui.Dialogs().CurrentDialog != null)
         {
-            Assert.False(NotificationToast.Instance.panel!.ActiveSelf);
-            ui.CloseCurrentDialog();
+            Assert.False(World.Current.Services.Get<NotificationToast>().panel!.ActiveSelf);
+            ui.Dialogs().CloseCurrentDialog();
         }
         later.Run(6f);
-        Assert.False(NotificationToast.Instance.IsShowing);
+        Assert.False(World.Current.Services.Get<NotificationToast>().IsShowing);
     }
 
     [Theory]
@@ -80,8 +82,7 @@ public class NotificationTests
     {
         var store = new MemoryPreferenceStore();
         store.SetBool(SaveKeys.IsNotificationsAllowed, allowed);
-        GameOptions.NotificationIntent = intent;
-        using var f = new AdsFixture(new FakeAds(), store: store);
+        using var f = new AdsFixture(new FakeAds(), store: store, options: () => GameOptions.NotificationIntent = intent);
 
         Assert.Equal(reports, f.Lines("design", "TraderNotificationOpened").Count);
         Assert.Equal(allowed, store.HasKey(LocalNotifications.ChannelsKey));

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
@@ -13,7 +14,7 @@ public class ServiceAnswersTests
     {
         using var f = new AdsFixture(new FakeAds());
         f.Shop.TicketsCount = 0;
-        GameObject.Destroy(Tovimar.Instance!.GameObject);
+        GameObject.Destroy(World.Current.Services.Get<Tovimar>().GameObject);
         f.T.Step();
         var failed = 0;
         f.Ads.ShowRewardedAd(AdsManager.Placement.DoorUnlock, null, () => failed++);
@@ -34,7 +35,7 @@ public class ServiceAnswersTests
         var fake = new FakeAds();
         using var f = new AdsFixture(fake);
         var shop = f.Shop;
-        var tovimar = Tovimar.Instance!;
+        var tovimar = World.Current.Services.Get<Tovimar>();
         switch ((Tovimar.AttStatus)status)
         {
             case Tovimar.AttStatus.Denied: tovimar.TrackingListenerDenied(); break;
@@ -42,11 +43,11 @@ public class ServiceAnswersTests
             default: tovimar.TrackingListenerNotDetermined(); break;
         }
         // Start-up reported done a second time does not open the shop again either.
-        GlobalManager.Instance!.OnOstrandInitialized();
+        World.Current.Services.Get<GlobalManager>().OnServicesInitialized();
         f.T.Run(1f);
 
         Assert.Equal(consent, fake.Consent);
-        Assert.Same(shop, GameManager.Instance);
+        Assert.Same(shop, World.Current.Services.Find<GameManager>());
         Assert.Equal(1, f.T.Logs.Messages.Count(m => m == "load"));
     }
 

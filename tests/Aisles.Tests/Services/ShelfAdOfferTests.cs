@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -21,7 +22,7 @@ public class ShelfAdOfferTests
         var shelf = f.T.World.Prefabs.Get("ContainerTomato")!.Instantiate<UpgradableContainer>();
         shelf.Init(new ProductContainerSavableData { productType = ProductType.Tomato, localPosition = new Vector3(-5, 0, 3) });
         f.T.Step();
-        var saves = SaveDataManager.Instance!;
+        var saves = World.Current.Services.Get<SaveDataManager>();
 
         shelf.OnUpgradeWithAdsBought();
         if (adEnd == "reward") fake.Reward();

@@ -1,10 +1,13 @@
 namespace Aisles.Tests.Services;
 
+using Aisles.Platform;
 using System.Text.Json;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Ui;
 using Aisles.Platform.Services;
+using Aisles.Tests.Support;
 
 /// <summary>What the wrapper asks of the outside services that only start or open their own screens, as the stand-ins record it.</summary>
 public class TovimarStandInTests
@@ -24,7 +27,7 @@ public class TovimarStandInTests
         Assert.True(names.IndexOf("custom:init") > design);
         Assert.True(names.IndexOf("ads:initialize") > names.IndexOf("custom:init"), "the ads start before analytics");
 
-        Tovimar.Instance!.TrackingListenerDenied();
+        World.Current.Services.Get<Tovimar>().TrackingListenerDenied();
         f.T.Step(2);
         Assert.Equal(2, Names().Count(n => n == "design:init"));
         Assert.Equal(2, Names().Count(n => n == "custom:init"));
@@ -33,25 +36,17 @@ public class TovimarStandInTests
     [Fact]
     public void The_cheats_dialogs_ad_check_and_a_tracking_request_each_leave_their_line()
     {
-        GameOptions.Cheats = true;
-        try
-        {
-            using var f = new AdsFixture();
-            var cheats = UiManager.Instance!.dialogCheats!;
-            UiManager.Instance.OnCheatsButtonPressed();
-            f.T.Run(0.3f);
-            f.Tap(cheats.checkAds!);
-            var check = Assert.Single(Events(), e => e.GetProperty("name").GetString() == "mediation_debugger");
-            Assert.Equal("ads", check.GetProperty("sink").GetString());
+        using var f = new AdsFixture(options: static () => GameOptions.Cheats = true);
+        var cheats = World.Current.Services.Get<UiManager>().Dialogs().Find<DialogCheats>()!;
+        World.Current.Services.Get<UiManager>().Dialogs().Find<DialogCheats>()?.Open();
+        f.T.Run(0.3f);
+        f.Tap(cheats.checkAds!);
+        var check = Assert.Single(Events(), e => e.GetProperty("name").GetString() == "mediation_debugger");
+        Assert.Equal("ads", check.GetProperty("sink").GetString());
 
-            Tovimar.Instance!.TrackingListenerRestricted();
-            Tovimar.Instance.RequestTrackingAuthorization();
-            var request = Assert.Single(Events(), e => e.GetProperty("name").GetString() == "request_tracking_authorization");
-            Assert.Equal("Restricted", request.GetProperty("status").GetString());
-        }
-        finally
-        {
-            GameOptions.Cheats = false;
-        }
+        World.Current.Services.Get<Tovimar>().TrackingListenerRestricted();
+        World.Current.Services.Get<Tovimar>().RequestTrackingAuthorization();
+        var request = Assert.Single(Events(), e => e.GetProperty("name").GetString() == "request_tracking_authorization");
+        Assert.Equal("Restricted", request.GetProperty("status").GetString());
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Shop;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -23,7 +24,7 @@ public class ContainerTests
         Assert.True(shelf.CurrentContainer!.MaxProductsCount > small.MaxProductsCount);
         Assert.Equal(Vector3.One, shelf.CurrentContainer.Transform.LocalScale);
         Assert.Equal(new[] { ProductType.Tomato }, upgraded);
-        Assert.Equal(1, SaveDataManager.Instance!.UpgradesCount);
+        Assert.Equal(1, World.Current.Services.Get<SaveDataManager>().UpgradesCount);
         Assert.Same(shelf, Assert.Single(f.Shop.ProductContainers));
 
         var restored = f.Shelf(ProductType.Tomato, 500, new Vector3(-3, 0, 0));
@@ -112,7 +113,7 @@ public class ContainerTests
     public void The_upgrade_label_after_unloading_depends_on_past_upgrades_and_money(int upgrades, int money, bool shown)
     {
         using var f = new ShopFixture();
-        SaveDataManager.Instance!.UpgradesCount = upgrades;
+        World.Current.Services.Get<SaveDataManager>().UpgradesCount = upgrades;
         f.Shop.MoneyCount = money;
         var shelf = f.Shelf(ProductType.Tomato, 0, Vector3.Zero);
         shelf.OnPlayerEndedUnloading();
@@ -125,7 +126,7 @@ public class ContainerTests
     public void At_its_last_state_a_shelf_shows_stars_only()
     {
         using var f = new ShopFixture();
-        SaveDataManager.Instance!.UpgradesCount = 2;
+        World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
         var shelf = f.Shelf(ProductType.Tomato, 0, Vector3.Zero, state: 2);
         shelf.OnPlayerTimerEnded(false);
         Assert.True(shelf.IsUpgradeLabelVisible);

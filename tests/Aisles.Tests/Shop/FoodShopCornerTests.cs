@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Shop;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
@@ -26,7 +27,7 @@ public class FoodShopCornerTests
         var stocked = shelf.ProductsCount;
         Assert.True(stocked > 0);
 
-        var player = PlayerController.Instance!;
+        var player = World.Current.Services.Get<PlayerController>();
         player.Transform.Position = zone.Transform.Position;
         t.Run(1.5f);
         var carried = player.Bag!.BoxesCount * ProductsList.Instance.GetDataByType(ProductType.Tomato)!.countInBox;

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Shop;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
@@ -39,7 +40,7 @@ internal sealed class ShopFixture : IDisposable
 
     public GameManager Shop { get; }
 
-    public PoolManager Pools => PoolManager.Instance!;
+    public PoolManager Pools => World.Current.Services.Get<PoolManager>();
 
     public PlayerController Avatar(Vector3 at)
     {

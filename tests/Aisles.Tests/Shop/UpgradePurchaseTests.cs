@@ -1,12 +1,15 @@
 namespace Aisles.Tests.Shop;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Tests.Services;
+using Aisles.Tests.Support;
 
 /// <summary>Paying for a shelf's next state: exactly one step for one payment, whichever screens ask.</summary>
 public class UpgradePurchaseTests
@@ -25,23 +28,23 @@ public class UpgradePurchaseTests
 
     static void Buy(AdsFixture f, UpgradableContainer shelf, string how)
     {
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         switch (how)
         {
             case "money": shelf.OnUpgradeBought(); break;
             case "ticket": shelf.OnUpgradeWithAdsBought(); break;
             case "paid elsewhere": shelf.ProcessUpgrade(); break;
             case "label ticket":
-                SaveDataManager.Instance!.UpgradesCount = 2;
-                ui.ContainerUpgradeLabel!.SetUpgradeData(Offer(shelf));
-                ui.ContainerUpgradeLabel.Show();
+                World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().SetUpgradeData(Offer(shelf));
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().Show();
                 f.T.Step();
-                Assert.True(ui.ContainerUpgradeLabel.buttonBuyTickets!.GameObject.ActiveSelf);
-                ui.ContainerUpgradeLabel.buttonBuyTickets.Press();
+                Assert.True(ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().buttonBuyTickets!.GameObject.ActiveSelf);
+                ui.GameObject.World.Services.Get<ContainerUpgradeLabel>().buttonBuyTickets!.Press();
                 break;
             case "dialog":
-                if (ui.CurrentDialog == null) shelf.OnUpgradeIconClicked();
-                ui.DialogUpgradeContainer!.OnBuyButtonPressed();
+                if (ui.Dialogs().CurrentDialog == null) shelf.OnUpgradeIconClicked();
+                ui.Dialogs().Find<DialogUpgradeContainer>()!.OnBuyButtonPressed();
                 break;
         }
     }
@@ -115,8 +118,8 @@ public class UpgradePurchaseTests
         using var f = new AdsFixture(new FakeAds());
         var shelf = Shelf(f);
         if (state == 1) shelf.Upgrade();
-        var ui = UiManager.Instance!;
-        var label = ui.ContainerUpgradeLabel!;
+        var ui = World.Current.Services.Get<UiManager>();
+        var label = ui.GameObject.World.Services.Get<ContainerUpgradeLabel>();
 
         label.SetUpgradeData(Offer(shelf));
         Assert.Equal(lit, label.stars.Select(s => s.IsActive));
@@ -124,7 +127,7 @@ public class UpgradePurchaseTests
         Assert.Equal(lit.Select(l => !l), label.stars.Select(s => s.starInactive!.ActiveSelf));
 
         shelf.OnUpgradeIconClicked();
-        var dialogStars = ui.DialogUpgradeContainer!.stars;
+        var dialogStars = ui.Dialogs().Find<DialogUpgradeContainer>()!.stars;
         Assert.Equal(lit, dialogStars.Select(s => s.IsActive));
         Assert.Equal(lit.Select(l => !l), dialogStars.Select(s => s.starInactive!.ActiveSelf));
     }

@@ -43,7 +43,7 @@ internal sealed class GarbageFixture : IDisposable
 
     public UpgradableContainer Shelf { get; } = null!;
 
-    public GarbageManager Manager => GarbageManager.Instance!;
+    public GarbageManager Manager => World.Current.Services.Get<GarbageManager>();
 
     public BotCleaner Bot => F.Shop.BotCleaner!;
 

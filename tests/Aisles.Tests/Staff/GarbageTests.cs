@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Staff;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
@@ -46,8 +47,8 @@ public class GarbageTests
     {
         using var g = new GarbageFixture(customers: true);
         g.F.Shop.CurrentLevel = level;
-        Assert.True(g.RunUntil(() => VisitorManager.Instance!.GetGarbageGeneratorVisitor().Count > 0, 30f));
-        var dropper = VisitorManager.Instance!.GetGarbageGeneratorVisitor()[0];
+        Assert.True(g.RunUntil(() => World.Current.Services.Get<VisitorManager>().GetGarbageGeneratorVisitor().Count > 0, 30f));
+        var dropper = World.Current.Services.Get<VisitorManager>().GetGarbageGeneratorVisitor()[0];
         Aisles.Game.Core.GameOptions.Cheats = cheats;
         try
         {
@@ -69,7 +70,7 @@ public class GarbageTests
         g.F.Shop.CurrentLevel = 3;
         g.F.T.Run(179f);
         // Litter under every customer who could drop some: none of them may add a piece.
-        foreach (var v in VisitorManager.Instance!.GetGarbageGeneratorVisitor().ToList()) g.Manager.AddGarbage(v.Transform.Position with { Y = 0 }, false);
+        foreach (var v in World.Current.Services.Get<VisitorManager>().GetGarbageGeneratorVisitor().ToList()) g.Manager.AddGarbage(v.Transform.Position with { Y = 0 }, false);
         var before = g.Manager.Garbages.Count;
         g.F.T.Run(2f);
         var pieces = g.Manager.Garbages.Select(p => p.Transform.Position).ToList();

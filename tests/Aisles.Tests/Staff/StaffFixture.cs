@@ -2,6 +2,7 @@ namespace Aisles.Tests.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
@@ -26,14 +27,16 @@ internal sealed class StaffFixture : IDisposable
             var spawn = new GameObject("Spawn", manager.Transform);
             spawn.Transform.Position = SpawnAt;
             manager.spawnPoint = spawn.Transform;
-            var ui = new GameObject("UiRoot").AddComponent<UiManager>();
-            ui.dialogWakeUpMoney = Dialog<DialogWakeUp>("WakeUpMoney");
-            ui.dialogWakeUpAd = Dialog<DialogWakeUp>("WakeUpAd");
+            var root = new GameObject("UiRoot");
+            root.AddComponent<UiManager>();
+            var host = root.AddComponent<DialogHost>();
+            host.Add(Dialog<DialogWakeUpMoney>("WakeUpMoney"));
+            host.Add(Dialog<DialogWakeUpAd>("WakeUpAd"));
             extras?.Invoke();
         });
     }
 
-    static T Dialog<T>(string name) where T : Aisles.Game.Ui.Dialog, new()
+    static T Dialog<T>(string name) where T : Dialog, new()
     {
         var go = new GameObject(name);
         var dialog = go.AddComponent<T>();
@@ -43,9 +46,11 @@ internal sealed class StaffFixture : IDisposable
 
     public ShopFixture F { get; }
 
-    public WorkerManager Manager => WorkerManager.Instance!;
+    public WorkerManager Manager => World.Current.Services.Get<WorkerManager>();
 
-    public UiManager Ui => UiManager.Instance!;
+    public UiManager Ui => World.Current.Services.Get<UiManager>();
+
+    public DialogHost Dialogs => World.Current.Services.Get<DialogHost>();
 
     public GameManager Shop => F.Shop;
 

@@ -1,8 +1,10 @@
 namespace Aisles.Tests.Staff;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
@@ -24,8 +26,8 @@ public class WorkerScreenTests
 
         public TestWorld T { get; }
         public GameManager Game { get; }
-        public UiManager Ui => UiManager.Instance!;
-        public WorkerManager Workers => WorkerManager.Instance!;
+        public UiManager Ui => World.Current.Services.Get<UiManager>();
+        public WorkerManager Workers => World.Current.Services.Get<WorkerManager>();
 
         public void Tap(Button? button)
         {
@@ -42,7 +44,7 @@ public class WorkerScreenTests
         {
             Tap(Workers.Icon!.button);
             T.Run(0.3f);
-            return Assert.IsType<DialogManageWorkers>(Ui.CurrentDialog);
+            return Assert.IsType<DialogManageWorkers>(Ui.Dialogs().CurrentDialog);
         }
 
         public void Dispose() => T.Dispose();
@@ -171,20 +173,20 @@ public class WorkerScreenTests
         s.Game.MoneyCount = 300;
         // With an ad ready the worker offers the ad variant.
         worker.ShowWakeUpDialog();
-        Assert.Same(s.Ui.dialogWakeUpAd, s.Ui.CurrentDialog);
-        s.Ui.CloseCurrentDialog();
+        Assert.Same(s.Ui.Dialogs().Find<DialogWakeUpAd>(), s.Ui.Dialogs().CurrentDialog);
+        s.Ui.Dialogs().CloseCurrentDialog();
         s.T.Run(0.4f);
-        s.Ui.ShowDialogWakeUp(new WakeUpDialogData { CurrentDialogType = WakeUpDialogType.WakeUpMoney, WakeUpPrice = 200, Callback = worker.Boost, Worker = worker, Name = worker.Name });
+        DialogWakeUp.Offer(s.Ui.Dialogs(), new WakeUpDialogData { CurrentDialogType = WakeUpDialogType.WakeUpMoney, WakeUpPrice = 200, Callback = worker.Boost, Worker = worker, Name = worker.Name });
         s.T.Run(0.4f);
-        var dialog = Assert.IsType<DialogWakeUp>(s.Ui.CurrentDialog);
-        Assert.Same(s.Ui.dialogWakeUpMoney, dialog);
+        var dialog = Assert.IsAssignableFrom<DialogWakeUp>(s.Ui.Dialogs().CurrentDialog);
+        Assert.Same(s.Ui.Dialogs().Find<DialogWakeUpMoney>(), dialog);
         Assert.Equal("3:00", dialog.timerText!.Content);
         Assert.Equal("3:00", dialog.timerTextShadow!.Content);
         s.Tap(dialog.btnBuy);
         Assert.True(worker.IsBoosted);
         Assert.Equal(100, s.Game.MoneyCount);
         s.T.Run(0.5f);
-        Assert.Null(s.Ui.CurrentDialog);
+        Assert.Null(s.Ui.Dialogs().CurrentDialog);
     }
 
     [Fact]
@@ -194,9 +196,9 @@ public class WorkerScreenTests
         var worker = s.Workers.UpgradeState()!;
         s.T.Run(2.5f);
         s.Game.TicketsCount = 1;
-        s.Ui.ShowDialogWakeUp(new WakeUpDialogData { CurrentDialogType = WakeUpDialogType.WakeUpAd, WakeUpPrice = 200, Callback = worker.Boost, Worker = worker, Name = worker.Name });
+        DialogWakeUp.Offer(s.Ui.Dialogs(), new WakeUpDialogData { CurrentDialogType = WakeUpDialogType.WakeUpAd, WakeUpPrice = 200, Callback = worker.Boost, Worker = worker, Name = worker.Name });
         s.T.Run(0.4f);
-        var dialog = Assert.IsType<DialogWakeUp>(s.Ui.CurrentDialog);
+        var dialog = Assert.IsAssignableFrom<DialogWakeUp>(s.Ui.Dialogs().CurrentDialog);
         Assert.False(dialog.btnBuy!.GameObject.ActiveSelf);
         s.Tap(dialog.btnTicket);
         Assert.True(worker.IsBoosted);
@@ -211,15 +213,15 @@ public class WorkerScreenTests
         using var s = new Shop();
         var worker = s.Workers.UpgradeState()!;
         s.T.Run(2.5f);
-        s.Ui.ShowDialogManageWorkers();
-        Assert.False(s.Ui.IsWorkerWakeUpDialogOpened());
-        s.Ui.CloseCurrentDialog();
+        s.Ui.Dialogs().Show<DialogManageWorkers>();
+        Assert.False((s.Ui.Dialogs().CurrentDialog is DialogWakeUp));
+        s.Ui.Dialogs().CloseCurrentDialog();
 
-        s.Ui.ShowDialogWakeUp(new WakeUpDialogData { CurrentDialogType = type, WakeUpPrice = 240, Callback = worker.Boost, Worker = worker, Name = worker.Name });
+        DialogWakeUp.Offer(s.Ui.Dialogs(), new WakeUpDialogData { CurrentDialogType = type, WakeUpPrice = 240, Callback = worker.Boost, Worker = worker, Name = worker.Name });
 
-        Assert.True(s.Ui.IsWorkerWakeUpDialogOpened());
+        Assert.True((s.Ui.Dialogs().CurrentDialog is DialogWakeUp));
         Assert.Contains(s.T.Logs.Messages, m => m.Contains("ShowDialogWakeUp: " + type, StringComparison.Ordinal) && m.Contains("240", StringComparison.Ordinal) && m.Contains(worker.Name, StringComparison.Ordinal));
-        s.Ui.CloseCurrentDialog();
-        Assert.False(s.Ui.IsWorkerWakeUpDialogOpened());
+        s.Ui.Dialogs().CloseCurrentDialog();
+        Assert.False((s.Ui.Dialogs().CurrentDialog is DialogWakeUp));
     }
 }

@@ -2,8 +2,10 @@ namespace Aisles.Tests.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Staff;
+using Aisles.Tests.Support;
 
 public class WorkerTests
 {
@@ -191,15 +193,15 @@ public class WorkerTests
         using var s = new StaffFixture();
         var worker = s.Hire();
         worker.OnColliderClicked();
-        Assert.Same(s.Ui.dialogWakeUpMoney, s.Ui.CurrentDialog);
-        var data = s.Ui.dialogWakeUpMoney!.Data!;
+        Assert.Same(s.Ui.Dialogs().Find<DialogWakeUpMoney>(), s.Ui.Dialogs().CurrentDialog);
+        var data = s.Ui.Dialogs().Find<DialogWakeUpMoney>()!.Data!;
         Assert.Equal(Worker.WakeUpPrice, data.WakeUpPrice);
         Assert.Same(worker, data.Worker);
-        s.Ui.CloseCurrentDialog();
+        s.Ui.Dialogs().CloseCurrentDialog();
 
         worker.Boost();
         worker.OnColliderClicked();
-        Assert.Null(s.Ui.CurrentDialog);
+        Assert.Null(s.Ui.Dialogs().CurrentDialog);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Support;
 
+[Collection(Aisles.Tests.Support.ProcessWideCollection.Name)]
 public sealed class ResourcesTests : IDisposable
 {
     readonly TempFolder _folder = new();

@@ -18,7 +18,8 @@ public sealed class TestWorld : IDisposable
 
     bool _exceptionsExpected;
 
-    public TestWorld(int seed = 1, DateTime? startUtc = null, IPreferenceStore? store = null, string? dataDirectory = null)
+    /// <param name="options">Sets the new world's game options (cheats, ads, intent) before anything is built in it.</param>
+    public TestWorld(int seed = 1, DateTime? startUtc = null, IPreferenceStore? store = null, string? dataDirectory = null, Action? options = null)
     {
         Clock = new ManualClock(startUtc ?? new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         Logs = new MemoryLogSink();
@@ -31,6 +32,7 @@ public sealed class TestWorld : IDisposable
             DataDirectory = dataDirectory,
             Logger = new Logger(Logs) { MinimumLevel = LogLevel.Debug },
         });
+        options?.Invoke();
     }
 
     public World World { get; }

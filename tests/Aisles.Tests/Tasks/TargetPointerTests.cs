@@ -1,10 +1,10 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Widgets;
 using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Tests.Shop;
 
 /// <summary>The tutorial's arrow in a shop with a camera: its float and spin, its fades, and the marker at the screen's edge.</summary>
@@ -17,7 +17,7 @@ public class TargetPointerTests
             SceneParts.MainCamera(Vector3.Zero);
             FoodShopGuide.Build(CameraShowRig.Build());
         });
-        return (f, TargetPointer.Instance!);
+        return (f, World.Current.Services.Get<TargetPointer>());
     }
 
     [Fact]

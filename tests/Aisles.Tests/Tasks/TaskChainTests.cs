@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
@@ -57,7 +58,7 @@ public class TaskChainTests
     {
         using var t = new TasksFixture(0, () => FoodShopGuide.Build(CameraShowRig.Build()), TasksFixture.Plain(TaskType.Tutorial));
         t.Start();
-        var tutorial = TutorialManager.Instance!;
+        var tutorial = World.Current.Services.Get<TutorialManager>();
         Assert.Equal(Strings.Get(tutorial.arrowHints[(int)GuideStep.FetchTomatoes]), t.Popup._noncountableDiscription!.Content);
 
         t.Events.DispatchCashOutVisitor();
@@ -69,7 +70,7 @@ public class TaskChainTests
     [Fact]
     public void Enter_claims_a_finished_tasks_reward_without_a_dialog_open()
     {
-        using var t = new TasksFixture(2, () => ScreensDialogs.Build(UiRoot.Build()), Filler, Filler, Plain(TaskType.UnlockCashier, reward: 25), Filler);
+        using var t = new TasksFixture(2, () => UiRoot.Build(), Filler, Filler, Plain(TaskType.UnlockCashier, reward: 25), Filler);
         t.Start();
         var money = t.Shop.MoneyCount;
         t.Events.DispatchBoughtCashier();
@@ -92,7 +93,7 @@ public class TaskChainTests
     {
         using var t = new TasksFixture(2, () => new Aisles.Platform.Scene.GameObject("WorkerManager").AddComponent<Aisles.Game.Staff.WorkerManager>(),
             Filler, Filler, Plain(TaskType.UnlockWorker), Plain(TaskType.UnlockCashier), Filler);
-        var workers = Aisles.Game.Staff.WorkerManager.Instance!;
+        var workers = World.Current.Services.Get<Aisles.Game.Staff.WorkerManager>();
         workers.CurrentWorkersState = Math.Min(workersState, Aisles.Game.Core.Settings.Instance.WorkerStates.Count - 1);
         t.Start();
 
@@ -116,7 +117,7 @@ public class TaskChainTests
         using var f = new TasksFixture(2, static () => FoodShopTrader.Build(null, null), Filler, Filler, Counted(TaskType.GetMoney, 10), Plain(TaskType.TradeWithBob), Filler);
         f.F.Shelf(ProductType.Tomato, 0, new System.Numerics.Vector3(-6, 0, 6));
         f.F.Shelf(ProductType.Watermelon, 0, new System.Numerics.Vector3(2, 0, 6));
-        var trader = TraderManager.Instance!;
+        var trader = World.Current.Services.Get<TraderManager>();
         f.Start();
         ClaimMoneyTask(f);
         Assert.Equal(3, f.Tasks.TaskID);
@@ -134,7 +135,7 @@ public class TaskChainTests
     public void A_trade_task_reached_while_the_trader_is_away_is_skipped()
     {
         using var f = new TasksFixture(2, static () => FoodShopTrader.Build(null, null), Filler, Filler, Counted(TaskType.GetMoney, 10), Plain(TaskType.TradeWithBob), Counted(TaskType.GetMoney, 20));
-        TraderManager.Instance!.SetAwayState(false);
+        World.Current.Services.Get<TraderManager>().SetAwayState(false);
         f.F.T.Store.SetInt(SaveKeys.TaskId, 2);
         f.Start();
         ClaimMoneyTask(f);

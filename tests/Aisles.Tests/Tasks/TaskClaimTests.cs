@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Widgets;
 using Aisles.Game.Core;
@@ -41,7 +42,7 @@ public class TaskClaimTests
         Assert.True(Flying(bills.Transform) > 0, "no banknote is on its way");
         // Their flight ends on the money counter.
         var container = bills._container!;
-        var counter = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, RectTransform.Of(MoneyCounter.Instance!.GameObject).LocalToCanvas);
+        var counter = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, RectTransform.Of(World.Current.Services.Get<MoneyCounter>().GameObject).LocalToCanvas);
         var landing = container.CanvasToLocal(counter);
         var nearest = float.MaxValue;
         for (var i = 0; i < 60; i++)
@@ -72,7 +73,7 @@ public class TaskClaimTests
 
         f.Tasks.GetReward();
         Assert.Equal((money, tickets + 3), (f.Shop.MoneyCount, f.Shop.TicketsCount));
-        var ticket = UiManager.Instance!.TicketParticle!;
+        var ticket = World.Current.Services.Get<UiManager>().TicketParticle!;
         Assert.True(ticket.IsPlaying);
         Assert.Equal(0, Flying(f.Popup._moneyParticle!.Transform));
         f.F.T.Run(2.5f);

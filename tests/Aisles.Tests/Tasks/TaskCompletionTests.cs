@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Tasks;
 using static TasksFixture;
@@ -90,7 +91,7 @@ public class TaskCompletionTests
         f.F.Shelf(ProductType.Tomato, 0, new System.Numerics.Vector3(-6, 0, 6));
         f.F.Shelf(ProductType.Watermelon, 0, new System.Numerics.Vector3(2, 0, 6));
         f.F.T.Run(0.5f);
-        Aisles.Game.Trader.TraderManager.Instance!.SetAvailableState(false);
+        World.Current.Services.Get<Aisles.Game.Trader.TraderManager>().SetAvailableState(false);
         f.F.T.Run(0.6f);
         Assert.Equal(TaskType.TradeWithBob, f.Tasks.ActiveTask!.Type);
         Raise(f, Happening.CashierBought);

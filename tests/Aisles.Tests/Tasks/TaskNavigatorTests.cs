@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Scenes;
@@ -117,7 +118,7 @@ public class TaskNavigatorTests
     {
         using var p = new Places(Counted(TaskType.CollectProducts, 3, ProductType.Tomato));
         p.T.Start();
-        var show = Aisles.Platform.Rendering.CameraShow.Instance!;
+        var show = World.Current.Services.Get<Aisles.Platform.Rendering.CameraShow>();
 
         p.T.Tasks._taskButton!.OnClick.Invoke();
 
@@ -141,7 +142,7 @@ public class TaskNavigatorTests
 
         p.T.Tasks.ShowTarget();
         Assert.True(hand.ActiveSelf);
-        Assert.False(Aisles.Platform.Rendering.CameraShow.Instance!.IsShowing);
+        Assert.False(World.Current.Services.Get<Aisles.Platform.Rendering.CameraShow>().IsShowing);
         p.T.F.T.Pointer(10, 10, true);
         p.T.F.T.Step();
         p.T.F.T.Pointer(10, 10, false);

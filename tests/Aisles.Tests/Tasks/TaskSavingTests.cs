@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
@@ -30,7 +31,7 @@ public class TaskSavingTests
             if (listenerSaves)
                 f.Events.OnTaskCompleted += _ =>
                 {
-                    SaveDataManager.Instance!.SaveData();
+                    World.Current.Services.Get<SaveDataManager>().SaveData();
                     left ??= f.Killed();
                 };
             f.Tasks.GetReward();
@@ -171,11 +172,11 @@ public class TaskSavingTests
         f.F.Shelf(ProductType.Tomato, 0, new System.Numerics.Vector3(-6, 0, 6));
         f.F.Shelf(ProductType.Watermelon, 0, new System.Numerics.Vector3(2, 0, 6));
         f.Start();
-        Assert.Equal(TraderManager.State.None, TraderManager.Instance!.CurrentState);
+        Assert.Equal(TraderManager.State.None, World.Current.Services.Get<TraderManager>().CurrentState);
         Assert.Equal(3, f.Tasks.TaskID);
         Assert.False(f.Popup.IsShown);
 
-        TraderManager.Instance.SetAvailableState(false);
+        World.Current.Services.Get<TraderManager>().SetAvailableState(false);
         Assert.True(f.Popup.IsShown);
         Assert.Equal(TaskType.TradeWithBob, f.Tasks.ActiveTask!.Type);
     }
@@ -202,7 +203,7 @@ public class TaskSavingTests
     public void The_first_move_to_the_clothes_shop_clears_the_count_and_the_unclaimed_flag_along_with_the_index()
     {
         using var f = new TasksFixture(new SavedTasks(9, 300, true, true), null, Filler);
-        Aisles.Game.Persistence.SaveDataManager.Instance!.ResetTasks();
+        World.Current.Services.Get<Aisles.Game.Persistence.SaveDataManager>().ResetTasks();
         Assert.Equal((0, 0, false), (f.Store.GetInt(SaveKeys.TaskId), f.Store.GetInt(SaveKeys.TaskProgress), f.Store.GetBool(SaveKeys.IsTaskCompleted)));
     }
 
@@ -219,7 +220,7 @@ public class TaskSavingTests
         var shop = Aisles.Tests.Game.GameBoot.Boot(t, clothesExtras: static () => { });
         t.Run(1.1f);
 
-        var tasks = TasksManager.Instance!;
+        var tasks = World.Current.Services.Get<TasksManager>();
         Assert.Equal((0, true), (tasks.TaskID, tasks.IsTaskCompleted));
         var money = shop.MoneyCount;
         tasks.GetReward();

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -94,10 +95,10 @@ public class TaskStartTests
         f.Events.OnTaskCompleted += told.Add;
         f.Events.DispatchBoughtCashier();
         Assert.Empty(told);
-        var claimed = TasksManager.RewardsClaimed;
+        var claimed = TasksManager.RewardsClaimed(World.Current);
         f.Tasks.GetReward();
         Assert.Equal([task], told);
-        Assert.Equal(claimed + 1, TasksManager.RewardsClaimed);
+        Assert.Equal(claimed + 1, TasksManager.RewardsClaimed(World.Current));
     }
 
     [Theory]

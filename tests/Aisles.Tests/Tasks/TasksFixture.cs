@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
@@ -43,7 +44,7 @@ internal sealed class TasksFixture : IDisposable
             ShopTasks.Build("Data/TasksFoodShop", null)._tasks = chain;
             extras?.Invoke();
         }, store, dataDirectory);
-        Tasks = TasksManager.Instance!;
+        Tasks = World.Current.Services.Get<TasksManager>();
     }
 
     /// <summary>What a kill would leave: the store as it stands, apart from the running game.</summary>

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
@@ -17,7 +18,7 @@ public class TutorialTests
             if (savedIndex != null) Aisles.Platform.World.Current.Store.SetInt(SaveKeys.TutorialTargetIndex, savedIndex.Value);
             FoodShopGuide.Build(CameraShowRig.Build());
         });
-        return (f, TutorialManager.Instance!);
+        return (f, World.Current.Services.Get<TutorialManager>());
     }
 
     static Vector3 PointAt(TutorialManager t, GuideStep step) => t.arrowPoints[(int)step].Position;
@@ -55,7 +56,7 @@ public class TutorialTests
         using var _ = f;
         var completed = 0;
         f.Shop.EventsManager.OnTutorialCompleted += () => completed++;
-        var pointer = TargetPointer.Instance!;
+        var pointer = World.Current.Services.Get<TargetPointer>();
         var player = f.Avatar(new Vector3(-8f, 0, -8f));
         f.T.Run(0.6f);
         Assert.Equal(GuideStep.FetchTomatoes, tutorial.Step);
@@ -102,9 +103,9 @@ public class TutorialTests
         if (full) FullCrate(f);
         f.T.Run(0.6f);
         Assert.Equal(step, tutorial.Step);
-        Assert.Equal(PointAt(tutorial, step), TargetPointer.Instance!.Transform.Position);
+        Assert.Equal(PointAt(tutorial, step), World.Current.Services.Get<TargetPointer>().Transform.Position);
         Assert.Equal(tutorial.arrowHints[(int)step], tutorial.CurrentHint);
-        Assert.True(TargetPointer.Instance.IsArrowActive);
+        Assert.True(World.Current.Services.Get<TargetPointer>().IsArrowActive);
     }
 
     [Theory]
@@ -121,7 +122,7 @@ public class TutorialTests
     {
         var (f, _) = Shop();
         using var __ = f;
-        var pointer = TargetPointer.Instance!;
+        var pointer = World.Current.Services.Get<TargetPointer>();
         var player = f.Avatar(pointer.Transform.Position + new Vector3(1.5f, 0, 0));
         f.T.Run(1f);
         Assert.Equal(0f, pointer.StripeOpacity);

@@ -1,7 +1,9 @@
 namespace Aisles.Tests.Trader;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Autoplay;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Trader;
 using Aisles.Game.Ui;
 using Aisles.Tests.Game;
@@ -16,16 +18,16 @@ public class TraderAutoplayTests
         GameSetup.Register(t.World);
         var shop = GameBoot.Start(t);
         t.World.Input.Source = AutoplayPlayer.CreateDefault(t.World, 1);
-        var trader = TraderManager.Instance!;
+        var trader = World.Current.Services.Get<TraderManager>();
         trader.SetAwayState(false);
-        UiManager.Instance!.CloseCurrentDialog();
+        World.Current.Services.Get<UiManager>().Dialogs().CloseCurrentDialog();
         t.Run(1f);
         shop.TicketsCount = 1;
         var opened = false;
         for (var i = 0; i < 600 && trader.LastSpeedUpUseDate.Year < 2020; i++)
         {
             t.Step();
-            opened |= UiManager.Instance.CurrentDialog is DialogTraderSpeedUp;
+            opened |= World.Current.Services.Get<UiManager>().Dialogs().CurrentDialog is DialogTraderSpeedUp;
         }
         Assert.True(opened);
         Assert.Equal(0, shop.TicketsCount);

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Scenes;
@@ -13,7 +14,7 @@ internal sealed class TraderFixture : IDisposable
     public TraderFixture(params ProductType[] shelves)
     {
         F = new ShopFixture(static () => FoodShopTrader.Build(null, null));
-        Trader = TraderManager.Instance!;
+        Trader = World.Current.Services.Get<TraderManager>();
         for (var i = 0; i < shelves.Length; i++) F.Shelf(shelves[i], 0, new Vector3(-8 + i * 4, 0, 6));
     }
 

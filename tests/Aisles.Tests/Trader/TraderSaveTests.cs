@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
@@ -53,13 +54,13 @@ public class TraderSaveTests
                 t.World.Prefabs.Get("Container" + type)!.Instantiate().GetComponent<UpgradableContainer>()!
                     .Init(new ProductContainerSavableData { productType = type, localPosition = new Vector3(type == ProductType.Tomato ? -4 : 4, 0, 5) });
             t.Step();
-            TraderManager.Instance!.SetAwayState(false);
-            SaveDataManager.Instance!.SaveData();
+            World.Current.Services.Get<TraderManager>().SetAwayState(false);
+            World.Current.Services.Get<SaveDataManager>().SaveData();
         }
         using var later = new TestWorld(store: store, startUtc: start.AddHours(2));
         Shelves(later);
         var shop = GameBoot.Start(later);
-        var trader = TraderManager.Instance!;
+        var trader = World.Current.Services.Get<TraderManager>();
         Assert.Equal(2, shop.AvailableProductTypes.Count);
         Assert.Equal(TraderManager.State.Away, trader.CurrentState);
         later.Run(0.5f);
@@ -143,7 +144,7 @@ public class TraderSaveTests
         using (var t = new TestWorld(store: store))
         {
             ShelvesAtLevel(t, 4);
-            var trader = TraderManager.Instance!;
+            var trader = World.Current.Services.Get<TraderManager>();
             trader.SetAvailableState(false);
             var request = trader.CurrentRequest!;
             for (var i = 0; i < 2; i++)
@@ -154,14 +155,14 @@ public class TraderSaveTests
             pile = trader.container.ProductsCount;
             Assert.InRange(pile, 1, 7);
             Assert.Equal(pile, trader.GetSavableData()!.productsCount);
-            SaveDataManager.Instance!.SaveData();
+            World.Current.Services.Get<SaveDataManager>().SaveData();
         }
         using var later = new TestWorld(store: store);
         Shelves(later);
         GameBoot.Start(later);
         later.Run(1f);
-        Assert.Equal(TraderManager.State.Opened, TraderManager.Instance!.CurrentState);
-        Assert.Equal(pile, TraderManager.Instance.container!.ProductsCount);
+        Assert.Equal(TraderManager.State.Opened, World.Current.Services.Get<TraderManager>().CurrentState);
+        Assert.Equal(pile, World.Current.Services.Get<TraderManager>().container!.ProductsCount);
     }
 
     // A save from before the trader first came holds no record of him: from his first level on he comes soon after the start.
@@ -175,8 +176,8 @@ public class TraderSaveTests
         using (var t = new TestWorld(store: store))
         {
             ShelvesAtLevel(t, level);
-            Assert.Equal(TraderManager.State.None, TraderManager.Instance!.CurrentState);
-            SaveDataManager.Instance!.SaveData();
+            Assert.Equal(TraderManager.State.None, World.Current.Services.Get<TraderManager>().CurrentState);
+            World.Current.Services.Get<SaveDataManager>().SaveData();
         }
         Assert.True(Json.TryRead<OneShopSavableData>(store.GetString(SaveKeys.ProductsShopData), out var record, out _));
         Assert.True(string.IsNullOrEmpty(record.traderData));
@@ -184,9 +185,9 @@ public class TraderSaveTests
         Shelves(later);
         GameBoot.Start(later);
         later.Run(0.5f);
-        Assert.Equal(TraderManager.State.None, TraderManager.Instance!.CurrentState);
+        Assert.Equal(TraderManager.State.None, World.Current.Services.Get<TraderManager>().CurrentState);
         later.Run(2f);
-        Assert.Equal(expected, TraderManager.Instance.CurrentState);
+        Assert.Equal(expected, World.Current.Services.Get<TraderManager>().CurrentState);
     }
 
     // A started food shop at the level given, selling tomatoes and watermelons.

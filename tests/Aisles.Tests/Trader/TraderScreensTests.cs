@@ -1,8 +1,10 @@
 namespace Aisles.Tests.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
@@ -22,7 +24,7 @@ public class TraderScreensTests
         var melons = t.World.Prefabs.Get("ContainerWatermelon")!.Instantiate<UpgradableContainer>();
         melons.Init(new ProductContainerSavableData { productType = ProductType.Watermelon, localPosition = new Vector3(0, 0, 3) });
         t.Step();
-        return (t, shop, TraderManager.Instance!);
+        return (t, shop, World.Current.Services.Get<TraderManager>());
     }
 
     [Fact]
@@ -31,25 +33,25 @@ public class TraderScreensTests
         var (t, shop, trader) = Shop();
         using var _ = t;
         trader.SetAvailableState(false);
-        var ui = UiManager.Instance!;
-        var dialog = (DialogTraderTrade)ui.dialogTraderTrade!;
-        ui.ShowDialogTraderTrade();
+        var ui = World.Current.Services.Get<UiManager>();
+        var dialog = (DialogTraderTrade)ui.Dialogs().Find<DialogTraderTrade>()!;
+        ui.Dialogs().Show<DialogTraderTrade>();
         Assert.Equal("50", dialog.traderCountText!.Content);
         Assert.True(dialog.IsLongLayout);
         t.Run(0.3f);
         var longCard = dialog.dialogBack!.Rect;
         Assert.True(longCard.Contains(dialog.buyButton!.GetComponent<Aisles.Platform.Ui.RectTransform>()!.Rect.Center), "the long card holds the doubling button");
         Assert.Equal(trader.CurrentRequest!.request[1].leftCount.ToString(), dialog.productText2!.Content);
-        ui.CloseCurrentDialog();
+        ui.Dialogs().CloseCurrentDialog();
         t.Run(0.5f);
 
         shop.TicketsCount = 1;
-        ui.ShowDialogTraderTrade();
+        ui.Dialogs().Show<DialogTraderTrade>();
         dialog.buyButton!.OnClick.Invoke();
         Assert.Equal(0, shop.TicketsCount);
         Assert.Equal(2, trader.CurrentRequest.upgradeState);
         t.Run(0.5f);
-        ui.ShowDialogTraderTrade();
+        ui.Dialogs().Show<DialogTraderTrade>();
         Assert.Equal("100", dialog.traderCountText.Content);
         Assert.False(dialog.IsLongLayout);
         t.Run(0.3f);
@@ -62,7 +64,7 @@ public class TraderScreensTests
 
         trader.SetAwayState(false);
         t.Step(2);
-        Assert.NotSame(dialog, ui.CurrentDialog);
+        Assert.NotSame(dialog, ui.Dialogs().CurrentDialog);
     }
 
     [Fact]
@@ -71,20 +73,20 @@ public class TraderScreensTests
         var (t, shop, trader) = Shop();
         using var _ = t;
         trader.SetAwayState(false);
-        var ui = UiManager.Instance!;
-        ui.CloseCurrentDialog();
+        var ui = World.Current.Services.Get<UiManager>();
+        ui.Dialogs().CloseCurrentDialog();
         t.Run(0.5f);
         t.Clock.Advance(TimeSpan.FromMinutes(90) - new TimeSpan(1, 5, 7) - TimeSpan.FromSeconds(0.5));
-        ui.ShowDialogTraderSpeedUp();
+        ui.Dialogs().Show<DialogTraderSpeedUp>();
         t.Step();
-        var dialog = (DialogTraderSpeedUp)ui.dialogTraderSpeedUp!;
+        var dialog = (DialogTraderSpeedUp)ui.Dialogs().Find<DialogTraderSpeedUp>()!;
         Assert.Equal("01:05:07", dialog.timerText!.Content);
         shop.TicketsCount = 1;
         dialog.ShowDialog();
         dialog.buyButton!.OnClick.Invoke();
         Assert.Equal(TraderManager.State.Available, trader.CurrentState);
         t.Step(2);
-        Assert.Null(ui.CurrentDialog);
+        Assert.Null(ui.Dialogs().CurrentDialog);
     }
 
     [Fact]
@@ -92,16 +94,16 @@ public class TraderScreensTests
     {
         var (t, _, trader) = Shop();
         using var __ = t;
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         trader.SetAvailableState(false);
         trader.SetAwayState(false);
-        var ask = Assert.IsType<DialogTraderNotifications>(ui.CurrentDialog);
+        var ask = Assert.IsType<DialogTraderNotifications>(ui.Dialogs().CurrentDialog);
         ask._okButton!.OnClick.Invoke();
-        Assert.True(LocalNotificationManager.Instance!.IsNotificationsAllowed);
+        Assert.True(World.Current.Services.Get<LocalNotificationManager>().IsNotificationsAllowed);
         t.Run(0.5f);
         trader.OnSpeedUpUsed();
         trader.SetAwayState(false);
-        Assert.Null(ui.CurrentDialog);
+        Assert.Null(ui.Dialogs().CurrentDialog);
     }
 
     [Fact]
@@ -145,7 +147,7 @@ public class TraderScreensTests
         Assert.False(board.GameObject.ActiveSelf);
 
         trader.SetAwayState(false);
-        UiManager.Instance!.CloseCurrentDialog();
+        World.Current.Services.Get<UiManager>().Dialogs().CloseCurrentDialog();
         t.Clock.Advance(TimeSpan.FromMinutes(90) - new TimeSpan(1, 5, 7) - TimeSpan.FromSeconds(0.5));
         t.Step();
         Assert.True(away.GameObject.ActiveSelf);

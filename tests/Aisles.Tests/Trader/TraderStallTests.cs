@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Trader;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game;
 using Aisles.Game.Core;
@@ -40,7 +41,7 @@ public class TraderStallTests
     public void Customers_skip_his_fruit_while_he_waits_and_buy_it_in_a_hat_once_he_is_open()
     {
         using var t = new ShopFixtureWithCustomers();
-        var trader = TraderManager.Instance!;
+        var trader = World.Current.Services.Get<TraderManager>();
         trader.SetAvailableState(false);
         var pile = trader.container!;
         var full = pile.ProductsCount;
@@ -48,7 +49,7 @@ public class TraderStallTests
         Assert.True(sawPineapple);
         t.T.Run(40f);
         Assert.Equal(full, pile.ProductsCount);
-        Assert.DoesNotContain(VisitorManager.Instance!.Visitors, v => v.hat!.ActiveSelf);
+        Assert.DoesNotContain(World.Current.Services.Get<VisitorManager>().Visitors, v => v.hat!.ActiveSelf);
 
         var r = trader.CurrentRequest!.request;
         for (var i = 0; i < 2; i++)
@@ -60,7 +61,7 @@ public class TraderStallTests
 
     static bool Any(Func<Visitor, bool> test)
     {
-        var visitors = VisitorManager.Instance!.Visitors;
+        var visitors = World.Current.Services.Get<VisitorManager>().Visitors;
         for (var i = 0; i < visitors.Count; i++)
             if (test(visitors[i])) return true;
         return false;
@@ -74,7 +75,7 @@ public class TraderStallTests
             T = new TestWorld();
             GameSetup.Register(T.World);
             var shop = GameBoot.Start(T);
-            TutorialManager.Instance!.IsNeedTutorialContainer = false;
+            World.Current.Services.Get<TutorialManager>().IsNeedTutorialContainer = false;
             Shelf(ProductType.Tomato, 40, FoodShopPlan.Layout.Shelf(0, 1));
             Shelf(ProductType.Watermelon, 20, FoodShopPlan.Layout.Shelf(1, 0));
             // A cashier serves, so customers keep coming without the player at the checkout.

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
 using Aisles.Game.Widgets;

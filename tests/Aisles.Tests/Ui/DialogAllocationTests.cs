@@ -1,5 +1,9 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
+using Aisles.Game.Dialogs;
+using Aisles.Game.Progression;
+using Aisles.Game.Staff;
 using Aisles.Game.Ui;
 using Aisles.Platform.Logging;
 using Aisles.Tests.Game;
@@ -12,11 +16,11 @@ public class DialogAllocationTests
     // Not the pause menu: pausing writes the save, as leaving the game does.
     static readonly (string name, Action<UiManager> open)[] Dialogs =
     [
-        ("upgrades", static ui => ui.ShowDialogUpgrades()),
-        ("settings", static ui => ui.ShowDialogSettings()),
-        ("controls", static ui => ui.ShowDialogControls()),
-        ("workers", static ui => ui.ShowDialogManageWorkers()),
-        ("hire", static ui => ui.ShowDialogHireWorker()),
+        ("upgrades", static ui => ui.Dialogs().Show<DialogUpgrades>()),
+        ("settings", static ui => ui.Dialogs().Show<DialogSettings>()),
+        ("controls", static ui => ui.Dialogs().Show<DialogControls>()),
+        ("workers", static ui => ui.Dialogs().Show<DialogManageWorkers>()),
+        ("hire", static ui => ui.Dialogs().Show<DialogHireWorker>()),
     ];
 
     [Fact]
@@ -31,7 +35,7 @@ public class DialogAllocationTests
         using var file = new FileLogSink(folder.File("aisles.log"), static () => DateTime.UtcNow);
         t.World.Logger.Add(file);
         t.Logs.Messages.Capacity = t.Logs.Lines.Capacity = 4096;
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         foreach (var (_, open) in Dialogs) Cycle(t, ui, open);
 
         var costs = new List<string>();
@@ -48,10 +52,10 @@ public class DialogAllocationTests
     static void Cycle(TestWorld t, UiManager ui, Action<UiManager> open)
     {
         open(ui);
-        Assert.NotNull(ui.CurrentDialog);
+        Assert.NotNull(ui.Dialogs().CurrentDialog);
         t.Run(0.5f);
-        ui.CloseCurrentDialog();
+        ui.Dialogs().CloseCurrentDialog();
         t.Run(0.5f);
-        Assert.Null(ui.CurrentDialog);
+        Assert.Null(ui.Dialogs().CurrentDialog);
     }
 }

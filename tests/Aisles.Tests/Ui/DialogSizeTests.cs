@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Ui;
 
 using System.Numerics;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Prefabs;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
@@ -50,10 +51,10 @@ public class DialogSizeTests
         var f = new UiRootFixture(t);
         var large = t.World.Build(() => DialogKit.Panel<Dialog>(f.Ui, "Large", "Large", DialogKit.LargeSize).Dialog);
 
-        f.Ui.ShowDialogAllDone();
+        f.Ui.Dialogs().Show<DialogAllDone>();
         t.Run(0.3f);
         AssertInside(t, f.AllDone);
-        f.Ui.CloseCurrentDialog();
+        f.Ui.Dialogs().CloseCurrentDialog();
         t.Run(0.3f);
 
         large.ShowDialog();
@@ -66,7 +67,7 @@ public class DialogSizeTests
     {
         using var t = new TestWorld();
         var f = new UiRootFixture(t);
-        f.Ui.ShowDialogAllDone();
+        f.Ui.Dialogs().Show<DialogAllDone>();
         t.Run(0.3f);
         AssertInside(t, f.AllDone);
 

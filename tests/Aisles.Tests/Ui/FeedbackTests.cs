@@ -1,8 +1,10 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
 using Aisles.Game.Ui;
+using Aisles.Game.Widgets;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
 
@@ -22,7 +24,7 @@ public class FeedbackTests
     {
         var (t, shop) = Shop();
         using var _ = t;
-        var gains = GainPopups.Instance!;
+        var gains = World.Current.Services.Get<GainPopups>();
         for (var i = 0; i < 4; i++)
         {
             shop.EventsManager.DispatchGetMoneyFromCashRegister(5);
@@ -44,7 +46,7 @@ public class FeedbackTests
     {
         var (t, _) = Shop();
         using var __ = t;
-        var gains = GainPopups.Instance!;
+        var gains = World.Current.Services.Get<GainPopups>();
         var first = gains.Show(new System.Numerics.Vector2(0, 0), 15)!;
         t.Run(GainPopups.Seconds * 0.8f);
         Assert.True(first.rect!.AnchoredPosition.Y > GainPopups.Rise * 0.8f);

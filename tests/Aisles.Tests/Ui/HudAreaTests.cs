@@ -1,10 +1,10 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Widgets;
 using Aisles.Game.Scenes;
 using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Tasks;
 
@@ -34,7 +34,7 @@ public class HudAreaTests
     {
         using var t = new TasksFixture(0, () => FoodShopGuide.Build(CameraShowRig.Build()), TasksFixture.Plain(TaskType.Tutorial));
         t.Start();
-        var pointer = TargetPointer.Instance!;
+        var pointer = World.Current.Services.Get<TargetPointer>();
         var popup = RectTransform.Of(t.Popup._popup!.GameObject);
         var camera = Aisles.Platform.Rendering.Camera.Main!;
         // Far up and to the left: off screen past the corner the popup sits in.

@@ -1,5 +1,6 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -23,7 +24,7 @@ public sealed class HudOverMarkersTests
                 if (canvases[i] == canvas) return i;
             throw new InvalidOperationException(node.GameObject.Name + "'s canvas is not drawn");
         }
-        var ui = UiManager.Instance!;
+        var ui = World.Current.Services.Get<UiManager>();
         var hud = new[] { GameObject.Find("HudCanvas")!.Transform, GameObject.Find("TasksCanvas")!.Transform };
         var markers = new[] { ui.IconsContainer!.Transform, ui.EventIconsContainer!.Transform, ui.OffersIconsContainer!.Transform, GameObject.Find("EdgeMarker")!.Transform };
         foreach (var marker in markers)

@@ -1,9 +1,12 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 using Aisles.Tests.Progression;
+using Aisles.Tests.Support;
 
 public class HudTests
 {
@@ -11,7 +14,7 @@ public class HudTests
     public void Two_quick_refusals_finish_the_first_shake_at_once_and_play_the_second_in_full()
     {
         using var c = new UpgradeCorner();
-        var counter = MoneyCounter.Instance!;
+        var counter = World.Current.Services.Get<MoneyCounter>();
         counter.AnimateCantSelect();
         c.F.T.Run(0.05f);
         Assert.NotEqual(0f, counter.Transform.LocalEulerAngles.Z);
@@ -30,7 +33,7 @@ public class HudTests
     public void A_purchase_pulses_the_money_counter_back_to_its_size()
     {
         using var c = new UpgradeCorner();
-        var counter = MoneyCounter.Instance!;
+        var counter = World.Current.Services.Get<MoneyCounter>();
         var size = counter.Transform.LocalScale.X;
         counter.AnimateScale();
         c.F.T.Run(0.06f);
@@ -44,36 +47,36 @@ public class HudTests
     {
         using var c = new UpgradeCorner();
         c.Shop.CurrentLevel = 4;
-        var counter = LevelCounter.Instance!;
+        var counter = World.Current.Services.Get<LevelCounter>();
         c.Tap(counter.invisibleButton!.GetComponent<RectTransform>()!);
-        Assert.Same(c.Ui.dialogUnlockHelp, c.Ui.CurrentDialog);
-        Assert.Equal("Level 5", c.Ui.dialogUnlockHelp!.levelText!.Content);
-        c.Ui.CloseCurrentDialog();
+        Assert.Same(c.Ui.Dialogs().Find<DialogUnlockHelp>(), c.Ui.Dialogs().CurrentDialog);
+        Assert.Equal("Level 5", c.Ui.Dialogs().Find<DialogUnlockHelp>()!.levelText!.Content);
+        c.Ui.Dialogs().CloseCurrentDialog();
         c.F.T.Run(0.3f);
 
         // Behind an open dialog the counter lies under the backdrop: the tap only closes that dialog.
-        c.Ui.ShowDialogUpgrades();
+        c.Ui.Dialogs().Show<DialogUpgrades>();
         c.F.T.Run(0.3f);
         c.Tap(counter.invisibleButton.GetComponent<RectTransform>()!);
-        Assert.False(c.Ui.IsAnyDialogOpened());
-        Assert.False(c.Ui.dialogUnlockHelp.GameObject.ActiveSelf);
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().Find<DialogUnlockHelp>()!.GameObject.ActiveSelf);
     }
 
     [Fact]
     public void The_help_as_a_pop_up_shows_without_a_backdrop_and_hides_only_when_shown()
     {
         using var c = new UpgradeCorner();
-        var help = c.Ui.dialogUnlockHelp!;
-        c.Ui.HideUnlockHelpPopup();
-        c.Ui.ShowUnlockHelpPopup(7);
-        c.Ui.ShowUnlockHelpPopup(8);
+        var help = c.Ui.Dialogs().Find<DialogUnlockHelp>()!;
+        c.Ui.Dialogs().Find<DialogUnlockHelp>()!.HidePopup();
+        c.Ui.Dialogs().Find<DialogUnlockHelp>()!.ShowPopup(7);
+        c.Ui.Dialogs().Find<DialogUnlockHelp>()!.ShowPopup(8);
         c.F.T.Run(0.3f);
         Assert.True(help.GameObject.ActiveSelf);
         Assert.Equal("Level 7", help.levelText!.Content);
-        Assert.False(c.Ui.IsAnyDialogOpened());
-        Assert.False(c.Ui.blackBack!.GameObject.ActiveSelf);
+        Assert.False(c.Ui.Dialogs().IsAnyDialogOpened());
+        Assert.False(c.Ui.Dialogs().blackBack!.GameObject.ActiveSelf);
 
-        c.Ui.HideUnlockHelpPopup();
+        c.Ui.Dialogs().Find<DialogUnlockHelp>()!.HidePopup();
         c.F.T.Run(0.3f);
         Assert.False(help.GameObject.ActiveSelf);
     }

@@ -1,6 +1,8 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
 using Aisles.Game.Achievements;
+using Aisles.Game.Dialogs;
 using Aisles.Game.History;
 using Aisles.Game.Ui;
 using Aisles.Tests.Game;
@@ -14,10 +16,10 @@ public class PagedDialogTests
         using var t = new TestWorld();
         GameBoot.Boot(t);
         t.Step();
-        var pause = UiManager.Instance!.dialogPause!;
+        var pause = World.Current.Services.Get<UiManager>().Dialogs().Find<DialogPause>()!;
         foreach (var dialog in new PagedDialog[] { (DialogAchievements)pause.achievements!, (DialogHistory)pause.history! })
         {
-            UiManager.Instance.ShowDialog(dialog);
+            World.Current.Services.Get<UiManager>().Dialogs().Show(dialog);
             Assert.True(dialog.PageCount > 1);
             Assert.Equal("1 / " + dialog.PageCount, dialog.pageText!.Content);
             dialog.Turn(-1);
@@ -25,7 +27,7 @@ public class PagedDialogTests
             Assert.Equal(dialog.PageCount + " / " + dialog.PageCount, dialog.pageText.Content);
             dialog.Turn(1);
             Assert.Equal(0, dialog.Page);
-            UiManager.Instance.CloseCurrentDialog();
+            World.Current.Services.Get<UiManager>().Dialogs().CloseCurrentDialog();
             t.Run(0.5f);
         }
     }

@@ -1,7 +1,7 @@
 namespace Aisles.Tests.Ui;
 
+using Aisles.Platform;
 using System.Numerics;
-using Aisles.Game.Ui;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Ui;
@@ -18,7 +18,7 @@ public class RewardParticleTests
             var go = new GameObject("MoneyParticle", c.Ui.dialogsContainer!.Transform);
             var particle = go.AddComponent<MoneyParticle>();
             particle._container = RectTransform.Of(go);
-            particle._targetPosition = RectTransform.Of(MoneyCounter.Instance!.GameObject);
+            particle._targetPosition = RectTransform.Of(World.Current.Services.Get<MoneyCounter>().GameObject);
             particle._template = new Prefab("Bill", static () =>
             {
                 var bill = new GameObject("Bill");
@@ -59,7 +59,7 @@ public class RewardParticleTests
         Assert.Equal(0, c.Shop.TicketsCount);
         c.F.T.Run(0.2f);
         Assert.Equal(2, c.Shop.TicketsCount);
-        UiFixture.Near(c.Ui.UiToScreenPosition(RectTransform.Of(TicketsCounter.Instance!.GameObject)), ticket.ticket!.AnchoredPosition, 1f);
+        UiFixture.Near(c.Ui.UiToScreenPosition(RectTransform.Of(World.Current.Services.Get<TicketsCounter>().GameObject)), ticket.ticket!.AnchoredPosition, 1f);
         c.F.T.Run(0.5f);
         Assert.False(ticket.IsPlaying);
     }

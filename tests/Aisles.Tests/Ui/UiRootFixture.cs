@@ -1,13 +1,13 @@
 namespace Aisles.Tests.Ui;
 
 using System.Numerics;
-using Aisles.Game.Prefabs;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Scenes;
 using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
 using Aisles.Tests.Support;
 
-/// <summary>The shop's real UI root, with a kit-built offline-earning dialog beside its all-done dialog.</summary>
+/// <summary>The shop's real UI root, with its dialogs.</summary>
 internal sealed class UiRootFixture
 {
     public UiRootFixture(TestWorld t)
@@ -16,17 +16,16 @@ internal sealed class UiRootFixture
         Ui = t.World.Build(() =>
         {
             SceneParts.MainCamera(Vector3.Zero);
-            var ui = UiRoot.Build();
-            ui.dialogOfflineEarning = DialogKit.Panel<DialogOfflineEarning>(ui, "DialogOfflineEarning", "Welcome back", DialogKit.SmallSize).Dialog;
-            return ui;
+            return UiRoot.Build();
         });
         t.Step();
     }
 
     public TestWorld T { get; }
     public UiManager Ui { get; }
-    public Dialog AllDone => Ui.dialogAllDone!;
-    public DialogOfflineEarning Offline => Ui.dialogOfflineEarning!;
+    public DialogHost Dialogs => Ui.GetComponent<DialogHost>()!;
+    public Dialog AllDone => Dialogs.Find<DialogAllDone>()!;
+    public DialogOfflineEarning Offline => Dialogs.Find<DialogOfflineEarning>()!;
 
     public void Tap(float x, float y) => Tap(T, x, y);
 

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
@@ -17,9 +18,9 @@ internal static class Bills
         if (bill == null) return false;
         if (player.moneyBag != null) player.moneyBag.AddProduct(bill);
         else bill.FlyTo(player.Transform, Arrival, Quaternion.Identity, true, null);
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         if (shop != null) shop.AddMoney(MoneyPerBill);
-        VibrationManager.Instance?.VibrateLight();
+        World.Current.Services.Find<VibrationManager>()?.VibrateLight();
         return true;
     }
 }

@@ -50,7 +50,7 @@ internal sealed class BuildZoneWork(PlayerController player) : IZoneWork
         {
             if (player.StartTakeTimer <= 0 || !player.IsStandingStill) return;
             player.StartTakeTimer -= dt;
-            if (player.StartTakeTimer <= 0) LevelCounter.Instance?.AnimateTitle();
+            if (player.StartTakeTimer <= 0) World.Current.Services.Find<LevelCounter>()?.AnimateTitle();
             return;
         }
         if (player.InteractionTimer > 0)
@@ -74,11 +74,11 @@ internal sealed class BuildZoneWork(PlayerController player) : IZoneWork
 
     void Pay(IBuildZone zone)
     {
-        var shop = GameManager.Instance;
+        var shop = World.Current.Services.Find<GameManager>();
         var step = shop == null ? 0 : PaymentStep.For(zone.MoneyLeft, shop.MoneyCount);
         if (step <= 0) return;
         shop!.MoneyCount -= step;
-        var note = player.moneyBag?.GetProduct() ?? PoolManager.Instance?.GetCash();
+        var note = player.moneyBag?.GetProduct() ?? World.Current.Services.Find<PoolManager>()?.GetCash();
         if (note != null)
         {
             note.Transform.SetParent(player.Transform, false);
@@ -94,7 +94,7 @@ internal sealed class BuildZoneWork(PlayerController player) : IZoneWork
             player.ResetInteractionTimer();
             player.ResetTakeTimers();
         }
-        VibrationManager.Instance?.VibrateLight();
+        World.Current.Services.Find<VibrationManager>()?.VibrateLight();
     }
 
     void Open(IBuildZone zone)

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
@@ -26,6 +27,6 @@ internal sealed class CashDeskWork(PlayerController player) : IZoneWork
     {
         if (_desk == null || player.BetweenTakeWaiting()) return;
         if (!Bills.Collect(player, _desk.GetProduct())) return;
-        GameManager.Instance?.EventsManager.DispatchGetMoneyFromCashRegister(Bills.MoneyPerBill);
+        World.Current.Services.Find<GameManager>()?.EventsManager.DispatchGetMoneyFromCashRegister(Bills.MoneyPerBill);
     }
 }

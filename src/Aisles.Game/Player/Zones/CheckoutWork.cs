@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
@@ -30,7 +31,7 @@ internal sealed class CheckoutWork(PlayerController player) : IZoneWork
         if (desk == null) return;
         if (player.StartTakeTimer > 0)
         {
-            if (player.StartTakeWaitOver()) GameManager.Instance?.EventsManager.DispatchCashOutEntered();
+            if (player.StartTakeWaitOver()) World.Current.Services.Find<GameManager>()?.EventsManager.DispatchCashOutEntered();
             return;
         }
         if (player.BetweenTakeWaiting() || !desk.IsCanCashOut()) return;

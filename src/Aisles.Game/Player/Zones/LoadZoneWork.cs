@@ -64,7 +64,7 @@ internal sealed class LoadZoneWork(PlayerController player) : IZoneWork
             var p = zone.GetProduct();
             if (p == null) return;
             bag.AddProduct(p);
-            VibrationManager.Instance?.VibrateLight();
+            World.Current.Services.Find<VibrationManager>()?.VibrateLight();
         }
         else if (player.CurrentState == PlayerController.State.Loading)
         {
@@ -77,6 +77,6 @@ internal sealed class LoadZoneWork(PlayerController player) : IZoneWork
         player.InteractionTimer = 0;
         player.StartTakeTimer = 0;
         zone.OnPlayerTimerEnded(true);
-        GameManager.Instance?.EventsManager.DispatchStartedLoading(zone.Type);
+        World.Current.Services.Find<GameManager>()?.EventsManager.DispatchStartedLoading(zone.Type);
     }
 }

@@ -1,7 +1,8 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
 using Aisles.Game.Progression;
-using Aisles.Game.Ui;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Timing;
 
@@ -37,6 +38,6 @@ internal sealed class PortalWork(PlayerController player) : IZoneWork
         if (player.StartTakeTimer > 0) return;
         _portal = null;
         player.StartTakeTimer = PlayerController.Tuning.ProductPickUpStartDelay;
-        UiManager.Instance?.ShowDialogChangeShop(portal.TargetShop);
+        player.GameObject.World.Services.Find<DialogHost>()?.Show<DialogChangeShop, ShopScene>(portal.TargetShop);
     }
 }

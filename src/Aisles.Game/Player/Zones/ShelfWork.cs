@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
 using Aisles.Game.Services;
@@ -42,7 +43,7 @@ internal sealed class ShelfWork(PlayerController player) : IZoneWork
         {
             if (!player.StartTakeWaitOver()) return;
             var hasProducts = bag.CanGetProduct(c.Type);
-            if (hasProducts) GameManager.Instance?.EventsManager.DispatchStartedUnloading(c.Type);
+            if (hasProducts) World.Current.Services.Find<GameManager>()?.EventsManager.DispatchStartedUnloading(c.Type);
             c.OnPlayerTimerEnded(hasProducts && c.IsFreeSpace);
             return;
         }
@@ -55,7 +56,7 @@ internal sealed class ShelfWork(PlayerController player) : IZoneWork
         }
         player.CurrentState = PlayerController.State.Loading;
         c.AddProduct(p, true);
-        VibrationManager.Instance?.VibrateLight();
+        World.Current.Services.Find<VibrationManager>()?.VibrateLight();
         if (!bag.CanGetProduct(c.Type) || !c.IsFreeSpace) c.OnPlayerEndedUnloading();
     }
 }

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Products;
 using Aisles.Game.Services;
@@ -45,6 +46,6 @@ internal sealed class TradeZoneWork(PlayerController player) : IZoneWork
         }
         player.CurrentState = PlayerController.State.Loading;
         zone.AddProduct(p);
-        VibrationManager.Instance?.VibrateLight();
+        World.Current.Services.Find<VibrationManager>()?.VibrateLight();
     }
 }

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Player.Zones;
 
-using Aisles.Game.Ui;
+using Aisles.Game.Dialogs;
+using Aisles.Game.Progression;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
 
@@ -31,7 +32,7 @@ internal sealed class UpgradeZoneWork(PlayerController player) : IZoneWork
     public void Tick()
     {
         if (!_isWaiting || !player.StartTakeWaitOver()) return;
-        UiManager.Instance?.ShowDialogUpgrades();
+        player.GameObject.World.Services.Find<DialogHost>()?.Show<DialogUpgrades>();
         _isWaiting = false;
     }
 }

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Player.Zones;
 
+using Aisles.Game.Dialogs;
 using Aisles.Game.Staff;
-using Aisles.Game.Ui;
 using Aisles.Platform.Physics;
 
 /// <summary>
@@ -31,14 +31,15 @@ internal sealed class WorkerWakeUpWork(PlayerController player) : IZoneWork
     public void Tick()
     {
         var worker = _worker;
-        if (worker == null || UiManager.Instance is { } ui && ui.IsAnyDialogOpened()) return;
+        var host = player.GameObject.World.Services.Find<DialogHost>();
+        if (worker == null || host != null && host.IsAnyDialogOpened()) return;
         if (!player.StartTakeWaitOver()) return;
         worker.ShowWakeUpDialog();
         // Only an offer that really opened may close the work, or nothing would open it again.
-        if (UiManager.Instance is { } shown && shown.IsAnyDialogOpened())
+        if (host != null && host.IsAnyDialogOpened())
         {
             player.CloseInteraction();
-            shown.SetCloseDialogCallback(_reopen);
+            host.SetCloseDialogCallback(_reopen);
         }
         _worker = null;
         player.ResetTakeTimers();

@@ -1,5 +1,6 @@
 namespace Aisles.Game.Services.TovimarSDK;
 
+using Aisles.Platform;
 using System.Collections;
 using Aisles.Game.Core;
 using Aisles.Platform.Logging;
@@ -27,9 +28,6 @@ public sealed partial class Tovimar : Behaviour
     const string RewardedVideo = "RewardedVideo";
     const int MaxRetryPower = 6;
 
-    /// <summary>Invoked once start-up is done; the process-wide controller sets it.</summary>
-    public static Action? OnInitialized;
-
     public string sdkKey = "";
     public string rewardedAdUnitId = "";
     public string socialAppId = "";
@@ -41,13 +39,11 @@ public sealed partial class Tovimar : Behaviour
     bool _subscribed;
     bool _rewardedSubscribed;
 
-    public static Tovimar? Instance { get; private set; }
-
     public int RewardRetryAttempt => _rewardRetryAttempt;
 
     protected override void Awake()
     {
-        Instance = this;
+        GameObject.World.Services.Set(this);
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
     }
 
@@ -74,7 +70,7 @@ public sealed partial class Tovimar : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        GameObject.World.Services.Clear(this);
         if (_ads == null) return;
         if (_subscribed) _ads.Initialized -= OnSdkInitialized;
         if (!_rewardedSubscribed) return;
@@ -89,7 +85,7 @@ public sealed partial class Tovimar : Behaviour
 
     public static bool IsMediationRewardedAdAvailable()
     {
-        var self = Instance;
+        var self = World.Current.Services.Find<Tovimar>();
         return self != null && self._ads != null && self._ads.IsRewardedAdReady(self.rewardedAdUnitId);
     }
 
@@ -99,7 +95,7 @@ public sealed partial class Tovimar : Behaviour
     /// </summary>
     public static bool ShowMediationRewardedAd(string rewardedPlacement)
     {
-        var self = Instance;
+        var self = World.Current.Services.Find<Tovimar>();
         if (self?._ads == null)
         {
             Log.Warning("Tovimar: no ad service yet; cannot show " + rewardedPlacement);
@@ -139,7 +135,8 @@ public sealed partial class Tovimar : Behaviour
         StartMediation();
         Social.Service.Init(socialAppId, "en_US");
         yield return null;
-        OnInitialized?.Invoke();
+        // Start-up is done: the game-wide controller opens the shop.
+        FindService<GlobalManager>()?.OnServicesInitialized();
     }
 
     void StartMediation()
@@ -201,5 +198,5 @@ public sealed partial class Tovimar : Behaviour
     void OnRewardedAdReceivedRewardEvent(string adUnit, AdInfo info) => AdEvent(AdAction.RewardReceived);
 
     static void AdEvent(AdAction action) =>
-        Analytics.Service.AdEvent(action, RewardedVideo, ADS_PROVIDER, AdsManager.Instance?.RewardedPlacement ?? "");
+        Analytics.Service.AdEvent(action, RewardedVideo, ADS_PROVIDER, World.Current.Services.Find<AdsManager>()?.RewardedPlacement ?? "");
 }

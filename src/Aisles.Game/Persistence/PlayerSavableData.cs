@@ -1,6 +1,0 @@
-namespace Aisles.Game.Persistence;
-
-public sealed class PlayerSavableData
-{
-    public int boxesCountUpgradeState;
-}

@@ -1,8 +1,0 @@
-namespace Aisles.Game.Persistence;
-
-
-public sealed class TraderRequestSavableData
-{
-    public List<TraderRequest> request = new();
-    public int upgradeState;
-}

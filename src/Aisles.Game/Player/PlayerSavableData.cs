@@ -1,0 +1,6 @@
+namespace Aisles.Game.Player;
+
+public sealed class PlayerSavableData
+{
+    public int boxesCountUpgradeState;
+}

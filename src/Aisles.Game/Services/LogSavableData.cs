@@ -1,0 +1,6 @@
+namespace Aisles.Game.Services;
+
+public sealed class LogSavableData
+{
+    public List<string> loggedTutorialEvents = new();
+}

@@ -1,0 +1,6 @@
+namespace Aisles.Game.Staff;
+
+public sealed class GarbageSavableData
+{
+    public List<OneGarbageSavableData> dataList = new();
+}
