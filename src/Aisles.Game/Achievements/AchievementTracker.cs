@@ -3,6 +3,7 @@ namespace Aisles.Game.Achievements;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
 using Aisles.Platform.Timing;
@@ -104,7 +105,7 @@ public sealed class AchievementTracker : ShopFollower, ISavedRecord
         e.OnTaskCompleted += _onTask;
         e.OnTutorialCompleted += _onTutorial;
         Raise(AchievementStat.ShopsOpened, shop is GameManagerClothes ? 2 : 1);
-        if (FindService<SaveDataManager>()?.IsBaseTutorialComplete == true) Raise(AchievementStat.TutorialDone, 1);
+        if (Service<SaveDataManager>().IsBaseTutorialComplete == true) Raise(AchievementStat.TutorialDone, 1);
         ReadShopState();
         CheckEarned();
     }
@@ -177,6 +178,6 @@ public sealed class AchievementTracker : ShopFollower, ISavedRecord
             Unannounced.Enqueue(_newlyEarned[i]);
         }
         // Earned is saved at once: a kill a second later keeps it.
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 }

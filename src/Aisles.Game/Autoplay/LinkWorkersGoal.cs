@@ -2,6 +2,7 @@ namespace Aisles.Game.Autoplay;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Platform.Ui;
 

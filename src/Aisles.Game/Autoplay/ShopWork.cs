@@ -2,6 +2,7 @@ namespace Aisles.Game.Autoplay;
 
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 
 /// <summary>What a person sees of a shop's build zones: which can be paid now, and when the rest open.</summary>
 internal static class ShopWork

@@ -24,7 +24,7 @@ public sealed class TakeCashBonusGoal : AutoplayGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        var bonus = c.Shop.cashByAds;
+        var bonus = c.Shop.CashBonus.cashByAds;
         if (bonus == null || bonus.IsDestroyed || !bonus.IsVisible || bonus.IsWaitingForAdsCallback) return false;
         if (!bonus.IsHasMoney && !CanPay(c)) return false;
         _bonus = bonus;

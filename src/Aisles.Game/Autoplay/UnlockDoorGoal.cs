@@ -26,7 +26,7 @@ public sealed class UnlockDoorGoal : AutoplayGoal
 
     public override bool TryBegin(AutoplayContext c)
     {
-        var door = c.Shop.doorLock;
+        var door = c.Shop.DoorLock;
         if (door == null || door.IsDestroyed || !door.IsVisible || door.IsWaitingForAdsCallback) return false;
         if (Dialogs is not { } host || host.IsAnyDialogOpened() || !CanPay(c)) return false;
         _door = door;

@@ -1,6 +1,7 @@
 namespace Aisles.Game.Autoplay;
 
 using System.Numerics;
+using Aisles.Game.Shop;
 
 /// <summary>With nothing else to do: walk to a random walkable spot nearby and linger there a moment.</summary>
 public sealed class WanderGoal : AutoplayGoal

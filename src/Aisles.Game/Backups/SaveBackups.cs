@@ -96,7 +96,7 @@ public static class SaveBackups
     {
         var backups = Of(world);
         if (backups == null) return SavesTexts.NoFolder;
-        World.Current.Services.Find<SaveDataManager>()?.SaveData();
+        World.Current.Services.Get<SaveDataManager>().SaveData();
         try
         {
             var path = backups.Export(Clock.UtcNow);

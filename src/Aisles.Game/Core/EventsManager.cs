@@ -1,6 +1,5 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 
 /// <summary>
@@ -35,9 +34,12 @@ public sealed class EventsManager
     public delegate void TraderTaskCompleted();
     public delegate void TraderEventEnded();
     public delegate void TicketsCountChanged();
-    public delegate void TaskCompleted(Task task);
+    public delegate void TaskCompleted(IClaimedTask task);
     public delegate void ProductTaken(ProductType type);
     public delegate void ProductStockedByWorker();
+    public delegate void EventShopOpened();
+    public delegate void ShelfUpgradeStarted();
+    public delegate void WorkersManaged();
 
     public event EventBuildZonesChanged? OnBuildZonesChanged;
     public event EventNewContainerCreated? OnNewContainerCreated;
@@ -48,6 +50,12 @@ public sealed class EventsManager
     public event EventCashOutVisitor? OnCashOutVisitor;
     public event EventMoneyIncreased? OnEventMoneyIncreased;
     public event EventSavesLoadingFinished? OnSavesLoadingFinished;
+    /// <summary>The shop's saves are read and its listeners have had their say: its floor starts to run.</summary>
+    public event EventShopOpened? OnShopOpened;
+    /// <summary>The player paid for a shelf's upgrade.</summary>
+    public event ShelfUpgradeStarted? OnShelfUpgradeStarted;
+    /// <summary>The player opened the workers' dialog while more than one worker was hired.</summary>
+    public event WorkersManaged? OnWorkersManaged;
     public event EventLevelChanged? OnLevelChanged;
     public event EventStarEarned? OnStarEarned;
     public event TutorialCompleted? OnTutorialCompleted;
@@ -118,10 +126,16 @@ public sealed class EventsManager
 
     public void DispatchTicketsCountChanged() => OnTicketsCountChanged?.Invoke();
 
-    public void DispatchTaskCompleted(Task task) => OnTaskCompleted?.Invoke(task);
+    public void DispatchTaskCompleted(IClaimedTask task) => OnTaskCompleted?.Invoke(task);
 
     /// <summary>A customer took a product off a shelf (and will pay for it at the desk).</summary>
     public void DispatchProductTaken(ProductType type) => OnProductTaken?.Invoke(type);
 
     public void DispatchProductStockedByWorker() => OnProductStockedByWorker?.Invoke();
+
+    public void DispatchShopOpened() => OnShopOpened?.Invoke();
+
+    public void DispatchShelfUpgradeStarted() => OnShelfUpgradeStarted?.Invoke();
+
+    public void DispatchWorkersManaged() => OnWorkersManaged?.Invoke();
 }

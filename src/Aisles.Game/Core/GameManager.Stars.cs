@@ -1,7 +1,5 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Persistence;
-using Aisles.Game.Ui;
 
 /// <summary>
 /// The shop's stars: each one counts when it reaches the level bar, and those still on their way
@@ -22,8 +20,8 @@ public partial class GameManager
             CurrentLevel = _currentLevel + 1;
             StarsCount = 0;
         }
-        FindService<SaveDataManager>()?.SaveData();
-        if (_currentLevel == AllDoneLevel && _starsCount == 0) DialogAllDone.Offer(GameObject.World);
+        Service<ISaves>().SaveData();
+        if (_currentLevel == AllDoneLevel && _starsCount == 0) FindService<IShopScreen>()?.OfferAllDone();
     }
 
     /// <summary>Stars sent to the counter that neither arrived nor were settled yet.</summary>

@@ -2,15 +2,6 @@ namespace Aisles.Game.Core;
 
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
-using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
-using Aisles.Game.Services;
-using Aisles.Game.Shop;
-using Aisles.Game.Staff;
-using Aisles.Game.Tasks;
-using Aisles.Game.Ui;
-using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Navigation;
@@ -18,60 +9,40 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
 /// <summary>
-/// One per shop scene: the scene's event bus, the registries of its zones, shelves and desks,
-/// the lookups on them, and the scene's copy of the economy, written through to GlobalManager.
+/// One per shop scene: the scene's event bus, the products it sells, and the scene's copy of the
+/// economy, written through to GlobalManager. The features keep their own objects of the shop
+/// (the floor, the build zones, the robot) and offer them as extension members on it.
 /// </summary>
 public partial class GameManager : Behaviour
 {
     const float OfflineCheckDelaySeconds = 4f;
-    const float FirstCashByAdsSeconds = 5f;
 
     static readonly WaitForSecondsRealtime OfflineCheckDelay = new(OfflineCheckDelaySeconds);
 
     public NavMeshSurface? navMesh;
-    public MoneyContainer? adMoneyContainer;
-    public CashByAds? cashByAds;
-    public List<Vector3> cashByAdsPoints = new();
-    public DoorLock? doorLock;
-    public BotCleaner? botCleaner;
+    /// <summary>The door to the second room; opening the room takes it away.</summary>
+    public ISecondDoor? secondDoor;
 
     readonly EventsManager _eventsManager = new();
-    readonly List<IBuildZone> _buildZones = new();
-    readonly List<BuildZoneMulti> _buildZonesMulti = new();
-    readonly List<LoadZone> _loadZones = new();
-    readonly List<IContainer> _productContainers = new();
-    readonly List<CashDesk> _cashDesks = new();
-    readonly List<DressingRoom> _dressingRooms = new();
     protected readonly List<ProductType> _currentShopProductTypes = new();
     readonly List<ProductType> _availableProductTypes = new();
-    readonly List<IContainer> _containersOfType = new();
-    GameplayAnalytics? _gameplayAnalytics;
-    EventsManager.EventLoadingStarted? _checkCashByAds;
+    readonly List<IWatchedShopState> _watched = new(4);
+    IDisposable? _gameplayAnalytics;
     int _moneyCount;
     int _ticketsCount;
     int _currentLevel;
     protected int _starsCount;
     int _offlineEarning;
     bool _isControlBlocked;
-    bool _isLoadingFinished;
-    float _cashByAdsTimer;
     bool _isSecondDoorOpened;
+    bool _isLoadingFinished;
     bool _newWorkerUnlockSystem;
 
     public EventsManager EventsManager => _eventsManager;
-    public MoneyContainer? AdMoneyContainer => adMoneyContainer;
-    public BotCleaner? BotCleaner => botCleaner;
-    public List<IBuildZone> BuildZones => _buildZones;
-    public List<BuildZoneMulti> BuildZonesMulti => _buildZonesMulti;
-    public List<LoadZone> LoadZones => _loadZones;
-    public List<IContainer> ProductContainers => _productContainers;
-    public List<CashDesk> CashDesks => _cashDesks;
-    public List<DressingRoom> DressingRooms => _dressingRooms;
     public List<ProductType> CurrentShopProductTypes => _currentShopProductTypes;
     public List<ProductType> AvailableProductTypes => _availableProductTypes;
     public int OfflineEarning => _offlineEarning;
     public bool IsLoadingFinished => _isLoadingFinished;
-    public float CashByAdsTimer => _cashByAdsTimer;
 
     /// <summary>How new workers are unlocked; set in the scene.</summary>
     public bool NewWorkerUnlockSystem
@@ -92,8 +63,16 @@ public partial class GameManager : Behaviour
         set
         {
             _isSecondDoorOpened = value;
-            if (value) doorLock?.Hide(false);
+            if (value) secondDoor?.Hide(false);
         }
+    }
+
+    /// <summary>Adds a feature's objects of this shop to what the auto-save watches.</summary>
+    public void Watch(IWatchedShopState state) => _watched.Add(state);
+
+    public void AddWatchedStates(ref HashCode hash)
+    {
+        for (var i = 0; i < _watched.Count; i++) _watched[i].AddState(ref hash);
     }
 
     /// <summary>Adds money, stopping at the most a count can hold rather than wrapping round to a debt.</summary>
@@ -106,7 +85,7 @@ public partial class GameManager : Behaviour
         {
             if (value > _moneyCount) _eventsManager.DispatchMoneyIncreased(value - _moneyCount);
             _moneyCount = value;
-            FindService<MoneyCounter>()?.UpdateCount(value);
+            FindService<IMoneyCounter>()?.UpdateCount(value);
             if (FindService<GlobalManager>() != null) Service<GlobalManager>().MoneyCount = value;
         }
     }
@@ -118,7 +97,7 @@ public partial class GameManager : Behaviour
         {
             _ticketsCount = value;
             _eventsManager.DispatchTicketsCountChanged();
-            FindService<TicketsCounter>()?.UpdateCount(value);
+            FindService<ITicketsCounter>()?.UpdateCount(value);
             if (FindService<GlobalManager>() != null) Service<GlobalManager>().TicketsCount = value;
         }
     }
@@ -140,10 +119,7 @@ public partial class GameManager : Behaviour
         {
             _currentLevel = value;
             if (FindService<GlobalManager>() != null) Service<GlobalManager>().CurrentLevel = value;
-            var log = FindService<LogManager>();
-            if (log == null) return;
-            log.LogLevelReached(value);
-            if (value == 3) log.LogTutorialStepEvent(LogEvents.LEVEL_REACHED_3);
+            FindService<IShopLog>()?.LevelReached(value);
         }
     }
 
@@ -164,14 +140,8 @@ public partial class GameManager : Behaviour
     {
         if (FindService<GameManager>() != this) return;
         StartCoroutine(LoadingRoutine());
-        FindService<AudioManager>()?.PlayMusic();
+        FindService<IShopAudio>()?.PlayMusic();
         StartCoroutine(OfflineCheckRoutine());
-    }
-
-    protected override void Update()
-    {
-        var tutorial = FindService<TutorialManager>();
-        if (tutorial == null || tutorial.IsBaseTutorialComplete) _cashByAdsTimer -= Time.DeltaTime;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -180,16 +150,15 @@ public partial class GameManager : Behaviour
         if (paused)
         {
             SettleStars();
-            FindService<UiManager>()?.TicketParticle?.Settle();
-            FindService<SaveDataManager>()?.SaveData();
+            FindService<IShopScreen>()?.SettleFlyingTicket();
+            Service<ISaves>().SaveData();
         }
         else if (_isLoadingFinished) CheckOfflineEarning();
     }
 
     protected override void OnDestroy()
     {
-        if (_checkCashByAds != null) _eventsManager.OnLoadingStarted -= _checkCashByAds;
-        _gameplayAnalytics?.UnsubscribeEvents();
+        _gameplayAnalytics?.Dispose();
         _gameplayAnalytics = null;
     }
 
@@ -205,19 +174,18 @@ public partial class GameManager : Behaviour
             _starsCount = global.StarsCount;
         }
         LoadCurrentShopData();
-        FindService<MoneyCounter>()?.UpdateCount();
-        FindService<TicketsCounter>()?.UpdateCount();
-        FindService<LevelCounter>()?.Init();
-        FindService<LevelCounter>()?.UpdateCounter(false);
+        FindService<IMoneyCounter>()?.UpdateCount();
+        FindService<ITicketsCounter>()?.UpdateCount();
+        var level = FindService<ILevelCounter>();
+        level?.Init();
+        level?.UpdateCounter(false);
         _isLoadingFinished = true;
         _eventsManager.DispatchSavesLoadingFinished();
-        _cashByAdsTimer = FirstCashByAdsSeconds;
-        _checkCashByAds = CheckCashByAds;
-        _eventsManager.OnLoadingStarted += _checkCashByAds;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.SCENE_STARTED);
-        FindService<SaveDataManager>()?.EnableSaves();
-        _gameplayAnalytics = new GameplayAnalytics(_eventsManager);
-        FindService<AudioManager>()?.Listen(_eventsManager);
+        _eventsManager.DispatchShopOpened();
+        Service<IShopLog>().SceneStarted();
+        Service<ISaves>().EnableSaves();
+        _gameplayAnalytics = Service<IShopLog>().WatchShop(_eventsManager);
+        FindService<IShopAudio>()?.Listen(_eventsManager);
     }
 
     IEnumerator OfflineCheckRoutine()
@@ -231,98 +199,8 @@ public partial class GameManager : Behaviour
     {
     }
 
-    public void RegisterBuildZone(IBuildZone zone)
-    {
-        if (!_buildZones.Contains(zone)) _buildZones.Add(zone);
-    }
-
-    public void RegisterBuildZoneMulti(BuildZoneMulti zone)
-    {
-        if (!_buildZonesMulti.Contains(zone)) _buildZonesMulti.Add(zone);
-    }
-
-    public void RegisterLoadZone(LoadZone zone)
-    {
-        if (!_loadZones.Contains(zone)) _loadZones.Add(zone);
-    }
-
-    public void RegisterCashDesk(CashDesk desk)
-    {
-        if (!_cashDesks.Contains(desk)) _cashDesks.Add(desk);
-    }
-
-    public void RegisterDressingRoom(DressingRoom room)
-    {
-        if (!_dressingRooms.Contains(room)) _dressingRooms.Add(room);
-    }
-
-    public void RegisterProductContainer(IContainer container)
-    {
-        _productContainers.Add(container);
-        var type = container.Type;
-        if (_availableProductTypes.Contains(type)) return;
-        _eventsManager.DispatchNewTypeUnlocked(type);
-        _availableProductTypes.Add(type);
-    }
-
-    public void RegisterTraderContainer(IContainer container) => _productContainers.Add(container);
-
-    public void UnregisterTraderContainer(IContainer container) => _productContainers.Remove(container);
-
     /// <summary>Rebuilds the walkable surface after something was built or a shelf changed.</summary>
     public void RebuildNavMesh() => GameObject.World.Navigation.Rebuild();
-
-    /// <summary>A desk chosen at random among those with room in their queue; none when every queue is full.</summary>
-    public CashDesk? GetCashDesk()
-    {
-        var free = 0;
-        for (var i = 0; i < _cashDesks.Count; i++) if (_cashDesks[i].IsFreeVisitorPoint()) free++;
-        if (free == 0) return null;
-        var pick = Rand.Range(0, free);
-        for (var i = 0; i < _cashDesks.Count; i++)
-        {
-            if (!_cashDesks[i].IsFreeVisitorPoint()) continue;
-            if (pick-- == 0) return _cashDesks[i];
-        }
-        return null;
-    }
-
-    public DressingRoom? GetDressingRoom()
-    {
-        for (var i = 0; i < _dressingRooms.Count; i++)
-            if (!_dressingRooms[i].IsHasQueue) return _dressingRooms[i];
-        if (_dressingRooms.Count == 0) return null;
-        var room = _dressingRooms[Rand.Range(0, _dressingRooms.Count)];
-        return room.IsFreeVisitorPoint() ? room : null;
-    }
-
-    public IContainer? GetContainerRandom()
-    {
-        if (_productContainers.Count == 0) return null;
-        var tutorial = FindService<TutorialManager>();
-        if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
-        return _productContainers[Rand.Range(0, _productContainers.Count)];
-    }
-
-    public IContainer? GetContainerRandomByType(ProductType type)
-    {
-        var tutorial = FindService<TutorialManager>();
-        if (tutorial != null && tutorial.IsNeedTutorialContainer) return tutorial.GetTutorialContainer();
-        _containersOfType.Clear();
-        for (var i = 0; i < _productContainers.Count; i++)
-            if (_productContainers[i].Type == type) _containersOfType.Add(_productContainers[i]);
-        if (_containersOfType.Count == 0) return null;
-        var picked = _containersOfType[Rand.Range(0, _containersOfType.Count)];
-        _containersOfType.Clear();
-        return picked;
-    }
-
-    public bool IsProductAvailable(ProductType type)
-    {
-        for (var i = 0; i < _productContainers.Count; i++)
-            if (_productContainers[i].Type == type) return true;
-        return false;
-    }
 
     /// <summary>Runs the action and takes one ticket if one is held; false (and nothing run) otherwise.</summary>
     public bool TrySpendTicket(Action action)
@@ -333,8 +211,6 @@ public partial class GameManager : Behaviour
         if (FindService<GlobalManager>() != null) Service<GlobalManager>().TicketsSpent++;
         return true;
     }
-
-    public void ResetCashByAdsTimer() => _cashByAdsTimer = Settings.Instance.CashByAdsAppearIntervalSeconds;
 
     public void CheckOfflineEarning()
     {
@@ -360,26 +236,6 @@ public partial class GameManager : Behaviour
             return;
         }
         Log.Info("Show Dialog");
-        DialogOfflineEarning.Offer(GameObject.World, _offlineEarning);
+        FindService<IShopScreen>()?.OfferOfflineEarning(_offlineEarning);
     }
-
-    void CheckCashByAds(ProductType productType)
-    {
-        if (_cashByAdsTimer > 0f) return;
-        var ads = FindService<AdsManager>();
-        if (ads == null || !ads.IsRewardedAdAvailable()) return;
-        _cashByAdsTimer = Settings.Instance.CashByAdsAppearIntervalSeconds;
-        if (cashByAds == null || !cashByAds.IsCanBeShown) return;
-        var point = CashByAdsPointIndex(_availableProductTypes.Count, Rand.Value);
-        if (point < cashByAdsPoints.Count) cashByAds.Show(cashByAdsPoints[point], true);
-    }
-
-    /// <summary>Where the cash pick-up appears: near the newest shelves while the shop is small.</summary>
-    public static int CashByAdsPointIndex(int availableTypes, float value) => availableTypes switch
-    {
-        2 => value > 0.5f ? 0 : 1,
-        3 => value > 0.5f ? 1 : 2,
-        4 => value > 0.5f ? 2 : 3,
-        _ => 0,
-    };
 }

@@ -1,16 +1,12 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Persistence;
-using Aisles.Game.Services;
-using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 
 /// <summary>The clothes shop's controller; a cash pile greets the player on the first visit.</summary>
 public sealed class GameManagerClothes : GameManager
 {
     const int StartMoney = 140;
 
-    public MoneyContainer? startMoneyContainer;
+    public IMoneyPile? startMoneyContainer;
 
     public override void LoadCurrentShopData()
     {
@@ -19,10 +15,10 @@ public sealed class GameManagerClothes : GameManager
         _currentShopProductTypes.Add(ProductType.Suit);
         _currentShopProductTypes.Add(ProductType.Sneakers);
         _currentShopProductTypes.Add(ProductType.Trousers);
-        var save = FindService<SaveDataManager>();
+        var save = FindService<ISaves>();
         save?.LoadCommonShopData();
         // The guide is the food shop's alone.
-        if (save != null) FindService<TutorialManager>()?.DestroyTutorialArrow();
+        if (save != null) FindService<ITutorialState>()?.DestroyTutorialArrow();
         var hadData = save != null && save.LoadClothesShopData();
         if (hadData)
         {
@@ -34,6 +30,6 @@ public sealed class GameManagerClothes : GameManager
             // The first visit shows the level without the carried-over star; the saved count keeps it until the next star.
             if (CurrentLevel == 10 && _starsCount == 1) _starsCount = 0;
         }
-        FindService<LogManager>()?.LogClothesShopUnlocked(MoneyCount);
+        Service<IShopLog>().LogClothesShopUnlocked(MoneyCount);
     }
 }

@@ -1,7 +1,5 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Persistence;
-using Aisles.Game.Tasks;
 
 /// <summary>The food shop's controller.</summary>
 public sealed class GameManagerProducts : GameManager
@@ -13,10 +11,10 @@ public sealed class GameManagerProducts : GameManager
         _currentShopProductTypes.Add(ProductType.Fish);
         _currentShopProductTypes.Add(ProductType.Milk);
         _currentShopProductTypes.Add(ProductType.Can);
-        var save = FindService<SaveDataManager>();
+        var save = FindService<ISaves>();
         save?.LoadCommonShopData();
         // A saved food shop whose guide was finished loads without its arrow.
-        if (save != null && save.LoadProductsShopData() && save.IsBaseTutorialComplete) FindService<TutorialManager>()?.DestroyTutorialArrow();
+        if (save != null && save.LoadProductsShopData() && save.IsBaseTutorialComplete) FindService<ITutorialState>()?.DestroyTutorialArrow();
         // Older builds could leave a shop at level 9 with its five stars and no level-up.
         if (CurrentLevel == 9 && StarsCount == 5)
         {

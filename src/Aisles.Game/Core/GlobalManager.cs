@@ -1,12 +1,6 @@
 namespace Aisles.Game.Core;
 
-using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
-using Aisles.Game.Services;
-using Aisles.Game.Services.TovimarSDK;
-using Aisles.Game.Ui;
 using Aisles.Platform.Scene;
-using Aisles.Platform.Storage;
 using Aisles.Platform.Tweening;
 
 /// <summary>
@@ -20,10 +14,7 @@ public sealed class GlobalManager : Behaviour
     static readonly DateTime NoTimeStamp = new(2100, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     GameManager? _gameMgr;
-    LocalNotificationManager? _notificationManager;
-    LogManager? _logManager;
-    VibrationManager? _vibrationManager;
-    SaveDataManager? _saveDataManager;
+    ISaves? _saveDataManager;
     int _moneyCount;
     int _ticketsCount;
     int _starsCount;
@@ -49,20 +40,22 @@ public sealed class GlobalManager : Behaviour
     /// <summary>Tickets spent on offers in this run.</summary>
     public int TicketsSpent { get; set; }
 
-    public LocalNotificationManager? NotificationManager => _notificationManager;
+    /// <summary>Which shop a saved game opens in, from the one it names; the loading scene gives progression's rule.</summary>
+    public Func<ShopScene, ShopScene>? shopToOpen;
+
+    /// <summary>Makes the save manager; the loading scene gives the persistence's own.</summary>
+    public Func<ISaves>? makeSaves;
 
     protected override void Awake()
     {
         GameObject.World.Screen.TargetFrameRate = TargetFrameRate;
         GameObject.World.Services.Set(this);
         // The save manager comes first: the log registers its saved row with it.
-        _saveDataManager = new SaveDataManager();
-        _logManager = new LogManager();
-        _vibrationManager = new VibrationManager();
-        _vibrationManager.Init();
-        _saveDataManager.SetDefaultData();
-        _saveDataManager.LoadData();
-        GameObject.AddComponent<AutoSave>();
+        _saveDataManager = makeSaves?.Invoke();
+        FindService<IOutsideServices>()?.Begin();
+        _saveDataManager?.SetDefaultData();
+        _saveDataManager?.LoadData();
+        _saveDataManager?.StartAutoSave(GameObject);
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
     }
 
@@ -74,7 +67,7 @@ public sealed class GlobalManager : Behaviour
     public void LoadShop(ShopScene shopScene)
     {
         // What is still flying to a counter would die with the tweens: it counts, and is saved, before the shop goes.
-        var ticketPaid = FindService<UiManager>()?.TicketParticle?.Settle() ?? false;
+        var ticketPaid = FindService<IShopScreen>()?.SettleFlyingTicket() ?? false;
         _gameMgr?.SettleStars();
         if (ticketPaid) _saveDataManager?.SaveData();
         Tweens.KillAll();
@@ -86,7 +79,7 @@ public sealed class GlobalManager : Behaviour
     {
         _isMusicEnabled = !_isMusicEnabled;
         _saveDataManager?.SaveData();
-        FindService<AudioManager>()?.OnStateChanged();
+        FindService<IShopAudio>()?.OnStateChanged();
     }
 
     public void SwitchVibro()
@@ -100,8 +93,7 @@ public sealed class GlobalManager : Behaviour
     {
         if (_isStarted) return;
         _isStarted = true;
-        _notificationManager = new LocalNotificationManager();
-        _logManager?.LogTutorialStepEvent(LogEvents.PRIVACY_ACCEPTEED);
-        LoadShop(SecondShopGate.SceneToOpen(_activeScene, Prefs.Store));
+        FindService<IOutsideServices>()?.Started();
+        LoadShop(shopToOpen?.Invoke(_activeScene) ?? _activeScene);
     }
 }

@@ -66,5 +66,5 @@ public class Dialog : Behaviour
     public virtual void OnHideAnimationEnded() => GameObject.SetActive(false);
 
     /// <summary>Closes whichever dialog is current, as the close cross does.</summary>
-    protected void CloseCurrent() => FindService<DialogHost>()?.CloseCurrentDialog();
+    protected void CloseCurrent() => Service<DialogHost>().CloseCurrentDialog();
 }

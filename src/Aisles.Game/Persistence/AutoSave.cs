@@ -59,22 +59,7 @@ public sealed class AutoSave : Behaviour
         h.Add(shop.TicketsCount);
         h.Add(shop.CurrentLevel);
         h.Add(shop.StarsCount);
-        var containers = shop.ProductContainers;
-        h.Add(containers.Count);
-        for (var i = 0; i < containers.Count; i++) h.Add(containers[i].ProductsCount);
-        var desks = shop.CashDesks;
-        h.Add(desks.Count);
-        for (var i = 0; i < desks.Count; i++)
-        {
-            h.Add(desks[i].CashCount);
-            h.Add(desks[i].isCashierActive);
-        }
-        var zones = shop.BuildZones;
-        h.Add(zones.Count);
-        for (var i = 0; i < zones.Count; i++) h.Add(zones[i].MoneyLeft);
-        var multi = shop.BuildZonesMulti;
-        h.Add(multi.Count);
-        for (var i = 0; i < multi.Count; i++) h.Add(multi[i].MoneyLeft);
+        shop.AddWatchedStates(ref h);
         // A task's progress and its completion are kept too, though they move no money.
         save.AddWatchedStates(ref h);
         return h.ToHashCode();

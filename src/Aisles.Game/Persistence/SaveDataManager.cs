@@ -1,6 +1,7 @@
 namespace Aisles.Game.Persistence;
 
 using Aisles.Platform;
+using Aisles.Platform.Scene;
 using Aisles.Game.Core;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Storage;
@@ -11,7 +12,7 @@ using Aisles.Platform.Timing;
 /// each shop as one JSON row, and the rows the features register (<see cref="ISavedRecord"/>, and
 /// <see cref="IShopRowRecord"/> for their members of a shop's row). One full save is one store transaction.
 /// </summary>
-public sealed class SaveDataManager
+public sealed class SaveDataManager : ISaves
 {
     static readonly DateTime DefaultFirstShownTime = new(2010, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -33,7 +34,13 @@ public sealed class SaveDataManager
     bool _isFirstSession = true;
     bool _isLoaded;
 
-    public SaveDataManager() => World.Current.Services.Set(this);
+    public SaveDataManager()
+    {
+        World.Current.Services.Set(this);
+        World.Current.Services.Set<ISaves>(this);
+    }
+
+    public void StartAutoSave(GameObject holder) => holder.AddComponent<AutoSave>();
 
     public int UpgradesCount { get => _upgradesCount; set => _upgradesCount = value; }
     public int RewardedAdsForDialogUpgradeShowedCount { get => _rewardedAdsForDialogUpgradeShowedCount; set => _rewardedAdsForDialogUpgradeShowedCount = value; }

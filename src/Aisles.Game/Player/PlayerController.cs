@@ -25,7 +25,7 @@ using Aisles.Platform.Tweening;
 /// zone, all on three shared timers kept here: a wait that runs only while it stands still, a
 /// wait between items, and a wait that opens load and build zones even on the move.
 /// </summary>
-public class PlayerController : Behaviour
+public class PlayerController : Behaviour, IAvatar
 {
     /// <summary>What the avatar is doing, as the animator shows it.</summary>
     public enum State
@@ -118,6 +118,7 @@ public class PlayerController : Behaviour
     protected override void Start()
     {
         GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<IAvatar>(this);
         InteractionTimer = Tuning.InteractionStartTimer;
         _record ??= new PlayerRecord(this);
         FindService<SaveDataManager>()?.Add(_record, RecordReading.WithTheShop);
@@ -127,6 +128,7 @@ public class PlayerController : Behaviour
     {
         FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<IAvatar>(this);
     }
 
     public PlayerSavableData GetSavableData()

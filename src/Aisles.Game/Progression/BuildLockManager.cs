@@ -2,6 +2,7 @@ namespace Aisles.Game.Progression;
 
 using Aisles.Platform;
 using Aisles.Game.Core;
+using Aisles.Game.Shop;
 using Aisles.Platform.Logging;
 using Aisles.Platform.Scene;
 

@@ -3,9 +3,9 @@ namespace Aisles.Game.Progression;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Widgets;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 
@@ -81,7 +81,7 @@ public class BuildZone : ShelfBuildZone
     {
         var wasLocked = LockedByLevel;
         UpdateLock();
-        if (LockedByLevel != wasLocked) TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
+        if (LockedByLevel != wasLocked) CameraLook.At(Transform, UnlockShowSeconds);
     }
 
     protected override void OnLockInitialized() => productIcon?.GameObject.SetActive(false);
@@ -98,7 +98,7 @@ public class BuildZone : ShelfBuildZone
         Built = built;
         shop?.EventsManager.DispatchNewContainerCreated();
         LevelStar.FireAfterBuild(Transform.Position);
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     // A built zone no longer holds back the types paired behind it.

@@ -4,7 +4,6 @@ using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -64,7 +63,7 @@ public class BuildZoneMulti : ShelfBuildZone
     void OnLevelChanged()
     {
         if (!LocksChanged(out _, out _)) return;
-        TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
+        CameraLook.At(Transform, UnlockShowSeconds);
         Tweens.DelayedCall(LevelLockDelay, static z => z.OnLevelLockDue(), this);
     }
 
@@ -100,7 +99,7 @@ public class BuildZoneMulti : ShelfBuildZone
 
     protected override void Build()
     {
-        if (productType == ProductType.Watermelon) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.WATERMELON_BOUGHT);
+        if (productType == ProductType.Watermelon) Service<LogManager>().LogTutorialStepEvent(LogEvents.WATERMELON_BOUGHT);
         GameObject.SetActive(false);
         StopListening();
         for (var i = 0; i < buildZones.Count; i++) buildZones[i].BuildFromMultiZone();
@@ -108,7 +107,7 @@ public class BuildZoneMulti : ShelfBuildZone
         var visitors = FindService<Shop.VisitorManager>();
         for (var i = 0; visitors != null && i < visitorsToAdd; i++) visitors.AddActiveVisitor();
         Tweens.DelayedCall(NavRebuildDelay, static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         var events = FindService<GameManager>()?.EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();

@@ -46,7 +46,7 @@ public class DialogChangeShop : Dialog, IOpenedWith<ShopScene>
         var saves = FindService<SaveDataManager>();
         saves?.SaveData();
         var firstMove = _shop == ShopScene.ClothesShop && saves is { IsClothesShopUnlocked: false };
-        FindService<GlobalManager>()?.LoadShop(_shop);
+        Service<GlobalManager>().LoadShop(_shop);
         if (firstMove) saves!.ResetTasks();
     }
 }

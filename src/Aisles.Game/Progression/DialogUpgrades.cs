@@ -4,18 +4,15 @@ using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Ui;
 
 /// <summary>The upgrade corner's dialog: one plate per offer the shop can still sell.</summary>
 public sealed class DialogUpgrades : Dialog
 {
-    public const float CashierShowSeconds = 1.2f;
 
     public UpgradePlate? cashierPlate;
     public UpgradePlate? workerPlate;
@@ -28,6 +25,7 @@ public sealed class DialogUpgrades : Dialog
     float _fullHeight = -1f;
 
     bool _isPrepared;
+    Action? _paid;
 
     public override void Init()
     {
@@ -45,7 +43,7 @@ public sealed class DialogUpgrades : Dialog
         if (!_isPrepared)
         {
             _isPrepared = true;
-            FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_DIALOG_SHOWN);
+            Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_DIALOG_SHOWN);
         }
         FillPlates();
         base.ShowDialog();
@@ -107,7 +105,7 @@ public sealed class DialogUpgrades : Dialog
     void FillPlayerBoxesPlate(GameManager shop)
     {
         if (playerBoxesPlate == null) return;
-        var next = UpgradeOffers.NextBoxes(FindService<PlayerController>()?.Bag);
+        var next = UpgradeOffers.NextBoxes(FindService<IAvatar>()?.Bag);
         playerBoxesPlate.Show(next != null);
         if (next == null) return;
         playerBoxesPlate.SetNextCount(next.count);
@@ -119,42 +117,29 @@ public sealed class DialogUpgrades : Dialog
     {
         var shop = FindService<GameManager>();
         if (shop == null) return;
-        if (!TryPay(shop, price)) return;
+        if (!Purchases.TryPay(shop, price)) return;
         var desk = UpgradeOffers.FirstDeskWithoutCashier(shop);
         if (desk == null)
         {
             CloseCurrent();
             return;
         }
-        HireCashierFor(shop, desk, price);
+        Purchases.HireCashier(shop, desk, price);
         CloseCurrent();
-    }
-
-    /// <summary>What buying a cashier does, here or at a desk's hire spot; the price is already known to be covered.</summary>
-    public static void HireCashierFor(GameManager shop, CashDesk desk, int price)
-    {
-        World.Current.Services.Find<LogManager>()?.LogTutorialStepEvent(LogEvents.CASHIER_BOUGHT);
-        desk.SetCashierActive();
-        TutorialManager.ShowCustomTransform(desk.Transform, CashierShowSeconds);
-        shop.MoneyCount -= price;
-        World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
-        shop.EventsManager.DispatchBoughtCashier();
-        World.Current.Services.Find<SaveDataManager>()?.SaveData();
-        World.Current.Services.Find<UpgradeZoneIcon>()?.UpdateState();
     }
 
     void OnPlayerBoxesBought(int price)
     {
         var shop = FindService<GameManager>();
-        var player = FindService<PlayerController>();
+        var player = FindService<IAvatar>();
         if (shop == null || player == null) return;
-        if (!TryPay(shop, price)) return;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
+        if (!Purchases.TryPay(shop, price)) return;
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.PLAYER_UPGRADE_BOUGHT);
         player.UpgradeBoxes();
         shop.MoneyCount -= price;
         FindService<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchPlayerUpgraded();
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         FindService<UpgradeZoneIcon>()?.UpdateState();
         CloseCurrent();
     }
@@ -162,18 +147,11 @@ public sealed class DialogUpgrades : Dialog
     // A ticket pays at once; otherwise an ad, whose failure simply grants nothing. The dialog closes either way.
     void OnAdPlatePressed()
     {
-        var shop = World.Current.Services.Find<GameManager>();
-        var ads = World.Current.Services.Find<AdsManager>();
-        if (shop != null && ads != null && !shop.TrySpendTicket(ads.OnRewardedAdForMoneySuccess))
-            ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, ads.OnRewardedAdForMoneySuccess, null);
+        var shop = FindService<GameManager>();
+        var ads = FindService<AdsManager>();
+        _paid ??= () => UpgradesDialogReward.Pay(GameObject.World);
+        if (shop != null && ads != null && !shop.TrySpendTicket(_paid))
+            ads.ShowRewardedAd(AdsManager.Placement.CashByUpgradeDialog, _paid, null);
         CloseCurrent();
-    }
-
-    /// <summary>Whether the money covers the price; a refusal shakes the counter and changes nothing.</summary>
-    public static bool TryPay(GameManager shop, int price)
-    {
-        if (shop.MoneyCount >= price) return true;
-        World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
-        return false;
     }
 }

@@ -14,7 +14,7 @@ using Aisles.Platform.Tweening;
 /// it at once, else a rewarded ad does when it succeeds. Once open it stays open, also after a
 /// restart. Walking away while the ad plays does not cancel the unlock.
 /// </summary>
-public class DoorLock : Behaviour
+public class DoorLock : Behaviour, ISecondDoor
 {
     const float HideSeconds = 0.3f;
     const float PopupHideDelay = 0.3f;
@@ -78,7 +78,7 @@ public class DoorLock : Behaviour
         Hide(true);
         var shop = FindService<GameManager>();
         if (shop != null) shop.IsSecondDoorOpened = true;
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     /// <summary>Takes the door away for good; animated it shrinks first and the floor is baked again so walkers pass.</summary>

@@ -3,8 +3,8 @@ namespace Aisles.Game.Progression;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Widgets;
 using Aisles.Game.Persistence;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 
 /// <summary>
@@ -62,7 +62,7 @@ public abstract class LevelBuildZone : BuildZoneBase
         if (locked == _isLockedByLevel) return;
         _isLockedByLevel = locked;
         StopListening();
-        TutorialManager.ShowCustomTransform(Transform, UnlockShowSeconds);
+        CameraLook.At(Transform, UnlockShowSeconds);
         if (!locked)
         {
             Pop(priceLabel);
@@ -81,7 +81,7 @@ public abstract class LevelBuildZone : BuildZoneBase
         Built = MakeBuilt();
         if (Built != null) Grow(Built).OnComplete(static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
         if (GivesStar) LevelStar.FireAfterBuild(Transform.Position);
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     protected override void RestoreBuilt() => Built = MakeBuilt();

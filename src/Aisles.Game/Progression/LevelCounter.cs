@@ -17,7 +17,7 @@ using Aisles.Platform.Ui;
 /// only when it arrives and tells the shop of a new level only once the bar has filled, so the
 /// rest of the game reacts after the player has seen it.
 /// </summary>
-public class LevelCounter : Behaviour
+public class LevelCounter : Behaviour, ILevelCounter
 {
     const float PulseScale = 1.1f;
     const float PulseUpSeconds = 0.1f;
@@ -70,6 +70,7 @@ public class LevelCounter : Behaviour
     protected override void Start()
     {
         GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<ILevelCounter>(this);
         _baseScale = Transform.LocalScale;
         if (titleBackWhite != null) titleBackWhite.Color = Color.White.WithAlpha(0f);
         invisibleButton?.OnClick.AddListener(ShowUnlockHelp);
@@ -80,6 +81,7 @@ public class LevelCounter : Behaviour
     protected override void OnDestroy()
     {
         GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<ILevelCounter>(this);
     }
 
     public void Init()

@@ -7,15 +7,6 @@ using Aisles.Game.Shop;
 /// <summary>What the upgrade corner can sell next; the dialog, its offer icon and the hire spots read the same answers.</summary>
 public static class UpgradeOffers
 {
-    /// <summary>Desks of the shop that already have a cashier: it picks the next cashier's price entry.</summary>
-    public static int CashiersHired(GameManager shop)
-    {
-        var desks = shop.CashDesks;
-        var n = 0;
-        for (var i = 0; i < desks.Count; i++) if (desks[i].IsCashierActive) n++;
-        return n;
-    }
-
     public static CashDesk? FirstDeskWithoutCashier(GameManager shop)
     {
         var desks = shop.CashDesks;
@@ -28,7 +19,7 @@ public static class UpgradeOffers
     {
         if (FirstDeskWithoutCashier(shop) == null) return null;
         var table = Settings.Instance.CashiersData;
-        var n = CashiersHired(shop);
+        var n = Cashiers.Hired(shop);
         return n < table.Count ? table[n] : null;
     }
 

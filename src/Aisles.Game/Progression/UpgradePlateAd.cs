@@ -5,8 +5,9 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -51,7 +52,7 @@ public sealed class UpgradePlateAd : Behaviour
 
     static bool HasSomethingToSpeedUp(GameManager shop)
     {
-        if (World.Current.Services.Find<PlayerController>()?.Bag is { CurrentBoxesState: > 0 }) return true;
+        if (World.Current.Services.Find<IAvatar>()?.Bag is { CurrentBoxesState: > 0 }) return true;
         var desks = shop.CashDesks;
         if (desks.Count > 0 && desks[0].IsCashierActive) return true;
         return World.Current.Services.Find<WorkerManager>() is { CurrentWorkersState: > 0 };

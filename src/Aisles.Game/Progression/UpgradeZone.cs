@@ -2,6 +2,7 @@ namespace Aisles.Game.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Shop;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 

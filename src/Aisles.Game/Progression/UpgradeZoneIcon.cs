@@ -2,7 +2,8 @@ namespace Aisles.Game.Progression;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Player;
+using Aisles.Game.Widgets;
+using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Staff;
 using Aisles.Platform;
@@ -15,7 +16,7 @@ using Aisles.Platform.Tweening;
 /// money for a ticket or an ad, a cashier, a worker, a bigger bag), changed every 4 s when there
 /// are several, gone when there is none.
 /// </summary>
-public sealed class UpgradeZoneIcon : Behaviour
+public sealed class UpgradeZoneIcon : Behaviour, IUpgradeOfferIcon
 {
     public const float ReviewSeconds = 4f;
     const float ScaleSeconds = 0.25f;
@@ -48,7 +49,11 @@ public sealed class UpgradeZoneIcon : Behaviour
 
     public Plate Shown => _isVisible ? _lastPlate : Plate.None;
 
-    protected override void Awake() => GameObject.World.Services.Set(this);
+    protected override void Awake()
+    {
+        GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<IUpgradeOfferIcon>(this);
+    }
 
     protected override void Start()
     {
@@ -59,6 +64,7 @@ public sealed class UpgradeZoneIcon : Behaviour
     protected override void OnDestroy()
     {
         GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<IUpgradeOfferIcon>(this);
         _delayedCall1.Kill();
         _delayedCall2.Kill();
     }
@@ -119,7 +125,7 @@ public sealed class UpgradeZoneIcon : Behaviour
         var worker = shop.NewWorkerUnlockSystem ? null : FindService<WorkerManager>()?.GetNextStateData();
         if (worker != null) workerIcon?.UpdatePrice(worker.price);
         if (worker != null && shop.CurrentLevel >= worker.lockLevel && shop.MoneyCount >= worker.price) _offers.Add(Plate.Worker);
-        var boxes = UpgradeOffers.NextBoxes(FindService<PlayerController>()?.Bag);
+        var boxes = UpgradeOffers.NextBoxes(FindService<IAvatar>()?.Bag);
         if (boxes != null) playerIcon?.UpdatePrice(boxes.price);
         if (boxes != null && shop.CurrentLevel >= boxes.lockLevel && shop.MoneyCount >= boxes.price) _offers.Add(Plate.Player);
     }
@@ -138,7 +144,7 @@ public sealed class UpgradeZoneIcon : Behaviour
         _lastPlate = plate;
         _delayedCall1.Kill();
         _delayedCall2.Kill();
-        if (plate == Plate.Player) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_PLATE_SHOWN);
+        if (plate == Plate.Player) Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_PLAYER_PLATE_SHOWN);
         if (!_isVisible)
         {
             ShowOnly(plate);

@@ -1,7 +1,7 @@
 namespace Aisles.Game.Progression;
 
 using Aisles.Game.Dialogs;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
@@ -31,10 +31,10 @@ public class UpgradeZoneIconSingle : Behaviour
         if (!_isDown) return;
         _isDown = false;
         // Only from the zone itself, so the dialog is not opened from across the shop.
-        if (FindService<PlayerController>() is not { IsInUpgradeZone: true }) return;
+        if (FindService<IAvatar>() is not { IsInUpgradeZone: true }) return;
         var ui = FindService<IScreenRoot>();
         if (ui == null) return;
         ui.HideTapHand();
-        FindService<DialogHost>()?.Show<DialogUpgrades>();
+        Service<DialogHost>().Show<DialogUpgrades>();
     }
 }

@@ -2,6 +2,7 @@ namespace Aisles.Game.Scenes;
 
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Game.Progression;
 using Aisles.Game.Shop;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -23,8 +24,9 @@ public static class FoodShopScene
         var doorPopup = ShopPassageUi.Build(ui);
         shop.navMesh = ShopParts.Room(plan.Width, plan.Depth, Color.FromHex("#EDE6DA"), Color.FromHex("#E3DACB"),
             Color.FromHex("#D8CCBB"), FoodShopPlan.SecondDoor.Z);
-        shop.doorLock = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
-        if (shop.doorLock != null) shop.doorLock.popup = doorPopup;
+        var door = ShopParts.SecondDoor(FoodShopPlan.SecondDoor);
+        shop.DoorLock = door;
+        if (door != null) door.popup = doorPopup;
         ShopCorner.Build(plan);
         StarterShelf();
         FoodShopBuildZones.Build();

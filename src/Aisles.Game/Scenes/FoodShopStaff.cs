@@ -38,7 +38,7 @@ internal static class FoodShopStaff
         bot.duration = RobotSeconds;
         bot.posClampX = RobotRangeX;
         bot.posClampZ = RobotRangeZ;
-        shop.botCleaner = bot;
+        shop.BotCleaner = bot;
         FoodShopStaffScreens.Build(ui);
     }
 }

@@ -4,11 +4,14 @@ using System.Numerics;
 using Aisles.Game.Achievements;
 using Aisles.Game.Backups;
 using Aisles.Game.Core;
+using Aisles.Game.Persistence;
 using Aisles.Game.History;
+using Aisles.Game.Progression;
 using Aisles.Game.Runs;
 using Aisles.Game.Services;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Platform.Scene;
+using Aisles.Platform.Storage;
 
 /// <summary>Scene 0: the process-wide controller and the service start-up, kept for the whole run.</summary>
 public static class LoadingScene
@@ -21,7 +24,10 @@ public static class LoadingScene
         var global = new GameObject("GlobalManager");
         // First, so the start's backup holds the saves as they were before anything reads them.
         global.AddComponent<BackupSchedule>();
-        global.AddComponent<GlobalManager>();
+        global.AddComponent<ServicesStart>();
+        var controller = global.AddComponent<GlobalManager>();
+        controller.shopToOpen = static saved => SecondShopGate.SceneToOpen(saved, Prefs.Store);
+        controller.makeSaves = static () => new SaveDataManager();
         global.AddComponent<PlayTally>();
         global.AddComponent<AchievementTracker>();
         global.AddComponent<AchievementToasts>();

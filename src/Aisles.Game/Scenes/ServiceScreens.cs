@@ -119,8 +119,8 @@ internal static class ServiceScreens
         var ui = GameObject.Find("UiCanvas")?.GetComponent<UiManager>();
         if (ui != null) bonus.popup = Popup(ui);
         root.SetActive(false);
-        shop.cashByAds = bonus;
-        shop.cashByAdsPoints.AddRange(points);
+        shop.CashBonus.cashByAds = bonus;
+        shop.CashBonus.cashByAdsPoints.AddRange(points);
     }
 
     /// <summary>The upgrades dialog's money row, its top edge <paramref name="top"/> units below the list's.</summary>
@@ -167,7 +167,7 @@ internal static class ServiceScreens
 
     /// <summary>The pile the upgrades dialog's ad reward is laid out in.</summary>
     public static void AdMoneyPile(GameManager shop, Vector3 at) =>
-        shop.adMoneyContainer = World.Current.Prefabs.Get("MoneyContainer")?.Instantiate<MoneyContainer>(at, Quaternion.Identity);
+        shop.Floor.adMoneyContainer = World.Current.Prefabs.Get("MoneyContainer")?.Instantiate<MoneyContainer>(at, Quaternion.Identity);
 
     /// <summary>The popup, among the UI root's offer icons, placed by the root's world-to-screen conversion.</summary>
     static PopupCashByAds Popup(UiManager ui)

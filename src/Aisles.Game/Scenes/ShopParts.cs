@@ -16,10 +16,12 @@ internal static class ShopParts
 {
     public const string CashTemplate = "ProductCash";
 
+    /// <summary>The shop's controller, with the cash bundle's schedule beside it.</summary>
     public static T Controller<T>() where T : GameManager, new()
     {
         var go = new GameObject("GameManager");
         var shop = go.AddComponent<T>();
+        go.AddComponent<CashByAdsSchedule>();
         // The shop's own lists in its saved row; the workforce, the trader and the litter register theirs.
         go.AddComponent<ShopOwnRecords>().Keep(
             new BuildZonesRecord(shop, false), new BuildZonesRecord(shop, true), new ShelvesRecord(shop), new CashDesksRecord(shop));

@@ -3,7 +3,6 @@ namespace Aisles.Game.Services;
 using System.Collections.Frozen;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
 using Aisles.Game.Services.TovimarSDK;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Logging;
@@ -36,7 +35,6 @@ public sealed class AdsManager : Behaviour
     /// <summary>The vendor of the mediation service, as impressions report it.</summary>
     public const string AdPlatform = "Local";
     const int MoneyPerLevel = 50;
-    const float MoneyFillDelay = 0.2f;
 
     static readonly FrozenDictionary<Placement, string> PlacementNames = BuildNames().ToFrozenDictionary();
 
@@ -106,23 +104,6 @@ public sealed class AdsManager : Behaviour
 
     public int GetMoneyCountForRewardedAd() => (FindService<GameManager>()?.CurrentLevel ?? 1) * MoneyPerLevel;
 
-    /// <summary>The upgrades dialog's reward: money laid out in the shop's ad pile, once per level.</summary>
-    public void OnRewardedAdForMoneySuccess()
-    {
-        var shop = FindService<GameManager>();
-        if (shop == null) return;
-        var pile = shop.AdMoneyContainer;
-        var money = GetMoneyCountForRewardedAd();
-        if (pile != null) Tweens.DelayedCall(MoneyFillDelay, () => pile.FillMoney(money));
-        else Log.Warning("AdsManager: no ad money pile in this shop; the reward is lost");
-        var saves = FindService<SaveDataManager>();
-        if (saves == null) return;
-        saves.RewardedAdsForDialogUpgradeShowedCount++;
-        saves.RewardedAdsForDialogUpgradeLastShownLevel = shop.CurrentLevel;
-        saves.SaveData();
-        FindService<UpgradeZoneIcon>()?.UpdateState();
-    }
-
     /// <summary>The offline dialog's double: twice the offline earning on top.</summary>
     public void OnRewardedAdForOfflineDoubleSuccess()
     {
@@ -130,7 +111,7 @@ public sealed class AdsManager : Behaviour
         if (shop == null) return;
         shop.AddMoney(2 * shop.OfflineEarning);
         FindService<MoneyCounter>()?.AnimateScale();
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     void OnRewardedAdDisplayedEvent(string adUnit, AdInfo info) => _adsShown++;

@@ -11,7 +11,7 @@ using Aisles.Platform.Ui;
 /// The background music, following the sound switch: a random track first, then the next one in
 /// order each time a shop opens. It also plays the coin and button sounds, which the same switch silences.
 /// </summary>
-public sealed class AudioManager : Behaviour
+public sealed class AudioManager : Behaviour, IShopAudio
 {
     public const string CoinSound = "coin";
     public const string ClickSound = "click";
@@ -34,6 +34,7 @@ public sealed class AudioManager : Behaviour
     protected override void Awake()
     {
         GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<IShopAudio>(this);
         _random = new RandomSource((int)Clock.UtcNow.Ticks);
         GameObject.World.Scenes.DontDestroyOnLoad(GameObject);
         GameObject.World.Ui.ButtonClicked += OnButtonClicked;
@@ -42,6 +43,7 @@ public sealed class AudioManager : Behaviour
     protected override void OnDestroy()
     {
         GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<IShopAudio>(this);
         GameObject.World.Ui.ButtonClicked -= OnButtonClicked;
         Listen(null);
     }

@@ -6,7 +6,7 @@ using Aisles.Platform.Scene;
 using Aisles.Platform.Services;
 
 /// <summary>Turns the shop's bus events into custom analytics events, for as long as the shop lives.</summary>
-public sealed class GameplayAnalytics
+public sealed class GameplayAnalytics : IDisposable
 {
     static readonly string[] TypeNames = Enum.GetNames<ProductType>();
 
@@ -45,6 +45,8 @@ public sealed class GameplayAnalytics
         _ads.RewardedAdDisplayFailed += OnRewardedAdDisplayFailed;
         _ads.RewardedAdRevenuePaid += OnAdRevenuePaid;
     }
+
+    public void Dispose() => UnsubscribeEvents();
 
     public void UnsubscribeEvents()
     {

@@ -38,7 +38,7 @@ public sealed class LocalNotificationManager
     public void Init()
     {
         _service.RegisterChannel(Channel);
-        if (_service.OpenedIntentData == TraderIntent) World.Current.Services.Find<LogManager>()?.LogEvent(LogEvents.TRADER_NOTIFICATION_OPENED);
+        if (_service.OpenedIntentData == TraderIntent) World.Current.Services.Get<LogManager>().LogEvent(LogEvents.TRADER_NOTIFICATION_OPENED);
         _service.CancelAll();
     }
 

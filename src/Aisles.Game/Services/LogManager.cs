@@ -1,11 +1,12 @@
 namespace Aisles.Game.Services;
 
-using Aisles.Platform;
+using Aisles.Game.Core;
 using Aisles.Game.Persistence;
+using Aisles.Platform;
 using Aisles.Platform.Services;
 
 /// <summary>Sends the design events and remembers the one-off steps already sent, across restarts.</summary>
-public sealed class LogManager
+public sealed class LogManager : IShopLog
 {
     const string ClothesShopUnlocked = "ClothesShopUnlocked";
 
@@ -15,6 +16,7 @@ public sealed class LogManager
     public LogManager()
     {
         World.Current.Services.Set(this);
+        World.Current.Services.Set<IShopLog>(this);
         World.Current.Services.Find<SaveDataManager>()?.Add(new LogRecord(this), RecordReading.WithTheSave);
     }
 
@@ -33,6 +35,16 @@ public sealed class LogManager
         var key = "Level_" + levelNum;
         if (!_loggedTutorialEvents.Contains(key)) Analytics.Service.DesignEvent("Levels:" + key);
     }
+
+    public void LevelReached(int level)
+    {
+        LogLevelReached(level);
+        if (level == 3) LogTutorialStepEvent(LogEvents.LEVEL_REACHED_3);
+    }
+
+    public void SceneStarted() => LogTutorialStepEvent(LogEvents.SCENE_STARTED);
+
+    public IDisposable WatchShop(EventsManager events) => new GameplayAnalytics(events);
 
     public void LogClothesShopUnlocked(int moneyCount)
     {

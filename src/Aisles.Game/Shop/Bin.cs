@@ -2,7 +2,6 @@ namespace Aisles.Game.Shop;
 
 using System.Collections;
 using System.Numerics;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Physics;
@@ -93,6 +92,6 @@ public class Bin : Behaviour
         }
     }
 
-    static PlayerController? PlayerOf(Collider other) =>
-        other.GetComponent<PlayerController>() ?? other.AttachedRigidbody?.GetComponent<PlayerController>();
+    static IAvatar? PlayerOf(Collider other) =>
+        other.GetComponent<IAvatar>() ?? other.AttachedRigidbody?.GetComponent<IAvatar>();
 }

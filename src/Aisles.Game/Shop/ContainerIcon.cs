@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -71,7 +70,7 @@ public sealed class ContainerIcon : Behaviour
         _transform!.DoScale(ShownScale, PopSeconds).SetEase(Ease.OutBack);
         if (!isActive) return;
         var log = FindService<LogManager>();
-        if (FindService<TutorialManager>() is { IsNeedTutorialTapHand: true }) log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_SHOWN);
+        if (FindService<ITutorialState>() is { IsNeedTutorialTapHand: true }) log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_SHOWN);
         var saves = FindService<SaveDataManager>();
         if (saves != null && saves.UpgradesCount < ReminderUpgrades && (FindService<GameManager>()?.MoneyCount ?? 0) >= ReminderMoney)
             log?.LogTutorialStepEvent(LogEvents.UPGRADE_HAND_REMINDER);
@@ -108,7 +107,7 @@ public sealed class ContainerIcon : Behaviour
     {
         if (!_isDown) return;
         _isDown = false;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_ARROW_PRESSED);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_ARROW_PRESSED);
         productContainer?.OnUpgradeIconClicked();
     }
 }

@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
@@ -128,7 +127,7 @@ public sealed class ContainerUpgradeLabel : Behaviour
         t.DoKill();
         t.LocalScale = Vector3.Zero;
         t.DoScale(ShownScale, AnimSeconds).SetEase(Ease.OutBack).SetUpdate(true);
-        var wantsHand = FindService<TutorialManager>() is { IsNeedTutorialTapHand: true }
+        var wantsHand = FindService<ITutorialState>() is { IsNeedTutorialTapHand: true }
             || ((FindService<SaveDataManager>()?.UpgradesCount ?? 0) < 2 && (FindService<GameManager>()?.MoneyCount ?? 0) >= TapHandMoney);
         if (wantsHand && buttonBuyMoneyNew is { } buy && buy.GameObject.ActiveSelf) FindService<IScreenRoot>()?.ShowTapHand(buy.Rect);
     }

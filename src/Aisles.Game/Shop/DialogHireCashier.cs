@@ -3,7 +3,6 @@ namespace Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
-using Aisles.Game.Progression;
 using Aisles.Game.Widgets;
 
 /// <summary>The job-seeker's offer: hire him for a desk at the next cashier's price.</summary>
@@ -39,7 +38,7 @@ public sealed class DialogHireCashier : Dialog, IOpenedWith<CashDesk>
         var shop = World.Current.Services.Find<GameManager>();
         var table = Settings.Instance.CashiersData;
         if (shop == null || table.Count == 0) return 0;
-        return table[Math.Min(UpgradeOffers.CashiersHired(shop), table.Count - 1)].price;
+        return table[Math.Min(Cashiers.Hired(shop), table.Count - 1)].price;
     }
 
     void OnCashierBought()
@@ -47,8 +46,8 @@ public sealed class DialogHireCashier : Dialog, IOpenedWith<CashDesk>
         var shop = FindService<GameManager>();
         if (shop == null || _cashDesk == null) return;
         var price = Price();
-        if (!DialogUpgrades.TryPay(shop, price)) return;
-        if (!_cashDesk.IsCashierActive) DialogUpgrades.HireCashierFor(shop, _cashDesk, price);
+        if (!Purchases.TryPay(shop, price)) return;
+        if (!_cashDesk.IsCashierActive) Purchases.HireCashier(shop, _cashDesk, price);
         CloseCurrent();
     }
 }

@@ -68,7 +68,7 @@ public sealed class DialogUpgradeContainer : Dialog
     {
         var saves = FindService<SaveDataManager>();
         if (_data != null && saves is { UpgradesCount: 0 } && (FindService<GameManager>()?.MoneyCount ?? 0) >= _data.statePrice)
-            FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_DIALOG_CLOSED);
+            Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_DIALOG_CLOSED);
         _callback = null;
         base.HideDialog();
     }

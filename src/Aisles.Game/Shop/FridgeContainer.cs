@@ -1,7 +1,7 @@
 namespace Aisles.Game.Shop;
 
 using System.Numerics;
-using Aisles.Game.Player;
+using Aisles.Game.Products;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
@@ -29,7 +29,7 @@ public class FridgeContainer : VeggiesContainerAreas
         base.OnPlayerEnter();
         _isPlayerNearContainer = true;
         for (var i = 0; i < doors.Count; i++) Tweens.Complete(doors[i]);
-        var player = FindService<PlayerController>();
+        var player = FindService<IAvatar>();
         if (player == null || doors.Count == 0) return;
         var from = player.Position;
         var best = float.MaxValue;

@@ -74,7 +74,7 @@ public sealed class HireCashier : HireHelper
     public override void OnPlayerEnter()
     {
         if (cashDesk == null || (FindService<GameManager>()?.CurrentLevel ?? 0) < _targetLevel) return;
-        FindService<DialogHost>()?.Show<DialogHireCashier, CashDesk>(cashDesk);
+        Service<DialogHost>().Show<DialogHireCashier, CashDesk>(cashDesk);
     }
 
     /// <summary>The desk has its cashier: the seeker leaves for good.</summary>

@@ -3,7 +3,6 @@ namespace Aisles.Game.Shop;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -112,7 +111,7 @@ public class LoadZone : Behaviour, IContainer
     }
 
     /// <summary>A fresh product from the pool, rising out of the player who takes it.</summary>
-    public Product? GetProduct() => GetProductWorker(FindService<PlayerController>()?.Position ?? Transform.Position);
+    public Product? GetProduct() => GetProductWorker(FindService<IAvatar>()?.Position ?? Transform.Position);
 
     /// <summary>A fresh product from the pool, starting at a worker's position.</summary>
     public Product? GetProductWorker(Vector3 pos)

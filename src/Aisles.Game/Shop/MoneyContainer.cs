@@ -2,7 +2,7 @@ namespace Aisles.Game.Shop;
 
 using System.Collections;
 using System.Numerics;
-using Aisles.Game.Player;
+using Aisles.Game.Core;
 using Aisles.Game.Products;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Rendering;
@@ -13,7 +13,7 @@ using Aisles.Platform.Timing;
 /// A pile of bills given rather than earned at a desk: a starting bonus, a reward, the trader's
 /// takings. Its collecting volume is on only while bills lie on it.
 /// </summary>
-public class MoneyContainer : Behaviour
+public class MoneyContainer : Behaviour, IMoneyPile
 {
     /// <summary>What one banknote is worth.</summary>
     public const int MoneyPerBill = 5;
@@ -105,7 +105,7 @@ public class MoneyContainer : Behaviour
         if (bill == null || _products.Count > 0 || !_isFillEnded) return bill;
         limiter?.SetActive(false);
         if (triggerCollider != null) triggerCollider.Enabled = false;
-        FindService<PlayerController>()?.ResetMoneyContainer();
+        FindService<IAvatar>()?.ResetMoneyContainer();
         var callback = _onEmptyCallback;
         _onEmptyCallback = null;
         callback?.Invoke();

@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Products;
-using Aisles.Game.Tasks;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -139,7 +138,7 @@ public class ProductContainer : Behaviour, IContainer
 
     public virtual void OnPlayerEnter()
     {
-        if (upgradeIcon != null && FindService<TutorialManager>() is not { IsBaseTutorialComplete: false }) upgradeIcon.ShowIcon(true);
+        if (upgradeIcon != null && FindService<ITutorialState>() is not { IsBaseTutorialComplete: false }) upgradeIcon.ShowIcon(true);
     }
 
     public virtual void OnPlayerTimerEnded(bool isWillLoad)

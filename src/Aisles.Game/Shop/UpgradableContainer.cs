@@ -5,11 +5,8 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
 using Aisles.Game.Products;
-using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
@@ -175,7 +172,7 @@ public class UpgradableContainer : Behaviour, IContainer
         var shop = FindService<GameManager>();
         var neverUpgraded = (FindService<SaveDataManager>()?.UpgradesCount ?? 0) <= 0;
         if (neverUpgraded && (!Upgradable || shop == null || shop.MoneyCount < NextPrice)) return;
-        if (FindService<TutorialManager>() is { IsBaseTutorialComplete: false }) return;
+        if (FindService<ITutorialState>() is { IsBaseTutorialComplete: false }) return;
         _isUpgradeLabelVisible = true;
         _labelData.upgradableContainer = this;
         _labelData.stateIndex = _upgradeState;
@@ -223,7 +220,7 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         var shop = FindService<GameManager>();
         if (shop == null || !CanBuyUpgrade || shop.TrySpendTicket(_processUpgrade)) return;
-        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
+        Service<AdsManager>().ShowRewardedAd(AdsManager.Placement.UpgradeContainer, _onUpgradeAdWatched, null);
     }
 
     void OnUpgradeAdWatched()
@@ -259,10 +256,10 @@ public class UpgradableContainer : Behaviour, IContainer
     {
         if (!CanBuyUpgrade) return;
         _isUpgradePending = true;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
-        FindService<PlayerController>()?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
-        if (FindService<TutorialManager>() != null) Service<TutorialManager>().IsNeedTutorialTapHand = false;
+        FindService<IAvatar>()?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
+        FindService<GameManager>()?.EventsManager.DispatchShelfUpgradeStarted();
         Tweens.DelayedCall(UpgradeDelay, static c => c.Upgrade(), this);
     }
 
@@ -275,7 +272,7 @@ public class UpgradableContainer : Behaviour, IContainer
         _currentContainer.DestroyContainer();
         _currentContainer = null;
         _upgradeState++;
-        if (_upgradeState == 2) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
+        if (_upgradeState == 2) Service<LogManager>().LogTutorialStepEvent(LogEvents.CONTAINER_UPGRADED_FULL);
         CreateInnerContainer(record);
         if (_currentContainer != null)
         {
@@ -288,8 +285,8 @@ public class UpgradableContainer : Behaviour, IContainer
         if (saves != null)
         {
             saves.UpgradesCount++;
-            if (saves.UpgradesCount == 2) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
-            if (saves.UpgradesCount == 3) FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
+            if (saves.UpgradesCount == 2) Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_SECOND);
+            if (saves.UpgradesCount == 3) Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT_THIRD);
             saves.SaveData();
         }
         FindService<VibrationManager>()?.VibrateLight();

@@ -2,11 +2,8 @@ namespace Aisles.Game.Shop;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Products;
-using Aisles.Game.Services;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
-using Aisles.Platform.Logging;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
@@ -17,7 +14,7 @@ using Aisles.Platform.Tweening;
 /// place it is walking to or waiting at is its state. Waits between steps run on real time, one
 /// at a time: a new walk drops whatever wait was pending.
 /// </summary>
-public partial class Visitor : Behaviour
+public class Visitor : Behaviour
 {
     /// <summary>The place a customer walks to or waits at.</summary>
     public enum DestinationType
@@ -38,7 +35,7 @@ public partial class Visitor : Behaviour
         Dressing = 13,
     }
 
-    enum Step
+    internal enum Step
     {
         None,
         TakeProduct,
@@ -53,14 +50,8 @@ public partial class Visitor : Behaviour
     const float NearSquared = 2f;
     const float StuckSeconds = 0.5f;
     const float StandingRestartSeconds = 1f;
-    const float TurnSeconds = 0.3f;
-    const float EmptyShelfRetry = 1f;
-    const float NextItemDelay = 0.5f;
-    const float WalkOutDelay = 0.5f;
-    const float WaveDelay = 0.5f;
-    const float WaveInterval = 1f;
-    const int FoodShopBills = 3;
-    const int ClothesShopBills = 4;
+    internal const float TurnSeconds = 0.3f;
+    const float HatSeconds = 0.25f;
 
     public const string IsWalking = "IsWalking";
     public const string Wave = "Wave";
@@ -73,17 +64,11 @@ public partial class Visitor : Behaviour
     public GameObject? hat;
 
     Transform? _transform;
-    readonly List<ProductType> _shoppingList = new(4);
-    IContainer? _productContainer;
-    CashDesk? _cashDesk;
+    readonly VisitorShopping _shopping;
+    readonly VisitorCheckout _checkout;
     DestinationType _destination;
     Vector3 _destinationPoint;
     bool _isDestinationProcessed = true;
-    // Room for the longest trip (two items from top-level shelves) from the start, so the bag never grows in play.
-    readonly List<Product> _products = new(64);
-    ProductType _typeToPickUp = ProductType.None;
-    int _productsToPickUp;
-    int _cashPayCount = FoodShopBills;
     float _stackFixTimer;
     float _standingSeconds;
     Step _step;
@@ -93,17 +78,28 @@ public partial class Visitor : Behaviour
     bool _isEnhanced;
     Vector3 _hatScale = Vector3.One;
 
+    public Visitor()
+    {
+        _shopping = new VisitorShopping(this);
+        _checkout = new VisitorCheckout(this);
+    }
+
     public DestinationType Destination => _destination;
 
     public Vector3 DestinationPoint => _destinationPoint;
 
-    public IReadOnlyList<ProductType> ShoppingList => _shoppingList;
+    public IReadOnlyList<ProductType> ShoppingList => _shopping.ShoppingList;
 
-    public int ProductsCarried => _products.Count;
+    public int ProductsCarried => _shopping.Products.Count;
 
-    public int CashPayCount => _cashPayCount;
+    public int CashPayCount => _checkout.CashPayCount;
 
-    public CashDesk? Desk => _cashDesk;
+    public CashDesk? Desk => _checkout.Desk;
+
+    public DressingRoom? Room => _checkout.Room;
+
+    /// <summary>How many products a customer takes at a shelf of a type, at a shop level.</summary>
+    public static int ProductsToTake(ProductType type, int level) => VisitorShopping.ProductsToTake(type, level);
 
     public new Transform Transform => _transform ??= base.Transform;
 
@@ -113,7 +109,7 @@ public partial class Visitor : Behaviour
         {
             _isInitialized = true;
             _transform = base.Transform;
-            (productTarget ?? _transform).EnsureChildCapacity(_products.Capacity);
+            (productTarget ?? _transform).EnsureChildCapacity(_shopping.Products.Capacity);
             icon?.Init();
             if (hat != null) _hatScale = hat.Transform.LocalScale;
         }
@@ -141,29 +137,22 @@ public partial class Visitor : Behaviour
         if (agent == null || !agent.IsActiveAndEnabled || !agent.Warp(position)) Transform.Position = position;
     }
 
-    public bool IsCanPay() => _destination == DestinationType.ReadyForPay && _cashDesk != null;
+    public bool IsCanPay() => _destination == DestinationType.ReadyForPay && _checkout.Desk != null;
 
     public void MarkAsGarbageGenerator() => _isGarbageGenerated = true;
 
     /// <summary>Not yet, heading for a shelf or for the checkout (walking up to the queue or waiting in it), and carrying something.</summary>
     public bool IsCanGenerateGarbage() =>
-        !_isGarbageGenerated && _destination is DestinationType.ProductContainer or DestinationType.CashDesk or DestinationType.CashQueue && _products.Count > 0;
+        !_isGarbageGenerated && _destination is DestinationType.ProductContainer or DestinationType.CashDesk or DestinationType.CashQueue && _shopping.Products.Count > 0;
 
     protected override void OnTriggerEnter(Aisles.Platform.Physics.Collider other)
     {
         if (other.CompareTag("Garbage")) icon?.ShowMud(VisitorIcon.Mood.Bad);
     }
 
-    public void NotifyAddProduct(ProductType type)
-    {
-        var ended = _shoppingList.Count == 0 && _destination != DestinationType.ProductContainer;
-        if (!ended && !_shoppingList.Contains(type)) _shoppingList.Add(type);
-    }
+    public void NotifyAddProduct(ProductType type) => _shopping.NotifyAddProduct(type);
 
-    public void NotifyRemoveProduct(ProductType type)
-    {
-        if (_shoppingList.Count > 0) _shoppingList.Remove(type);
-    }
+    public void NotifyRemoveProduct(ProductType type) => _shopping.NotifyRemoveProduct(type);
 
     public void TickQueueCashDesk(Vector3 point) => WalkTo(point, DestinationType.CashDesk);
 
@@ -171,22 +160,13 @@ public partial class Visitor : Behaviour
     public void WalkInQueue(Vector3 point) => WalkTo(point, DestinationType.CashDesk);
 
     /// <summary>Pays one bill onto the desk's pile; the last one gives the customer's slot back and sends it out.</summary>
-    public void PayForProducts()
-    {
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
-        var bill = FindService<PoolManager>()?.GetCash();
-        if (bill != null && _cashDesk != null)
-        {
-            bill.Transform.SetParent(null, false);
-            bill.Transform.Position = Transform.Position;
-            _cashDesk.AddProduct(bill, true);
-        }
-        _cashPayCount--;
-        if (_cashPayCount > 0) return;
-        _cashDesk = null;
-        FindService<VisitorManager>()?.AddActiveVisitor();
-        Wait(Step.WalkOut, WalkOutDelay);
-    }
+    public void PayForProducts() => _checkout.PayForProducts();
+
+    /// <summary>One bill from above the customer's head into the trader's pile.</summary>
+    public void PayForTrader() => _shopping.PayForTrader();
+
+    /// <summary>The room's queue moved: walk to the new place and check on arrival whether the way is clear.</summary>
+    public void TickQueueDressingRoom(Vector3 point) => WalkTo(point, DestinationType.DressingRoom);
 
     protected override void Update()
     {
@@ -227,7 +207,7 @@ public partial class Visitor : Behaviour
         agent.SetDestination(_destinationPoint);
     }
 
-    void Wait(Step step, float seconds)
+    internal void Wait(Step step, float seconds)
     {
         _step = step;
         _stepTimer = seconds;
@@ -240,19 +220,19 @@ public partial class Visitor : Behaviour
         switch (step)
         {
             case Step.TakeProduct:
-                PickUpProduct();
+                _shopping.PickUpProduct();
                 break;
             case Step.TickShoppingList:
-                TickShoppingList();
+                _shopping.TickShoppingList(_checkout);
                 break;
             case Step.WalkOut:
                 SetDestination(DestinationType.DoorExit);
                 break;
             case Step.Wave:
-                WaveInQueue();
+                _checkout.WaveInQueue();
                 break;
             case Step.LeaveDressing:
-                LeaveDressing();
+                _checkout.LeaveDressing();
                 break;
             case Step.ReadyForPay:
                 _destination = DestinationType.ReadyForPay;
@@ -273,7 +253,7 @@ public partial class Visitor : Behaviour
         WalkTo(point, kind);
     }
 
-    void WalkTo(Vector3 point, DestinationType kind)
+    internal void WalkTo(Vector3 point, DestinationType kind)
     {
         _step = Step.None;
         _destination = kind;
@@ -284,6 +264,9 @@ public partial class Visitor : Behaviour
         animator?.SetBool(IsWalking, true);
     }
 
+    /// <summary>Stays where it stands, now waiting in a queue.</summary>
+    internal void StandIn(DestinationType queue) => _destination = queue;
+
     void Reach()
     {
         _stackFixTimer = 0;
@@ -292,31 +275,31 @@ public partial class Visitor : Behaviour
         switch (_destination)
         {
             case DestinationType.RandomPoint:
-                if (_shoppingList.Count == 0) FillShoppingList();
-                SetRandomDestination();
+                if (_shopping.ShoppingList.Count == 0) _shopping.FillShoppingList();
+                _shopping.SetRandomDestination();
                 break;
             case DestinationType.DoorEnter:
-                FillShoppingList();
-                SetRandomDestination();
+                _shopping.FillShoppingList();
+                _shopping.SetRandomDestination();
                 break;
             case DestinationType.ProductContainer:
                 RotateToTarget();
                 Wait(Step.TakeProduct, TurnSeconds);
                 break;
             case DestinationType.CashDesk:
-                OnCashDeskReached();
+                _checkout.OnCashDeskReached();
                 break;
             case DestinationType.WaitForCashDesk:
-                WalkToCashDesk();
+                _checkout.WalkToCashDesk();
                 break;
             case DestinationType.DressingRoom:
-                OnDressingRoomReached();
+                _checkout.OnDressingRoomReached();
                 break;
             case DestinationType.WaitForDressingRoom:
-                WalkToDressingRoom();
+                _checkout.WalkToDressingRoom();
                 break;
             case DestinationType.InsideDressing:
-                OnInsideDressing();
+                _checkout.OnInsideDressing();
                 break;
             case DestinationType.DoorExit:
                 SetDestination(DestinationType.StartPoint);
@@ -329,25 +312,29 @@ public partial class Visitor : Behaviour
 
     void LeaveShop()
     {
-        var pool = FindService<PoolManager>();
-        for (var i = 0; i < _products.Count; i++) pool?.ReturnProduct(_products[i]);
-        _products.Clear();
-        _shoppingList.Clear();
-        _productContainer = null;
-        _cashDesk = null;
-        _dressingRoom = null;
-        _typeToPickUp = ProductType.None;
+        _shopping.Clear();
+        _checkout.Clear();
         FindService<VisitorManager>()?.ReturnVisitor(this);
     }
 
-    void RotateToTarget()
+    internal void RotateToTarget()
     {
         Vector3? target = null;
-        if (_productContainer != null) target = _productContainer.Transform.Position;
-        if (_cashDesk != null) target = _cashDesk.Transform.Position;
+        if (_shopping.Shelf != null) target = _shopping.Shelf.Transform.Position;
+        if (_checkout.Desk != null) target = _checkout.Desk.Transform.Position;
         if (target == null) return;
         var flat = new Vector3(target.Value.X - Transform.Position.X, 0, target.Value.Z - Transform.Position.Z);
         if (flat.LengthSquared() < 1e-10f) return;
         Transform.DoRotateQuaternion(MathX.LookRotation(Vector3.Normalize(flat)), TurnSeconds);
+    }
+
+    /// <summary>Puts the trader's hat on, once a visit.</summary>
+    internal void Enhance()
+    {
+        if (hat == null || _isEnhanced) return;
+        _isEnhanced = true;
+        hat.SetActive(true);
+        hat.Transform.LocalScale = Vector3.Zero;
+        hat.Transform.DoScale(_hatScale, HatSeconds).SetEase(Ease.OutBack);
     }
 }

@@ -4,7 +4,7 @@ using System.Collections;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Tasks;
+using Aisles.Game.Services;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Navigation;
@@ -19,16 +19,15 @@ using Aisles.Platform.Tweening;
 /// while; then it drives from litter to litter it can reach, spinning as it cleans, finishes the
 /// piece it is on when its time is up, and drives home.
 /// </summary>
-public partial class BotCleaner : Behaviour
+public class BotCleaner : Behaviour
 {
-    const float StuckDistance = 0.5f;
+    internal const float StuckDistance = 0.5f;
     const float HomeDistance = 0.5f;
     const float ShowSeconds = 2f;
     const float ShowOnUnlockAfter = 3f;
     const float ShowOnActivateAfter = 1f;
     const float SpinRate = 220f;
     const float SpinSettled = 8f;
-    const float DialogConfirm = 0.7f;
     // The wandering area may hold unreachable spots; after this many misses the robot goes home.
     public const int RandomPointAttempts = 16;
 
@@ -43,14 +42,11 @@ public partial class BotCleaner : Behaviour
     public Vector2 posClampX = new(-8f, 8f);
     public Vector2 posClampZ = new(-8f, 8f);
 
-    readonly NavMeshPath _navMeshPath = new();
-    readonly List<Garbage> _ignoringGarbages = new();
-    readonly List<Garbage> _candidates = new();
+    readonly BotCleanerRoute _route;
+    readonly BotCleanerOffer _offer;
     Transform? _transform;
     float _meshRotation;
     ActivateBotButton? _button;
-    bool _isPlayerNearBot;
-    Garbage? _targetGarbage;
     Vector3 _previousPosition;
     Vector3 _startPosition;
     float _startTime;
@@ -68,6 +64,12 @@ public partial class BotCleaner : Behaviour
     Coroutine? _homeRoutine;
     BotRecord? _record;
 
+    public BotCleaner()
+    {
+        _route = new BotCleanerRoute(this);
+        _offer = new BotCleanerOffer(this);
+    }
+
     public bool IsActive => _isActive;
 
     public bool IsAvailable => _isAvailable;
@@ -76,13 +78,13 @@ public partial class BotCleaner : Behaviour
 
     public float Duration => duration;
 
-    public Garbage? Target => _targetGarbage;
+    public Garbage? Target => _route.Target;
 
     public ActivateBotButton? ActivateBotButton => _button;
 
     public Vector3 HomePosition => _startPosition;
 
-    public bool IsPlayerNear => _isPlayerNearBot;
+    public bool IsPlayerNear => _offer.IsPlayerNear;
 
     /// <summary>Seconds of the activation left, counted in game time.</summary>
     public float LeftActiveTime => _isActive ? Math.Clamp(_time - (Time.CurrentTime - _startTime), 0f, _time) : 0f;
@@ -150,7 +152,7 @@ public partial class BotCleaner : Behaviour
         }
         if (Time.CurrentTime - _sceneStart > ShowOnUnlockAfter)
         {
-            TutorialManager.ShowCustomTransform(Transform, ShowSeconds);
+            CameraLook.At(Transform, ShowSeconds);
             if (mesh != null)
             {
                 mesh.LocalScale = Vector3.Zero;
@@ -167,7 +169,7 @@ public partial class BotCleaner : Behaviour
     public void ActivateBot(float activeTime)
     {
         if (agent != null) agent.Enabled = true;
-        if (Time.CurrentTime - _sceneStart > ShowOnActivateAfter) TutorialManager.ShowCustomTransform(Transform, ShowSeconds);
+        if (Time.CurrentTime - _sceneStart > ShowOnActivateAfter) CameraLook.At(Transform, ShowSeconds);
         if (_isActive) return;
         _isActive = true;
         _startTime = Time.CurrentTime;
@@ -196,16 +198,17 @@ public partial class BotCleaner : Behaviour
     void CheckStuck()
     {
         var here = Transform.Position;
-        if (_targetGarbage != null && _targetGarbage.IsMessed && Flat(here, _targetGarbage.Transform.Position) <= StuckDistance)
+        var target = _route.Target;
+        if (target != null && target.IsMessed && Flat(here, target.Transform.Position) <= StuckDistance)
         {
-            ReachGarbage(_targetGarbage);
+            ReachGarbage(target);
             return;
         }
-        if (Flat(here, _previousPosition) <= StuckDistance) SetRandomTarget();
+        if (Flat(here, _previousPosition) <= StuckDistance) _route.SetRandomTarget();
         _previousPosition = here;
     }
 
-    static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+    internal static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     IEnumerator EndRoutine(float activeTime)
     {
@@ -219,8 +222,7 @@ public partial class BotCleaner : Behaviour
         if (_endRoutine != null) StopCoroutine(_endRoutine);
         _endRoutine = null;
         _isActive = false;
-        _targetGarbage = null;
-        _ignoringGarbages.Clear();
+        _route.Clear();
         if (_events != null && _onSpawned != null) _events.OnGarbageSpawned -= _onSpawned;
         _button?.MarkBotButtonAsDisabled();
         if (agent != null && agent.IsActiveAndEnabled) agent.SetDestination(_startPosition);
@@ -234,4 +236,91 @@ public partial class BotCleaner : Behaviour
         Transform.DoRotateQuaternion(MathX.Euler(0, 90, 0), 0.2f);
         _homeRoutine = null;
     }
+
+    void OnGarbageSpawned()
+    {
+        if (_isActive && _route.Target == null) _route.SetRandomTarget();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Player"))
+        {
+            _offer.PlayerCame();
+            return;
+        }
+        if (!other.CompareTag("Garbage") || !_isActive || _isCleaning) return;
+        var g = other.Transform.Parent?.GetComponent<Garbage>();
+        if (g != null && g == _route.Target) ReachGarbage(g);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag("Player")) _offer.PlayerLeft();
+    }
+
+    void ReachGarbage(Garbage g)
+    {
+        if (g.IsCleaning)
+        {
+            // The player got there first; the piece is a target again if they walk off.
+            _route.SetRandomTarget();
+            return;
+        }
+        g.StartClean(this);
+        _isCleaning = true;
+        _isSpinning = true;
+        particles?.Play();
+    }
+
+    void OnGarbageCleaned(Behaviour garbage, bool cleanedByPlayer)
+    {
+        if (garbage is Garbage cleaned) _route.Forget(cleaned);
+        if (!_isActive || cleanedByPlayer) return;
+        particles?.Stop();
+        _isCleaning = false;
+        _route.SetRandomTarget();
+    }
+
+    /// <summary>Someone stopped the cleaning of the robot's piece before it was gone: it looks for work again.</summary>
+    public void OnCleaningStopped(Garbage garbage)
+    {
+        if (!_isCleaning) return;
+        particles?.Stop();
+        _isCleaning = false;
+        _route.SetRandomTarget();
+    }
+
+    protected override void Update()
+    {
+        Spin();
+        _offer.Tick();
+    }
+
+    void Spin()
+    {
+        if (mesh == null || !_isSpinning) return;
+        _meshRotation = (_meshRotation + SpinRate * Time.DeltaTime) % 360f;
+        if (!_isCleaning && (_meshRotation <= SpinSettled || _meshRotation >= 360f - SpinSettled))
+        {
+            _meshRotation = 0;
+            _isSpinning = false;
+        }
+        mesh.LocalRotation = MathX.Euler(0, _meshRotation, 0);
+    }
+
+    /// <summary>
+    /// The button's way: a ticket if one is held, else an ad if one is ready, else nothing.
+    /// Presses while the robot runs are ignored, so they cost nothing.
+    /// </summary>
+    public void ActivateFromButton()
+    {
+        if (!_isAvailable || _isActive) return;
+        var shop = FindService<GameManager>();
+        if (shop != null && shop.TrySpendTicket(ActivateForDuration)) return;
+        var ads = FindService<AdsManager>();
+        if (ads != null && ads.IsRewardedAdAvailable()) ads.ShowRewardedAd(AdsManager.Placement.ActivateRobot, ActivateForDuration, null);
+    }
+
+    public void ActivateForDuration() => ActivateBot(duration);
 }

@@ -62,5 +62,5 @@ public class HireWorker : HireHelper
         StartLabelLoop();
     }
 
-    public override void OnPlayerEnter() => FindService<DialogHost>()?.Show<DialogHireWorker>();
+    public override void OnPlayerEnter() => Service<DialogHost>().Show<DialogHireWorker>();
 }

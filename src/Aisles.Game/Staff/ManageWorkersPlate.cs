@@ -168,7 +168,7 @@ public class ManageWorkersPlate : Behaviour
     {
         var worker = _data?.worker;
         if (worker == null) return;
-        FindService<DialogHost>()?.CloseCurrentDialog();
+        Service<DialogHost>().CloseCurrentDialog();
         Tweens.DelayedCall(WakeUpDelay, static w => { if (!w.IsDestroyed) w.ShowWakeUpDialog(); }, worker);
     }
 

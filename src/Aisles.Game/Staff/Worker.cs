@@ -2,9 +2,13 @@ namespace Aisles.Game.Staff;
 
 using System.Numerics;
 using Aisles.Game.Core;
+using Aisles.Game.Dialogs;
+using Aisles.Game.Persistence;
+using Aisles.Game.Services;
 using Aisles.Game.Shop;
 using Aisles.Platform;
 using Aisles.Platform.Animation;
+using Aisles.Platform.Logging;
 using Aisles.Platform.Navigation;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
@@ -16,7 +20,7 @@ using Aisles.Platform.Tweening;
 /// walks to the emptiest shelf of that product, unloads, and goes round again. With nowhere to go
 /// it wanders to a random point and tries again from there.
 /// </summary>
-public partial class Worker : Behaviour
+public class Worker : Behaviour
 {
     public enum State
     {
@@ -42,6 +46,10 @@ public partial class Worker : Behaviour
     // Nowhere to go: look again after a pause rather than every frame.
     const float RecheckSeconds = 1f;
 
+    public const int MaxLevel = WorkerBag.MaxBoxes;
+    public const int WakeUpPrice = 200;
+    const float LevelEffectDelay = 0.2f;
+
     public const string IsWalking = "IsWalking";
     public const string IsEmpty = "IsEmpty";
 
@@ -55,8 +63,8 @@ public partial class Worker : Behaviour
     public ParticleSystem? boostedStateParticles;
 
     Transform? _transform;
-    LoadZone? _loadZone;
-    IContainer? _productContainer;
+    readonly WorkerStocking _stocking;
+    readonly WorkerBoost _boost;
     DestinationType _destination;
     Vector3 _destinationPoint;
     bool _isDestinationProcessed = true;
@@ -65,8 +73,15 @@ public partial class Worker : Behaviour
     string _name = "";
     ProductType _productTypeLinked = ProductType.None;
     bool _isInitialized;
-    float _betweenTakeTimer = 0.1f;
     float _recheckTimer;
+    SaveDateText _boostedTimeEndText;
+    int _level = 1;
+
+    public Worker()
+    {
+        _stocking = new WorkerStocking(this);
+        _boost = new WorkerBoost(this);
+    }
 
     public new Transform Transform => _transform ??= base.Transform;
 
@@ -76,13 +91,25 @@ public partial class Worker : Behaviour
 
     public Vector3 DestinationPoint => _destinationPoint;
 
-    public LoadZone? LoadZone => _loadZone;
+    public LoadZone? LoadZone => _stocking.LoadZone;
 
-    public IContainer? ProductContainer => _productContainer;
+    public IContainer? ProductContainer => _stocking.ProductContainer;
 
     public ProductType ProductTypeLinked => _productTypeLinked;
 
     public string Name => _name;
+
+    /// <summary>Raised whenever a boost starts or ends.</summary>
+    public EventSender OnSleepStateChangedEvent => _boost.OnSleepStateChangedEvent;
+
+    public bool IsBoosted => _boost.IsBoosted;
+
+    public int Level => _level;
+
+    public TimeSpan GetTimeToBoostEnd => GetTimeToStateChange();
+
+    /// <summary>Time until the boost ends; negative when not boosted.</summary>
+    public TimeSpan GetTimeToStateChange() => _boost.GetTimeToStateChange();
 
     public void Init(string workerName)
     {
@@ -108,9 +135,9 @@ public partial class Worker : Behaviour
 
     protected override void Update()
     {
-        if (_isBoosted && Clock.UtcNow >= _boostedTimeEnd) Unboost();
-        if (_currentState == State.Loading) UpdateLoading();
-        if (_currentState == State.Unloading) UpdateUnloading();
+        _boost.Tick();
+        if (_currentState == State.Loading) _stocking.UpdateLoading();
+        if (_currentState == State.Unloading) _stocking.UpdateUnloading();
         if (_recheckTimer > 0)
         {
             _recheckTimer -= Time.DeltaTime;
@@ -150,97 +177,15 @@ public partial class Worker : Behaviour
         }
     }
 
-    void UpdateLoading()
-    {
-        if (!TickBetweenTakes()) return;
-        var zone = _loadZone;
-        if (zone == null || bag == null)
-        {
-            WalkToLoadZone();
-            return;
-        }
-        if (!bag.IsFreeSpace(zone.Type))
-        {
-            SetCarrying(false, true);
-            WalkToProductContainer();
-            return;
-        }
-        var p = zone.GetProductWorker(Transform.Position);
-        if (p != null) bag.AddProduct(p);
-    }
-
-    void UpdateUnloading()
-    {
-        if (!TickBetweenTakes()) return;
-        var shelf = _productContainer;
-        if (shelf == null || bag == null || !bag.CanGetProduct(shelf.Type))
-        {
-            SetCarrying(true, true);
-            WalkToLoadZone();
-            return;
-        }
-        if (!shelf.IsFreeSpace)
-        {
-            SetCarrying(false, true);
-            WalkToProductContainer();
-            return;
-        }
-        var p = bag.GetProduct(shelf.Type);
-        if (p == null) return;
-        shelf.AddProduct(p, true);
-        FindService<GameManager>()?.EventsManager.DispatchProductStockedByWorker();
-    }
-
-    /// <summary>The wait between two items; true when the next item may move.</summary>
-    bool TickBetweenTakes()
-    {
-        if (_betweenTakeTimer > 0)
-        {
-            _betweenTakeTimer -= Time.DeltaTime;
-            return false;
-        }
-        _betweenTakeTimer = Settings.Instance.ProductPickUpDelay;
-        return true;
-    }
-
-    void SetCarrying(bool empty, bool walking)
+    internal void SetCarrying(bool empty, bool walking)
     {
         animator?.SetBool(IsEmpty, empty);
         animator?.SetBool(IsWalking, walking);
     }
 
-    public void WalkToLoadZone()
-    {
-        var shop = FindService<GameManager>();
-        if (shop != null && shop.LoadZones.Count > 0)
-        {
-            var type = _productTypeLinked;
-            if (type == ProductType.None) type = EmptiestContainer(shop, null)?.Type ?? ProductType.None;
-            var zone = type is ProductType.None or ProductType.Default ? null : FirstLoadZone(shop, type);
-            if (zone != null)
-            {
-                _loadZone = zone;
-                WalkTo(zone.Transform.Position, DestinationType.LoadZone);
-                return;
-            }
-        }
-        WalkToRandomPoint();
-    }
+    public void WalkToLoadZone() => _stocking.WalkToLoadZone();
 
-    void WalkToProductContainer()
-    {
-        var shop = FindService<GameManager>();
-        var shelf = shop == null || _loadZone == null ? null : EmptiestContainer(shop, _loadZone.Type);
-        if (shelf == null)
-        {
-            WalkToRandomPoint();
-            return;
-        }
-        _productContainer = shelf;
-        WalkTo(shelf.GetVisitorPoint(Transform.Position), DestinationType.ProductContainer);
-    }
-
-    void WalkToRandomPoint()
+    internal void WalkToRandomPoint()
     {
         var point = FindService<VisitorManager>()?.GetRandomPointPosition() ?? Transform.Position;
         point += new Vector3(Rand.Range(-RandomSpread, RandomSpread), 0, Rand.Range(-RandomSpread, RandomSpread));
@@ -248,7 +193,7 @@ public partial class Worker : Behaviour
         WalkTo(point, DestinationType.RandomPoint);
     }
 
-    void WalkTo(Vector3 point, DestinationType kind)
+    internal void WalkTo(Vector3 point, DestinationType kind)
     {
         _recheckTimer = 0;
         _destination = kind;
@@ -259,38 +204,100 @@ public partial class Worker : Behaviour
         if (agent != null && agent.IsActiveAndEnabled) agent.SetDestination(point);
     }
 
-    static LoadZone? FirstLoadZone(GameManager shop, ProductType type)
-    {
-        var zones = shop.LoadZones;
-        for (var i = 0; i < zones.Count; i++)
-            if (zones[i].Type == type) return zones[i];
-        return null;
-    }
-
-    /// <summary>
-    /// The shelf with the fewest products, of one type or of any, stopping at the first empty
-    /// one. The shelves are shuffled first so that ties go to a different shelf each time.
-    /// </summary>
-    static IContainer? EmptiestContainer(GameManager shop, ProductType? type)
-    {
-        var shelves = shop.ProductContainers.Randomize();
-        IContainer? best = null;
-        for (var i = 0; i < shelves.Count; i++)
-        {
-            var shelf = shelves[i];
-            if (type != null && shelf.Type != type.Value) continue;
-            if (best != null && shelf.ProductsCount >= best.ProductsCount) continue;
-            best = shelf;
-            if (best.ProductsCount == 0) break;
-        }
-        if (best == null && type != null) best = shop.GetContainerRandomByType(type.Value);
-        return best;
-    }
-
     /// <summary>Serves another product; a walk to a load zone turns at once, a trip under way finishes first.</summary>
     public void SetLinkProductType(ProductType type)
     {
         _productTypeLinked = type;
         if (_currentState == State.Walking && _destination == DestinationType.LoadZone) WalkToLoadZone();
+    }
+
+    public void Boost()
+    {
+        StaffTally.Of(GameObject.World).Boosts++;
+        _boost.BoostUntil(Clock.UtcNow.AddSeconds(Settings.Instance.WorkerBoostSeconds));
+    }
+
+    public void Unboost() => _boost.Unboost();
+
+    public void UpgradeLevel()
+    {
+        FindService<GameManager>()?.EventsManager.DispatchUpgradeWorker();
+        _level = Math.Min(_level + 1, MaxLevel);
+        bag?.SetBoxesCount(_level);
+        PlayEnergyEffect(LevelEffectDelay);
+    }
+
+    public void PlayEnergyEffect(float delay)
+    {
+        if (energyEffectParticles != null) Tweens.DelayedCall(delay, static p => { if (!p.IsDestroyed) p.Play(); }, energyEffectParticles);
+    }
+
+    /// <summary>A touch on the worker offers the boost, never to one that already has it.</summary>
+    public void OnColliderClicked()
+    {
+        if (!_boost.IsBoosted) ShowWakeUpDialog();
+    }
+
+    public void ShowWakeUpDialog()
+    {
+        var adReady = FindService<AdsManager>()?.IsRewardedAdAvailable() ?? false;
+        if (FindService<DialogHost>() is not { } host) return;
+        DialogWakeUp.Offer(host, new WakeUpDialogData
+        {
+            CurrentDialogType = adReady ? WakeUpDialogType.WakeUpAd : WakeUpDialogType.WakeUpMoney,
+            WakeUpPrice = WakeUpPrice,
+            Callback = Boost,
+            Worker = this,
+            Name = _name,
+        });
+    }
+
+    public void ShowWorkerInfoDialog() => Service<DialogHost>().Show<DialogWorkerInfo, WorkerData>(GetWorkerData());
+
+    public WorkerData GetWorkerData() => new() { worker = this, level = _level, name = _name, productTypeLinked = _productTypeLinked };
+
+    public WorkerSavableData GetSavableData()
+    {
+        var data = new WorkerSavableData();
+        GetSavableData(data);
+        return data;
+    }
+
+    /// <summary>Fills a record the caller keeps, so a save makes none while the boost's end stays put.</summary>
+    public void GetSavableData(WorkerSavableData into)
+    {
+        into.isBoosted = _boost.IsBoosted;
+        into.boostedTimeEnd = _boostedTimeEndText.Of(_boost.End);
+        into.name = _name;
+        into.productTypeLinked = _productTypeLinked;
+        into.level = _level;
+    }
+
+    /// <summary>
+    /// Takes a saved record over the worker just made. A level past the table is clamped, and a
+    /// boost is put back only while it still runs, never for longer than one boost lasts.
+    /// </summary>
+    public void SetSavableData(WorkerSavableData data)
+    {
+        if (!string.IsNullOrEmpty(data.name)) _name = data.name;
+        if (data.productTypeLinked != ProductType.Default) _productTypeLinked = data.productTypeLinked;
+        var level = data.level == 0 ? 1 : data.level;
+        if (level is < 1 or > MaxLevel)
+        {
+            Log.Warning($"Save: worker {_name} level {level} is outside 1..{MaxLevel}, clamped");
+            level = Math.Clamp(level, 1, MaxLevel);
+        }
+        _level = level;
+        bag?.SetBoxesCount(_level);
+        if (!data.isBoosted || !SaveDate.TryRead(data.boostedTimeEnd, out var end)) return;
+        var now = Clock.UtcNow;
+        if (end <= now) return;
+        var longest = now.AddSeconds(Settings.Instance.WorkerBoostSeconds);
+        if (end > longest)
+        {
+            Log.Warning($"Save: worker {_name} boost ends past one boost's length, clamped");
+            end = longest;
+        }
+        _boost.BoostUntil(end);
     }
 }

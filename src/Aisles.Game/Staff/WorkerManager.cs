@@ -4,7 +4,6 @@ using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Scene;
@@ -126,7 +125,7 @@ public class WorkerManager : Behaviour
     public Worker? AddWorker()
     {
         if (_icon == null) CreateIcon();
-        if (FindService<TutorialManager>() is { IsNeedTutorialManageWorkers: true })
+        if (FindService<ITutorialState>() is { IsNeedTutorialManageWorkers: true })
             Tweens.DelayedCall(HandDelay, static m => { if (!m.IsDestroyed) m.ShowHand(); }, this);
         var at = spawnPoint?.Position ?? Transform.Position;
         var worker = workerTemplate?.Instantiate<Worker>(at, System.Numerics.Quaternion.Identity);

@@ -3,9 +3,7 @@ namespace Aisles.Game.Staff;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
-using Aisles.Game.Progression;
 using Aisles.Game.Services;
-using Aisles.Game.Tasks;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
 
@@ -45,19 +43,19 @@ public static class WorkerPurchase
             World.Current.Services.Find<MoneyCounter>()?.AnimateCantSelect();
             return null;
         }
-        World.Current.Services.Find<LogManager>()?.LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
+        World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.WORKER_BOUGHT);
         var worker = manager.UpgradeState();
         if (worker != null)
         {
             worker.PlayEnergyEffect(HireEffectDelay);
-            TutorialManager.ShowCustomTransform(worker.Transform, ShowSeconds);
+            CameraLook.At(worker.Transform, ShowSeconds);
         }
         shop.MoneyCount -= next.price;
         World.Current.Services.Find<MoneyCounter>()?.AnimateScale();
         shop.EventsManager.DispatchUnlockWorker();
-        World.Current.Services.Find<SaveDataManager>()?.SaveData();
-        World.Current.Services.Find<UpgradeZoneIcon>()?.UpdateState();
-        World.Current.Services.Find<DialogHost>()?.CloseCurrentDialog();
+        World.Current.Services.Get<SaveDataManager>().SaveData();
+        World.Current.Services.Find<IUpgradeOfferIcon>()?.UpdateState();
+        World.Current.Services.Get<DialogHost>().CloseCurrentDialog();
         return worker;
     }
 
@@ -80,7 +78,7 @@ public static class WorkerPurchase
         var price = LevelUpPrice(index, worker.Level);
         if (price < 0 || !TryPay(price)) return false;
         worker.UpgradeLevel();
-        World.Current.Services.Find<SaveDataManager>()?.SaveData();
+        World.Current.Services.Get<SaveDataManager>().SaveData();
         return true;
     }
 }

@@ -2,6 +2,7 @@ namespace Aisles.Game.Staff;
 
 using System.Globalization;
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Widgets;
 using Aisles.Platform.Rendering;
@@ -95,13 +96,8 @@ public class WorkersEventIcon : Behaviour
     void OnPressed()
     {
         BlinkScale();
-        FindService<DialogHost>()?.Show<DialogManageWorkers>();
-        var tutorial = FindService<Aisles.Game.Tasks.TutorialManager>();
-        if (tutorial is { IsNeedTutorialManageWorkers: true } && _totalWorkers > 1)
-        {
-            tutorial.IsNeedTutorialManageWorkers = false;
-            FindService<Aisles.Game.Persistence.SaveDataManager>()?.SaveData();
-        }
+        Service<DialogHost>().Show<DialogManageWorkers>();
+        if (_totalWorkers > 1) FindService<GameManager>()?.EventsManager.DispatchWorkersManaged();
         FindService<IScreenRoot>()?.HideTapHand();
     }
 }

@@ -2,6 +2,7 @@ namespace Aisles.Game.Tasks;
 
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Shop;
 
 /// <summary>
 /// The facts of the shop the opening guide decides from: what the avatar carries, whether the tomato

@@ -1,9 +1,10 @@
 namespace Aisles.Game.Tasks;
 
+using Aisles.Game.Core;
 using Aisles.Platform.Rendering;
 
 /// <summary>One goal of the task chain, as its record describes it.</summary>
-public class Task
+public class Task : IClaimedTask
 {
     public Sprite? Icon;
     public Color IconColor = Color.White;
@@ -13,4 +14,6 @@ public class Task
     public int Reward;
     public bool IsPremium;
     public int SequenceID;
+
+    public ProductType UnlockedProduct => Type == TaskType.UnlockNewProduct && this is TaskTypeDependent d ? d.ProductType : ProductType.None;
 }

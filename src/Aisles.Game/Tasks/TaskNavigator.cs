@@ -2,6 +2,7 @@ namespace Aisles.Game.Tasks;
 
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Game.Staff;
 using Aisles.Platform;
 using Aisles.Platform.Logging;
@@ -71,7 +72,7 @@ public class TaskNavigator : Behaviour
             if (task.Type is not (TaskType.Tutorial or TaskType.GarbageCleanUp)) Log.Info($"Tasks: no place to show for {task.Type}");
             return;
         }
-        TutorialManager.ShowCustomTransform(target, CameraSeconds);
+        CameraLook.At(target, CameraSeconds);
     }
 
     /// <summary>The listed load point of a product, else its registered load zone.</summary>

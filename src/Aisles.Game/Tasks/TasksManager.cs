@@ -4,10 +4,7 @@ using Aisles.Platform;
 using System.Collections;
 using Aisles.Game.Core;
 using Aisles.Game.Persistence;
-using Aisles.Game.Player;
 using Aisles.Game.Shop;
-using Aisles.Game.Staff;
-using Aisles.Game.Trader;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Storage;
@@ -20,14 +17,12 @@ using Aisles.Platform.Ui;
 /// Walks the shop's chain of tasks: one goal at a time, the first that can still be reached,
 /// counted from the event bus, marked done, and claimed by the player for its reward.
 /// </summary>
-public partial class TasksManager : Behaviour
+public class TasksManager : Behaviour
 {
     const float StartDelay = 1f;
     const float NextTaskDelay = 2f;
     const float SecondTaskCheckDelay = 1f;
     const int SecondTaskMoney = 70;
-    const int MaxWorkers = 5;
-    const int MaxBagCapacity = 5;
 
     public Task[] _tasks = [];
     public Button? _getRewardButton;
@@ -41,12 +36,11 @@ public partial class TasksManager : Behaviour
 
     int _collectedProducts;
     TaskRecord? _record;
-    int _targetProductsCount;
     bool _canShowSecondTask;
     bool _disableTasks;
     bool _isStarted;
     bool _secondTaskChecked;
-    Task? _subscribed;
+    TaskProgress? _progress;
     EventsManager? _events;
     EventsManager.TraderTaskAvailable? _onTraderArrived;
     EventsManager.EventCashOutVisitor? _onCashOut;
@@ -99,6 +93,7 @@ public partial class TasksManager : Behaviour
     protected override void Start()
     {
         _events = FindService<GameManager>()?.EventsManager;
+        if (_events != null) _progress = new TaskProgress(this, _events);
         TakeSavedState();
         StartCoroutine(BeginLater());
     }
@@ -131,7 +126,7 @@ public partial class TasksManager : Behaviour
 
     protected override void OnDestroy()
     {
-        Unsubscribe();
+        _progress?.Unsubscribe();
         if (_events != null)
         {
             if (_onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
@@ -161,11 +156,11 @@ public partial class TasksManager : Behaviour
         if (!IsTaskCompleted)
         {
             if (TaskID == 0 && tutorialDone && shop.IsProductAvailable(ProductType.Tomato) && IsFoodShop) TaskID = CatchUpIndex(shop);
-            while (TaskID + 1 < _tasks.Length && !IsTaskCanBeReached(_tasks[TaskID]) && !WaitsForTrader(_tasks[TaskID])) TaskID++;
+            while (TaskID + 1 < _tasks.Length && !TaskReach.CanBeReached(_tasks[TaskID]) && !TaskReach.WaitsForTrader(_tasks[TaskID])) TaskID++;
         }
         if (TaskID >= _tasks.Length) return;
         ActiveTask = _tasks[TaskID];
-        if (!IsTaskCompleted && !IsTaskCanBeReached(ActiveTask) && !WaitsForTrader(ActiveTask)) return;
+        if (!IsTaskCompleted && !TaskReach.CanBeReached(ActiveTask) && !TaskReach.WaitsForTrader(ActiveTask)) return;
         // Counted progress belongs to the task it was counted for.
         if (TaskID != saved) _collectedProducts = 0;
         _isStarted = true;
@@ -205,13 +200,13 @@ public partial class TasksManager : Behaviour
         while (TaskID < _tasks.Length)
         {
             ActiveTask = _tasks[TaskID];
-            if (IsTaskCompleted || IsTaskCanBeReached(ActiveTask))
+            if (IsTaskCompleted || TaskReach.CanBeReached(ActiveTask))
             {
                 if (TaskID == 1 && IsFoodShop && !_canShowSecondTask) return;
-                SubscribeToEvents(ActiveTask);
+                _progress?.Subscribe(ActiveTask);
                 return;
             }
-            if (WaitsForTrader(ActiveTask))
+            if (TaskReach.WaitsForTrader(ActiveTask))
             {
                 if (_onTraderArrived == null)
                 {
@@ -225,6 +220,16 @@ public partial class TasksManager : Behaviour
         ActiveTask = null;
     }
 
+    /// <summary>The trade task is up: its wait for the trader's first arrival is over.</summary>
+    internal void StopWaitingForTrader()
+    {
+        if (_events != null && _onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
+        _onTraderArrived = null;
+    }
+
+    /// <summary>Counts toward the active task and gives the new total.</summary>
+    internal int AddProgress(int amount) => _collectedProducts += amount;
+
     void OnTraderArrived()
     {
         if (_events != null && _onTraderArrived != null) _events.OnTradeTaskAvailable -= _onTraderArrived;
@@ -232,51 +237,12 @@ public partial class TasksManager : Behaviour
         InitializeActiveTask();
     }
 
-    /// <summary>A trade task before the trader's first arrival waits for him rather than being skipped.</summary>
-    static bool WaitsForTrader(Task task) =>
-        task.Type == TaskType.TradeWithBob && World.Current.Services.Find<TraderManager>() is { CurrentState: TraderManager.State.None };
-
-    public bool IsTaskCanBeReached(Task task)
-    {
-        var shop = FindService<GameManager>();
-        if (shop == null) return false;
-        var product = (task as TaskTypeDependent)?.ProductType ?? ProductType.None;
-        switch (task.Type)
-        {
-            case TaskType.Tutorial:
-                return FindService<TutorialManager>() is { IsBaseTutorialComplete: false };
-            case TaskType.UnlockNewProduct:
-                return !shop.IsProductAvailable(product);
-            case TaskType.UnlockCashier:
-                var desks = shop.CashDesks;
-                for (var i = 0; i < desks.Count; i++)
-                    if (!desks[i].IsCashierActive) return true;
-                return desks.Count == 0;
-            case TaskType.UpgradeContainer:
-                var shelves = shop.ProductContainers;
-                for (var i = 0; i < shelves.Count; i++)
-                    if (shelves[i] is UpgradableContainer { Upgradable: true } shelf && shelf.Type == product) return true;
-                return false;
-            case TaskType.UnlockWorker:
-                // A shop whose worker table is used up has no one left to hire, however few that was.
-                return FindService<WorkerManager>() is not { } workers || workers.WorkersCount < MaxWorkers && workers.GetNextStateData() != null;
-            case TaskType.UpgradePlayer:
-                return (FindService<PlayerController>()?.Bag?.Capacity ?? 0) < MaxBagCapacity;
-            case TaskType.GarbageCleanUp:
-                return shop.BotCleaner is not { IsActive: true } && (FindService<GlobalManager>()?.CurrentLevel ?? shop.CurrentLevel) > 2;
-            case TaskType.TradeWithBob:
-                return FindService<TraderManager>() is { CurrentState: TraderManager.State.Available };
-            default:
-                return true;
-        }
-    }
-
     /// <summary>Marks the active task done; the popup waits for the claim.</summary>
     public void CompleteTask()
     {
         if (ActiveTask == null) return;
         IsTaskCompleted = true;
-        Unsubscribe();
+        _progress?.Unsubscribe();
         _popup?.MarkAsCompleted();
         _collectedProducts = 0;
     }
@@ -294,7 +260,7 @@ public partial class TasksManager : Behaviour
         _events?.DispatchTaskCompleted(task);
         // The reward and the next index go into one save: a kill after it loses neither, and before it
         // the task is still there to claim.
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         Tweens.DelayedCall(NextTaskDelay, static m => { if (!m.IsDestroyed) m.InitializeActiveTask(); }, this);
         _popup?.Hide();
         ActiveTask = null;

@@ -17,7 +17,7 @@ using Aisles.Platform.Timing;
 /// asking for something already done; the short camera moves to points of interest that other
 /// parts ask for; and the one-off hint flags other parts read.
 /// </summary>
-public class TutorialManager : Behaviour
+public class TutorialManager : Behaviour, ITutorialState
 {
     const float CameraStepSeconds = 1.2f;
     const float StepDelay = 0.5f;
@@ -53,6 +53,8 @@ public class TutorialManager : Behaviour
     EventsManager.EventUnloadingStarted? _onUnloading;
     EventsManager.EventCashOutVisitor? _onServed;
     EventsManager.GetMoneyFromCashRegister? _onCollected;
+    EventsManager.ShelfUpgradeStarted? _onUpgrade;
+    EventsManager.WorkersManaged? _onWorkersManaged;
 
     public bool IsBaseTutorialComplete => _isBaseTutorialComplete;
 
@@ -87,6 +89,7 @@ public class TutorialManager : Behaviour
     protected override void Awake()
     {
         GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<ITutorialState>(this);
         var save = FindService<SaveDataManager>();
         _isBaseTutorialComplete = save?.IsBaseTutorialComplete ?? false;
         _flagsRecord = new TutorialFlagsRecord(this);
@@ -110,6 +113,10 @@ public class TutorialManager : Behaviour
         _events.OnUnloadingStarted += _onUnloading;
         _events.OnCashOutVisitor += _onServed;
         _events.OnGetMoneyFromCashRegister += _onCollected;
+        _onUpgrade = OnShelfUpgradeStarted;
+        _onWorkersManaged = OnWorkersManaged;
+        _events.OnShelfUpgradeStarted += _onUpgrade;
+        _events.OnWorkersManaged += _onWorkersManaged;
     }
 
     protected override void OnDestroy()
@@ -121,28 +128,31 @@ public class TutorialManager : Behaviour
             _events.OnUnloadingStarted -= _onUnloading;
             _events.OnCashOutVisitor -= _onServed;
             _events.OnGetMoneyFromCashRegister -= _onCollected;
+            _events.OnShelfUpgradeStarted -= _onUpgrade;
+            _events.OnWorkersManaged -= _onWorkersManaged;
         }
         FindService<SaveDataManager>()?.Remove(_flagsRecord);
         FindService<SaveDataManager>()?.Remove(_progressRecord);
         GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<ITutorialState>(this);
     }
 
     void OnFirstLoading(ProductType type)
     {
         _events!.OnLoadingStarted -= _onLoading;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_LOADED);
     }
 
     void OnContainerCreated()
     {
         _events!.OnLevelChanged -= _onLevel;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_BUILT);
     }
 
     void OnFirstUnloading(ProductType type)
     {
         _events!.OnUnloadingStarted -= _onUnloading;
-        FindService<LogManager>()?.LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
+        Service<LogManager>().LogTutorialStepEvent(LogEvents.TOMATOES_UNLOADED);
     }
 
     void OnServed()
@@ -156,6 +166,16 @@ public class TutorialManager : Behaviour
         if (!_served) return;
         _events!.OnGetMoneyFromCashRegister -= _onCollected;
         _collected = true;
+    }
+
+    // The hand over a shelf's upgrade has done its job once one is bought.
+    void OnShelfUpgradeStarted() => _isNeedTutorialTapHand = false;
+
+    void OnWorkersManaged()
+    {
+        if (!_isNeedTutorialManageWorkers) return;
+        _isNeedTutorialManageWorkers = false;
+        FindService<SaveDataManager>()?.SaveData();
     }
 
     protected override void Update()
@@ -190,7 +210,7 @@ public class TutorialManager : Behaviour
         MovePointer(_step);
         FindService<TargetPointer>()?.ShowArrow();
         // Only a step further on is worth a look; going back (a crate sold empty) is plain to see.
-        if (forward) TargetCamera(CameraStepSeconds);
+        if (forward) CameraLook.Again(CameraStepSeconds);
     }
 
     void MovePointer(GuideStep step)
@@ -205,50 +225,22 @@ public class TutorialManager : Behaviour
     /// <summary>The key of the line for the step the guide shows now; null when the scene gives none.</summary>
     public string? CurrentHint => (int)_shown < arrowHints.Count ? arrowHints[(int)_shown] : null;
 
-    /// <summary>The shelf nearest the next listed point, for the next first-time customer.</summary>
-    public IContainer? GetTutorialContainer()
+    public bool TryGetTutorialPoint(out Vector3 point)
     {
-        if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count) return null;
-        var shop = FindService<GameManager>();
-        if (shop == null) return null;
-        var point = tutorialContainersBuildZones[_tutorialContainerCounter];
-        var containers = shop.ProductContainers;
-        IContainer? nearest = null;
-        var best = float.MaxValue;
-        for (var i = 0; i < containers.Count; i++)
-        {
-            var d = Vector3.DistanceSquared(containers[i].Transform.Position, point);
-            if (d >= best) continue;
-            best = d;
-            nearest = containers[i];
-        }
-        if (nearest == null) return null;
+        point = default;
+        if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count) return false;
+        point = tutorialContainersBuildZones[_tutorialContainerCounter];
+        return true;
+    }
+
+    public void TutorialPointUsed()
+    {
         _tutorialContainerCounter++;
         if (_tutorialContainerCounter >= tutorialContainersBuildZones.Count)
         {
             _isNeedTutorialContainer = false;
-            FindService<SaveDataManager>()?.SaveData();
+            Service<SaveDataManager>().SaveData();
         }
-        return nearest;
-    }
-
-    static readonly Action ReleaseControl = static () =>
-    {
-        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = false;
-    };
-
-    /// <summary>Swings the camera to a transform for some seconds of real time; the avatar cannot be steered meanwhile.</summary>
-    public static void ShowCustomTransform(Transform target, float time) => Show(target, time);
-
-    /// <summary>Shows again whatever the show camera last looked at.</summary>
-    public static void TargetCamera(float time) => Show(null, time);
-
-    static void Show(Transform? target, float time)
-    {
-        var show = World.Current.Services.Find<CameraShow>();
-        if (show == null) return;
-        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = true;
-        show.Show(target, time, ReleaseControl);
     }
 
     /// <summary>Retires the arrow for good: the base tutorial is done, or this shop has none.</summary>

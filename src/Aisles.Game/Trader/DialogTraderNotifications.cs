@@ -26,7 +26,7 @@ public class DialogTraderNotifications : Dialog
     public void OfferAfterVisit()
     {
         if (FindService<LocalNotificationManager>() is { IsNotificationsAllowed: true }) return;
-        FindService<DialogHost>()?.Show(this);
+        Service<DialogHost>().Show(this);
     }
 
     public void AllowNotifications()

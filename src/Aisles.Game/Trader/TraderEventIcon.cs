@@ -1,8 +1,8 @@
 namespace Aisles.Game.Trader;
 
 using System.Numerics;
+using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 using Aisles.Platform.Tweening;
@@ -76,10 +76,10 @@ public class TraderEventIcon : Behaviour, ITraderStateView
         if (trader == null) return;
         if (_state == TraderManager.State.Opened)
         {
-            if (trader.CameraTarget != null) TutorialManager.ShowCustomTransform(trader.CameraTarget, 2f);
+            if (trader.CameraTarget != null) CameraLook.At(trader.CameraTarget, 2f);
         }
-        else if (_state == TraderManager.State.Away) FindService<DialogHost>()?.Show<DialogTraderSpeedUp>();
-        else FindService<DialogHost>()?.Show<DialogTraderTrade>();
+        else if (_state == TraderManager.State.Away) Service<DialogHost>().Show<DialogTraderSpeedUp>();
+        else Service<DialogHost>().Show<DialogTraderTrade>();
         Blink();
     }
 

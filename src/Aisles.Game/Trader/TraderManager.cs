@@ -3,23 +3,21 @@ namespace Aisles.Game.Trader;
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
+using Aisles.Game.Products;
 using Aisles.Game.Services;
 using Aisles.Game.Shop;
-using Aisles.Game.Tasks;
 using Aisles.Game.Widgets;
 using Aisles.Platform;
-using Aisles.Platform.Logging;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
-using Aisles.Platform.Tweening;
 
 /// <summary>
 /// The travelling trader of a shop: when he comes, what he asks for, what he gives, when he goes.
 /// His countdowns are wall-clock deadlines, so they also run out while the game is closed.
 /// Every change of state is shown by the stall's pieces, in a fixed order, and saved.
 /// </summary>
-public partial class TraderManager : Behaviour
+public partial class TraderManager : Behaviour, ITraderStall
 {
     public enum State
     {
@@ -32,9 +30,6 @@ public partial class TraderManager : Behaviour
     public const int FirstLevel = 3;
     public static readonly TimeSpan AvailableTime = TimeSpan.FromMinutes(10);
     public static readonly TimeSpan AwayTime = TimeSpan.FromMinutes(90);
-    const float CameraSeconds = 2.2f;
-    const float ArrivalDelay = 0.9f;
-    const float FirstCheckDelay = 1f;
     const int PileBills = 512;
     static readonly DateTime NeverDate = new(2010, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -58,12 +53,10 @@ public partial class TraderManager : Behaviour
     DateTime _lastSpeedUpUseDate = NeverDate;
     int _lastActiveProductIndex = 2;
     TraderSavableData? _savableData;
-    bool _isCheckTimeInUpdate;
     bool _isInitialized;
-    State _pendingState;
-    EventsManager? _events;
-    EventsManager.EventSavesLoadingFinished? _onLoaded;
-    EventsManager.EventLevelChanged? _onLevel;
+    readonly TraderSchedule _schedule;
+
+    public TraderManager() => _schedule = new TraderSchedule(this);
 
     sealed class Trades
     {
@@ -89,11 +82,11 @@ public partial class TraderManager : Behaviour
     /// <summary>Time left on the running countdown; negative once it has passed.</summary>
     public TimeSpan TimeToStateChange => _stateChangeDate - Clock.UtcNow;
 
-    public static bool IsTraderProduct(ProductType type) => type is ProductType.Pineapple or ProductType.Banana or ProductType.Coconut;
 
     protected override void Awake()
     {
         GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<ITraderStall>(this);
         _record = new TraderRecord(this);
         FindService<SaveDataManager>()?.Add(_record);
     }
@@ -102,13 +95,10 @@ public partial class TraderManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_events != null)
-        {
-            if (_onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
-            if (_onLevel != null) _events.OnLevelChanged -= _onLevel;
-        }
+        _schedule.Stop();
         FindService<SaveDataManager>()?.Remove(_record);
         GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<ITraderStall>(this);
     }
 
     void Init()
@@ -121,66 +111,22 @@ public partial class TraderManager : Behaviour
         var icons = FindService<IScreenRoot>()?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
-        _events = FindService<GameManager>()?.EventsManager;
-        if (_events == null) return;
-        _onLoaded = OnSavesLoadingFinished;
-        _events.OnSavesLoadingFinished += _onLoaded;
+        var events = FindService<GameManager>()?.EventsManager;
+        if (events != null) _schedule.Listen(events);
     }
 
-    protected override void Update()
-    {
-        if (!_isCheckTimeInUpdate) return;
-        if (_currentState == State.Away && TimeToStateChange < TimeSpan.Zero) ArriveOrLeave(State.Available, cameraTarget);
-        else if (_currentState == State.Available && TimeToStateChange < TimeSpan.Zero) ArriveOrLeave(State.Away, cameraTarget);
-    }
+    protected override void Update() => _schedule.Tick();
 
-    /// <summary>The camera goes to the stall at once; the state follows a moment later, once.</summary>
-    void ArriveOrLeave(State next, Transform? target)
-    {
-        _isCheckTimeInUpdate = false;
-        _pendingState = next;
-        if (target != null) TutorialManager.ShowCustomTransform(target, CameraSeconds);
-        Tweens.DelayedCall(ArrivalDelay, static m => m.EnterPending(), this);
-    }
+    /// <summary>The stall's pieces show the state read from the saves.</summary>
+    internal void ShowState() => SetState(_currentState, false, false);
 
-    void EnterPending()
+    /// <summary>Puts back what a saved stay had: the stall's shelf and pile, and the notice of his return.</summary>
+    internal void RestoreStall()
     {
-        if (IsDestroyed) return;
-        if (_pendingState == State.Available) SetAvailableState(true);
-        else SetAwayState(true);
-    }
-
-    void OnSavesLoadingFinished()
-    {
-        if (_events != null && _onLoaded != null) _events.OnSavesLoadingFinished -= _onLoaded;
-        SetState(_currentState, false, false);
         var shop = FindService<GameManager>();
-        if (_currentState == State.None)
-        {
-            _isCheckTimeInUpdate = false;
-            if (shop != null && shop.CurrentLevel >= FirstLevel)
-            {
-                Tweens.DelayedCall(FirstCheckDelay, static m => { if (!m.IsDestroyed) m.ArriveOrLeave(State.Available, m.cameraTarget); }, this);
-                return;
-            }
-            if (_events == null) return;
-            _onLevel = OnStarEarned;
-            _events.OnLevelChanged += _onLevel;
-            return;
-        }
         if (_currentState == State.Away) ScheduleNotification();
         if (_currentState is State.Available or State.Opened && container != null) shop?.RegisterTraderContainer(container);
         if (_currentState == State.Opened && _savableData is { productsCount: > 0 }) container?.SetProductsCount(_savableData.productsCount);
-        _isCheckTimeInUpdate = true;
-    }
-
-    void OnStarEarned()
-    {
-        var shop = FindService<GameManager>();
-        if (shop == null || shop.CurrentLevel < FirstLevel || shop.AvailableProductTypes.Count < 2) return;
-        if (_events != null && _onLevel != null) _events.OnLevelChanged -= _onLevel;
-        _onLevel = null;
-        ArriveOrLeave(State.Available, Transform);
     }
 
     public void SetAvailableState(bool isAnimated)
@@ -205,7 +151,7 @@ public partial class TraderManager : Behaviour
     {
         if (_currentState is State.Away or State.Opened) return;
         var log = OpenedEvent(CurrentProduct);
-        if (log != null) FindService<LogManager>()?.LogEvent(log.Value);
+        if (log != null) Service<LogManager>().LogEvent(log.Value);
         PlayParticles();
         GameObject.World.Services.GetOrAdd<Trades>().Completed++;
         SetState(State.Opened, isAnimated, true);
@@ -242,7 +188,7 @@ public partial class TraderManager : Behaviour
         for (var i = 0; i < views.Count; i++) views[i].OnRequestUpgraded();
         PlayParticles();
         character?.ShowClappingAnimation(true);
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 
     public void OnSpeedUpUsed()
@@ -296,7 +242,7 @@ public partial class TraderManager : Behaviour
     {
         var states = Settings.Instance.PlayerBoxesStates;
         if (states.Count == 0) return 1;
-        var bag = World.Current.Services.Find<Player.PlayerController>()?.Bag;
+        var bag = World.Current.Services.Find<IAvatar>()?.Bag;
         var index = Math.Clamp(bag?.CurrentBoxesState ?? 0, 0, states.Count - 1);
         return Math.Max(1, states[index].count);
     }
@@ -311,8 +257,8 @@ public partial class TraderManager : Behaviour
         traderLock?.OnStateChanged(state, isAnimated);
         for (var i = 0; i < views.Count; i++) views[i].OnStateChanged(state, isAnimated);
         _icon?.OnStateChanged(state, false);
-        if (saveGame) FindService<SaveDataManager>()?.SaveData();
-        _isCheckTimeInUpdate = true;
+        if (saveGame) Service<SaveDataManager>().SaveData();
+        _schedule.Resume();
     }
 
     void PlayParticles()

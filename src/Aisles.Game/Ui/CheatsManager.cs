@@ -34,9 +34,9 @@ public sealed class CheatsManager
 
     public void AddVisitor() => World.Current.Services.Find<VisitorManager>()?.AddVisitor();
 
-    public void SaveGame() => World.Current.Services.Find<SaveDataManager>()?.SaveData();
+    public void SaveGame() => World.Current.Services.Get<SaveDataManager>().SaveData();
 
-    public void ResetSaves() => World.Current.Services.Find<SaveDataManager>()?.ResetSaves();
+    public void ResetSaves() => World.Current.Services.Get<SaveDataManager>().ResetSaves();
 
     /// <summary>Starts the clothes shop afresh at level 10 with no stars.</summary>
     public void ResetClothesPressed()
@@ -60,7 +60,7 @@ public sealed class CheatsManager
             }
             finally { store.EndBatch(); }
         }
-        World.Current.Services.Find<GlobalManager>()?.LoadShop(ShopScene.ClothesShop);
+        World.Current.Services.Get<GlobalManager>().LoadShop(ShopScene.ClothesShop);
     }
 
     /// <summary>Opens the free-tickets notice in place of the cheats, to look at it without playing to its task.</summary>

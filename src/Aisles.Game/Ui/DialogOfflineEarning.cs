@@ -77,14 +77,14 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
     {
         if (!IsCurrent) return;
         _isAnswered = true;
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
         CloseCurrent();
         var shop = FindService<GameManager>();
         if (shop == null || shop.TrySpendTicket(_grantDouble)) return;
-        FindService<AdsManager>()?.ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
+        Service<AdsManager>().ShowRewardedAd(AdsManager.Placement.OfflineDouble, _grantDouble, null);
     }
 
-    bool IsCurrent => FindService<DialogHost>()?.CurrentDialog == this;
+    bool IsCurrent => Service<DialogHost>().CurrentDialog == this;
 
     void Take()
     {
@@ -119,6 +119,6 @@ public class DialogOfflineEarning : Dialog, IOpenedWith<int>
         _paid = total;
         shop.AddMoney(amount);
         FindService<MoneyCounter>()?.AnimateScale();
-        FindService<SaveDataManager>()?.SaveData();
+        Service<SaveDataManager>().SaveData();
     }
 }

@@ -100,7 +100,7 @@ public sealed class DialogPause : Dialog
 
     void OpenSaves() => HandOver(host => host.Show(saves));
 
-    void Reopen() => FindService<DialogHost>()?.Show(this);
+    void Reopen() => Service<DialogHost>().Show(this);
 
     void SaveReplay()
     {
@@ -132,7 +132,7 @@ public sealed class DialogPause : Dialog
         else Resume();
     }
 
-    bool IsCurrent => FindService<DialogHost>()?.CurrentDialog == this;
+    bool IsCurrent => Service<DialogHost>().CurrentDialog == this;
 
     void Quit()
     {

@@ -2,7 +2,6 @@ namespace Aisles.Game.Ui;
 
 using Aisles.Game.Core;
 using Aisles.Game.Dialogs;
-using Aisles.Game.Tasks;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Timing;
 
@@ -42,9 +41,9 @@ public sealed class FreeTicketsTrigger : Behaviour
         host.Show<DialogFreeTickets>();
     }
 
-    void OnTaskCompleted(Task task)
+    void OnTaskCompleted(IClaimedTask task)
     {
-        if (task.Type != TaskType.UnlockNewProduct || task is not TaskTypeDependent { ProductType: ProductType.Watermelon }) return;
+        if (task.UnlockedProduct != ProductType.Watermelon) return;
         if (Time.UnscaledTime - _startedAt < MinSceneSeconds) return;
         Unsubscribe();
         _showAt = Time.UnscaledTime + ShowDelay;

@@ -2,6 +2,7 @@ namespace Aisles.Game.Ui;
 
 using System.Numerics;
 using Aisles.Game.Progression;
+using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Aisles.Platform.Scene;

@@ -16,7 +16,7 @@ using Aisles.Platform.Ui;
 /// the stars and the ticket that fly to the counters, and the tap hand. Dialogs open through the
 /// <see cref="DialogHost"/> beside it.
 /// </summary>
-public partial class UiManager : Behaviour, IScreenRoot
+public partial class UiManager : Behaviour, IScreenRoot, IShopScreen
 {
     public RectTransform? canvasRectangle;
     public RectTransform? iconsContainer;
@@ -44,10 +44,17 @@ public partial class UiManager : Behaviour, IScreenRoot
 
     public TicketParticle? TicketParticle => ticketParticle;
 
+    public void OfferOfflineEarning(int amount) => DialogOfflineEarning.Offer(GameObject.World, amount);
+
+    public void OfferAllDone() => DialogAllDone.Offer(GameObject.World);
+
+    public bool SettleFlyingTicket() => ticketParticle?.Settle() ?? false;
+
     protected override void Awake()
     {
         GameObject.World.Services.Set(this);
         GameObject.World.Services.Set<IScreenRoot>(this);
+        GameObject.World.Services.Set<IShopScreen>(this);
         _cam = Camera.Main;
         tapHand?.GameObject.SetActive(false);
     }
@@ -72,6 +79,7 @@ public partial class UiManager : Behaviour, IScreenRoot
     {
         GameObject.World.Services.Clear(this);
         GameObject.World.Services.Clear<IScreenRoot>(this);
+        GameObject.World.Services.Clear<IShopScreen>(this);
     }
 
     /// <summary>Where a world point shows, in the canvas rectangle's space (origin at its centre).</summary>

@@ -1,12 +1,13 @@
 namespace Aisles.Game.Widgets;
 
+using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Platform.Scene;
 using Aisles.Platform.Tweening;
 
 /// <summary>The money counter at the top of the screen: it pulses on a purchase and shakes on a refusal.</summary>
-public class MoneyCounter : Counter
+public class MoneyCounter : Counter, IMoneyCounter
 {
     public Transform? rect;
 
@@ -16,6 +17,7 @@ public class MoneyCounter : Counter
     protected override void Awake()
     {
         GameObject.World.Services.Set(this);
+        GameObject.World.Services.Set<IMoneyCounter>(this);
         rect ??= Transform;
         _baseScale = rect.LocalScale;
     }
@@ -23,6 +25,7 @@ public class MoneyCounter : Counter
     protected override void OnDestroy()
     {
         GameObject.World.Services.Clear(this);
+        GameObject.World.Services.Clear<IMoneyCounter>(this);
     }
 
     public override void UpdateCount()

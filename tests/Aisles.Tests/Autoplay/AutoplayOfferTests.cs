@@ -3,6 +3,7 @@ namespace Aisles.Tests.Autoplay;
 using Aisles.Platform;
 using Aisles.Game;
 using Aisles.Game.Core;
+using Aisles.Game.Progression;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Runs;
 using Aisles.Game.Persistence;
@@ -106,7 +107,7 @@ public class AutoplayOfferTests
             }
             default:
             {
-                var door = shop.doorLock!;
+                var door = shop.DoorLock!;
                 return () => !door.IsVisible;
             }
         }

@@ -6,6 +6,7 @@ using Aisles.Game;
 using Aisles.Game.Autoplay;
 using Aisles.Game.Core;
 using Aisles.Game.Player;
+using Aisles.Game.Shop;
 using Aisles.Tests.Game;
 using Aisles.Tests.Support;
 

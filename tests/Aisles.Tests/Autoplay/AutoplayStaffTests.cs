@@ -62,7 +62,7 @@ public class AutoplayStaffTests
         Assert.True(run.Shop.BotCleaner!.IsAvailable);
         run.Shop.TicketsCount = 1;
         World.Current.Services.Get<GarbageManager>().AddGarbage(new Vector3(-4, 0, 4), false);
-        Assert.True(run.RunUntil(() => run.Shop.BotCleaner.IsActive, 30f), "the robot was never switched on");
+        Assert.True(run.RunUntil(() => run.Shop.BotCleaner!.IsActive, 30f), "the robot was never switched on");
         Assert.Equal(0, run.Shop.TicketsCount);
     }
 

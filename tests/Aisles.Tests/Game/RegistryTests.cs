@@ -123,7 +123,7 @@ public class RegistryTests
     [InlineData(5, 0.1f, 0)]
     public void The_cash_pick_up_appears_near_the_newest_shelves(int types, float value, int point)
     {
-        Assert.Equal(point, GameManager.CashByAdsPointIndex(types, value));
+        Assert.Equal(point, CashByAdsSchedule.CashByAdsPointIndex(types, value));
     }
 
     [Fact]
@@ -131,10 +131,10 @@ public class RegistryTests
     {
         using var t = new TestWorld();
         var shop = GameBoot.Boot(t);
-        Assert.InRange(shop.CashByAdsTimer, 4.9f, 5f);
+        Assert.InRange(shop.CashBonus.CashByAdsTimer, 4.9f, 5f);
         t.Run(6f);
-        Assert.True(shop.CashByAdsTimer < 0f);
-        shop.ResetCashByAdsTimer();
-        Assert.Equal(Settings.Instance.CashByAdsAppearIntervalSeconds, shop.CashByAdsTimer);
+        Assert.True(shop.CashBonus.CashByAdsTimer < 0f);
+        shop.CashBonus.ResetCashByAdsTimer();
+        Assert.Equal(Settings.Instance.CashByAdsAppearIntervalSeconds, shop.CashBonus.CashByAdsTimer);
     }
 }

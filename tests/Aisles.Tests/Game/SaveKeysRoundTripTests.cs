@@ -75,7 +75,7 @@ public class SaveKeysRoundTripTests
         var before = Snapshot(store);
         using var t = new TestWorld(store: store);
         var shop = GameBoot.Boot(t, FoodExtras);
-        shop.botCleaner = t.Spawn<BotCleaner>("BotCleaner");
+        shop.BotCleaner = t.Spawn<BotCleaner>("BotCleaner");
         t.Step();
         Assert.Equal(120, shop.BuildZonesMulti.Single(z => z.Name == "BuildZoneTomatoAisle").MoneyLeft);
         Assert.Equal(2, World.Current.Services.Get<Aisles.Game.Player.PlayerController>().GetSavableData().boxesCountUpgradeState);

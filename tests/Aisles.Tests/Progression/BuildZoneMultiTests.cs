@@ -3,6 +3,7 @@ namespace Aisles.Tests.Progression;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Platform.Physics;
 using Aisles.Platform.Scene;
 

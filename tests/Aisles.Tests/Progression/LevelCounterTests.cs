@@ -2,6 +2,7 @@ namespace Aisles.Tests.Progression;
 
 using Aisles.Game.Core;
 using Aisles.Game.Progression;
+using Aisles.Game.Widgets;
 
 public class LevelCounterTests
 {

@@ -9,6 +9,7 @@ using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
 using Aisles.Game.Progression;
+using Aisles.Game.Shop;
 using Aisles.Game.Ui;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Services;
@@ -106,7 +107,7 @@ public class SecondShopTests
         Assert.IsType<GameManagerClothes>(clothes);
         Assert.Equal(0, t.Store.GetInt(SaveKeys.TaskId));
         Assert.Matches("moneyLeft\\W+60\\D", t.Store.GetString(SaveKeys.ProductsShopData).Replace("\\u0022", "\""));
-        var pile = ((GameManagerClothes)clothes).startMoneyContainer!;
+        var pile = (MoneyContainer)((GameManagerClothes)clothes).startMoneyContainer!;
         Assert.True(pile.GameObject.ActiveInHierarchy);
         t.Run(3f); // the bills drop onto the pile one by one
         Assert.Equal(140, pile.CashCount * 5);
@@ -117,7 +118,7 @@ public class SecondShopTests
         {
             food = Move(t, ShopScene.ProductsShop);
             Assert.Equal(60, Zone<BuildZone>(food, "BuildZoneWatermelon0").MoneyLeft);
-            Assert.NotNull(food.doorLock);
+            Assert.NotNull(food.DoorLock);
             t.Store.SetInt(SaveKeys.TaskId, 4);
 
             clothes = Move(t, ShopScene.ClothesShop);
@@ -142,7 +143,7 @@ public class SecondShopTests
 
     static readonly Vector3 ByTheDoor = new(13.8f, 0, -5.5f);
 
-    static PopupUnlockDoor Popup => World.Current.Services.Get<GameManager>().doorLock!.popup!;
+    static PopupUnlockDoor Popup => World.Current.Services.Get<GameManager>().DoorLock!.popup!;
 
     [Fact]
     public void A_ticket_opens_the_door_without_an_ad_and_after_a_restart_it_is_gone_from_the_first_frame()
@@ -162,14 +163,14 @@ public class SecondShopTests
             Assert.Equal(0, ads.Shows);
             Assert.Equal(0, shop.TicketsCount);
             Assert.True(shop.IsSecondDoorOpened);
-            Assert.False(shop.doorLock!.door!.ActiveSelf);
+            Assert.False(shop.DoorLock!.door!.ActiveSelf);
             Assert.True(t.Logs.Contains(DoorLock.SuccessLine));
         }
 
         using var again = new TestWorld(store: store);
         GameSetup.Register(again.World);
         var restored = GameBoot.Start(again);
-        var door = restored.doorLock!;
+        var door = restored.DoorLock!;
         Assert.False(door.IsVisible);
         Assert.False(door.door!.ActiveSelf);
         Assert.Equal(Vector3.One, door.door.Transform.LocalScale);
@@ -189,7 +190,7 @@ public class SecondShopTests
         t.Run(2f);
         Tap(t, Popup.Button!);
         Assert.Equal(1, ads.Shows);
-        Assert.True(shop.doorLock!.IsWaitingForAdsCallback);
+        Assert.True(shop.DoorLock!.IsWaitingForAdsCallback);
         Assert.False(Popup.IsShown);
 
         Place(t, ByTheDoor + new Vector3(-6f, 0, 0));
@@ -197,9 +198,9 @@ public class SecondShopTests
         else ads.DisplayFailed();
         t.Run(1f);
 
-        Assert.False(shop.doorLock.IsWaitingForAdsCallback);
+        Assert.False(shop.DoorLock!.IsWaitingForAdsCallback);
         Assert.Equal(succeeds, shop.IsSecondDoorOpened);
-        Assert.Equal(!succeeds, shop.doorLock.door!.ActiveSelf);
+        Assert.Equal(!succeeds, shop.DoorLock!.door!.ActiveSelf);
         Assert.True(t.Logs.Contains(succeeds ? DoorLock.SuccessLine : DoorLock.FailLine));
         if (succeeds) return;
         // A failed ad leaves the door ready to offer again.

@@ -80,7 +80,7 @@ public class UpgradeSignTests
         c.Shop.TicketsCount = 0;
         Assert.False(ad.IsTicketFace);
 
-        World.Current.Services.Get<AdsManager>().OnRewardedAdForMoneySuccess();
+        UpgradesDialogReward.Pay(World.Current);
         Assert.Equal(4, World.Current.Services.Get<SaveDataManager>().RewardedAdsForDialogUpgradeLastShownLevel);
         c.T.Run(1f);
         Assert.Equal(Plate.None, c.Sign.Shown);

@@ -4,6 +4,7 @@ using Aisles.Platform;
 using Aisles.Game.Dialogs;
 using Aisles.Game.Persistence;
 using Aisles.Game.Player;
+using Aisles.Game.Shop;
 using Aisles.Game.Progression;
 using Aisles.Game.Ui;
 using Aisles.Tests.Support;

@@ -33,7 +33,7 @@ internal sealed class AdsFixture : IDisposable
     public GameManager Shop { get; }
     public LocalAnalyticsService Analytics { get; }
     public AdsManager Ads => World.Current.Services.Get<AdsManager>();
-    public CashByAds Bonus => Shop.cashByAds!;
+    public CashByAds Bonus => Shop.CashBonus.cashByAds!;
     public PopupCashByAds Popup => Bonus.popup!;
 
     /// <summary>Lines of one sink whose name is given.</summary>
@@ -43,7 +43,7 @@ internal sealed class AdsFixture : IDisposable
     /// <summary>Shows the bundle at its first spot and walks the avatar into it, so its popup opens.</summary>
     public void OfferBonus()
     {
-        Bonus.Show(Shop.cashByAdsPoints[0], false);
+        Bonus.Show(Shop.CashBonus.cashByAdsPoints[0], false);
         Bonus.OnPlayerEnter();
         T.Step(15);
     }

@@ -3,6 +3,7 @@ namespace Aisles.Tests.Services;
 using Aisles.Platform;
 using Aisles.Game.Core;
 using Aisles.Game.Services;
+using Aisles.Game.Shop;
 using Aisles.Platform.Services;
 
 /// <summary>The floating cash bonus: its offer, how it is paid for, and how long it stays.</summary>
@@ -15,7 +16,7 @@ public class CashByAdsTests
         f.Shop.CurrentLevel = 7;
 
         f.OfferBonus();
-        f.Ads.OnRewardedAdForMoneySuccess();
+        Aisles.Game.Progression.UpgradesDialogReward.Pay(f.T.World);
         f.T.Run(2f);
 
         Assert.Equal("+350$", f.Popup.PriceText);
@@ -100,7 +101,7 @@ public class CashByAdsTests
         while (pile.CashCount > 0) pile.GetProduct();
 
         Assert.False(f.Bonus.IsVisible || f.Bonus.IsHasMoney);
-        Assert.Equal(Settings.Instance.CashByAdsAppearIntervalSeconds, f.Shop.CashByAdsTimer, 1);
+        Assert.Equal(Settings.Instance.CashByAdsAppearIntervalSeconds, f.Shop.CashBonus.CashByAdsTimer, 1);
     }
 
     [Theory]

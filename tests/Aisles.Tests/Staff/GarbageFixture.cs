@@ -30,7 +30,7 @@ internal sealed class GarbageFixture : IDisposable
             bot.posClampX = new Vector2(-9, 9);
             bot.posClampZ = new Vector2(-9, 9);
             bot.duration = 30f;
-            GameObject.Find("GameManager")!.GetComponent<GameManager>()!.botCleaner = bot;
+            GameObject.Find("GameManager")!.GetComponent<GameManager>()!.BotCleaner = bot;
         });
         if (customers)
         {

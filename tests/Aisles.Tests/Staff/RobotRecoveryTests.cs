@@ -2,6 +2,7 @@ namespace Aisles.Tests.Staff;
 
 using System.Numerics;
 using Aisles.Game.Services;
+using Aisles.Game.Staff;
 using Aisles.Platform.Controls;
 using Aisles.Platform.Storage;
 using Aisles.Tests.Services;

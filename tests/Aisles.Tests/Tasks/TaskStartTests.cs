@@ -91,7 +91,7 @@ public class TaskStartTests
         var task = Plain(TaskType.UnlockCashier);
         using var f = new TasksFixture(2, Filler, Filler, task, Filler);
         f.Start();
-        var told = new List<Task>();
+        var told = new List<IClaimedTask>();
         f.Events.OnTaskCompleted += told.Add;
         f.Events.DispatchBoughtCashier();
         Assert.Empty(told);

@@ -1,13 +1,20 @@
 namespace Aisles.Tests.Tasks;
 
+using Aisles.Game.Dialogs;
 using Aisles.Platform;
 using System.Numerics;
 using Aisles.Game.Core;
 using Aisles.Game.Locale;
 using Aisles.Game.Persistence;
 using Aisles.Game.Scenes;
+using Aisles.Game.Shop;
+using Aisles.Game.Staff;
 using Aisles.Game.Tasks;
+using Aisles.Game.Ui;
+using Aisles.Platform.Scene;
+using Aisles.Tests.Game;
 using Aisles.Tests.Shop;
+using Aisles.Tests.Support;
 
 public class TutorialTests
 {
@@ -152,6 +159,34 @@ public class TutorialTests
 
         Assert.Equal(TutorialManager.Rank(GuideStep.BuildMelonCrate), f.T.Store.GetInt(SaveKeys.TutorialTargetIndex));
         Assert.False(f.T.Store.GetBool(SaveKeys.IsBaseTutorialCompleted));
+    }
+
+    [Fact]
+    public void What_the_player_does_retires_the_guides_hands_and_the_save_keeps_it()
+    {
+        using var t = new TestWorld();
+        GameBoot.Boot(t, static () => new GameObject("TutorialManager").AddComponent<TutorialManager>());
+        var tutorial = World.Current.Services.Get<TutorialManager>();
+        var workers = World.Current.Services.Get<WorkerManager>();
+        Assert.True(tutorial.IsNeedTutorialTapHand && tutorial.IsNeedTutorialManageWorkers);
+
+        var shelf = t.World.Prefabs.Get("ContainerMilk")!.Instantiate<UpgradableContainer>();
+        shelf.Init(new ProductContainerSavableData { productType = ProductType.Milk, localPosition = new Vector3(4, 0, -4) });
+        t.Step();
+        shelf.ProcessUpgrade();
+        Assert.False(tutorial.IsNeedTutorialTapHand);
+
+        // One worker is nothing to manage yet; the hand stays until there are two.
+        workers.UpgradeState();
+        t.Step();
+        workers.Icon!.button!.Press();
+        Assert.True(tutorial.IsNeedTutorialManageWorkers);
+        World.Current.Services.Get<DialogHost>().CloseCurrentDialog();
+        workers.UpgradeState();
+        t.Step();
+        workers.Icon.button.Press();
+        Assert.False(tutorial.IsNeedTutorialManageWorkers);
+        Assert.False(t.Store.GetBool(SaveKeys.IsNeedTutorialManageWorkers));
     }
 
     [Theory]

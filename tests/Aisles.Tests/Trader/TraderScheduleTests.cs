@@ -1,6 +1,7 @@
 namespace Aisles.Tests.Trader;
 
 using Aisles.Game.Core;
+using Aisles.Game.Shop;
 using Aisles.Game.Trader;
 
 public class TraderScheduleTests

@@ -136,7 +136,7 @@ public sealed partial class Tovimar : Behaviour
         Social.Service.Init(socialAppId, "en_US");
         yield return null;
         // Start-up is done: the game-wide controller opens the shop.
-        FindService<GlobalManager>()?.OnServicesInitialized();
+        Service<GlobalManager>().OnServicesInitialized();
     }
 
     void StartMediation()

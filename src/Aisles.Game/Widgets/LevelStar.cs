@@ -1,8 +1,7 @@
-namespace Aisles.Game.Progression;
+namespace Aisles.Game.Widgets;
 
 using System.Numerics;
 using Aisles.Game.Core;
-using Aisles.Game.Widgets;
 using Aisles.Platform;
 using Aisles.Platform.Tweening;
 
@@ -32,7 +31,7 @@ public static class LevelStar
     public static void Arrive()
     {
         World.Current.Services.Find<GameManager>()?.ReceiveStar();
-        World.Current.Services.Find<LevelCounter>()?.AddStar();
+        World.Current.Services.Find<ILevelCounter>()?.AddStar();
     }
 
     // A delayed call keeps a class as its state; builds are rare enough for one small object each.

@@ -4,8 +4,12 @@ using Aisles.Game.Core;
 using Aisles.Platform.Scene;
 
 /// <summary>What the active task listens to on the event bus, and how its progress counts.</summary>
-public partial class TasksManager
+internal sealed class TaskProgress
 {
+    readonly TasksManager _manager;
+    readonly EventsManager _events;
+    Task? _subscribed;
+    int _targetProductsCount;
     EventsManager.TutorialCompleted? _onTutorial;
     EventsManager.EventLoadingStarted? _onLoading;
     EventsManager.EventNewTypeUnlocked? _onUnlocked;
@@ -19,19 +23,30 @@ public partial class TasksManager
     EventsManager.BuiltCashDesk? _onCashDesk;
     EventsManager.TraderTaskCompleted? _onTraded;
 
-    void SubscribeToEvents(Task task)
+    public TaskProgress(TasksManager manager, EventsManager events)
     {
-        var e = _events!;
+        _manager = manager;
+        _events = events;
+    }
+
+    TaskPopup? Popup => _manager._popup;
+
+    void CompleteTask() => _manager.CompleteTask();
+
+    /// <summary>Listens for what the task counts; a task already done is completed at once.</summary>
+    public void Subscribe(Task task)
+    {
+        var e = _events;
         Unsubscribe();
         _subscribed = task;
         if (task is TaskCountable countable)
         {
             _targetProductsCount = countable.TargetCount;
-            _popup?.ShowCountableTask(countable, _collectedProducts);
+            Popup?.ShowCountableTask(countable, _manager.CollectedProductsCount);
         }
         else
         {
-            _popup?.ShowNonCountableTask(task);
+            Popup?.ShowNonCountableTask(task);
         }
         switch (task.Type)
         {
@@ -71,20 +86,19 @@ public partial class TasksManager
                 e.OnBuyCashDesk += _onCashDesk ??= CompleteTask;
                 break;
             case TaskType.TradeWithBob:
-                if (_onTraderArrived != null) e.OnTradeTaskAvailable -= _onTraderArrived;
-                _onTraderArrived = null;
+                _manager.StopWaitingForTrader();
                 e.OnTraderTaskCompleted += _onTraded ??= CompleteTask;
                 break;
         }
-        if (IsTaskCompleted) CompleteTask();
+        if (_manager.IsTaskCompleted) CompleteTask();
     }
 
-    void Unsubscribe()
+    public void Unsubscribe()
     {
         var e = _events;
         var task = _subscribed;
         _subscribed = null;
-        if (e == null || task == null) return;
+        if (task == null) return;
         switch (task.Type)
         {
             case TaskType.Tutorial: e.OnTutorialCompleted -= _onTutorial; break;
@@ -132,8 +146,7 @@ public partial class TasksManager
     {
         var task = _subscribed;
         if (task == null) return;
-        _collectedProducts += amount;
-        if (_collectedProducts >= _targetProductsCount) CompleteTask();
-        else _popup?.UpdateCount(task, amount);
+        if (_manager.AddProgress(amount) >= _targetProductsCount) CompleteTask();
+        else Popup?.UpdateCount(task, amount);
     }
 }
