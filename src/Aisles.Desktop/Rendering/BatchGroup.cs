@@ -115,11 +115,16 @@ public sealed class BatchGroup
     {
         MakeRoom(Members);
         Members = 0;
+        // Each living copy's renderer counts once when seen, so when as many were seen as live, none went.
+        var alive = 0;
+        for (var i = 0; i < Merged.Count; i++) alive += Merged[i].Alive;
+        var someWent = alive != MergedSeen;
         for (var i = Merged.Count - 1; i >= 0; i--)
         {
             var chunk = Merged[i];
-            for (var c = 0; c < chunk.Capacity; c++)
-                if (chunk.IsAlive(c) && chunk.Seen[c] != frame) Drop(chunk, c);
+            if (someWent)
+                for (var c = 0; c < chunk.Capacity; c++)
+                    if (chunk.IsAlive(c) && chunk.Seen[c] != frame) Drop(chunk, c);
             if (chunk.Alive > 0) continue;
             chunk.Holder = null;
             _spare.Add(chunk);

@@ -47,6 +47,7 @@ public sealed class MeshPassStillTests
         window.Frames(t, 1);
         window.Pass.Recording = null;
         Assert.Equal(29, window.Pass.MergedCopies);
+        Assert.Null(((MeshSlot)moved.RendererHandle!).Chunk);
         var alone = Assert.Single(list.Entries, e => e.Count == 1 && list.Models(e)[0] != Matrix4x4.Identity);
         Assert.Equal(RaylibSpace.Model(moved.Transform.LocalToWorld), list.Models(alone)[0]);
 
@@ -57,6 +58,7 @@ public sealed class MeshPassStillTests
         moved.Enabled = false;
         window.Frames(t, 1);
         Assert.Equal(29, window.Pass.MergedCopies);
+        Assert.Null(((MeshSlot)moved.RendererHandle!).Chunk);
         moved.Enabled = true;
         window.Frames(t, 200);
         Assert.Equal(30, window.Pass.MergedCopies);
