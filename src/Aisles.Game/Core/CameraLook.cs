@@ -12,7 +12,7 @@ public static class CameraLook
 {
     static readonly Action ReleaseControl = static () =>
     {
-        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = false;
+        if (World.Current.Services.Find<GameManager>() is { } gameManager) gameManager.IsControlBlocked = false;
     };
 
     /// <summary>Swings the camera to a transform for some seconds of real time.</summary>
@@ -25,7 +25,7 @@ public static class CameraLook
     {
         var show = World.Current.Services.Find<CameraShow>();
         if (show == null) return;
-        if (World.Current.Services.Find<GameManager>() != null) World.Current.Services.Get<GameManager>().IsControlBlocked = true;
+        if (World.Current.Services.Find<GameManager>() is { } gameManager) gameManager.IsControlBlocked = true;
         show.Show(target, time, ReleaseControl);
     }
 }

@@ -86,7 +86,7 @@ public partial class GameManager : Behaviour
             if (value > _moneyCount) _eventsManager.DispatchMoneyIncreased(value - _moneyCount);
             _moneyCount = value;
             FindService<IMoneyCounter>()?.UpdateCount(value);
-            if (FindService<GlobalManager>() != null) Service<GlobalManager>().MoneyCount = value;
+            if (FindService<GlobalManager>() is { } globalManager) globalManager.MoneyCount = value;
         }
     }
 
@@ -98,7 +98,7 @@ public partial class GameManager : Behaviour
             _ticketsCount = value;
             _eventsManager.DispatchTicketsCountChanged();
             FindService<ITicketsCounter>()?.UpdateCount(value);
-            if (FindService<GlobalManager>() != null) Service<GlobalManager>().TicketsCount = value;
+            if (FindService<GlobalManager>() is { } globalManager) globalManager.TicketsCount = value;
         }
     }
 
@@ -108,7 +108,7 @@ public partial class GameManager : Behaviour
         set
         {
             _starsCount = value;
-            if (FindService<GlobalManager>() != null) Service<GlobalManager>().StarsCount = value;
+            if (FindService<GlobalManager>() is { } globalManager) globalManager.StarsCount = value;
         }
     }
 
@@ -118,7 +118,7 @@ public partial class GameManager : Behaviour
         set
         {
             _currentLevel = value;
-            if (FindService<GlobalManager>() != null) Service<GlobalManager>().CurrentLevel = value;
+            if (FindService<GlobalManager>() is { } globalManager) globalManager.CurrentLevel = value;
             FindService<IShopLog>()?.LevelReached(value);
         }
     }
@@ -129,7 +129,12 @@ public partial class GameManager : Behaviour
         var global = FindService<GlobalManager>();
         if (global == null)
         {
-            GameObject.World.Scenes.LoadScene((int)ShopScene.LoadingScene);
+            // A shop opened on its own goes back through the loading scene; until then nothing of it runs.
+            var world = GameObject.World;
+            var roots = world.Objects.Roots;
+            for (var i = roots.Count - 1; i >= 0; i--)
+                if (!world.Scenes.IsKept(roots[i])) roots[i].SetActive(false);
+            world.Scenes.LoadScene((int)ShopScene.LoadingScene);
             return;
         }
         GameObject.World.Services.Set(this);
@@ -208,7 +213,7 @@ public partial class GameManager : Behaviour
         if (_ticketsCount < 1) return false;
         action();
         TicketsCount = _ticketsCount - 1;
-        if (FindService<GlobalManager>() != null) Service<GlobalManager>().TicketsSpent++;
+        if (FindService<GlobalManager>() is { } globalManager) globalManager.TicketsSpent++;
         return true;
     }
 

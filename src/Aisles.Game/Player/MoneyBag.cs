@@ -39,7 +39,7 @@ public class MoneyBag : Behaviour
             _refTransform.SetParent(rootJoint, false);
             _refTransform.SetPositionAndRotation(_t.Position, _t.Rotation);
         }
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events != null) _events.OnSavesLoadingFinished += OnSavesLoadingFinished;
     }
 

@@ -131,17 +131,6 @@ public class PlayerController : Behaviour, IAvatar
         GameObject.World.Services.Clear<IAvatar>(this);
     }
 
-    public PlayerSavableData GetSavableData()
-    {
-        var data = new PlayerSavableData();
-        GetSavableData(data);
-        return data;
-    }
-
-    public void GetSavableData(PlayerSavableData into) => into.boxesCountUpgradeState = bag?.CurrentBoxesState ?? 0;
-
-    public void SetSavableData(PlayerSavableData data) => bag?.SetSavedData(data.boxesCountUpgradeState);
-
     public void UpgradeBoxes()
     {
         bag?.UpgradeBoxes();

@@ -34,7 +34,7 @@ public sealed class PlayerRecord : ISavedRecord
     public void Write(IPreferenceStore store)
     {
         if (_player == null) return;
-        _player.GetSavableData(_slot);
+        _slot.boxesCountUpgradeState = _player.Bag?.CurrentBoxesState ?? 0;
         store.SetStringUtf8(Key, ToJson(_slot));
     }
 
@@ -76,6 +76,6 @@ public sealed class PlayerRecord : ISavedRecord
             player.boxesCountUpgradeState = 0;
         }
         Record = player;
-        _player?.SetSavableData(player);
+        _player?.Bag?.SetSavedData(player.boxesCountUpgradeState);
     }
 }

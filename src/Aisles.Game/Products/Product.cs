@@ -109,7 +109,7 @@ public class Product : Behaviour
         if (_snapOnComplete) Transform.LocalPosition = _target;
         if (_hideOnComplete)
         {
-            if (type == ProductType.Cash && FindService<PoolManager>() != null) Service<PoolManager>().ReturnProduct(this);
+            if (type == ProductType.Cash && FindService<PoolManager>() is { } poolManager) poolManager.ReturnProduct(this);
             else GameObject.SetActive(false);
         }
         var done = _onComplete;

@@ -94,7 +94,7 @@ public class BuildZone : ShelfBuildZone
         GameObject.SetActive(false);
 
         var built = MakeBuilt();
-        if (built != null) Grow(built).OnComplete(static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
+        if (built != null) Grow(built).OnComplete(static () => World.Current.Services.Get<GameManager>().RebuildNavMesh());
         Built = built;
         shop?.EventsManager.DispatchNewContainerCreated();
         LevelStar.FireAfterBuild(Transform.Position);

@@ -65,7 +65,7 @@ public abstract class BuildZoneBase : Behaviour, IBuildZone
         // first payment into a zone makes no garbage.
         var settings = Settings.Instance;
         Transform.EnsureChildCapacity(Transform.ChildCount + 1 + (int)MathF.Ceiling(settings.ProductFlyTime / MathF.Max(settings.ProductPickUpDelay, 0.01f)));
-        Events = FindService<GameManager>()?.EventsManager;
+        Events = Service<GameManager>().EventsManager;
         if (Events != null) Events.OnSavesLoadingFinished += OnSavesLoadingFinished;
         if (FindService<GameManager>() is { } shop) Register(shop);
     }

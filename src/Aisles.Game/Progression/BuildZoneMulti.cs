@@ -106,9 +106,9 @@ public class BuildZoneMulti : ShelfBuildZone
         // The customers a group brings come in once, when it is built.
         var visitors = FindService<Shop.VisitorManager>();
         for (var i = 0; visitors != null && i < visitorsToAdd; i++) visitors.AddActiveVisitor();
-        Tweens.DelayedCall(NavRebuildDelay, static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
+        Tweens.DelayedCall(NavRebuildDelay, static () => World.Current.Services.Get<GameManager>().RebuildNavMesh());
         Service<SaveDataManager>().SaveData();
-        var events = FindService<GameManager>()?.EventsManager;
+        var events = Service<GameManager>().EventsManager;
         events?.DispatchBuildZonesChangedEvent();
         events?.DispatchNewContainerCreated();
         for (var i = 0; i < volumeIcons.Count; i++) volumeIcons[i].GameObject.SetActive(false);

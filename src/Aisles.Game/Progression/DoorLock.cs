@@ -60,7 +60,7 @@ public class DoorLock : Behaviour, ISecondDoor
         if (_isWaitingForAdsCallback || !_isVisible) return;
         _isWaitingForAdsCallback = true;
         popup?.Hide(0f);
-        if (FindService<GameManager>()?.TrySpendTicket(_open) == true) return;
+        if (Service<GameManager>().TrySpendTicket(_open) == true) return;
         if (FindService<AdsManager>() is { } ads) ads.ShowRewardedAd(AdsManager.Placement.DoorUnlock, _open, _fail);
         else Fail();
     }
@@ -99,6 +99,6 @@ public class DoorLock : Behaviour, ISecondDoor
     static void Gone(GameObject target)
     {
         target.SetActive(false);
-        World.Current.Services.Find<GameManager>()?.RebuildNavMesh();
+        World.Current.Services.Get<GameManager>().RebuildNavMesh();
     }
 }

@@ -79,7 +79,7 @@ public abstract class LevelBuildZone : BuildZoneBase
         StopListening();
         GameObject.SetActive(false);
         Built = MakeBuilt();
-        if (Built != null) Grow(Built).OnComplete(static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
+        if (Built != null) Grow(Built).OnComplete(static () => World.Current.Services.Get<GameManager>().RebuildNavMesh());
         if (GivesStar) LevelStar.FireAfterBuild(Transform.Position);
         Service<SaveDataManager>().SaveData();
     }

@@ -136,7 +136,7 @@ public class LevelCounter : Behaviour, ILevelCounter
     void OnFilled()
     {
         _animTween = default;
-        var events = FindService<GameManager>()?.EventsManager;
+        var events = Service<GameManager>().EventsManager;
         if (_currentStars >= _currentLevelStars)
         {
             // One level at a time: stars that waited may fill more than one level, as the shop counted them.

@@ -24,7 +24,7 @@ public sealed class UpgradeZone : Behaviour
 
     protected override void Start()
     {
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events == null) return;
         if (Service<GameManager>().IsLoadingFinished) OnLoaded();
         else _events.OnSavesLoadingFinished += OnLoaded;

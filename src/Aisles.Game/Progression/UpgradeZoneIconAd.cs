@@ -16,7 +16,7 @@ public sealed class UpgradeZoneIconAd : UpgradeZoneIconSingle
 
     protected override void Start()
     {
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         _onTickets = UpdateFace;
         if (_events != null) _events.OnTicketsCountChanged += _onTickets;
         UpdateFace();

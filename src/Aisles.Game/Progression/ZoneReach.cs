@@ -34,7 +34,7 @@ public sealed class ZoneReach : Behaviour
         GameObject.GetComponentsInChildren(_meshes, true);
         GameObject.GetComponentsInChildren(_lines, true);
         GameObject.GetComponentsInChildren(_texts, true);
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events != null)
         {
             _onLevel = Apply;

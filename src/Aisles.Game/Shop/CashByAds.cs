@@ -156,7 +156,7 @@ public sealed class CashByAds : Behaviour
 
     void OnMoneyCollected()
     {
-        FindService<GameManager>()?.CashBonus.ResetCashByAdsTimer();
+        Service<GameManager>().CashBonus.ResetCashByAdsTimer();
         _isHasMoney = false;
         Hide(true);
     }

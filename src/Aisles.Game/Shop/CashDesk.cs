@@ -107,7 +107,7 @@ public class CashDesk : Behaviour
         if (visitor.IsCanPay()) return;
         FindService<GainPopups>()?.ShowAt(Transform.Position + GainLift, _billsOfFirst * MoneyContainer.MoneyPerBill);
         _billsOfFirst = 0;
-        FindService<GameManager>()?.EventsManager.DispatchCashOutVisitor();
+        Service<GameManager>().EventsManager.DispatchCashOutVisitor();
         _queue.RemoveAt(0);
         for (var i = 0; i < _queue.Count; i++) _queue[i].WalkInQueue(QueuePoint(i));
         if ((_queue.Count == 0 || isCashierActive) && cashierPlaceParticles is { IsPlaying: true }) cashierPlaceParticles.Stop();

@@ -34,7 +34,7 @@ public class DressingRoom : Behaviour
         if (_isInitialized) return;
         _isInitialized = true;
         if (blind != null) blind.LocalScale = BlindOpen;
-        FindService<GameManager>()?.RegisterDressingRoom(this);
+        Service<GameManager>().RegisterDressingRoom(this);
     }
 
     public Vector3 RegisterVisitorAndGetPoint(Visitor visitor)

@@ -40,7 +40,7 @@ public sealed class HireCashier : HireHelper
             return;
         }
         _targetLevel = LookUpTargetLevel();
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events != null) _events.OnLevelChanged += Evaluate;
         Evaluate();
     }

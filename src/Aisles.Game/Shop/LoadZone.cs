@@ -65,8 +65,8 @@ public class LoadZone : Behaviour, IContainer
         iconBack?.SetActive(!isLocked);
         iconLock?.SetActive(isLocked);
         loadTruck?.Init(isLocked, type);
-        if (!isLocked) FindService<GameManager>()?.RegisterLoadZone(this);
-        _events = FindService<GameManager>()?.EventsManager;
+        if (!isLocked) Service<GameManager>().RegisterLoadZone(this);
+        _events = Service<GameManager>().EventsManager;
         if (_events != null) _events.OnNewTypeUnlocked += OnNewTypeUnlocked;
     }
 
@@ -89,7 +89,7 @@ public class LoadZone : Behaviour, IContainer
         Grow(icon, _iconScale);
         Grow(iconBack, _iconBackScale);
         loadTruck?.SetUnlocked();
-        FindService<GameManager>()?.RegisterLoadZone(this);
+        Service<GameManager>().RegisterLoadZone(this);
     }
 
     public void SetLocked()

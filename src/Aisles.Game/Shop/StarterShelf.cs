@@ -16,7 +16,7 @@ public sealed class StarterShelf : Behaviour
 
     protected override void Start()
     {
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events != null) _events.OnSavesLoadingFinished += Place;
     }
 

@@ -95,7 +95,7 @@ public class UpgradableContainer : Behaviour, IContainer
         CreateInnerContainer(savableData);
         _transform.LocalPosition = savableData.localPosition;
         _transform.LocalRotation = savableData.localRotation;
-        FindService<GameManager>()?.RegisterProductContainer(this);
+        Service<GameManager>().RegisterProductContainer(this);
     }
 
     /// <summary>Makes the model of the current state, refills it, and takes its volume as the working volume.</summary>
@@ -259,7 +259,7 @@ public class UpgradableContainer : Behaviour, IContainer
         Service<LogManager>().LogTutorialStepEvent(LogEvents.UPGRADE_BOUGHT);
         HideUpgradeLabel(0f);
         FindService<IAvatar>()?.ResetStartTakeTimer(PlayerWaitAfterUpgrade);
-        FindService<GameManager>()?.EventsManager.DispatchShelfUpgradeStarted();
+        Service<GameManager>().EventsManager.DispatchShelfUpgradeStarted();
         Tweens.DelayedCall(UpgradeDelay, static c => c.Upgrade(), this);
     }
 
@@ -278,7 +278,7 @@ public class UpgradableContainer : Behaviour, IContainer
         {
             var t = _currentContainer.Transform;
             t.LocalScale = Vector3.Zero;
-            t.DoScale(1f, GrowSeconds).SetEase(Ease.OutBack).OnComplete(static () => World.Current.Services.Find<GameManager>()?.RebuildNavMesh());
+            t.DoScale(1f, GrowSeconds).SetEase(Ease.OutBack).OnComplete(static () => World.Current.Services.Get<GameManager>().RebuildNavMesh());
         }
         LevelStar.Fire(Transform.Position + StarLift, StarDelay);
         var saves = FindService<SaveDataManager>();
@@ -290,6 +290,6 @@ public class UpgradableContainer : Behaviour, IContainer
             saves.SaveData();
         }
         FindService<VibrationManager>()?.VibrateLight();
-        FindService<GameManager>()?.EventsManager.DispatchUpgradeContainer(type);
+        Service<GameManager>().EventsManager.DispatchUpgradeContainer(type);
     }
 }

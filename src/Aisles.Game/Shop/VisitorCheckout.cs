@@ -70,7 +70,7 @@ internal sealed class VisitorCheckout
     public void WalkToCashDesk()
     {
         _cashPayCount = IsFoodShop ? FoodShopBills : ClothesShopBills;
-        var desk = World.Current.Services.Find<GameManager>()?.GetCashDesk();
+        var desk = World.Current.Services.Get<GameManager>().GetCashDesk();
         if (desk != null)
         {
             _cashDesk = desk;

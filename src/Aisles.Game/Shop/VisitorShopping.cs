@@ -117,7 +117,7 @@ internal sealed class VisitorShopping
             _visitor.WalkTo(shelf.GetVisitorPoint(Transform.Position), DestinationType.ProductContainer);
             return;
         }
-        if (_typeToPickUp != ProductType.None) _productContainer = World.Current.Services.Find<GameManager>()?.GetContainerRandomByType(_typeToPickUp);
+        if (_typeToPickUp != ProductType.None) _productContainer = World.Current.Services.Get<GameManager>().GetContainerRandomByType(_typeToPickUp);
         Icon?.SetProductState(false, null);
         var manager = World.Current.Services.Find<VisitorManager>();
         if (manager != null) _visitor.WalkTo(manager.GetRandomPointPosition(), DestinationType.RandomPoint);
@@ -150,7 +150,7 @@ internal sealed class VisitorShopping
         var shrink = product.Type is ProductType.Trousers or ProductType.Sneakers;
         product.FlyTo(_visitor.productTarget ?? Transform, Vector3.Zero, Quaternion.Identity, false, shrink ? Shrink : null);
         _products.Add(product);
-        World.Current.Services.Find<GameManager>()?.EventsManager.DispatchProductTaken(shelf.Type);
+        World.Current.Services.Get<GameManager>().EventsManager.DispatchProductTaken(shelf.Type);
         _productsToPickUp--;
         if (isTraderProduct)
         {
@@ -196,7 +196,7 @@ internal sealed class VisitorShopping
             return;
         }
         _typeToPickUp = _shoppingList.Shift();
-        _productContainer = World.Current.Services.Find<GameManager>()?.GetContainerRandomByType(_typeToPickUp);
+        _productContainer = World.Current.Services.Get<GameManager>().GetContainerRandomByType(_typeToPickUp);
         SetRandomDestination();
     }
 }

@@ -40,7 +40,7 @@ public class ActivateBotButton : Behaviour
         _botCleaner = bot;
         Transform.Parent?.GameObject.GetComponent<EventIconColumn>()?.Arrange();
         button?.OnClick.AddListener(bot.ActivateFromButton);
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         _onTickets = RefreshGrey;
         if (_events != null) _events.OnTicketsCountChanged += _onTickets;
         Transform.LocalScale = Vector3.Zero;

@@ -96,7 +96,7 @@ public class BotCleaner : Behaviour
         _transform = Transform;
         _sceneStart = Time.CurrentTime;
         _startPosition = _transform.Position;
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         _onCleaned = OnGarbageCleaned;
         _onSpawned = OnGarbageSpawned;
         if (agent != null) agent.Enabled = false;

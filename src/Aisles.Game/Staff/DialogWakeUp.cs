@@ -147,7 +147,7 @@ public abstract class DialogWakeUp : Dialog, IOpenedWith<WakeUpDialogData>
     void OnTicketPressed()
     {
         var callback = _data?.Callback;
-        if (callback != null) FindService<GameManager>()?.TrySpendTicket(callback);
+        if (callback != null) Service<GameManager>().TrySpendTicket(callback);
         CloseCurrent();
     }
 

@@ -124,7 +124,7 @@ public class Garbage : Behaviour
         icon?.HideIcon();
         if (triggerCollider != null) triggerCollider.Enabled = false;
         flies?.DoScale(0f, FliesSeconds);
-        FindService<GameManager>()?.EventsManager.DispatchGarbageCleanUp(this, _isPlayerCleaner);
+        Service<GameManager>().EventsManager.DispatchGarbageCleanUp(this, _isPlayerCleaner);
         if (_garbageTransform == null)
         {
             FindService<GarbageManager>()?.ReturnGarbage(this);

@@ -120,7 +120,7 @@ public class GarbageManager : Behaviour
         g.Activate(isAnimated);
         _garbage.Add(g);
         // Every piece laid, a reused one too, is news to a robot looking for work.
-        FindService<GameManager>()?.EventsManager.DispatchGarbageSpawned();
+        Service<GameManager>().EventsManager.DispatchGarbageSpawned();
         return g;
     }
 

@@ -221,7 +221,7 @@ public class Worker : Behaviour
 
     public void UpgradeLevel()
     {
-        FindService<GameManager>()?.EventsManager.DispatchUpgradeWorker();
+        Service<GameManager>().EventsManager.DispatchUpgradeWorker();
         _level = Math.Min(_level + 1, MaxLevel);
         bag?.SetBoxesCount(_level);
         PlayEnergyEffect(LevelEffectDelay);

@@ -62,7 +62,7 @@ public class WorkerManager : Behaviour
 
     protected override void Start()
     {
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events == null) return;
         _onLoaded = Init;
         _events.OnSavesLoadingFinished += _onLoaded;

@@ -63,7 +63,7 @@ internal sealed class WorkerStocking
         var p = Bag.GetProduct(shelf.Type);
         if (p == null) return;
         shelf.AddProduct(p, true);
-        World.Current.Services.Find<GameManager>()?.EventsManager.DispatchProductStockedByWorker();
+        World.Current.Services.Get<GameManager>().EventsManager.DispatchProductStockedByWorker();
     }
 
     /// <summary>The wait between two items; true when the next item may move.</summary>

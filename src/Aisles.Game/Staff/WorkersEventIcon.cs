@@ -97,7 +97,7 @@ public class WorkersEventIcon : Behaviour
     {
         BlinkScale();
         Service<DialogHost>().Show<DialogManageWorkers>();
-        if (_totalWorkers > 1) FindService<GameManager>()?.EventsManager.DispatchWorkersManaged();
+        if (_totalWorkers > 1) Service<GameManager>().EventsManager.DispatchWorkersManaged();
         FindService<IScreenRoot>()?.HideTapHand();
     }
 }

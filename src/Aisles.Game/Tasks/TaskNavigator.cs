@@ -80,7 +80,7 @@ public class TaskNavigator : Behaviour
     {
         var point = Find(_productsLoaders, type);
         if (point != null) return point;
-        var zones = FindService<GameManager>()?.LoadZones;
+        var zones = Service<GameManager>().LoadZones;
         if (zones == null) return null;
         for (var i = 0; i < zones.Count; i++)
             if (zones[i].Type == type && !zones[i].IsDestroyed) return zones[i].Transform;
@@ -92,7 +92,7 @@ public class TaskNavigator : Behaviour
     {
         var point = Find(_productUnlockers, type);
         if (point != null) return point;
-        var zones = FindService<GameManager>()?.BuildZones;
+        var zones = Service<GameManager>().BuildZones;
         if (zones == null) return null;
         for (var i = 0; i < zones.Count; i++)
             if (zones[i] is BuildZone zone && zone.ProductType == type && !zone.IsDestroyed) return zone.Transform;
@@ -103,7 +103,7 @@ public class TaskNavigator : Behaviour
     public Transform? GetRandomProductPosition()
     {
         if (_productUnlockers.Count > 0) return _productUnlockers[Rand.Range(0, _productUnlockers.Count)].point;
-        var shelves = FindService<GameManager>()?.ProductContainers;
+        var shelves = Service<GameManager>().ProductContainers;
         return shelves is { Count: > 0 } ? shelves[Rand.Range(0, shelves.Count)].Transform : null;
     }
 

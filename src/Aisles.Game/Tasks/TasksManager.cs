@@ -92,7 +92,7 @@ public class TasksManager : Behaviour
 
     protected override void Start()
     {
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events != null) _progress = new TaskProgress(this, _events);
         TakeSavedState();
         StartCoroutine(BeginLater());
@@ -136,7 +136,7 @@ public class TasksManager : Behaviour
         GameObject.World.Services.Clear(this);
     }
 
-    static bool IsFoodShop => World.Current.Services.Find<GameManager>()?.GameObject.World.Scenes.ActiveSceneName == SceneNames.FoodShop;
+    static bool IsFoodShop => World.Current.Services.Get<GameManager>().GameObject.World.Scenes.ActiveSceneName == SceneNames.FoodShop;
 
     void Begin()
     {

@@ -101,7 +101,7 @@ public class TutorialManager : Behaviour, ITutorialState
     protected override void Start()
     {
         if (_progressRecord != null) FindService<SaveDataManager>()?.Read(_progressRecord);
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events == null) return;
         _onLoading = OnFirstLoading;
         _onLevel = OnContainerCreated;
@@ -203,7 +203,7 @@ public class TutorialManager : Behaviour, ITutorialState
             _isArrowActive = false;
             _isBaseTutorialComplete = true;
             FindService<TargetPointer>()?.Destroy();
-            FindService<GameManager>()?.EventsManager.CompleteTutorial();
+            Service<GameManager>().EventsManager.CompleteTutorial();
             return;
         }
         var forward = Rank(_step) > Rank(_shown);

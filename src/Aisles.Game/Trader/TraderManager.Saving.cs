@@ -93,7 +93,7 @@ public partial class TraderManager
     static bool IsUsable(TraderRequestSavableData data)
     {
         if (data.request.Count != 2) return false;
-        var sold = World.Current.Services.Find<GameManager>()?.CurrentShopProductTypes;
+        var sold = World.Current.Services.Get<GameManager>().CurrentShopProductTypes;
         for (var i = 0; i < 2; i++)
         {
             var e = data.request[i];

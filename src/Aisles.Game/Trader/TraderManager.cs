@@ -111,7 +111,7 @@ public partial class TraderManager : Behaviour, ITraderStall
         var icons = FindService<IScreenRoot>()?.EventIconsContainer;
         if (traderEventIcon != null && icons != null) _icon = traderEventIcon.Instantiate(icons.Transform).GetComponent<TraderEventIcon>();
         SetState(State.None, false, false);
-        var events = FindService<GameManager>()?.EventsManager;
+        var events = Service<GameManager>().EventsManager;
         if (events != null) _schedule.Listen(events);
     }
 
@@ -157,7 +157,7 @@ public partial class TraderManager : Behaviour, ITraderStall
         SetState(State.Opened, isAnimated, true);
         if (CurrentProduct != ProductType.None) FindService<VisitorManager>()?.NotifyAddProduct(CurrentProduct);
         FindService<LocalNotificationManager>()?.ResetAllNotifications();
-        FindService<GameManager>()?.EventsManager.DispatchTradedTaskCompleted();
+        Service<GameManager>().EventsManager.DispatchTradedTaskCompleted();
     }
 
     public void SetAwayState(bool isAnimated)

@@ -28,7 +28,7 @@ public class TraderTradeUi : Behaviour, ITraderStateView
         if (_isInitialized) return;
         _isInitialized = true;
         if (buyButton != null) buyButton.onClick = Buy;
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events == null) return;
         _onTickets = SetPrice;
         _events.OnTicketsCountChanged += _onTickets;

@@ -24,7 +24,7 @@ public sealed class LevelBanner : Behaviour
     protected override void Start()
     {
         banner?.GameObject.SetActive(false);
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events == null) return;
         _onLevel = Show;
         _events.OnLevelChanged += _onLevel;

@@ -44,7 +44,7 @@ public sealed class GainPopups : Behaviour
     protected override void Start()
     {
         for (var i = 0; i < popups.Count; i++) popups[i].rect?.GameObject.SetActive(false);
-        _events = FindService<GameManager>()?.EventsManager;
+        _events = Service<GameManager>().EventsManager;
         if (_events != null) _events.OnGetMoneyFromCashRegister += OnCollected;
     }
 

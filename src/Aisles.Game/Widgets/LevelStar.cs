@@ -16,7 +16,7 @@ public static class LevelStar
 
     public static void Fire(Vector3 from, float delay)
     {
-        World.Current.Services.Find<GameManager>()?.SendStar();
+        World.Current.Services.Get<GameManager>().SendStar();
         Tweens.DelayedCall(delay, static p => Launch(p.Value), new StarFrom(from));
     }
 
@@ -30,7 +30,7 @@ public static class LevelStar
     /// <summary>A star reaching the bar: the shop counts it first (unless it already has), the bar shows it afterwards.</summary>
     public static void Arrive()
     {
-        World.Current.Services.Find<GameManager>()?.ReceiveStar();
+        World.Current.Services.Get<GameManager>().ReceiveStar();
         World.Current.Services.Find<ILevelCounter>()?.AddStar();
     }
 

@@ -205,7 +205,7 @@ public sealed partial class SaveFuzzTests(ITestOutputHelper output) : IDisposabl
             shop.StarsCount = 2;
             shop.CurrentLevel = 3;
             World.Current.Services.Get<GlobalManager>().IsMusicEnabled = false;
-            World.Current.Services.Get<Aisles.Game.Player.PlayerController>().SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 2 });
+            World.Current.Services.Get<Aisles.Game.Player.PlayerController>().Bag!.SetSavedData(2);
             World.Current.Services.Get<SaveDataManager>().UpgradesCount = 2;
             var zone = shop.BuildZones[0];
             zone.SetSavableData(new BuildZoneSavableData { name = zone.Name, moneyLeft = 10, isActive = false });

@@ -72,9 +72,9 @@ internal static class GameBoot
         throw new InvalidOperationException("No shop finished loading");
     }
 
-    /// <summary>This world's shop controller; the static instance may still name one from an earlier world.</summary>
+    /// <summary>This world's shop controller, while it stands; a shop that has closed stays registered until the next one.</summary>
     public static GameManager? Shop(TestWorld t) =>
-        World.Current.Services.Find<GameManager>() is { IsDestroyed: false } shop && shop.GameObject.World == t.World ? shop : null;
+        t.World.Services.Find<GameManager>() is { IsDestroyed: false } shop ? shop : null;
 
     public static void ProductPrefab(TestWorld t, ProductType type) =>
         t.World.Prefabs.Register(new Prefab("Product" + type, () =>

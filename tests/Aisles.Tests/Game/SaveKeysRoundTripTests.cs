@@ -78,7 +78,7 @@ public class SaveKeysRoundTripTests
         shop.BotCleaner = t.Spawn<BotCleaner>("BotCleaner");
         t.Step();
         Assert.Equal(120, shop.BuildZonesMulti.Single(z => z.Name == "BuildZoneTomatoAisle").MoneyLeft);
-        Assert.Equal(2, World.Current.Services.Get<Aisles.Game.Player.PlayerController>().GetSavableData().boxesCountUpgradeState);
+        Assert.Equal(2, World.Current.Services.Get<Aisles.Game.Player.PlayerController>().Bag!.CurrentBoxesState);
 
         store.DeleteAll();
         t.World.SendPause(true);

@@ -57,7 +57,7 @@ public sealed class SaveRoundTripTests : IDisposable
             desk.Transform.LocalPosition = new Vector3(-4, 0, 6);
             desk.isCashierActive = true;
             shop.IsSecondDoorOpened = true;
-            World.Current.Services.Get<PlayerController>().SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 2 });
+            World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(2);
             World.Current.Services.Get<TutorialManager>().IsNeedTutorialTapHand = false;
             var save = World.Current.Services.Get<SaveDataManager>();
             save.UpgradesCount = 2;
@@ -91,7 +91,7 @@ public sealed class SaveRoundTripTests : IDisposable
             Assert.True(desk.isCashierActive);
             Assert.Equal(new Vector3(-4, 0, 6), desk.Transform.LocalPosition);
             Assert.True(shop.IsSecondDoorOpened);
-            Assert.Equal(2, World.Current.Services.Get<PlayerController>().GetSavableData().boxesCountUpgradeState);
+            Assert.Equal(2, World.Current.Services.Get<PlayerController>().Bag!.CurrentBoxesState);
             Assert.False(World.Current.Services.Get<TutorialManager>().IsNeedTutorialTapHand);
             var save = World.Current.Services.Get<SaveDataManager>();
             Assert.Equal((2, 1, 3), (save.UpgradesCount, save.RewardedAdsForDialogUpgradeShowedCount, save.RewardedAdsForContainerUpgradeShowedCount));
@@ -105,7 +105,7 @@ public sealed class SaveRoundTripTests : IDisposable
             Assert.Equal(515, clothes.MoneyCount);
             Assert.Equal((0, 0, 0), (save.UpgradesCount, save.RewardedAdsForDialogUpgradeShowedCount, save.RewardedAdsForContainerUpgradeShowedCount));
             clothes.MoneyCount = 600;
-            World.Current.Services.Get<PlayerController>().SetSavableData(new PlayerSavableData { boxesCountUpgradeState = 3 });
+            World.Current.Services.Get<PlayerController>().Bag!.SetSavedData(3);
             t.World.SendPause(true);
             Assert.True(Json.TryRead<PlayerSavableData>(t.Store.GetString(SaveKeys.PlayerSavableData), out var player, out _));
             Assert.Equal(3, player.boxesCountUpgradeState);
@@ -123,7 +123,7 @@ public sealed class SaveRoundTripTests : IDisposable
             var shop = Boot(t);
             Assert.IsType<GameManagerClothes>(shop);
             Assert.Equal(600, shop.MoneyCount);
-            Assert.Equal(3, World.Current.Services.Get<PlayerController>().GetSavableData().boxesCountUpgradeState);
+            Assert.Equal(3, World.Current.Services.Get<PlayerController>().Bag!.CurrentBoxesState);
             Assert.Empty(shop.ProductContainers);
             Assert.Equal(foodRecord, t.Store.GetString(SaveKeys.ProductsShopData));
             Assert.Equal(0, t.World.ExceptionCount);

@@ -177,7 +177,7 @@ public class SaveWriterTests
         Assert.NotEmpty(rowRecords.OfType<ShelvesRecord>().Single().Records);
         Assert.NotNull(rowRecords.OfType<TraderRecord>().Single().Record?.currentRequest);
         Assert.Equal(2, rowRecords.OfType<GarbageRecord>().Single().Record!.dataList.Count);
-        Assert.Equal(Json.Write(World.Current.Services.Get<PlayerController>().GetSavableData()), store.GetString(SaveKeys.PlayerSavableData));
+        Assert.Equal(Json.Write(new PlayerSavableData { boxesCountUpgradeState = World.Current.Services.Get<PlayerController>().Bag!.CurrentBoxesState }), store.GetString(SaveKeys.PlayerSavableData));
         Assert.Equal(Json.Write(World.Current.Services.Get<LogManager>().GetSavableData()), store.GetString(SaveKeys.LogData));
         Assert.True(SaveDate.TryRead(store.GetString(SaveKeys.TimeStamp), out var stamp));
         Assert.Equal(t.Clock.UtcNow, stamp);

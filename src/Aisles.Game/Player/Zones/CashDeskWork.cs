@@ -27,6 +27,6 @@ internal sealed class CashDeskWork(PlayerController player) : IZoneWork
     {
         if (_desk == null || player.BetweenTakeWaiting()) return;
         if (!Bills.Collect(player, _desk.GetProduct())) return;
-        World.Current.Services.Find<GameManager>()?.EventsManager.DispatchGetMoneyFromCashRegister(Bills.MoneyPerBill);
+        World.Current.Services.Get<GameManager>().EventsManager.DispatchGetMoneyFromCashRegister(Bills.MoneyPerBill);
     }
 }

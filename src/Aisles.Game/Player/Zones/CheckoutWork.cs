@@ -31,7 +31,7 @@ internal sealed class CheckoutWork(PlayerController player) : IZoneWork
         if (desk == null) return;
         if (player.StartTakeTimer > 0)
         {
-            if (player.StartTakeWaitOver()) World.Current.Services.Find<GameManager>()?.EventsManager.DispatchCashOutEntered();
+            if (player.StartTakeWaitOver()) World.Current.Services.Get<GameManager>().EventsManager.DispatchCashOutEntered();
             return;
         }
         if (player.BetweenTakeWaiting() || !desk.IsCanCashOut()) return;

@@ -77,6 +77,6 @@ internal sealed class LoadZoneWork(PlayerController player) : IZoneWork
         player.InteractionTimer = 0;
         player.StartTakeTimer = 0;
         zone.OnPlayerTimerEnded(true);
-        World.Current.Services.Find<GameManager>()?.EventsManager.DispatchStartedLoading(zone.Type);
+        World.Current.Services.Get<GameManager>().EventsManager.DispatchStartedLoading(zone.Type);
     }
 }

@@ -43,7 +43,7 @@ internal sealed class ShelfWork(PlayerController player) : IZoneWork
         {
             if (!player.StartTakeWaitOver()) return;
             var hasProducts = bag.CanGetProduct(c.Type);
-            if (hasProducts) World.Current.Services.Find<GameManager>()?.EventsManager.DispatchStartedUnloading(c.Type);
+            if (hasProducts) World.Current.Services.Get<GameManager>().EventsManager.DispatchStartedUnloading(c.Type);
             c.OnPlayerTimerEnded(hasProducts && c.IsFreeSpace);
             return;
         }
