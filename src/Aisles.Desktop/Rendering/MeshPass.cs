@@ -1,8 +1,6 @@
 namespace Aisles.Desktop.Rendering;
 
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics.X86;
 using Aisles.Platform;
 using Aisles.Platform.Rendering;
 using Raylib_cs;
@@ -26,15 +24,11 @@ public sealed partial class MeshPass
     readonly MeshLibrary _meshes;
     readonly LitShader _shader;
     readonly TextureCache _textures;
-    readonly Dictionary<BatchKey, BatchGroup> _byKey = new();
-    readonly List<BatchGroup> _groups = new(64);
-
-    // Retired groups, kept with their storage for the next mesh and surface; room for every group made.
-    readonly Stack<BatchGroup> _retired = new();
-    int _groupsMade;
 
     // Emptied chunks, shared by every group: any mesh that fits bakes into them.
     readonly SpareChunks _spare = new();
+    readonly GroupTable _table;
+    readonly List<BatchGroup> _groups;
 
     // The instanced copies of every group, sent once a frame.
     readonly InstanceBuffer _instances = new();
@@ -46,11 +40,9 @@ public sealed partial class MeshPass
     // Renderers of the world by mesh and surface when it was last stocked: the group each key is
     // drawn by is made then, with room for them all, and kept while the world has them.
     readonly Dictionary<BatchKey, GroupRoom> _room = new();
-    static readonly Comparison<TransparentItem> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     MeshSlot[] _singles = new MeshSlot[32];
     int _singleCount;
-    TransparentItem[] _transparent = new TransparentItem[32];
-    int _transparentCount;
+    readonly FarToNear _blended = new();
     readonly ShadowBlobs _blobs = new();
     int _frame;
     Vector3 _eye;
@@ -63,6 +55,8 @@ public sealed partial class MeshPass
         _meshes = meshes;
         _shader = shader;
         _textures = textures;
+        _table = new GroupTable(_spare);
+        _groups = _table.Groups;
     }
 
     /// <summary>Draw calls of the last frame.</summary>
@@ -70,8 +64,6 @@ public sealed partial class MeshPass
 
     /// <summary>Vertices sent in the last frame: what a software driver's time follows.</summary>
     public int Vertices { get; private set; }
-
-    public int GroupCount => _groups.Count;
 
     /// <summary>Copies drawn from merged static meshes in the last frame.</summary>
     public int MergedCopies { get; private set; }
@@ -94,7 +86,7 @@ public sealed partial class MeshPass
         _frustum = frustum;
         _frame++;
         _detail.Begin(eye, focalPixels, _frame);
-        _transparentCount = 0;
+        _blended.Clear();
         _singleCount = 0;
         _blobs.Clear();
         DrawCalls = 0;
@@ -114,20 +106,11 @@ public sealed partial class MeshPass
         // then the transform the slot points at.
         for (var i = 0; i < count; i++)
         {
-            if (i + Ahead * 3 < count) Prefetch(renderers[i + Ahead * 3]);
-            if (i + Ahead * 2 < count) Prefetch(renderers[i + Ahead * 2].RendererHandle);
-            if (i + Ahead < count && renderers[i + Ahead].RendererHandle is MeshSlot next) Prefetch(next.Transform);
+            if (i + Ahead * 3 < count) MemoryAhead.Fetch(renderers[i + Ahead * 3]);
+            if (i + Ahead * 2 < count) MemoryAhead.Fetch(renderers[i + Ahead * 2].RendererHandle);
+            if (i + Ahead < count && renderers[i + Ahead].RendererHandle is MeshSlot next) MemoryAhead.Fetch(next.Transform);
             Add(renderers[i]);
         }
-    }
-
-    // Asks for the first two lines of an object, where its fields start; a hint, so any address does.
-    static unsafe void Prefetch(object? o)
-    {
-        if (o == null || !Sse.IsSupported) return;
-        var at = *(byte**)Unsafe.AsPointer(ref o);
-        Sse.Prefetch0(at);
-        Sse.Prefetch0(at + 64);
     }
 
     /// <summary>Adds one renderer to this frame.</summary>
@@ -177,8 +160,7 @@ public sealed partial class MeshPass
         if ((!still || slot.Group == null) && !slot.InView(_frustum)) return;
         if (slot.Transparent)
         {
-            if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparentCount * 2);
-            _transparent[_transparentCount++] = new TransparentItem(Vector3.DistanceSquared(_eye, slot.Position), slot);
+            _blended.Add(Vector3.DistanceSquared(_eye, slot.Position), slot);
             return;
         }
         if (slot.Group is { } group)
@@ -208,25 +190,7 @@ public sealed partial class MeshPass
         return slot;
     }
 
-    BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture, float size)
-    {
-        var key = new BatchKey(meshId, state);
-        if (_byKey.TryGetValue(key, out var group)) return group;
-        if (_retired.TryPop(out group)) group.Assign(meshId, state, texture, size);
-        else
-        {
-            group = new BatchGroup(meshId, state, texture, size, _spare);
-            _retired.EnsureCapacity(++_groupsMade);
-        }
-        group.LastUsedFrame = _frame;
-        _byKey[key] = group;
-        // Small things first, big ones last: what is small mostly sits on what is big (a tomato in
-        // its crate, a crate on the floor), so the depth test spares the big surfaces' hidden pixels.
-        var at = _groups.Count;
-        while (at > 0 && _groups[at - 1].Size > size) at--;
-        _groups.Insert(at, group);
-        return group;
-    }
+    BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture, float size) => _table.For(meshId, state, texture, size, _frame);
 
     /// <summary>A renderer's size for culling and ordering: its largest scale.</summary>
     public static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
@@ -274,7 +238,7 @@ public sealed partial class MeshPass
         Array.Clear(_singles, 0, _singleCount);
         _singleCount = 0;
         _spare.TopUp();
-        if (_frame % 300 == 0) RetireUnused();
+        if (_frame % 300 == 0) _table.RetireUnused(_frame, RetireAfterFrames, _room);
         if (_frame % FreeSlotAfterFrames == 0) _slots.FreeUnseen(_frame, FreeSlotAfterFrames);
     }
 
@@ -353,35 +317,18 @@ public sealed partial class MeshPass
     /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
     public void DrawTransparent()
     {
-        if (_transparentCount == 0) return;
-        _transparent.AsSpan(0, _transparentCount).Sort(FarthestFirst);
+        var blended = _blended.Sorted();
+        if (blended.Length == 0) return;
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < _transparentCount; i++)
+        for (var i = 0; i < blended.Length; i++)
         {
-            var slot = _transparent[i].Slot;
+            var slot = blended[i].Slot;
             ref var material = ref _shader.Prepare(false, slot.State, slot.Texture);
             Raylib.DrawMesh(_meshes.Get(slot.MeshId), material, slot.Model);
             Recording?.Add(_meshes.Get(slot.MeshId), slot.State, slot.Texture, new ReadOnlySpan<Matrix4x4>(in slot.Model), false, blended: true);
         }
-        DrawCalls += _transparentCount;
+        DrawCalls += blended.Length;
         Rlgl.EnableDepthMask();
-        Array.Clear(_transparent, 0, _transparentCount);
-        _transparentCount = 0;
+        _blended.Clear();
     }
-
-    void RetireUnused()
-    {
-        for (var i = _groups.Count - 1; i >= 0; i--)
-        {
-            var group = _groups[i];
-            var key = new BatchKey(group.MeshId, group.State);
-            if (_frame - group.LastUsedFrame < RetireAfterFrames || _room.ContainsKey(key)) continue;
-            _byKey.Remove(key);
-            group.Retire();
-            _groups.RemoveAt(i);
-            _retired.Push(group);
-        }
-    }
-
-    readonly record struct TransparentItem(float DistanceSquared, MeshSlot Slot);
 }
