@@ -27,15 +27,14 @@ public sealed class ServiceRegistry
     public T? Find<T>() where T : class =>
         _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
-    /// <summary>Disposes the services that hold something outside the world (files, devices) and forgets all.</summary>
+    /// <summary>Disposes the services that hold something outside the world (files, devices), each once, and forgets all.</summary>
     internal void DisposeAll()
     {
+        var disposed = new HashSet<object>(ReferenceEqualityComparer.Instance);
         foreach (var service in _services.Values)
-            if (service is IDisposable disposable) disposable.Dispose();
+            if (service is IDisposable disposable && disposed.Add(service)) disposable.Dispose();
         _services.Clear();
     }
-
-    public bool Has<T>() where T : class => _services.ContainsKey(typeof(T));
 
     /// <summary>The world's <typeparamref name="T"/>, made on first use: state a type keeps for each world.</summary>
     public T GetOrAdd<T>() where T : class, new()
