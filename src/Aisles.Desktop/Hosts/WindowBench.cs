@@ -113,12 +113,9 @@ public static class WindowBench
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
         Stage("measuring the mesh pass against a bare loop drawing what it drew");
-        var bare = BareMeshLoop.Record(renderer, () =>
-        {
-            Raylib.BeginDrawing();
-            renderer.DrawMeshes(world, w, h);
-            Raylib.EndDrawing();
-        });
+        // Each block of the pass's frames is drawn again by the bare loop, frame by frame: the
+        // shop moves on, so one frame's draws would stand for none of the others.
+        var bare = new BareMeshLoop(renderer.Shader, Block);
         var ours = new List<double>(4096);
         var baseline = new List<double>(4096);
         wall.Restart();
@@ -127,6 +124,7 @@ public static class WindowBench
             for (var i = 0; i < Block; i++)
             {
                 world.Step(Frame);
+                renderer.RecordNextMeshes(bare.Frame(i));
                 var start = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 renderer.DrawMeshes(world, w, h);
@@ -139,7 +137,7 @@ public static class WindowBench
                 Raylib.BeginDrawing();
                 if (renderer.BeginScene(world, w, h, out _))
                 {
-                    bare.Draw();
+                    bare.Draw(i);
                     Raylib.EndMode3D();
                 }
                 Raylib.EndDrawing();

@@ -1,67 +1,76 @@
 namespace Aisles.Desktop.Rendering;
 
-using System.Numerics;
 using Raylib_cs;
 
 /// <summary>
-/// The yardstick for the mesh pass: exactly what the pass drew in one frame after culling and
-/// merging (the same meshes, matrices and shader), drawn again straight from a list, with the
-/// instanced copies in buffers filled once. What the pass costs beyond this is its own work:
-/// walking the scene, culling, grouping, merging.
+/// The yardstick for the mesh pass: frame by frame, exactly what the pass drew in a run of frames
+/// after culling and merging (the same meshes, matrices and shader), drawn again straight from
+/// lists, the instanced copies of each frame sent in one write as the pass sends them. What the
+/// pass costs beyond this is its own work: walking the scene, culling, grouping, merging.
 /// </summary>
 public sealed class BareMeshLoop
 {
-    readonly DrawList _list;
-    readonly InstanceBuffer?[] _buffers;
+    readonly DrawList[] _frames;
+    readonly InstanceBuffer _instances = new();
     readonly LitShader _shader;
+    int[] _first = new int[256];
 
-    BareMeshLoop(DrawList list, LitShader shader)
+    public BareMeshLoop(LitShader shader, int frames)
     {
-        _list = list;
         _shader = shader;
-        _buffers = new InstanceBuffer?[list.Entries.Count];
-        for (var i = 0; i < _buffers.Length; i++)
-            if (list.Entries[i].Instanced && shader.Instancing) _buffers[i] = new InstanceBuffer();
+        _frames = new DrawList[frames];
+        for (var i = 0; i < frames; i++) _frames[i] = new DrawList();
     }
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Takes what the renderer's mesh pass draws in its next frame of meshes only.</summary>
-    public static BareMeshLoop Record(SceneRenderer renderer, Action drawMeshes)
+    /// <summary>The emptied list frame <paramref name="frame"/> of the run is written into, for the renderer to record its next frame of meshes in.</summary>
+    public DrawList Frame(int frame)
     {
-        var list = new DrawList();
-        renderer.RecordNextMeshes(list);
-        drawMeshes();
-        return new BareMeshLoop(list, renderer.Shader);
+        var list = _frames[frame];
+        list.Clear();
+        return list;
     }
 
-    public void Draw()
+    /// <summary>Draws recorded frame <paramref name="frame"/> of the run.</summary>
+    public void Draw(int frame)
     {
         DrawCalls = 0;
+        var list = _frames[frame];
+        var entries = list.Entries;
+        if (_first.Length < entries.Count) _first = new int[entries.Count * 2];
+        var instanced = _shader.Instancing;
+        if (instanced)
+        {
+            _instances.Begin();
+            for (var i = 0; i < entries.Count; i++)
+            {
+                var e = entries[i];
+                if (e.Instanced) _first[i] = _instances.Add(list.Models(e));
+            }
+            _instances.Send();
+        }
         Rlgl.SetCullFace(0);
-        var entries = _list.Entries;
         for (var i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
             if (e.Blended) Rlgl.DisableDepthMask();
-            if (_buffers[i] is { } buffer)
+            if (e.Instanced && instanced)
             {
-                buffer.Draw(e.Mesh, ref _shader.Prepare(true, e.State, e.Texture), e.Models);
+                _instances.Draw(e.Mesh, ref _shader.Prepare(true, e.State, e.Texture), _first[i], e.Count);
                 DrawCalls++;
             }
             else
             {
                 ref var material = ref _shader.Prepare(false, e.State, e.Texture);
-                for (var j = 0; j < e.Models.Length; j++) Raylib.DrawMesh(e.Mesh, material, e.Models[j]);
-                DrawCalls += e.Models.Length;
+                var models = list.Models(e);
+                for (var j = 0; j < models.Length; j++) Raylib.DrawMesh(e.Mesh, material, models[j]);
+                DrawCalls += models.Length;
             }
             if (e.Blended) Rlgl.EnableDepthMask();
         }
         Rlgl.SetCullFace(1);
     }
 
-    public void Release()
-    {
-        foreach (var buffer in _buffers) buffer?.Release();
-    }
+    public void Release() => _instances.Release();
 }

@@ -44,11 +44,9 @@ public sealed class BatchGroup
     // Chunks whose copies all went, shared by every group: a colour change, a group made again
     // after it retired or a pile of another mesh bakes into the chunks others emptied.
     readonly SpareChunks _spare;
-    public readonly DynamicBatch Dynamic = new();
 
-    /// <summary>Kept buffers for the instanced draws of still copies not yet merged and of moving ones.</summary>
-    public readonly InstanceBuffer StillBuffer = new();
-    public readonly InstanceBuffer MovingBuffer = new();
+    /// <summary>Where this frame's still copies not yet merged, and the moving ones, start in the pass's instance buffer.</summary>
+    public int StillFirst, MovingFirst;
     public int LastUsedFrame;
 
     /// <summary>Frames for which the still set not yet merged has stayed the same.</summary>
@@ -93,18 +91,14 @@ public sealed class BatchGroup
 
     public void AddStill(MeshSlot slot, int frame)
     {
-        var at = slot.Place;
-        if (at.Chunk is { } chunk && chunk.Holder == this && chunk.IsAlive(at.Copy) && chunk.Owner(at.Copy) == slot)
+        // A slot keeps its chunk only while the chunk holds its copy where it was baked: a renderer
+        // that moves is drawn as moving that frame, and a copy not seen in a frame goes from its
+        // chunk, and from its slot, in that frame's settling.
+        if (slot.Chunk is { } chunk && chunk.Holder == this)
         {
-            if (chunk.SameModel(at.Copy, slot.Model))
-            {
-                chunk.Seen[at.Copy] = frame;
-                MergedSeen++;
-                return;
-            }
-            // It stands somewhere else now: its old copy goes and it is merged again when it settles.
-            chunk.Hide(at.Copy);
-            slot.Place = default;
+            chunk.Seen[slot.Copy] = frame;
+            MergedSeen++;
+            return;
         }
         if (StillCount == Still.Length)
         {
@@ -121,11 +115,16 @@ public sealed class BatchGroup
     {
         MakeRoom(Members);
         Members = 0;
+        // Each living copy's renderer counts once when seen, so when as many were seen as live, none went.
+        var alive = 0;
+        for (var i = 0; i < Merged.Count; i++) alive += Merged[i].Alive;
+        var someWent = alive != MergedSeen;
         for (var i = Merged.Count - 1; i >= 0; i--)
         {
             var chunk = Merged[i];
-            for (var c = 0; c < chunk.Capacity; c++)
-                if (chunk.IsAlive(c) && chunk.Seen[c] != frame) Drop(chunk, c);
+            if (someWent)
+                for (var c = 0; c < chunk.Capacity; c++)
+                    if (chunk.IsAlive(c) && chunk.Seen[c] != frame) Drop(chunk, c);
             if (chunk.Alive > 0) continue;
             chunk.Holder = null;
             _spare.Add(chunk);
@@ -141,7 +140,11 @@ public sealed class BatchGroup
     // A copy goes, and the slot forgets it unless it was merged again elsewhere since.
     static void Drop(MergedChunk chunk, int copy)
     {
-        if (chunk.Owner(copy) is { } owner && owner.Place.Chunk == chunk && owner.Place.Copy == copy) owner.Place = default;
+        if (chunk.Owner(copy) is { } owner && owner.Chunk == chunk && owner.Copy == copy)
+        {
+            owner.Chunk = null;
+            owner.Copy = 0;
+        }
         chunk.Hide(copy);
     }
 
@@ -154,8 +157,6 @@ public sealed class BatchGroup
     /// </summary>
     public void MakeRoom(int members)
     {
-        StillBuffer.MakeRoom(members);
-        MovingBuffer.MakeRoom(members);
         if (members <= Moving.Length && members <= Still.Length && members <= Merged.Capacity) return;
         if (Moving.Length < members) Grow(ref Moving, members);
         if (Still.Length < members)
@@ -189,7 +190,7 @@ public sealed class BatchGroup
                 StillSlots[kept++] = slot;
                 continue;
             }
-            slot.Place = new MergedPlace(chunk, chunk.Place(Still[i], slot, frame));
+            slot.MergedAt(chunk, chunk.Place(Still[i], slot, frame));
             MergedSeen++;
         }
         StillCount = kept;
@@ -243,9 +244,6 @@ public sealed class BatchGroup
             _spare.Add(chunk);
         }
         Merged.Clear();
-        Dynamic.Release();
-        StillBuffer.Release();
-        MovingBuffer.Release();
         Clear();
         Use++;
     }
@@ -255,8 +253,6 @@ public sealed class BatchGroup
     {
         for (var i = 0; i < Merged.Count; i++) Merged[i].Release();
         Merged.Clear();
-        StillBuffer.Release();
-        MovingBuffer.Release();
     }
 }
 

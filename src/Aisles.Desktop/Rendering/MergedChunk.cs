@@ -22,7 +22,6 @@ public sealed unsafe class MergedChunk
     readonly int _copyRoom;
     readonly ushort[] _all;
     readonly Vector4[] _planes;
-    readonly Matrix4x4[] _models;
     readonly MeshSlot?[] _owners;
     readonly bool[] _alive;
     Mesh _mesh;
@@ -42,11 +41,10 @@ public sealed unsafe class MergedChunk
     {
         // From the shared pools, as the rest: a chunk let go hands its arrays to the next one made.
         // The pools round lengths up; the room is what they gave. A rented array may hold an old chunk's places.
-        _models = ArrayPool<Matrix4x4>.Shared.Rent(copies);
         _owners = ArrayPool<MeshSlot?>.Shared.Rent(copies);
         _alive = ArrayPool<bool>.Shared.Rent(copies);
         Seen = ArrayPool<int>.Shared.Rent(copies);
-        _copyRoom = Math.Min(Math.Min(_models.Length, _owners.Length), Math.Min(_alive.Length, Seen.Length));
+        _copyRoom = Math.Min(_owners.Length, Math.Min(_alive.Length, Seen.Length));
         Array.Clear(_alive, 0, _copyRoom);
         _planes = ArrayPool<Vector4>.Shared.Rent(trianglesPerCopy * _copyRoom);
         _all = ArrayPool<ushort>.Shared.Rent(trianglesPerCopy * _copyRoom * 3);
@@ -83,13 +81,14 @@ public sealed unsafe class MergedChunk
 
     public int Triangles => _mesh.TriangleCount;
 
-    public bool SameModel(int copy, in Matrix4x4 model) => _alive[copy] && _models[copy] == model;
-
     /// <summary>The slot of the renderer a place was baked for; only a living place's is current.</summary>
     public MeshSlot? Owner(int copy) => _owners[copy];
 
     /// <summary>The group drawing the chunk; none while it is spare.</summary>
     public BatchGroup? Holder;
+
+    /// <summary>The pass frame the chunk was last found in view with triangles facing the eye.</summary>
+    public int ShownFrame = -1;
 
     public bool IsAlive(int copy) => _alive[copy];
 
@@ -140,7 +139,6 @@ public sealed unsafe class MergedChunk
         Max = max;
         var first = copy * _perCopyTriangles;
         for (var t = first; t < first + _perCopyTriangles; t++) _planes[t] = Plane(t);
-        _models[copy] = model;
         _owners[copy] = owner;
         Seen[copy] = frame;
         if (!_alive[copy]) Alive++;
@@ -249,7 +247,6 @@ public sealed unsafe class MergedChunk
         Raylib.UnloadMesh(_mesh);
         ArrayPool<ushort>.Shared.Return(_all);
         ArrayPool<Vector4>.Shared.Return(_planes);
-        ArrayPool<Matrix4x4>.Shared.Return(_models);
         ArrayPool<MeshSlot?>.Shared.Return(_owners, true);
         ArrayPool<bool>.Shared.Return(_alive);
         ArrayPool<int>.Shared.Return(Seen);

@@ -10,14 +10,13 @@ using Raylib_cs;
 /// into static meshes once they stand still), then the blended ones one by one from far to near.
 /// Collects the floor shadow blobs as it goes.
 /// </summary>
-public sealed class MeshPass
+public sealed partial class MeshPass
 {
     const int RetireAfterFrames = 600;
     const int SettleFrames = 30;
     const int StillAfterFrames = 30;
     const int MergeAfterFrames = 10;
     const int MergeAtLeast = 12;
-    const int DynamicAtLeast = 4;
 
     // A renderer not live for this long gives its slot up to the next renderer drawn for the first time.
     const int FreeSlotAfterFrames = 60;
@@ -25,15 +24,14 @@ public sealed class MeshPass
     readonly MeshLibrary _meshes;
     readonly LitShader _shader;
     readonly TextureCache _textures;
-    readonly Dictionary<BatchKey, BatchGroup> _byKey = new();
-    readonly List<BatchGroup> _groups = new(64);
-
-    // Retired groups, kept with their storage for the next mesh and surface; room for every group made.
-    readonly Stack<BatchGroup> _retired = new();
-    int _groupsMade;
 
     // Emptied chunks, shared by every group: any mesh that fits bakes into them.
     readonly SpareChunks _spare = new();
+    readonly GroupTable _table;
+    readonly List<BatchGroup> _groups;
+
+    // The instanced copies of every group, sent once a frame.
+    readonly InstanceBuffer _instances = new();
 
     // Every slot handed out, and those whose renderers left.
     readonly HandedOn<MeshSlot> _slots = new(1024);
@@ -42,13 +40,10 @@ public sealed class MeshPass
     // Renderers of the world by mesh and surface when it was last stocked: the group each key is
     // drawn by is made then, with room for them all, and kept while the world has them.
     readonly Dictionary<BatchKey, GroupRoom> _room = new();
-    static readonly Comparison<TransparentItem> FarthestFirst = static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
     MeshSlot[] _singles = new MeshSlot[32];
     int _singleCount;
-    TransparentItem[] _transparent = new TransparentItem[32];
-    int _transparentCount;
-    ShadowBlob[] _blobs = new ShadowBlob[64];
-    int _blobCount;
+    readonly FarToNear _blended = new();
+    readonly ShadowBlobs _blobs = new();
     int _frame;
     Vector3 _eye;
     Frustum _frustum;
@@ -60,6 +55,8 @@ public sealed class MeshPass
         _meshes = meshes;
         _shader = shader;
         _textures = textures;
+        _table = new GroupTable(_spare);
+        _groups = _table.Groups;
     }
 
     /// <summary>Draw calls of the last frame.</summary>
@@ -68,12 +65,10 @@ public sealed class MeshPass
     /// <summary>Vertices sent in the last frame: what a software driver's time follows.</summary>
     public int Vertices { get; private set; }
 
-    public int GroupCount => _groups.Count;
-
     /// <summary>Copies drawn from merged static meshes in the last frame.</summary>
     public int MergedCopies { get; private set; }
 
-    public ReadOnlySpan<ShadowBlob> Blobs => new(_blobs, 0, _blobCount);
+    public ReadOnlySpan<ShadowBlob> Blobs => _blobs.Span;
 
     /// <summary>Where the draws of the frames drawn are written down, when someone asks (the bench's yardstick).</summary>
     public DrawList? Recording { get; set; }
@@ -91,12 +86,31 @@ public sealed class MeshPass
         _frustum = frustum;
         _frame++;
         _detail.Begin(eye, focalPixels, _frame);
-        _transparentCount = 0;
+        _blended.Clear();
         _singleCount = 0;
-        _blobCount = 0;
+        _blobs.Clear();
         DrawCalls = 0;
         Vertices = 0;
         MergedCopies = 0;
+    }
+
+    // How many renderers ahead the walk asks the memory for the next ones: a frame's walk over
+    // thousands of renderers waits on memory far more than on its own work.
+    const int Ahead = 6;
+
+    /// <summary>Adds a frame's renderers.</summary>
+    public void AddAll(RenderList<MeshRenderer> renderers)
+    {
+        var count = renderers.Count;
+        // In three steps, each reading only what the one before brought: the renderer, its slot,
+        // then the transform the slot points at.
+        for (var i = 0; i < count; i++)
+        {
+            if (i + Ahead * 3 < count) MemoryAhead.Fetch(renderers[i + Ahead * 3]);
+            if (i + Ahead * 2 < count) MemoryAhead.Fetch(renderers[i + Ahead * 2].RendererHandle);
+            if (i + Ahead < count && renderers[i + Ahead].RendererHandle is MeshSlot next) MemoryAhead.Fetch(next.Transform);
+            Add(renderers[i]);
+        }
     }
 
     /// <summary>Adds one renderer to this frame.</summary>
@@ -104,7 +118,7 @@ public sealed class MeshPass
     {
         if (renderer.RendererHandle is not MeshSlot slot || slot.Owner != renderer) slot = SlotFor(renderer);
         slot.SeenFrame = _frame;
-        var transform = renderer.Transform;
+        var transform = slot.Transform!;
         var moved = transform.Version != slot.TransformVersion;
         if (moved)
         {
@@ -114,11 +128,12 @@ public sealed class MeshPass
             slot.Model = RaylibSpace.Model(world);
             slot.Position = RaylibSpace.Point(world.Translation);
             slot.Scale = transform.LossyScale;
+            slot.Size = Size(slot.Scale);
             slot.DetailPlace = _detail.For(slot.Position);
         }
         var material = renderer.SharedMaterial;
         var shape = renderer.Shape;
-        var detail = MeshLibrary.IsRound(shape) ? MeshLibrary.DetailFor(Size(slot.Scale), _detail.ShiftOf(slot.DetailPlace!)) : 0;
+        var detail = MeshLibrary.IsRound(shape) ? MeshLibrary.DetailFor(slot.Size, _detail.ShiftOf(slot.DetailPlace!)) : 0;
         var meshId = moved || shape != slot.Shape || detail != slot.Detail ? MeshLibrary.IdFor(shape, slot.Scale, detail) : slot.MeshId;
         slot.Detail = detail;
         if (!ReferenceEquals(material, slot.Material) || material.Version != slot.MaterialVersion || shape != slot.Shape || meshId != slot.MeshId)
@@ -129,23 +144,23 @@ public sealed class MeshPass
             slot.Shape = shape;
             slot.MeshId = meshId;
             slot.State = Surface(material, out slot.Texture);
+            slot.Transparent = slot.State.Transparent;
             // A picture still being made keeps the slot stale so it is looked at again next frame.
             slot.MaterialVersion = material.MainTexture == null || TextureCache.IsReady(material.MainTexture) ? material.Version : -1;
-            slot.Join(slot.State.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale)));
+            slot.Join(slot.Transparent || animated ? null : GroupFor(meshId, slot.State, slot.Texture, slot.Size));
         }
-        else if (!slot.State.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : !slot.InGroup))
+        else if (!slot.Transparent && (slot.Group == null ? _frame - slot.ChangedFrame >= SettleFrames : !slot.InGroup))
         {
-            slot.Join(GroupFor(meshId, slot.State, slot.Texture, Size(slot.Scale)));
+            slot.Join(GroupFor(meshId, slot.State, slot.Texture, slot.Size));
         }
-        if (renderer.CastsShadow) AddBlob(slot);
+        if (renderer.CastsShadow) _blobs.Add(slot.Position, slot.Scale);
         if (slot.Group != null) slot.Group.Members++;
         var still = !renderer.Mobile && _frame - slot.MovedFrame >= StillAfterFrames;
         // Still members are culled by their merged chunk's box; the rest one by one.
         if ((!still || slot.Group == null) && !slot.InView(_frustum)) return;
-        if (slot.State.Transparent)
+        if (slot.Transparent)
         {
-            if (_transparentCount == _transparent.Length) Array.Resize(ref _transparent, _transparentCount * 2);
-            _transparent[_transparentCount++] = new TransparentItem(Vector3.DistanceSquared(_eye, slot.Position), slot);
+            _blended.Add(Vector3.DistanceSquared(_eye, slot.Position), slot);
             return;
         }
         if (slot.Group is { } group)
@@ -157,56 +172,6 @@ public sealed class MeshPass
         }
         if (_singleCount == _singles.Length) Array.Resize(ref _singles, _singleCount * 2);
         _singles[_singleCount++] = slot;
-    }
-
-    /// <summary>
-    /// Makes a slot for every renderer of the world, live or waiting in a pool, and a group for
-    /// each mesh and surface among them with room to draw and bake all of its renderers, whenever the world has
-    /// more objects than last time: the frame that built them pays, not the one in which a pooled
-    /// product first shows or a money pile grows bigger than ever.
-    /// </summary>
-    public void Stock(World world)
-    {
-        var all = world.Objects.All;
-        if (all.Count <= _stockedFor)
-        {
-            _stockedFor = all.Count;
-            return;
-        }
-        _stockedFor = all.Count;
-        _room.Clear();
-        var renderers = 0;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < all.Count; i++)
-        {
-            if (all[i].GetComponent<MeshRenderer>() is not { } renderer) continue;
-            renderers++;
-            var at = RaylibSpace.Point(renderer.Transform.Position);
-            min = Vector3.Min(min, at);
-            max = Vector3.Max(max, at);
-            var state = Surface(renderer.SharedMaterial, out var texture);
-            if (state.Transparent) continue;
-            var scale = renderer.Transform.LossyScale;
-            var size = Size(scale);
-            // Room at every level it may be drawn at from near or far, so walking about makes nothing.
-            var round = MeshLibrary.IsRound(renderer.Shape);
-            var finest = round ? MeshLibrary.DetailFor(size, -1) : 0;
-            var coarsest = round ? MeshLibrary.DetailFor(size, 2) : 0;
-            for (var detail = finest; detail <= coarsest; detail++)
-            {
-                var key = new BatchKey(MeshLibrary.IdFor(renderer.Shape, scale, detail), state);
-                _room[key] = _room.TryGetValue(key, out var room) ? room with { Members = room.Members + 1 } : new GroupRoom(1, texture, size);
-            }
-        }
-        _slots.MakeUpTo(renderers);
-        // A little past the things there are now: the shop's walkers go round its edges.
-        if (renderers > 0) _detail.Cover(min - new Vector3(StaticMerge.CellSize), max + new Vector3(StaticMerge.CellSize));
-        foreach (var (key, room) in _room)
-        {
-            GroupFor(key.MeshId, key.State, room.Texture, room.Size).MakeRoom(room.Members);
-            StaticMerge.MakeRoom(room.Members);
-        }
     }
 
     // How a material is drawn, and with which texture (white when it has none).
@@ -225,38 +190,61 @@ public sealed class MeshPass
         return slot;
     }
 
-    BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture, float size)
-    {
-        var key = new BatchKey(meshId, state);
-        if (_byKey.TryGetValue(key, out var group)) return group;
-        if (_retired.TryPop(out group)) group.Assign(meshId, state, texture, size);
-        else
-        {
-            group = new BatchGroup(meshId, state, texture, size, _spare);
-            _retired.EnsureCapacity(++_groupsMade);
-        }
-        group.LastUsedFrame = _frame;
-        _byKey[key] = group;
-        // Small things first, big ones last: what is small mostly sits on what is big (a tomato in
-        // its crate, a crate on the floor), so the depth test spares the big surfaces' hidden pixels.
-        var at = _groups.Count;
-        while (at > 0 && _groups[at - 1].Size > size) at--;
-        _groups.Insert(at, group);
-        return group;
-    }
+    BatchGroup GroupFor(int meshId, in SurfaceState state, Texture2D texture, float size) => _table.For(meshId, state, texture, size, _frame);
 
     /// <summary>A renderer's size for culling and ordering: its largest scale.</summary>
     public static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
-    void AddBlob(MeshSlot slot)
+    /// <summary>
+    /// Draws the opaque groups of this frame. Everything the card is sent goes first (merged copies
+    /// placed or baked, the faces each chunk keeps, the instanced copies in one write), then the
+    /// draws: a software driver pays for a buffer write between draws far more than for its bytes.
+    /// </summary>
+    public void DrawOpaque()
     {
-        if (_blobCount == _blobs.Length) Array.Resize(ref _blobs, _blobCount * 2);
-        var size = MathF.Max(MathF.Abs(slot.Scale.X), MathF.Abs(slot.Scale.Z));
-        _blobs[_blobCount++] = new ShadowBlob(new Vector3(slot.Position.X, 0f, slot.Position.Z), size * 0.8f, MathF.Max(0f, slot.Position.Y));
+        Prepare();
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var group = _groups[i];
+            if (group.Count == 0) continue;
+            var mesh = _meshes.Get(group.MeshId);
+            if (group.Merged.Count > 0)
+            {
+                ref var material = ref _shader.Prepare(false, group.State, group.Texture);
+                for (var j = 0; j < group.Merged.Count; j++)
+                {
+                    var chunk = group.Merged[j];
+                    if (chunk.ShownFrame != _frame) continue;
+                    Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
+                    Recording?.Add(chunk.Mesh, group.State, group.Texture, Identity, false);
+                    DrawCalls++;
+                }
+                MergedCopies += group.MergedSeen;
+            }
+            DrawCopies(mesh, group, group.Still, group.StillFirst, group.StillCount);
+            DrawCopies(mesh, group, group.Moving, group.MovingFirst, group.MovingCount);
+            group.Clear();
+        }
+        for (var i = 0; i < _singleCount; i++)
+        {
+            var slot = _singles[i];
+            ref var material = ref _shader.Prepare(false, slot.State, slot.Texture);
+            var mesh = _meshes.Get(slot.MeshId);
+            Vertices += mesh.VertexCount;
+            Raylib.DrawMesh(mesh, material, slot.Model);
+            Recording?.Add(mesh, slot.State, slot.Texture, new ReadOnlySpan<Matrix4x4>(in slot.Model), false);
+        }
+        DrawCalls += _singleCount;
+        Array.Clear(_singles, 0, _singleCount);
+        _singleCount = 0;
+        _spare.TopUp();
+        if (_frame % 300 == 0) _table.RetireUnused(_frame, RetireAfterFrames, _room);
+        if (_frame % FreeSlotAfterFrames == 0) _slots.FreeUnseen(_frame, FreeSlotAfterFrames);
     }
 
-    /// <summary>Draws the opaque groups of this frame.</summary>
-    public void DrawOpaque()
+    // Settles and merges each group, keeps the chunks and still copies in view, and sends the
+    // faces and copies the draws will use.
+    void Prepare()
     {
         var mergedThisFrame = false;
         for (var i = 0; i < _groups.Count; i++)
@@ -276,119 +264,71 @@ public sealed class MeshPass
                     mergedThisFrame = true;
                 }
             }
-            if (group.Merged.Count > 0)
+            for (var j = 0; j < group.Merged.Count; j++)
             {
-                ref var material = ref _shader.Prepare(false, group.State, group.Texture);
-                for (var j = 0; j < group.Merged.Count; j++)
-                {
-                    var chunk = group.Merged[j];
-                    if (!_frustum.SeesBox(chunk.Min, chunk.Max)) continue;
-                    chunk.CullFrom(_eye);
-                    if (chunk.Triangles == 0) continue;
-                    Raylib.DrawMesh(chunk.Mesh, material, Matrix4x4.Identity);
-                    Recording?.Add(chunk.Mesh, group.State, group.Texture, Identity, false);
-                    DrawCalls++;
-                }
-                MergedCopies += group.MergedSeen;
+                var chunk = group.Merged[j];
+                if (!_frustum.SeesBox(chunk.Min, chunk.Max)) continue;
+                chunk.CullFrom(_eye);
+                if (chunk.Triangles > 0) chunk.ShownFrame = _frame;
             }
             group.KeepStillInView(_frustum);
-            DrawCopies(mesh, group, group.Still, group.StillCount, group.StillBuffer);
-            if (group.MovingCount >= DynamicAtLeast && DynamicBatch.Fits(mesh, group.MovingCount))
-            {
-                ref var material = ref _shader.Prepare(false, group.State, group.Texture);
-                group.Dynamic.Draw(mesh, group.Moving, group.MovingCount, ref material);
-                // Written down as what a bare loop would do with them: one instanced call.
-                Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(group.Moving, 0, group.MovingCount), true);
-                DrawCalls++;
-            }
-            else
-            {
-                DrawCopies(mesh, group, group.Moving, group.MovingCount, group.MovingBuffer);
-            }
-            group.Clear();
         }
-        for (var i = 0; i < _singleCount; i++)
+        if (!_shader.Instancing) return;
+        // Still copies first: they change least, so the stretch sent each frame is mostly the moving ones.
+        _instances.Begin();
+        for (var i = 0; i < _groups.Count; i++)
         {
-            var slot = _singles[i];
-            ref var material = ref _shader.Prepare(false, slot.State, slot.Texture);
-            var mesh = _meshes.Get(slot.MeshId);
-            Vertices += mesh.VertexCount;
-            Raylib.DrawMesh(mesh, material, slot.Model);
-            Recording?.Add(mesh, slot.State, slot.Texture, new ReadOnlySpan<Matrix4x4>(in slot.Model), false);
+            var group = _groups[i];
+            if (group.StillCount > 1) group.StillFirst = _instances.Add(new ReadOnlySpan<Matrix4x4>(group.Still, 0, group.StillCount));
         }
-        DrawCalls += _singleCount;
-        Array.Clear(_singles, 0, _singleCount);
-        _singleCount = 0;
-        _spare.TopUp();
-        if (_frame % 300 == 0) RetireUnused();
-        if (_frame % FreeSlotAfterFrames == 0) _slots.FreeUnseen(_frame, FreeSlotAfterFrames);
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var group = _groups[i];
+            if (group.MovingCount > 1) group.MovingFirst = _instances.Add(new ReadOnlySpan<Matrix4x4>(group.Moving, 0, group.MovingCount));
+        }
+        _instances.Send();
     }
 
-    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int count, InstanceBuffer buffer)
+    void DrawCopies(Mesh mesh, BatchGroup group, Matrix4x4[] models, int first, int count)
     {
         if (count == 0) return;
+        var copies = new ReadOnlySpan<Matrix4x4>(models, 0, count);
         if (count == 1 || !_shader.Instancing)
         {
             ref var material = ref _shader.Prepare(false, group.State, group.Texture);
             for (var j = 0; j < count; j++) Raylib.DrawMesh(mesh, material, models[j]);
-            Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(models, 0, count), false);
+            Recording?.Add(mesh, group.State, group.Texture, copies, false);
             DrawCalls += count;
             return;
         }
-        ref var instanced = ref _shader.Prepare(true, group.State, group.Texture);
-        buffer.Draw(mesh, ref instanced, new ReadOnlySpan<Matrix4x4>(models, 0, count));
-        Recording?.Add(mesh, group.State, group.Texture, new ReadOnlySpan<Matrix4x4>(models, 0, count), true);
+        _instances.Draw(mesh, ref _shader.Prepare(true, group.State, group.Texture), first, count);
+        Recording?.Add(mesh, group.State, group.Texture, copies, true);
         DrawCalls++;
     }
 
     /// <summary>Lets go of every merged mesh; before the window closes.</summary>
     public void Release()
     {
-        for (var i = 0; i < _groups.Count; i++)
-        {
-            _groups[i].ReleaseMerged();
-            _groups[i].Dynamic.Release();
-        }
+        for (var i = 0; i < _groups.Count; i++) _groups[i].ReleaseMerged();
         _spare.Release();
+        _instances.Release();
     }
 
     /// <summary>Draws the blended renderers from the farthest to the nearest, without writing depth.</summary>
     public void DrawTransparent()
     {
-        if (_transparentCount == 0) return;
-        _transparent.AsSpan(0, _transparentCount).Sort(FarthestFirst);
+        var blended = _blended.Sorted();
+        if (blended.Length == 0) return;
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < _transparentCount; i++)
+        for (var i = 0; i < blended.Length; i++)
         {
-            var slot = _transparent[i].Slot;
+            var slot = blended[i].Slot;
             ref var material = ref _shader.Prepare(false, slot.State, slot.Texture);
             Raylib.DrawMesh(_meshes.Get(slot.MeshId), material, slot.Model);
             Recording?.Add(_meshes.Get(slot.MeshId), slot.State, slot.Texture, new ReadOnlySpan<Matrix4x4>(in slot.Model), false, blended: true);
         }
-        DrawCalls += _transparentCount;
+        DrawCalls += blended.Length;
         Rlgl.EnableDepthMask();
-        Array.Clear(_transparent, 0, _transparentCount);
-        _transparentCount = 0;
+        _blended.Clear();
     }
-
-    void RetireUnused()
-    {
-        for (var i = _groups.Count - 1; i >= 0; i--)
-        {
-            var group = _groups[i];
-            var key = new BatchKey(group.MeshId, group.State);
-            if (_frame - group.LastUsedFrame < RetireAfterFrames || _room.ContainsKey(key)) continue;
-            _byKey.Remove(key);
-            group.Retire();
-            _groups.RemoveAt(i);
-            _retired.Push(group);
-        }
-    }
-
-    readonly record struct TransparentItem(float DistanceSquared, MeshSlot Slot);
-
-    readonly record struct GroupRoom(int Members, Texture2D Texture, float Size);
 }
-
-/// <summary>A soft round shadow on the floor under a renderer, fainter the higher it is.</summary>
-public readonly record struct ShadowBlob(Vector3 FloorPosition, float Radius, float Height);

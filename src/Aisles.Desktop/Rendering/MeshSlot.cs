@@ -2,6 +2,7 @@ namespace Aisles.Desktop.Rendering;
 
 using System.Numerics;
 using Aisles.Platform.Rendering;
+using Aisles.Platform.Scene;
 
 /// <summary>What the mesh pass keeps per renderer between frames, so a still object costs two compares.</summary>
 public sealed class MeshSlot : IHandedOn
@@ -12,6 +13,9 @@ public sealed class MeshSlot : IHandedOn
 
     /// <summary>The renderer this slot is the handle of; null while the slot waits for another.</summary>
     public MeshRenderer? Owner;
+
+    /// <summary>The owner's transform, kept so a frame reads it without going through the object.</summary>
+    public Transform? Transform;
 
     /// <summary>The pass frame in which the renderer was last live.</summary>
     public int SeenFrame { get; set; }
@@ -24,6 +28,9 @@ public sealed class MeshSlot : IHandedOn
     public Matrix4x4 Model;
     public Vector3 Position;
     public Vector3 Scale;
+
+    /// <summary>Its largest scale, for culling, ordering and the level of detail.</summary>
+    public float Size;
     public Material? Material;
     public int MaterialVersion = -1;
     public Shape Shape;
@@ -39,9 +46,16 @@ public sealed class MeshSlot : IHandedOn
     /// <summary>The group's use this slot was given; a group retired and handed to other renderers has moved on.</summary>
     public int GroupUse;
 
-    /// <summary>Where the renderer's copy sits in a merged chunk of its group, if it is merged.</summary>
-    public MergedPlace Place;
+    /// <summary>
+    /// The merged chunk holding the renderer's copy, and the copy's place in it; none while it is not
+    /// merged. Two plain fields rather than a pair, so they sit with the others a frame reads.
+    /// </summary>
+    public MergedChunk? Chunk;
+    public int Copy;
     public SurfaceState State;
+
+    /// <summary>The state's blending, kept apart since every frame asks.</summary>
+    public bool Transparent;
     public Raylib_cs.Texture2D Texture;
 
     /// <summary>The pass frame of the last change of the surface; a surface that keeps changing is drawn on its own.</summary>
@@ -51,7 +65,7 @@ public sealed class MeshSlot : IHandedOn
     public bool InGroup => Group != null && Group.Use == GroupUse;
 
     /// <summary>Whether the ball round its shape's unit box, scaled, is in view.</summary>
-    public bool InView(in Frustum frustum) => frustum.SeesSphere(Position, MeshPass.Size(Scale) * 0.87f);
+    public bool InView(in Frustum frustum) => frustum.SeesSphere(Position, Size * 0.87f);
 
     public void Join(BatchGroup? group)
     {
@@ -64,15 +78,24 @@ public sealed class MeshSlot : IHandedOn
     {
         if (Owner!.RendererHandle == this) Owner.RendererHandle = null;
         Owner = null;
+        Transform = null;
         Join(null);
     }
 
     /// <summary>Makes the slot a new renderer's handle, as if just made; a copy it still had merged goes.</summary>
+    /// <summary>Notes where the renderer's copy was merged.</summary>
+    public void MergedAt(MergedChunk chunk, int copy)
+    {
+        Chunk = chunk;
+        Copy = copy;
+    }
+
     public void Reset(MeshRenderer owner, int frame)
     {
-        if (Place.Chunk is { } chunk && chunk.IsAlive(Place.Copy) && chunk.Owner(Place.Copy) == this) chunk.Hide(Place.Copy);
+        if (Chunk is { } chunk && chunk.IsAlive(Copy) && chunk.Owner(Copy) == this) chunk.Hide(Copy);
         Id = ++_nextId;
         Owner = owner;
+        Transform = owner.Transform;
         SeenFrame = frame;
         TransformVersion = -1;
         MovedFrame = 0;
@@ -84,8 +107,10 @@ public sealed class MeshSlot : IHandedOn
         DetailPlace = null;
         Group = null;
         GroupUse = 0;
-        Place = default;
+        Chunk = null;
+        Copy = 0;
         State = default;
+        Transparent = false;
         Texture = default;
         ChangedFrame = int.MinValue / 2;
     }

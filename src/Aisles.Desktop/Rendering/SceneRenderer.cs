@@ -119,7 +119,7 @@ public sealed class SceneRenderer : IDisposable
         _pass.Stock(world);
         _pass.Begin(eye, _frustum, Focal(camera, height));
         var meshes = set.Meshes;
-        for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
+        _pass.AddAll(meshes);
         _pass.DrawOpaque();
 
         Rlgl.DisableBackfaceCulling();
@@ -151,7 +151,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         _pass.Stock(world);
         _pass.Begin(eye, _frustum, Focal(camera, height));
-        for (var i = 0; i < meshes.Count; i++) _pass.Add(meshes[i]);
+        _pass.AddAll(meshes);
         _pass.DrawOpaque();
         _pass.DrawTransparent();
         _pass.Recording = null;

@@ -91,7 +91,7 @@ public static unsafe class StaticMerge
                 for (var k = 0; k < count; k++)
                 {
                     var i = Order[first + k];
-                    slots[i].Place = new MergedPlace(chunk, chunk.Place(models[i], slots[i], frame));
+                    slots[i].MergedAt(chunk, chunk.Place(models[i], slots[i], frame));
                 }
                 chunk.Upload();
                 output.Add(chunk);

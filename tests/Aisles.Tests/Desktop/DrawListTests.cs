@@ -35,17 +35,28 @@ public sealed class DrawListTests
         window.Frames(t, 1, Walk);
         window.Pass.Recording = null;
 
-        var calls = list.Entries.Sum(e => e.Instanced ? 1 : e.Models.Length);
+        var calls = list.Entries.Sum(e => e.Instanced ? 1 : e.Count);
         Assert.Equal(window.Pass.DrawCalls, calls);
         Assert.Single(list.Entries, e => e.Blended);
-        Assert.Contains(list.Entries, e => e.Instanced && e.Models.Length == 5);
+        var walking = Assert.Single(list.Entries, e => e.Instanced);
+        Assert.Equal(5, walking.Count);
+        Assert.Equal(walkers.Select(w => RaylibSpace.Model(w.Transform.LocalToWorld)), list.Models(walking).ToArray());
         // The merged boxes come as their chunk, drawn where it was baked.
-        Assert.Contains(list.Entries, e => !e.Instanced && e.Models.Length == 1 && e.Models[0] == Matrix4x4.Identity && e.Mesh.VertexCount > 24 * 20);
+        Assert.Contains(list.Entries, e => !e.Instanced && e.Count == 1 && list.Models(e)[0] == Matrix4x4.Identity && e.Mesh.VertexCount > 24 * 20);
         // Nothing else: no box behind the eye, no still box one by one.
-        Assert.All(list.Entries, e => Assert.True(e.Blended || e.Instanced || e.Models[0] == Matrix4x4.Identity));
+        Assert.All(list.Entries, e => Assert.True(e.Blended || e.Instanced || list.Models(e)[0] == Matrix4x4.Identity));
 
+        // Not recording, the list keeps the frame it had.
         window.Frames(t, 1, Walk);
-        Assert.Equal(calls, list.Entries.Sum(e => e.Instanced ? 1 : e.Models.Length));
+        Assert.Equal(calls, list.Entries.Sum(e => e.Instanced ? 1 : e.Count));
+
+        // Cleared and recorded again, it holds the new frame alone, with the walkers where they stand now.
+        list.Clear();
+        window.Pass.Recording = list;
+        window.Frames(t, 1, Walk);
+        window.Pass.Recording = null;
+        Assert.Equal(calls, list.Entries.Sum(e => e.Instanced ? 1 : e.Count));
+        Assert.Equal(walkers.Select(w => RaylibSpace.Model(w.Transform.LocalToWorld)), list.Models(list.Entries.Single(e => e.Instanced)).ToArray());
     }
 
     static MeshRenderer Renderer(TestWorld t, Shape shape, Material material, Vector3 at)

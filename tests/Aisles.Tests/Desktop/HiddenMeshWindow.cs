@@ -44,7 +44,7 @@ internal sealed class HiddenMeshWindow : IDisposable
             step?.Invoke(f);
             Raylib.BeginDrawing();
             Pass.Begin(Vector3.Zero, _frustum, Focal);
-            for (var i = 0; i < meshes.Count; i++) Pass.Add(meshes[i]);
+            Pass.AddAll(meshes);
             Pass.DrawOpaque();
             Pass.DrawTransparent();
             Raylib.EndDrawing();

@@ -27,6 +27,48 @@ public sealed class MeshPassStillTests
         Assert.True(window.Pass.DrawCalls > 0, "the row in view was not drawn");
     }
 
+    // A merged box that moves is drawn where it is now, not where it was baked, and merges again
+    // once it stands; a box that leaves for a frame takes its copy with it.
+    [SkippableFact]
+    public void AMergedRendererThatMovesOrGoesLeavesItsChunk()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var t = new TestWorld();
+        Row(t, 30, 12f, mobile: false);
+        var boxes = RenderSet.Of(t.World).Meshes;
+        using var window = new HiddenMeshWindow();
+        window.Frames(t, 200);
+        Assert.Equal(30, window.Pass.MergedCopies);
+
+        var moved = boxes[7];
+        moved.Transform.Position += new Vector3(0f, 0f, 2f);
+        var list = new DrawList();
+        window.Pass.Recording = list;
+        window.Frames(t, 1);
+        window.Pass.Recording = null;
+        Assert.Equal(29, window.Pass.MergedCopies);
+        Assert.Null(((MeshSlot)moved.RendererHandle!).Chunk);
+        var alone = Assert.Single(list.Entries, e => e.Count == 1 && list.Models(e)[0] != Matrix4x4.Identity);
+        Assert.Equal(RaylibSpace.Model(moved.Transform.LocalToWorld), list.Models(alone)[0]);
+
+        window.Frames(t, 200);
+        Assert.Equal(30, window.Pass.MergedCopies);
+
+        // Gone for a frame, back where it stood: merged again, each box's own copy alive in its chunk.
+        moved.Enabled = false;
+        window.Frames(t, 1);
+        Assert.Equal(29, window.Pass.MergedCopies);
+        Assert.Null(((MeshSlot)moved.RendererHandle!).Chunk);
+        moved.Enabled = true;
+        window.Frames(t, 200);
+        Assert.Equal(30, window.Pass.MergedCopies);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            var slot = (MeshSlot)boxes[i].RendererHandle!;
+            Assert.True(slot.Chunk is { } chunk && chunk.IsAlive(slot.Copy) && chunk.Owner(slot.Copy) == slot, $"box {i} counts as merged without its copy");
+        }
+    }
+
     [SkippableFact]
     public void AStillGroupTooSmallToMergeIsNotDrawnOutOfView()
     {
