@@ -116,7 +116,7 @@ public class LoadZone : Behaviour, IContainer
     /// <summary>A fresh product from the pool, starting at a worker's position.</summary>
     public Product? GetProductWorker(Vector3 pos)
     {
-        var p = FindService<PoolManager>()?.GetProduct(type);
+        var p = Service<PoolManager>().GetProduct(type);
         if (p == null) return null;
         var t = p.Transform;
         t.SetParent(Transform, false);

@@ -97,7 +97,7 @@ public class MoneyContainer : Behaviour, IMoneyPile
     public Product? GetProduct()
     {
         var bill = MoneyPile.Take(_products);
-        if (bill != null && _waitingBills > 0 && FindService<PoolManager>()?.GetCash() is { } next)
+        if (bill != null && _waitingBills > 0 && Service<PoolManager>().GetCash() is { } next)
         {
             _waitingBills--;
             AddProduct(next, false);

@@ -53,7 +53,7 @@ internal sealed class VisitorCheckout
     public void PayForProducts()
     {
         World.Current.Services.Get<LogManager>().LogTutorialStepEvent(LogEvents.CASHDESK_PAYOUT);
-        var bill = World.Current.Services.Find<PoolManager>()?.GetCash();
+        var bill = World.Current.Services.Get<PoolManager>().GetCash();
         if (bill != null && _cashDesk != null)
         {
             bill.Transform.SetParent(null, false);

@@ -172,11 +172,11 @@ internal sealed class VisitorShopping
     public void PayForTrader()
     {
         var pile = World.Current.Services.Find<ITraderStall>()?.MoneyContainer;
-        var bill = World.Current.Services.Find<PoolManager>()?.GetCash();
+        var bill = World.Current.Services.Get<PoolManager>().GetCash();
         if (bill == null) return;
         if (pile == null)
         {
-            World.Current.Services.Find<PoolManager>()?.ReturnProduct(bill);
+            World.Current.Services.Get<PoolManager>().ReturnProduct(bill);
             return;
         }
         bill.Transform.SetParent(null, false);

@@ -204,7 +204,7 @@ public class TraderContainer : ProductContainer
 
     bool AddFromPool()
     {
-        var p = FindService<PoolManager>()?.GetProduct(type);
+        var p = Service<PoolManager>().GetProduct(type);
         if (p == null) return false;
         AddProduct(p, false);
         return true;

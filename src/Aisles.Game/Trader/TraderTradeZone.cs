@@ -13,7 +13,7 @@ using Aisles.Platform.Scene;
 /// </summary>
 public class TraderTradeZone : Behaviour
 {
-    static readonly Action<Product> ToPool = static p => World.Current.Services.Find<PoolManager>()?.ReturnProduct(p);
+    static readonly Action<Product> ToPool = static p => World.Current.Services.Get<PoolManager>().ReturnProduct(p);
 
     public TraderManager? traderManager;
     public MeshRenderer? icon1;

@@ -78,7 +78,7 @@ internal sealed class BuildZoneWork(PlayerController player) : IZoneWork
         var step = shop == null ? 0 : PaymentStep.For(zone.MoneyLeft, shop.MoneyCount);
         if (step <= 0) return;
         shop!.MoneyCount -= step;
-        var note = player.moneyBag?.GetProduct() ?? World.Current.Services.Find<PoolManager>()?.GetCash();
+        var note = player.moneyBag?.GetProduct() ?? World.Current.Services.Get<PoolManager>().GetCash();
         if (note != null)
         {
             note.Transform.SetParent(player.Transform, false);
