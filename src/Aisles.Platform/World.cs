@@ -85,6 +85,7 @@ public sealed class World : IDisposable
 
     /// <summary>The world's one-of-a-kind objects, registered by the components themselves.</summary>
     public ServiceRegistry Services { get; } = new();
+
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Exceptions thrown by behaviours so far; each was logged and the frame went on.</summary>
