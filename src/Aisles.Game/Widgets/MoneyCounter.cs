@@ -30,7 +30,7 @@ public class MoneyCounter : Counter, IMoneyCounter
 
     public override void UpdateCount()
     {
-        if (FindService<GameManager>() != null) UpdateCount(Service<GameManager>().MoneyCount);
+        if (FindService<GameManager>() is { } shop) UpdateCount(shop.MoneyCount);
     }
 
     /// <summary>A purchase went through.</summary>

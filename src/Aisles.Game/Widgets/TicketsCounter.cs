@@ -20,6 +20,6 @@ public class TicketsCounter : Counter, ITicketsCounter
 
     public override void UpdateCount()
     {
-        if (FindService<GameManager>() != null) UpdateCount(Service<GameManager>().TicketsCount);
+        if (FindService<GameManager>() is { } shop) UpdateCount(shop.TicketsCount);
     }
 }
